@@ -1,0 +1,35 @@
+using SkiaSharp;
+
+namespace Tidewick.Engine;
+
+/// <summary>A picture on an atlas page. Its measures are in art pixels, y down, as it was drawn.</summary>
+public sealed class Sprite
+{
+    /// <summary>Art pixels in one world unit, which is the width of a cell.</summary>
+    public const float PixelsPerUnit = 72;
+
+    internal Sprite(string key, Texture texture, SKRect source, Rect bounds, Edges slice = default) =>
+        (Key, Texture, Source, Bounds, Slice) = (key, texture, source, bounds, slice);
+
+    public string Key { get; }
+
+    /// <summary>The drawing's extent around its origin.</summary>
+    public Rect Bounds { get; }
+
+    public Vector2 Size => Bounds.Size;
+
+    /// <summary>The border that keeps its size when the sprite is stretched; zero for an ordinary picture.</summary>
+    public Edges Slice { get; }
+
+    internal Texture Texture { get; }
+
+    internal SKRect Source { get; }
+
+    /// <summary>Decodes a PNG or JPEG into a sprite centred on its origin; null when the bytes are no picture.</summary>
+    public static Sprite? Decode(string key, byte[] bytes)
+    {
+        if (SKImage.FromEncodedData(bytes) is not { } image) return null;
+        var bounds = Rect.Around(Vector2.Zero, new Vector2(image.Width, image.Height));
+        return new Sprite(key, new Texture(() => image), SKRect.Create(image.Width, image.Height), bounds);
+    }
+}

@@ -1,0 +1,17 @@
+global using System.Collections;
+global using System.Numerics;
+global using Tidewick.Engine;
+global using Tidewick.Game;
+global using Tidewick.Game.Data;
+global using Tidewick.Game.DevTools;
+global using Tidewick.Game.Framework;
+global using Tidewick.Game.Hud;
+global using Tidewick.Game.LiveEvents;
+global using Tidewick.Game.MapObjects;
+global using Tidewick.Game.Monetisation;
+global using Tidewick.Game.Platform;
+global using Tidewick.Game.Production;
+global using Tidewick.Game.Quests;
+global using Tidewick.Game.Scenes;
+global using Tidewick.Game.Services;
+global using Tidewick.Game.World;
