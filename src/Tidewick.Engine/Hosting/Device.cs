@@ -1,0 +1,35 @@
+using System.Runtime.InteropServices;
+
+namespace Tidewick.Engine;
+
+/// <summary>The computer the game runs on. A host overrides what it can really do.</summary>
+public class Device
+{
+    public static Device Current => Launch.Current.Options.Device;
+
+    public string Id { get; init; } = "unknown-device";
+    public string Model { get; init; } = $"Desktop {RuntimeInformation.OSArchitecture}";
+    public string OperatingSystem { get; init; } = RuntimeInformation.OSDescription;
+    public string AppVersion { get; init; } = typeof(Device).Assembly.GetName().Version!.ToString(3);
+    public string PackageName { get; init; } = "game.tidewick";
+    public bool IsOnline { get; set; } = true;
+    public virtual string Clipboard { get; set; } = "";
+
+    /// <summary>Whether a text field has the keyboard.</summary>
+    public virtual bool IsTyping { get; set; }
+
+    public string? LastOpenedAddress { get; private set; }
+
+    /// <summary>Opens a web or mail address. Anything else could start a program, and is refused.</summary>
+    public bool OpenAddress(string? address)
+    {
+        if (!Uri.TryCreate(address, UriKind.Absolute, out var uri) || uri.Scheme is not ("http" or "https" or "mailto")) return false;
+        LastOpenedAddress = address;
+        Open(uri);
+        return true;
+    }
+
+    protected virtual void Open(Uri address)
+    {
+    }
+}

@@ -1,0 +1,10 @@
+namespace Tidewick.Engine;
+
+/// <summary>The keys the game listens to.</summary>
+public enum Key { None, Escape, Backspace, Delete, Return, Left, Right, Home, End, Paste, C, E, S }
+
+/// <summary>What the player did.</summary>
+public enum InputKind { Move, Down, Up, Wheel, Pinch, Key, Text }
+
+/// <summary>One thing the player did, as a host reports it. Positions are screen pixels, y up.</summary>
+public readonly record struct InputEvent(InputKind Kind, Vector2 Position = default, float Amount = 0, Key Key = Key.None, string Text = "");
