@@ -1,0 +1,59 @@
+using System.IO.Compression;
+using System.Security.Cryptography;
+using System.Text;
+using System.Text.Json.Nodes;
+
+namespace Tidewick.Content;
+
+/// <summary>The folder of zipped bundles, with the catalogue that gives each one's file, size and SHA-256.</summary>
+internal sealed class BundleShelf(string folder, string notesFolder)
+{
+    // Zip entries carry a date; a fixed one keeps the hash the same for the same content.
+    private static readonly DateTimeOffset EntryDate = new(2020, 1, 1, 0, 0, 0, TimeSpan.Zero);
+
+    private readonly JsonArray catalogue = [];
+    private readonly List<string> paths = [];
+
+    public void Add(string name, string sourceFolder, List<string> files, string[] stamps)
+    {
+        var (zipPath, notePath) = (Path.Combine(folder, name + ".zip"), Path.Combine(notesFolder, name));
+
+        // The note holds the bundle's hash and then the stamps of the jobs that went into it.
+        var note = File.Exists(notePath) ? File.ReadAllLines(notePath) : [""];
+        if (!File.Exists(zipPath) || !note.Skip(1).SequenceEqual(stamps))
+        {
+            var zip = Zip(sourceFolder, files);
+            note = [Convert.ToHexStringLower(SHA256.HashData(zip)), .. stamps];
+            Disk.Write(zipPath, zip);
+            Disk.Write(notePath, Encoding.UTF8.GetBytes(string.Join('\n', note)));
+        }
+
+        paths.Add(zipPath);
+        catalogue.Add(new JsonObject { ["name"] = name, ["file"] = name + ".zip", ["size"] = new FileInfo(zipPath).Length, ["hash"] = note[0] });
+    }
+
+    /// <summary>Returns the paths of everything on the shelf.</summary>
+    public List<string> WriteCatalogue()
+    {
+        var path = Path.Combine(folder, "catalogue.json");
+        Disk.Write(path, Encoding.UTF8.GetBytes(catalogue.ToJsonString()));
+        return [.. paths, path];
+    }
+
+    private static byte[] Zip(string sourceFolder, List<string> files)
+    {
+        var bytes = new MemoryStream();
+        using (var zip = new ZipArchive(bytes, ZipArchiveMode.Create))
+        {
+            foreach (var file in files.Order(StringComparer.Ordinal))
+            {
+                var entry = zip.CreateEntry(file, file.EndsWith(".json") ? CompressionLevel.Optimal : CompressionLevel.NoCompression);
+                entry.LastWriteTime = EntryDate;
+                using var stream = entry.Open();
+                stream.Write(File.ReadAllBytes(Path.Combine(sourceFolder, file)));
+            }
+        }
+
+        return bytes.ToArray();
+    }
+}

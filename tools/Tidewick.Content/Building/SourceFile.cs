@@ -1,0 +1,52 @@
+using System.Text;
+using System.Text.Json;
+using System.Xml;
+
+namespace Tidewick.Content;
+
+/// <summary>One file of the content folder. Its name is its path from there, with forward slashes.</summary>
+internal sealed record SourceFile(string Name, byte[] Bytes)
+{
+    private const string BundlePrefix = "Map_";
+
+    private string[] Folders { get; } = Name.Split('/')[..^1];
+
+    public string Folder => string.Join('/', Folders);
+
+    public string Extension => Path.GetExtension(Name);
+
+    public string Text => Encoding.UTF8.GetString(Bytes).TrimStart('\uFEFF');
+
+    /// <summary>The island folder that a picture or a sound is kept in, if any.</summary>
+    private string? IslandFolder => Folders is ["art" or "sound", var folder, ..] && folder.StartsWith(BundlePrefix) ? folder : null;
+
+    public string Pack => Packs.Named(IslandFolder);
+
+    /// <summary>What the game asks for: the name without its top folder, island folder and extension.</summary>
+    public string Key => string.Join('/', Folders.Skip(IslandFolder is null ? 1 : 2).Append(Path.GetFileNameWithoutExtension(Name)));
+
+    public static List<SourceFile> ReadAll(string root) =>
+    [
+        .. Directory.EnumerateFiles(root, "*", SearchOption.AllDirectories)
+            .Where(path => !Path.GetFileName(path).StartsWith('.'))
+            .Select(path => new SourceFile(Path.GetRelativePath(root, path).Replace('\\', '/'), File.ReadAllBytes(path)))
+            .OrderBy(file => file.Name, StringComparer.Ordinal),
+    ];
+
+    public bool Is(string topFolder, string extension) => Folders.FirstOrDefault() == topFolder && Extension == extension;
+
+    public ContentException Error(string message) => new(Name, message);
+
+    /// <summary>Runs a reader over the text and blames this file when the text is malformed.</summary>
+    public T Parse<T>(Func<string, T> read)
+    {
+        try
+        {
+            return read(Text);
+        }
+        catch (Exception e) when (e is JsonException or XmlException or FormatException or InvalidOperationException or ArgumentException)
+        {
+            throw Error(e.Message);
+        }
+    }
+}
