@@ -1,0 +1,79 @@
+using Tidewick.Engine.Formats;
+
+namespace Tidewick.Engine;
+
+/// <summary>Texts, sprites and sounds by key, from the base library and the bundles this launch has mounted. Absent ones are null.</summary>
+public static class Assets
+{
+    private const string WorldArtFolder = "Gameplay/";
+    private const string PictureEnding = ".png";
+
+    private static readonly Lazy<string> root = new(FindRoot);
+    private static readonly Lazy<AssetPack> library = new(() => AssetPack.OpenFolder(Root));
+    private static readonly PerLaunch<OrderedDictionary<string, AssetPack>> packs = new(() => new() { [""] = library.Value });
+    private static readonly PerLaunch<Dictionary<string, string?>> textOverrides = new(() => []);
+
+    /// <summary>The folder of built content. It also holds "fonts", and "bundles" with their "catalogue.json".</summary>
+    public static string Root => root.Value;
+
+    public static IEnumerable<string> TextKeys => Keys(pack => pack.Texts.Keys);
+
+    public static IEnumerable<string> SpriteKeys => Keys(pack => pack.Sprites.Keys);
+
+    public static IEnumerable<string> SoundKeys => Keys(pack => pack.Sounds.Keys);
+
+    public static string? Text(string key) =>
+        textOverrides.Value.TryGetValue(key, out var text) ? text : Find(key, static pack => pack.Texts)?.Value;
+
+    public static AudioClip? Sound(string key) => Find(key, static pack => pack.Sounds);
+
+    /// <summary>A ".png" ending is ignored, and "sheet.png[name]" finds the sprite or world drawing called name.</summary>
+    public static Sprite? Sprite(string key)
+    {
+        if (key.EndsWith(']') && key.IndexOf('[') is var open and >= 0)
+        {
+            var name = key[(open + 1)..^1];
+            return Sprite(name) ?? Sprite(WorldArtFolder + name);
+        }
+
+        return Find(key.EndsWith(PictureEnding, StringComparison.Ordinal) ? key[..^PictureEnding.Length] : key, static pack => pack.Sprites);
+    }
+
+    /// <summary>Answers on a later frame, never inside this call.</summary>
+    public static void LoadSprite(string key, Action<Sprite?> onLoaded) => Launch.Post(() => onLoaded(Sprite(key)));
+
+    /// <summary>Replaces a text for this launch only; null makes it absent.</summary>
+    public static void OverrideText(string key, string? text) => textOverrides.Value[key] = text;
+
+    /// <summary>Adds a bundle's assets to this launch. Throws <see cref="InvalidDataException"/> when the bytes are no bundle.</summary>
+    public static void Mount(string name, byte[] bundle) => packs.Value[name] = AssetPack.OpenZip(bundle);
+
+    /// <summary>Mounts a bundle straight from the build's output, for tools and tests that have nothing to download it with.</summary>
+    public static void MountBuilt(string name) => Mount(name, File.ReadAllBytes(Path.Combine(Root, "bundles", name + ".zip")));
+
+    public static bool IsMounted(string name) => packs.Value.ContainsKey(name);
+
+    private static T? Find<T>(string key, Func<AssetPack, IReadOnlyDictionary<string, T>> shelf) where T : class
+    {
+        foreach (var (_, pack) in packs.Value)
+        {
+            if (shelf(pack).TryGetValue(key, out var asset)) return asset;
+        }
+
+        return null;
+    }
+
+    private static IEnumerable<string> Keys(Func<AssetPack, IEnumerable<string>> keysOf) =>
+        packs.Value.Values.SelectMany(keysOf).Distinct().Order(StringComparer.Ordinal);
+
+    private static string FindRoot()
+    {
+        for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder is not null; folder = folder.Parent)
+        {
+            var content = Path.Combine(folder.FullName, "content");
+            if (File.Exists(Path.Combine(content, PackIndex.FileName))) return content;
+        }
+
+        throw new DirectoryNotFoundException($"The game's content folder was not found in or above {AppContext.BaseDirectory}.");
+    }
+}
