@@ -1,0 +1,37 @@
+namespace Tidewick.Engine;
+
+/// <summary>Small values kept on this device outside the save. They reach the disk on <see cref="Save"/>, on pause and on quit.</summary>
+public static class Preferences
+{
+    public const string FileName = "preferences.json";
+
+    private static readonly PerLaunch<PreferenceStore> store = new(Open);
+
+    public static int GetInt(string key, int defaultValue = 0) => store.Value.Get(key, defaultValue);
+
+    public static float GetFloat(string key, float defaultValue = 0) => store.Value.Get(key, defaultValue);
+
+    public static string GetString(string key, string defaultValue = "") => store.Value.Get(key, defaultValue);
+
+    public static void SetInt(string key, int value) => store.Value.Set(key, value);
+
+    public static void SetFloat(string key, float value) => store.Value.Set(key, float.IsFinite(value) ? value : 0);
+
+    public static void SetString(string key, string? value) => store.Value.Set(key, value ?? "");
+
+    public static bool HasKey(string key) => store.Value.Has(key);
+
+    public static void DeleteKey(string key) => store.Value.Delete(key);
+
+    public static void DeleteAll() => store.Value.Clear();
+
+    public static void Save() => store.Value.Flush();
+
+    private static PreferenceStore Open()
+    {
+        var opened = new PreferenceStore(DataFolder.PathOf(FileName));
+        Launch.Current.PauseChanged += _ => opened.Flush();
+        Launch.Current.Ended += opened.Flush;
+        return opened;
+    }
+}
