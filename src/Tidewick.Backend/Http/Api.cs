@@ -1,0 +1,90 @@
+using System.Text.Encodings.Web;
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Http;
+using Microsoft.AspNetCore.Http.Features;
+using Microsoft.AspNetCore.Routing;
+
+namespace Tidewick.Backend.Http;
+
+/// <summary>Maps routes and wraps each in what all share: the operator's faults, the token check, a transaction and the journal.</summary>
+internal sealed class Api(IEndpointRouteBuilder routes, Database database, Operator controls, Journal journal)
+{
+    private const int Maintenance = 600;
+    private const string Bearer = "Bearer ";
+
+    private static readonly JsonSerializerOptions Readable = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
+
+    private readonly Players players = new(database);
+
+    public void Get(string pattern, Func<Call, Reply> route, bool anonymous = false) =>
+        routes.MapGet(pattern, Endpoint(route, anonymous));
+
+    public void Post(string pattern, Func<Call, Reply> route, bool anonymous = false) =>
+        routes.MapPost(pattern, Endpoint(route, anonymous));
+
+    /// <summary>Serves the files that lie directly in a folder.</summary>
+    public void Files(string path, string? folder) =>
+        routes.MapMethods(path + "/{name}", ["GET", "HEAD"], Endpoint(call => ReadFile(folder, call.Segment("name")), anonymous: true));
+
+    public void RefuseTheRest() => routes.Map("/{**path}", Endpoint(_ => throw Refusal.NotFound("route"), anonymous: true));
+
+    // The name is only ever compared with the folder's listing, so no name can lead out of it.
+    private static Reply ReadFile(string? folder, string name)
+    {
+        string? file = Directory.Exists(folder) ? Directory.EnumerateFiles(folder).FirstOrDefault(f => Path.GetFileName(f) == name) : null;
+        return new Reply(200, Reply.Binary, File.ReadAllBytes(file ?? throw Refusal.NotFound("file")));
+    }
+
+    // Plain request delegates: binding typed handlers would compile code for every route at every start.
+    private RequestDelegate Endpoint(Func<Call, Reply> route, bool anonymous) => async context =>
+    {
+        var fault = controls.FaultFor(context.Request.Path.Value ?? "");
+        await Task.Delay(fault.Delay, context.RequestAborted);
+
+        JsonNode? body = null;
+        Reply reply;
+        try
+        {
+            body = await RequestBody.Read(context.Request);
+            reply = fault.Reply ?? Run(route, context.Request, body, anonymous);
+        }
+        catch (Refusal refusal)
+        {
+            reply = refusal.Reply;
+        }
+
+        Record(context, body, reply);
+        await Send(context.Response, reply, fault.CutOff);
+    };
+
+    private Reply Run(Func<Call, Reply> route, HttpRequest request, JsonNode? body, bool anonymous)
+    {
+        if (controls.MaintenanceMessage is { } message && request.Path.StartsWithSegments("/api")) throw new Refusal(Maintenance, message);
+        return database.InTransaction(() => route(new Call(request, body, anonymous ? 0 : Authenticate(request), controls.UtcNow)));
+    }
+
+    private long Authenticate(HttpRequest request)
+    {
+        string header = request.Headers.Authorization.ToString();
+        long? player = header.StartsWith(Bearer, StringComparison.Ordinal) ? players.HolderOf(header[Bearer.Length..]) : null;
+        return player ?? throw new Refusal(401, "Unauthorized");
+    }
+
+    private void Record(HttpContext context, JsonNode? body, Reply reply)
+    {
+        var request = context.Request;
+        string url = context.Features.GetRequiredFeature<IHttpRequestFeature>().RawTarget;
+        string text = body?.ToJsonString(Readable) ?? "";
+        string package = request.Headers["PackageName"].ToString();
+        journal.Add(controls.UtcNow, new JournalEntry(request.Method, url, request.ContentType ?? "", package, text, reply.Status));
+    }
+
+    // The server closes the connection itself when fewer bytes come than were promised.
+    private static async Task Send(HttpResponse response, Reply reply, bool cutOff)
+    {
+        response.StatusCode = reply.Status;
+        response.ContentType = reply.ContentType;
+        response.ContentLength = reply.Body.Length;
+        await response.Body.WriteAsync(reply.Body.AsMemory(0, cutOff ? reply.Body.Length / 2 : reply.Body.Length));
+    }
+}

@@ -1,0 +1,97 @@
+using System.Net;
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Hosting;
+using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.Hosting;
+using Tidewick.Backend.Routes;
+
+namespace Tidewick.Backend;
+
+/// <summary>The game's backend, served from this process on a free loopback port.</summary>
+public sealed class LocalBackend : IDisposable
+{
+    private const int MaxBodyBytes = 4 << 20;
+
+    private readonly Database database;
+    private readonly WebApplication server;
+    private bool stopped;
+
+    private LocalBackend(BackendOptions options)
+    {
+        database = new Database(options.DatabasePath);
+        Journal = new Journal(database);
+        Operator = new Operator(database, options);
+        server = BuildServer();
+        MapRoutes(new Api(server, database, Operator, Journal), options);
+    }
+
+    /// <summary>Scheme, address and port, without a trailing slash. It serves every host role.</summary>
+    public string Origin { get; private set; } = "";
+
+    public string ServerTimeUrl => Origin + "/getUTCTime";
+
+    public Operator Operator { get; }
+
+    public Journal Journal { get; }
+
+    /// <summary>Returns once the server is listening.</summary>
+    public static LocalBackend Start(BackendOptions options)
+    {
+        var backend = new LocalBackend(options);
+        Wait(() => backend.server.StartAsync());
+        backend.Origin = backend.server.Urls.Single();
+        return backend;
+    }
+
+    /// <summary>Stops at once: requests still open are cut off.</summary>
+    public void Dispose()
+    {
+        if (stopped) return;
+        stopped = true;
+        Wait(() => server.DisposeAsync().AsTask());
+        database.Dispose();
+    }
+
+    // The empty builder brings no logging, configuration files or file watchers, so a start takes milliseconds.
+    private static WebApplication BuildServer()
+    {
+        var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions { ContentRootPath = AppContext.BaseDirectory });
+        builder.WebHost.UseKestrelCore().ConfigureKestrel(kestrel =>
+        {
+            kestrel.Listen(IPAddress.Loopback, port: 0);
+            kestrel.Limits.MaxRequestBodySize = MaxBodyBytes;
+            kestrel.AddServerHeader = false;
+        });
+        builder.Services.AddRoutingCore().AddSingleton<IHostLifetime, GuestLifetime>();
+        return builder.Build();
+    }
+
+    private void MapRoutes(Api api, BackendOptions options)
+    {
+        var players = new Players(database);
+        var contests = new Contests(database, players);
+        new StartRoutes(database, players, Operator).Map(api);
+        new UserRoutes(players).Map(api);
+        new MailRoutes(database).Map(api);
+        new GiftCodeRoutes(database).Map(api);
+        new MailingListRoutes(database).Map(api);
+        new RankingRoutes(contests).Map(api);
+        new LeaderboardRoutes(contests).Map(api);
+        new AdvertRoutes(Operator).Map(api);
+        SinkRoutes.Map(api);
+        api.Files("/bundles", options.BundleFolder);
+        api.Files(AdvertRoutes.CreativePath, options.CreativeFolder);
+        api.RefuseTheRest();
+    }
+
+    // Off the caller's thread, so that its synchronisation context cannot deadlock the wait.
+    private static void Wait(Func<Task> work) => Task.Run(work).GetAwaiter().GetResult();
+
+    /// <summary>Leaves Ctrl+C and SIGTERM to the game, which still needs the server while it closes.</summary>
+    private sealed class GuestLifetime : IHostLifetime
+    {
+        public Task WaitForStartAsync(CancellationToken cancellationToken) => Task.CompletedTask;
+
+        public Task StopAsync(CancellationToken cancellationToken) => Task.CompletedTask;
+    }
+}
