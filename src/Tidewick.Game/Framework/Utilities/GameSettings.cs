@@ -1,0 +1,28 @@
+namespace Tidewick.Game.Framework;
+
+/// <summary>What differs from one deployment to the next: hosts, links and keys. The defaults play with no set-up.</summary>
+public sealed record GameSettings
+{
+    private static readonly GameSettings Defaults = new();
+
+    /// <summary>The settings the host provided, else the defaults.</summary>
+    public static GameSettings Current => Launch.FindService<GameSettings>() ?? Defaults;
+
+    /// <summary>The backend's base address. The host fills it in when it starts the local backend.</summary>
+    public string BackendUrl { get; init; } = "http://127.0.0.1:7420";
+
+    /// <summary>Where to ask for the time, when that is not the backend.</summary>
+    public string? ServerTimeUrl { get; init; }
+
+    /// <summary>Seven lower-case letters. Changing it makes existing saves unreadable.</summary>
+    public string ScramblerKey { get; init; } = "seaglow";
+
+    public string ProductTitle { get; init; } = "Tidewick";
+    public string PrivacyPolicyUrl { get; init; } = "https://tidewick.example/privacy";
+    public string TermsOfServiceUrl { get; init; } = "https://tidewick.example/terms";
+    public string StorePageUrl { get; init; } = "https://tidewick.example/store";
+    public string FeedbackAddress { get; init; } = "feedback@tidewick.example";
+
+    public string AttributionKey { get; init; } = "local-attribution-key";
+    public string AttributionAppId { get; init; } = "game.tidewick";
+}

@@ -1,0 +1,52 @@
+namespace Tidewick.Game.Framework;
+
+// Unix time and countdown texts.
+public static partial class Utils
+{
+    public const int SecondsPerMinute = 60;
+    public const int SecondsPerHour = 3600;
+    public const int SecondsPerDay = 86400;
+
+    private const int MinutesPerHour = 60;
+    private const int HoursPerDay = 24;
+
+    /// <summary>Seconds since 1970, reading the calendar value as UTC whatever its kind.</summary>
+    public static double ConvertToUnixTime(DateTime time) => (time - DateTime.UnixEpoch).TotalSeconds;
+
+    public static DateTime ConvertFromUnixTime(double timeStamp) => DateTime.UnixEpoch.AddSeconds(timeStamp);
+
+    /// <summary>The first UTC midnight after the given time.</summary>
+    public static int GetNextDayUnixTime(int unixTimeNow) => (int)ConvertToUnixTime(ConvertFromUnixTime(unixTimeNow).Date.AddDays(1));
+
+    public static int GetDays(float totalSeconds) => (int)(totalSeconds / SecondsPerDay);
+
+    public static int GetHours(float totalSeconds) => (int)(totalSeconds / SecondsPerHour);
+
+    public static int GetHoursInDay(float totalSeconds) => GetHours(totalSeconds) % HoursPerDay;
+
+    public static int GetMinutes(float totalSeconds) => (int)(totalSeconds / SecondsPerMinute) % MinutesPerHour;
+
+    public static int GetSeconds(float totalSeconds) => (int)(totalSeconds % SecondsPerMinute);
+
+    /// <summary>Minutes as "1h 30m 00s" or "59m 00s".</summary>
+    public static string FormatTime(int timeMinute) => FormatTimeSecond(timeMinute * SecondsPerMinute);
+
+    /// <summary>Seconds as "1h 00m 00s" or "59m 59s".</summary>
+    public static string FormatTimeSecond(int timeSecond)
+    {
+        var time = TimeSpan.FromSeconds(timeSecond);
+        int hours = timeSecond / SecondsPerHour;
+        return hours != 0 ? $"{hours}h {time.Minutes:00}m {time.Seconds:00}s" : $"{time.Minutes:00}m {time.Seconds:00}s";
+    }
+
+    /// <summary>Seconds as "1d 00h 00m" or "23h 59m 59s".</summary>
+    public static string FormatTimeDay(int timeDay)
+    {
+        var time = TimeSpan.FromSeconds(timeDay);
+        return time.Days != 0
+            ? $"{time.Days}d {time.Hours:00}h {time.Minutes:00}m"
+            : $"{time.Hours:00}h {time.Minutes:00}m {time.Seconds:00}s";
+    }
+
+    public static string FormatTimeSingle(int timeDay) => FormatTimeDay(timeDay);
+}
