@@ -40,6 +40,8 @@ public abstract class Component : IElement
         }
     }
 
+    private protected bool HasNode => node is not null;
+
     private static List<Job> Jobs => Launch.Current.Loop.Routines.Jobs;
 
     /// <summary>Runs the first step at once. On a hidden node nothing runs.</summary>

@@ -28,7 +28,7 @@ public sealed partial class Node
     {
         get
         {
-            SettleLayout();
+            Settle();
             return Settled;
         }
     }
@@ -42,6 +42,9 @@ public sealed partial class Node
             return transformVersion;
         }
     }
+
+    /// <summary>A further scale that belongs to the press of a button, so that it never fights the game's own tweens.</summary>
+    internal float Emphasis { get; set => Change(ref field, value); } = 1;
 
     internal Vector2 LayoutOrigin { get; set => Change(ref field, value); }
 
@@ -74,15 +77,11 @@ public sealed partial class Node
 
     private void Recompute()
     {
-        var local = Matrix3x2.CreateScale(Scale);
+        var local = Matrix3x2.CreateScale(Scale * Emphasis);
         if (Rotation != 0) local *= Matrix3x2.CreateRotation(float.DegreesToRadians(Rotation));
         local.Translation = LocalPosition + LayoutOrigin;
         toWorld = Parent is null ? local : local * Parent.Settled;
         transformVersion++;
         isStale = false;
     }
-
-    partial void InvalidateLayout();
-
-    partial void SettleLayout();
 }

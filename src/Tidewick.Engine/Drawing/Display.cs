@@ -1,0 +1,44 @@
+using System.Runtime.InteropServices;
+using SkiaSharp;
+
+namespace Tidewick.Engine;
+
+/// <summary>Draws a frame: what the camera sees, back to front, then the screen canvases.</summary>
+internal sealed class Display
+{
+    private static readonly PerLaunch<Display> Own = new(() => new Display());
+
+    private readonly List<Renderer> seen = [];
+    private readonly List<DrawOrder> orders = [];
+    private Camera? camera;
+
+    public static Display Current => Own.Value;
+
+    public Painter Painter { get; } = new();
+
+    public void Draw(SKCanvas target)
+    {
+        var toPicture = new Matrix3x2(1, 0, 0, -1, 0, Screen.Height);
+        camera = Camera.Main;
+        Painter.Begin(target, camera?.Background ?? Color.Hex(0x14566a));
+        if (camera is not null) DrawWorld(camera.View, camera.ToScreen * toPicture);
+        foreach (var canvas in Canvas.BackToFront()) canvas.Draw(Painter, toPicture);
+    }
+
+    private void DrawWorld(Rect visible, in Matrix3x2 view)
+    {
+        Painter.Visible = visible;
+        Renderer.Live.ForEach(this, static (renderer, display) => display.Consider(renderer));
+        CollectionsMarshal.AsSpan(orders).Sort(CollectionsMarshal.AsSpan(seen));
+        foreach (var renderer in seen) renderer.Paint(Painter, view);
+        seen.Clear();
+        orders.Clear();
+    }
+
+    private void Consider(Renderer renderer)
+    {
+        if (!Painter.Visible.Overlaps(renderer.Bounds) || !camera!.Shows(renderer)) return;
+        seen.Add(renderer);
+        orders.Add(renderer.DrawOrder);
+    }
+}

@@ -1,0 +1,61 @@
+using SkiaSharp;
+
+namespace Tidewick.Engine;
+
+/// <summary>Draws frames into the back buffer of the current OpenGL context, which needs 8 stencil bits.</summary>
+public sealed class GlScreen : IDisposable
+{
+    private const uint Rgba8 = 0x8058;
+    private const long TextureBudget = 384L << 20;
+
+    private readonly GRContext context;
+    private SKSurface? surface;
+    private Vector2 size;
+
+    private GlScreen(GRContext context)
+    {
+        this.context = context;
+        context.SetResourceCacheLimit(TextureBudget);
+    }
+
+    /// <summary>Null when the context cannot be used.</summary>
+    public static GlScreen? Create(Func<string, IntPtr> findFunction)
+    {
+        // GLX answers with a stub for any name, and those of EGL then crash when called.
+        var functions = GRGlInterface.Create(name => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : findFunction(name));
+        return functions is not null && GRContext.CreateGl(functions) is { } context ? new GlScreen(context) : null;
+    }
+
+    /// <summary>Draws the current launch, and tells how many sprites that took.</summary>
+    public int Draw()
+    {
+        Display.Current.Draw(Surface().Canvas);
+        context.Flush();
+        return Display.Current.Painter.SpriteCount;
+    }
+
+    /// <summary>Draws with no scene, culling or sorting: the floor that benchmarks compare a frame with.</summary>
+    public void DrawBare(Action<Painter> draw)
+    {
+        var painter = Display.Current.Painter;
+        painter.Begin(Surface().Canvas, Color.Black);
+        (painter.Transform, painter.Tint, painter.IsGrey) = (new Matrix3x2(1, 0, 0, -1, 0, Screen.Height), Color.White, false);
+        draw(painter);
+        context.Flush();
+    }
+
+    public void Dispose()
+    {
+        surface?.Dispose();
+        context.Dispose();
+    }
+
+    private SKSurface Surface()
+    {
+        if (surface is not null && size == Screen.Size) return surface;
+        surface?.Dispose();
+        size = Screen.Size;
+        using var target = new GRBackendRenderTarget((int)size.X, (int)size.Y, 0, 8, new GRGlFramebufferInfo(0, Rgba8));
+        return surface = SKSurface.Create(context, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
+    }
+}

@@ -1,0 +1,177 @@
+using SkiaSharp;
+
+namespace Tidewick.Engine;
+
+/// <summary>Draws in the space of the node being drawn (y up), under the tint and greyness then in force.</summary>
+public sealed class Painter
+{
+    private const int MostFilters = 512;
+    private const int OutlineSteps = 8;
+
+    private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear, SKMipmapMode.Nearest);
+
+    private readonly SKPaint spritePaint = new();
+    private readonly SKPaint shapePaint = new() { IsAntialias = true, StrokeJoin = SKStrokeJoin.Round, StrokeCap = SKStrokeCap.Round };
+    private readonly Dictionary<(uint Tint, Wash Wash), SKColorFilter> filters = [];
+    private SKColorFilter? spriteFilter;
+    private SKCanvas canvas = null!;
+
+    private enum Wash { Plain, Grey, Solid }
+
+    public Color Tint { get; set; } = Color.White;
+    public bool IsGrey { get; set; }
+
+    /// <summary>From the node's space to the pixels of the picture, y down.</summary>
+    public Matrix3x2 Transform { get; set; }
+
+    /// <summary>The part of the world the camera sees.</summary>
+    public Rect Visible { get; internal set; }
+
+    /// <summary>Sprites drawn so far this frame.</summary>
+    public int SpriteCount { get; private set; }
+
+    /// <summary>The canvas, set to <see cref="Transform"/>.</summary>
+    internal SKCanvas Canvas => CanvasAt(Transform);
+
+    /// <summary>The canvas with y pointing down, as pictures and text are drawn.</summary>
+    internal SKCanvas Upright => CanvasAt(Matrix3x2.CreateScale(1, -1) * Transform);
+
+    /// <summary>Draws a sprite whose art pixels (y up, around its origin) are placed by <paramref name="placement"/>.</summary>
+    public void DrawSprite(Sprite sprite, in Matrix3x2 placement) => Stamp(sprite, placement, PaintFor(Tint, IsGrey ? Wash.Grey : Wash.Plain));
+
+    /// <summary>Draws the sprite's silhouette, widened by so many art pixels.</summary>
+    public void DrawOutline(Sprite sprite, in Matrix3x2 placement, Color color, float width)
+    {
+        var paint = PaintFor(color.WithAlpha(color.A * Tint.A), Wash.Solid);
+        for (var step = 0; step < OutlineSteps; step++)
+        {
+            var (sin, cos) = MathF.SinCos(step * MathF.Tau / OutlineSteps);
+            Stamp(sprite, Matrix3x2.CreateTranslation(cos * width, sin * width) * placement, paint);
+        }
+    }
+
+    /// <summary>Stretches the sprite over the rectangle, keeping the border of a sliced one.</summary>
+    public void DrawSprite(Sprite sprite, in Rect area)
+    {
+        var paint = PaintFor(Tint, IsGrey ? Wash.Grey : Wash.Plain);
+        SpriteCount++;
+        if (sprite.Slice == default) Upright.DrawImage(sprite.Texture.Image, sprite.Source, Flip(area), Smooth, paint);
+        else DrawSliced(sprite, Flip(area), paint);
+    }
+
+    public void FillRect(in Rect area, Color color) => Upright.DrawRect(Flip(area), Brush(color));
+
+    public void FillRoundRect(in Rect area, float radius, Color color) => Upright.DrawRoundRect(Flip(area), radius, radius, Brush(color));
+
+    public void FillEllipse(in Rect area, Color color) => Upright.DrawOval(Flip(area), Brush(color));
+
+    public void DrawLine(Vector2 from, Vector2 to, float width, Color color) => Canvas.DrawLine(from.X, from.Y, to.X, to.Y, Brush(color, width));
+
+    public void FillPolygon(ReadOnlySpan<Vector2> corners, Color color)
+    {
+        using var path = Polygon(corners);
+        Canvas.DrawPath(path, Brush(color));
+    }
+
+    internal static SKRect Flip(in Rect area) => new(area.X, -area.Y - area.Height, area.X + area.Width, -area.Y);
+
+    internal static SKColor ToSkia(Color color) => new(Channel(color.R), Channel(color.G), Channel(color.B), Channel(color.A));
+
+    internal void Begin(SKCanvas target, Color background)
+    {
+        (canvas, SpriteCount) = (target, 0);
+        canvas.Clear(ToSkia(background));
+    }
+
+    internal void PushClip(in Rect area)
+    {
+        canvas.Save();
+        Upright.ClipRect(Flip(area));
+    }
+
+    internal void PushClip(ReadOnlySpan<Vector2> corners)
+    {
+        using var path = Polygon(corners);
+        canvas.Save();
+        Canvas.ClipPath(path, antialias: true);
+    }
+
+    internal void PopClip() => canvas.Restore();
+
+    /// <summary>The shared paint for shapes and text; a width makes it a stroke.</summary>
+    internal SKPaint Brush(Color color, float strokeWidth = 0, SKShader? shader = null)
+    {
+        shapePaint.Color = ToSkia(color.WithAlpha(color.A * Tint.A));
+        shapePaint.ColorFilter = FilterFor(Tint, IsGrey ? Wash.Grey : Wash.Plain);
+        shapePaint.IsStroke = strokeWidth > 0;
+        shapePaint.StrokeWidth = strokeWidth;
+        shapePaint.Shader = shader;
+        return shapePaint;
+    }
+
+    private static byte Channel(float value) => (byte)(Math.Clamp(value, 0, 1) * 255 + 0.5f);
+
+    private static SKPath Polygon(ReadOnlySpan<Vector2> corners)
+    {
+        using var builder = new SKPathBuilder();
+        builder.MoveTo(corners[0].X, corners[0].Y);
+        foreach (var corner in corners[1..]) builder.LineTo(corner.X, corner.Y);
+        builder.Close();
+        return builder.Detach();
+    }
+
+    private static SKColorFilter CreateFilter(Color tint, Wash wash)
+    {
+        if (wash != Wash.Grey) return SKColorFilter.CreateBlendMode(ToSkia(tint), wash == Wash.Solid ? SKBlendMode.SrcIn : SKBlendMode.Modulate);
+        return SKColorFilter.CreateColorMatrix([.. Luma(tint.R), .. Luma(tint.G), .. Luma(tint.B), 0, 0, 0, 1, 0]);
+
+        static float[] Luma(float gain) => [0.3f * gain, 0.59f * gain, 0.11f * gain, 0, 0];
+    }
+
+    private SKCanvas CanvasAt(in Matrix3x2 m)
+    {
+        canvas.SetMatrix(new SKMatrix(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1));
+        return canvas;
+    }
+
+    private void Stamp(Sprite sprite, in Matrix3x2 placement, SKPaint paint)
+    {
+        var bounds = sprite.Bounds;
+        SpriteCount++;
+        CanvasAt(Matrix3x2.CreateScale(1, -1) * placement * Transform)
+            .DrawImage(sprite.Texture.Image, sprite.Source, SKRect.Create(bounds.X, bounds.Y, bounds.Width, bounds.Height), Smooth, paint);
+    }
+
+    private void DrawSliced(Sprite sprite, SKRect area, SKPaint paint)
+    {
+        var (source, edge) = (sprite.Source, sprite.Slice);
+        var density = source.Width / sprite.Size.X;
+        var fit = MathF.Min(1, MathF.Min(area.Width / edge.Total.X, area.Height / edge.Total.Y));
+        ReadOnlySpan<float> fromX = [source.Left, source.Left + edge.Left * density, source.Right - edge.Right * density, source.Right];
+        ReadOnlySpan<float> fromY = [source.Top, source.Top + edge.Top * density, source.Bottom - edge.Bottom * density, source.Bottom];
+        ReadOnlySpan<float> toX = [area.Left, area.Left + edge.Left * fit, area.Right - edge.Right * fit, area.Right];
+        ReadOnlySpan<float> toY = [area.Top, area.Top + edge.Top * fit, area.Bottom - edge.Bottom * fit, area.Bottom];
+        var target = Upright;
+        for (var y = 0; y < 3; y++)
+            for (var x = 0; x < 3; x++)
+                target.DrawImage(sprite.Texture.Image, new SKRect(fromX[x], fromY[y], fromX[x + 1], fromY[y + 1]),
+                    new SKRect(toX[x], toY[y], toX[x + 1], toY[y + 1]), Smooth, paint);
+    }
+
+    private SKPaint PaintFor(Color tint, Wash wash)
+    {
+        var filter = FilterFor(tint, wash);
+        if (filter != spriteFilter) spritePaint.ColorFilter = spriteFilter = filter;
+        spritePaint.Color = new SKColor(255, 255, 255, Channel(tint.A));
+        return spritePaint;
+    }
+
+    private SKColorFilter? FilterFor(Color tint, Wash wash)
+    {
+        if (wash == Wash.Plain && tint is { R: 1, G: 1, B: 1 }) return null;
+        var key = ((uint)ToSkia(tint.WithAlpha(1)), wash);
+        if (filters.TryGetValue(key, out var known)) return known;
+        if (filters.Count == MostFilters) filters.Clear();
+        return filters[key] = CreateFilter(tint.WithAlpha(1), wash);
+    }
+}

@@ -1,0 +1,60 @@
+namespace Tidewick.Engine;
+
+/// <summary>Something drawn in the world. It is not asked to draw while it is outside the view.</summary>
+public abstract class Renderer : Component
+{
+    private static readonly PerLaunch<Roster<Renderer>> Roster = new(() => new());
+    private static readonly PerLaunch<int> Made = new();
+
+    private readonly int sequence = NextSequence();
+    private Rect bounds;
+    private int boundsVersion = -1;
+
+    public SortingLayer Layer { get; set; } = SortingLayer.Default;
+    public int Order { get; set; }
+    public Color Tint { get; set; } = Color.White;
+    public bool IsGrey { get; set; }
+
+    /// <summary>In world units.</summary>
+    public Rect Bounds
+    {
+        get
+        {
+            var node = Node;
+            if (boundsVersion != node.TransformVersion) (bounds, boundsVersion) = (LocalBounds.Transform(node.Settled), node.TransformVersion);
+            return bounds;
+        }
+    }
+
+    public bool IsOnScreen => IsLive && Camera.Main?.View.Overlaps(Bounds) == true;
+
+    internal static Roster<Renderer> Live => Roster.Value;
+
+    /// <summary>Call <see cref="InvalidateBounds"/> when it changes.</summary>
+    protected abstract Rect LocalBounds { get; }
+
+    internal DrawOrder DrawOrder => Layer == SortingLayer.Default && Node.GetInParents<SortingGroup>() is { Enabled: true } group
+        ? new(group.Layer, group.Order, group.Depth, group.Sequence, Order, sequence)
+        : new(Layer, Order, SortingGroup.DepthAt(Node.Settled.Translation), sequence, 0, 0);
+
+    public Tween TweenTint(Color to, float duration) => Tween.To(this, () => Tint, value => Tint = value, to, duration, Color.Lerp);
+
+    public Tween TweenAlpha(float to, float duration) =>
+        Tween.To(this, () => Tint.A, value => Tint = Tint.WithAlpha(value), to, duration, float.Lerp);
+
+    internal static int NextSequence() => ++Made.Value;
+
+    internal void Paint(Painter painter, in Matrix3x2 view)
+    {
+        (painter.Transform, painter.Tint, painter.IsGrey) = (Node.Settled * view, Tint, IsGrey);
+        Draw(painter);
+    }
+
+    protected abstract void Draw(Painter painter);
+
+    protected void InvalidateBounds() => boundsVersion = -1;
+
+    protected override void OnEnable() => Live.Add(this);
+
+    protected override void OnDisable() => Live.Remove(this);
+}

@@ -1,0 +1,119 @@
+using SkiaSharp;
+
+namespace Tidewick.Engine;
+
+/// <summary>Text with colour tags. It wraps if allowed and shrinks until it fits its box, so it is never cut off.</summary>
+public class Label : Graphic
+{
+    private const float ShrinkStep = 0.96f;
+    private const float Tiniest = 8;
+
+    private readonly List<(SKTextBlob Glyphs, Color? Color)> runs = [];
+    private RichText? parsed;
+    private Vector2? setFor;
+
+    public Label(TextStyle style, string text = "") => (Style, Text, BlocksPointer) = (style, text, false);
+
+    /// <summary>As it was given, tags and all.</summary>
+    public string Text { get; set => Change(ref field, value ?? ""); }
+
+    public TextStyle Style { get; set => Change(ref field, value); }
+    public bool Wraps { get; set => Change(ref field, value); }
+    public bool ReadsTags { get; set => Change(ref field, value); } = true;
+
+    /// <summary>Where the text lies in a larger box, as an <see cref="Anchor"/>.</summary>
+    public Vector2 Alignment { get; set => Change(ref field, value); } = Anchor.Center;
+
+    public Color Color
+    {
+        get => Style.Color;
+        set => Style = Style with { Color = value };
+    }
+
+    /// <summary>As the player reads it.</summary>
+    public string PlainText => Parsed.Plain;
+
+    /// <summary>The size it is drawn at after shrinking.</summary>
+    public float FittedSize => Fit(Node.Box.Size);
+
+    private RichText Parsed => parsed ??= new RichText(Text, Typeface.For(Style), ReadsTags);
+
+    public override Vector2 PreferredSize(float room)
+    {
+        var outline = 2 * Style.OutlineWidth;
+        var block = Parsed.Break(Wraps ? (room - outline) / Style.Size : Layouter.Unbounded) * Style.Size;
+        return new Vector2(MathF.Min(block.X + outline, MathF.Max(room, 0)), block.Y);
+    }
+
+    /// <summary>The gap before a letter, as a thin rectangle in the node's space.</summary>
+    internal Rect CaretAt(int index)
+    {
+        var area = Node.Box.Rect;
+        var size = Fit(area.Size);
+        var row = Math.Max(Parsed.Lines.FindLastIndex(line => line.Start <= index), 0);
+        var corner = LineCorner(row, size, area.Size);
+        var x = area.X + corner.X + Parsed.Width(Parsed.Lines[row].Start, Math.Min(index, PlainText.Length)) * size;
+        return new Rect(x - 1.5f, area.Max.Y - corner.Y - size * Typeface.LineHeight, 3, size * Typeface.LineHeight);
+    }
+
+    protected override void Draw(Painter painter, in Rect area)
+    {
+        if (setFor != area.Size) Typeset(area.Size);
+        var (canvas, x, y) = (painter.Upright, area.X, -area.Max.Y);
+        if (Style.Outline is { } outline)
+            foreach (var (glyphs, _) in runs) canvas.DrawText(glyphs, x, y + 1, painter.Brush(outline, 2 * Style.OutlineWidth));
+        foreach (var (glyphs, color) in runs) canvas.DrawText(glyphs, x, y, painter.Brush(color ?? Style.Color));
+    }
+
+    protected override void OnDestroy() => DropRuns();
+
+    private float Fit(Vector2 box)
+    {
+        var room = box.X - 2 * Style.OutlineWidth;
+        for (var size = Style.Size; ; size *= ShrinkStep)
+        {
+            var block = Parsed.Break(Wraps ? room / size : Layouter.Unbounded) * size;
+            if (size <= Tiniest || (block.X <= room + 0.5f && block.Y - size * (Typeface.LineHeight - 1) <= box.Y + 0.5f)) return size;
+        }
+    }
+
+    /// <summary>The top left of a line, measured right and down from the top left of the box.</summary>
+    private Vector2 LineCorner(int row, float size, Vector2 box)
+    {
+        var (outline, lineHeight) = (Style.OutlineWidth, size * Typeface.LineHeight);
+        return new Vector2(outline + (box.X - 2 * outline - Parsed.Lines[row].Width * size) * Alignment.X,
+            (box.Y - Parsed.Lines.Count * lineHeight) * (1 - Alignment.Y) + row * lineHeight);
+    }
+
+    private void Typeset(Vector2 box)
+    {
+        DropRuns();
+        setFor = box;
+        using var font = Typeface.For(Style).At(Fit(box));
+        for (var row = 0; row < Parsed.Lines.Count; row++) TypesetLine(Parsed.Lines[row].Start, Parsed.Lines[row].End, LineCorner(row, font.Size, box), font);
+    }
+
+    private void TypesetLine(int lineStart, int lineEnd, Vector2 corner, SKFont font)
+    {
+        for (int start = lineStart, end; start < lineEnd; start = end)
+        {
+            var color = Parsed.ColorAt(start);
+            for (end = start; end < lineEnd && Parsed.ColorAt(end) == color;) end++;
+            var origin = new SKPoint(corner.X + Parsed.Width(lineStart, start) * font.Size, corner.Y + Typeface.Baseline * font.Size);
+            if (SKTextBlob.Create(PlainText.AsSpan(start, end - start), font, origin) is { } glyphs) runs.Add((glyphs, color));
+        }
+    }
+
+    private void DropRuns()
+    {
+        foreach (var (glyphs, _) in runs) glyphs.Dispose();
+        runs.Clear();
+    }
+
+    private void Change<T>(ref T part, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(part, value)) return;
+        (part, parsed, setFor) = (value, null, null);
+        if (HasNode) Node.InvalidateLayout();
+    }
+}
