@@ -1,0 +1,19 @@
+using System.Text;
+
+namespace Tidewick.Engine;
+
+/// <summary>How a web request ended. <paramref name="Status"/> is 0 when no whole reply came; <paramref name="Error"/> is empty on success.</summary>
+public sealed record WebReply(int Status, byte[] Body, string Error = "")
+{
+    public bool IsSuccess => Status is >= 200 and < 300;
+
+    /// <summary>Offline, refused, timed out or cut off, as opposed to answered with an error status.</summary>
+    public bool IsConnectionError => Status == 0;
+
+    /// <summary>The size the server announced, which is all that a HEAD request brings.</summary>
+    public long? ContentLength { get; init; }
+
+    public string Text => Encoding.UTF8.GetString(Body);
+
+    internal static WebReply None(string error) => new(0, [], error);
+}

@@ -1,0 +1,106 @@
+namespace Tidewick.Engine;
+
+/// <summary>One HTTP request. It travels off the main thread, is sent once, and never throws: every failure is a reply.</summary>
+public sealed class WebRequest(string url, string method = "GET")
+{
+    private const int ChunkBytes = 16 << 10;
+
+    // A stepped launch shares its computer with many others, and must not time out merely because that is busy.
+    private const int SteppedPatience = 10;
+
+    private static readonly HttpClient Remote = NewClient(useProxy: true);
+    private static readonly HttpClient Loopback = NewClient(useProxy: false);
+
+    public Dictionary<string, string> Headers { get; } = [];
+    public byte[] Body { get; init; } = [];
+
+    /// <summary>Sent even when there is no body.</summary>
+    public string? ContentType { get; init; }
+
+    /// <summary>Takes the place of <see cref="Body"/> and <see cref="ContentType"/>.</summary>
+    public MultipartFormDataContent? Form { get; init; }
+
+    /// <summary>Real time allowed for the whole exchange.</summary>
+    public double TimeoutSeconds { get; init; } = 100;
+
+    /// <summary>How much of the reply's body has arrived, from 0 to 1.</summary>
+    public float Progress { get; private set; }
+
+    /// <summary>Set when the wait returned by <see cref="Send()"/> is over.</summary>
+    public WebReply Reply { get; private set; } = WebReply.None("Not answered yet");
+
+    /// <summary>Sends the request and gives the wait that a routine yields.</summary>
+    public Wait Send()
+    {
+        var answered = false;
+        Send(reply => (Reply, answered) = (reply, true));
+        return Wait.Until(() => answered);
+    }
+
+    /// <summary>Sends the request and answers on the main thread, on a later frame.</summary>
+    public void Send(Action<WebReply> done) => Launch.Await(SendAsync(), done);
+
+    /// <summary>For work that must go on while the launch is paused.</summary>
+    public Task<WebReply> SendAsync()
+    {
+        if (!Device.Current.IsOnline) return Task.FromResult(WebReply.None("The device is offline"));
+        if (!IsWebAddress(url)) return Task.FromResult(WebReply.None("Not a web address"));
+        var patience = TimeSpan.FromSeconds(TimeoutSeconds * (Launch.Current.Options.IsStepped ? SteppedPatience : 1));
+        return Task.Run(() => Exchange(patience));
+    }
+
+    public static bool IsWebAddress(string? address) =>
+        Uri.TryCreate(address, UriKind.Absolute, out var uri) && uri.Scheme is "http" or "https";
+
+    private static HttpClient NewClient(bool useProxy) =>
+        new(new SocketsHttpHandler { UseProxy = useProxy, UseCookies = false }) { Timeout = Timeout.InfiniteTimeSpan };
+
+    private async Task<WebReply> Exchange(TimeSpan patience)
+    {
+        using var deadline = new CancellationTokenSource(patience);
+        try
+        {
+            using var message = ToMessage();
+            var client = message.RequestUri!.IsLoopback ? Loopback : Remote;
+            using var response = await client.SendAsync(message, HttpCompletionOption.ResponseHeadersRead, deadline.Token);
+            var (status, length) = ((int)response.StatusCode, response.Content.Headers.ContentLength);
+            var error = response.IsSuccessStatusCode ? "" : $"HTTP/{response.Version} {status} {response.ReasonPhrase}".TrimEnd();
+            return new WebReply(status, await Download(response.Content, length, deadline.Token), error) { ContentLength = length };
+        }
+        catch (OperationCanceledException)
+        {
+            return WebReply.None("Request timeout");
+        }
+        catch (Exception failure)
+        {
+            return WebReply.None(failure.Message);
+        }
+    }
+
+    private HttpRequestMessage ToMessage()
+    {
+        var message = new HttpRequestMessage(new HttpMethod(method), url) { Content = Form ?? PlainContent() };
+        foreach (var (name, value) in Headers) message.Headers.Add(name, value);
+        return message;
+    }
+
+    private HttpContent? PlainContent()
+    {
+        if (Body.Length == 0 && ContentType is null) return null;
+        return new ByteArrayContent(Body) { Headers = { ContentType = ContentType is null ? null : new(ContentType) } };
+    }
+
+    private async Task<byte[]> Download(HttpContent content, long? length, CancellationToken deadline)
+    {
+        await using var source = await content.ReadAsStreamAsync(deadline);
+        using var body = new MemoryStream();
+        var chunk = new byte[ChunkBytes];
+        while (await source.ReadAsync(chunk, deadline) is var count and > 0)
+        {
+            body.Write(chunk, 0, count);
+            if (length > 0) Progress = (float)body.Length / length.Value;
+        }
+        Progress = 1;
+        return body.ToArray();
+    }
+}
