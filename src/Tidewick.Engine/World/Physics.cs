@@ -1,0 +1,27 @@
+namespace Tidewick.Engine;
+
+/// <summary>Finds the colliders at a point of the map.</summary>
+public static class Physics
+{
+    private static readonly PerLaunch<Roster<Collider>> Colliders = new(() => new Roster<Collider>());
+
+    internal static Roster<Collider> Pickable => Colliders.Value;
+
+    /// <summary>Every pickable collider that holds the point, in the order they were shown.</summary>
+    public static Collider[] OverlapPoint(Vector2 worldPoint)
+    {
+        var hits = new List<Collider>();
+        OverlapPoint(worldPoint, hits);
+        return [.. hits];
+    }
+
+    // One test of cached bounds for each collider. Only a finger on the screen asks, so an index would cost more than it saves.
+    internal static void OverlapPoint(Vector2 worldPoint, List<Collider> hits)
+    {
+        hits.Clear();
+        Pickable.ForEach((worldPoint, hits), static (collider, query) =>
+        {
+            if (collider.Contains(query.worldPoint)) query.hits.Add(collider);
+        });
+    }
+}
