@@ -8,6 +8,10 @@ public sealed class Sprite
     /// <summary>Art pixels in one world unit, which is the width of a cell.</summary>
     public const float PixelsPerUnit = 72;
 
+    // Ground shadows are fainter than this.
+    private const float SolidAlpha = 0.5f;
+    private const float FingerSlack = 5;
+
     internal Sprite(string key, Texture texture, SKRect source, Rect bounds, Edges slice = default) =>
         (Key, Texture, Source, Bounds, Slice) = (key, texture, source, bounds, slice);
 
@@ -31,5 +35,20 @@ public sealed class Sprite
         if (SKImage.FromEncodedData(bytes) is not { } image) return null;
         var bounds = Rect.Around(Vector2.Zero, new Vector2(image.Width, image.Height));
         return new Sprite(key, new Texture(() => image), SKRect.Create(image.Width, image.Height), bounds);
+    }
+
+    /// <summary>Whether something solid is drawn at the point, or so close to it that a finger must have meant it.</summary>
+    public bool Covers(Vector2 point)
+    {
+        for (var y = -1; y <= 1; y++)
+            for (var x = -1; x <= 1; x++)
+                if (IsSolidAt(point + new Vector2(x, y) * FingerSlack)) return true;
+        return false;
+    }
+
+    private bool IsSolidAt(Vector2 point)
+    {
+        var pixel = new Vector2(Source.Left, Source.Top) + (point - Bounds.Min) / Size * new Vector2(Source.Width, Source.Height);
+        return Bounds.Contains(point) && Texture.AlphaAt((int)pixel.X, (int)pixel.Y) >= SolidAlpha;
     }
 }
