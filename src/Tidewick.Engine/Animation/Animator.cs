@@ -70,6 +70,8 @@ public class Animator : Component
         IsIdle = false;
     }
 
+    protected virtual void OnStateEntered() { }
+
     protected override void OnEnable()
     {
         if (State is null && DefaultState is not null) Play(DefaultState);
@@ -96,6 +98,7 @@ public class Animator : Component
         State = states[name];
         (IsLooping, finished, IsIdle) = (loop ?? State.Loops, false, false);
         (playedAtMark, markedAt) = (startAt * State.Duration, Time.Now);
+        OnStateEntered();
         State.Pose?.Invoke(startAt);
     }
 
