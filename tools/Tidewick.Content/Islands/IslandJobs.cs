@@ -25,6 +25,7 @@ internal static class IslandJobs
         var oblong = templates.SelectMany(file => file.Parse(OblongIds)).ToHashSet();
         Add($"Configs/ZoneConfig_{id}", () => ZoneLayout.Write(island).ToJsonString());
         Add("Island", () => new SceneLayout(island, oblong).Write().ToJsonString());
+        Add("Ground", () => new GroundWriter(island).Write());
 
         void Add(string name, Func<string> write) => output.AddText($"Map_{id}/{name}", settings.Parse(_ => write()));
 

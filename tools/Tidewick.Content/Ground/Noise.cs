@@ -1,0 +1,24 @@
+namespace Tidewick.Content;
+
+/// <summary>Gradient noise: smooth, repeatable, between about -1 and 1, with features about one unit across.</summary>
+internal static class Noise
+{
+    // Turned, so that the lattice does not line up with the island's cells.
+    private static readonly Matrix3x2 Turn = Matrix3x2.CreateRotation(0.5f);
+
+    public static float At(Vector2 place, int salt)
+    {
+        var point = Vector2.Transform(place, Turn);
+        var (x, y) = ((int)MathF.Floor(point.X), (int)MathF.Floor(point.Y));
+        var (across, up) = (Ease(point.X - x), Ease(point.Y - y));
+        return 2 * float.Lerp(float.Lerp(Slope(x, y), Slope(x + 1, y), across), float.Lerp(Slope(x, y + 1), Slope(x + 1, y + 1), across), up);
+
+        float Slope(int cornerX, int cornerY)
+        {
+            var (sin, cos) = MathF.SinCos(new Cell(cornerX, cornerY).Chance(salt) * MathF.Tau);
+            return cos * (point.X - cornerX) + sin * (point.Y - cornerY);
+        }
+    }
+
+    private static float Ease(float t) => t * t * (3 - 2 * t);
+}
