@@ -139,7 +139,7 @@ internal sealed class GroundPainter(Terrain terrain, Palette palette)
     private void Fill(Field shape, SKColor colour, float opacity = 1, float drop = 0, float spacing = FineSpacing)
     {
         var shift = new Vector2(0, -drop / PixelsPerUnit);
-        var outlines = Outlines.Trace(shape, spacing).ConvertAll(cells => GroundWriter.Pack(cells.Select(cell => Cell.ToWorld(cell) + shift)));
+        var outlines = Outlines.Trace(shape, spacing).ConvertAll(cells => GroundArt.Pack(cells.Select(cell => Cell.ToWorld(cell) + shift)));
         if (outlines.Count > 0) layers.Add(new GroundLayer((uint)colour.WithAlpha((byte)(255 * opacity)), outlines));
     }
 }

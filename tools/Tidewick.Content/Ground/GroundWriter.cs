@@ -37,9 +37,6 @@ internal sealed class GroundWriter(Island island)
     private readonly Terrain terrain = new(island.Ground);
     private readonly Palette palette = new(island.Settings["theme"]?["palette"]);
 
-    public static int[] Pack(IEnumerable<Vector2> worldPoints) =>
-        [.. worldPoints.SelectMany(point => new[] { point.X, point.Y }).Select(value => (int)MathF.Round(value / GroundArt.Unit))];
-
     public string Write()
     {
         var scatter = island.Settings["theme"]?["scatter"]?.Items().Select(Strewing.Read) ?? UsualScatter;
@@ -48,8 +45,8 @@ internal sealed class GroundWriter(Island island)
             (uint)palette["shallows"].Line,
             new GroundPainter(terrain, palette).Paint(),
             [.. scatter.Select(Strew)],
-            Outlines.Trace(terrain.Coast, ShoreSpacing).ConvertAll(shore => Pack(shore.Select(Cell.ToWorld))),
-            Pack(Glints().Select(Cell.ToWorld)));
+            Outlines.Trace(terrain.Coast, ShoreSpacing).ConvertAll(shore => GroundArt.Pack(shore.Select(Cell.ToWorld))),
+            GroundArt.Pack(Glints().Select(Cell.ToWorld)));
 
         return JsonSerializer.Serialize(art, GroundJson.Default.GroundArt);
     }
@@ -67,7 +64,7 @@ internal sealed class GroundWriter(Island island)
             where terrain.SeenAt(place, ScatterEdgeMargin) is { } kind && strewing.On.Contains(kind)
             select Cell.ToWorld(place);
 
-        return new GroundScatter(strewing.Sprite, (uint)(strewing.Tint is { } entry ? palette[entry].Line : SKColors.White), Pack(places));
+        return new GroundScatter(strewing.Sprite, (uint)(strewing.Tint is { } entry ? palette[entry].Line : SKColors.White), GroundArt.Pack(places));
     }
 
     private IEnumerable<Vector2> Glints() =>
