@@ -1,0 +1,93 @@
+namespace Tidewick.Game.Framework;
+
+/// <summary>What every popup shares: it covers the screen, fades and swells in when shown, and fades out when closed.</summary>
+public abstract class Popup : Component
+{
+    protected readonly OpacityGroup pCanvasGroup = new();
+
+    /// <summary>The panel that scales. Without one only the fade runs.</summary>
+    protected Node? popup;
+
+    protected float timeDurFade = 0.2f;
+    protected float timeDurStartScale = 0.2f;
+    protected float timeDurScaleBack = 0.1f;
+    protected float startScaleRat = 0.8f;
+    protected float midScaleRat = 1.05f;
+    protected float targetScaleRat = 1;
+
+    private bool isModal;
+
+    public bool IsOpen => Node.IsActive && !IsClosing;
+
+    public bool IsClosing { get; private set; }
+
+    /// <summary>Set for a popup built with <see cref="Window"/>.</summary>
+    public WindowFrame Frame { get; private set; } = null!;
+
+    /// <summary>Called once, right after the popup is created, hidden.</summary>
+    public virtual void Initialize() { }
+
+    /// <summary>Shows the popup in front of the others. A close that is under way is completed first.</summary>
+    public void Open()
+    {
+        FinishClosing();
+        Node.BringToFront();
+        Node.SetActive(true);
+    }
+
+    public virtual void RunTweenClosePopup()
+    {
+        if (!IsOpen) return;
+        (IsClosing, pCanvasGroup.Interactable) = (true, false);
+        KillTweens();
+        if (isModal) AudioManager.Play("sfx/popup_close");
+        pCanvasGroup.TweenAlpha(0, timeDurFade).OnComplete(FinishClosing);
+        popup?.TweenScale(startScaleRat, timeDurStartScale);
+    }
+
+    public virtual void OnCloseComplete() => Node.SetActive(false);
+
+    /// <summary>Call before filling in a popup that may still be fading out with its former content.</summary>
+    protected void FinishClosing()
+    {
+        if (!IsClosing) return;
+        IsClosing = false;
+        KillTweens();
+        OnCloseComplete();
+    }
+
+    /// <summary>The panel over a shade that takes every other click.</summary>
+    protected IElement Modal(IElement panel, Action? onShadeClick = null)
+    {
+        (popup, isModal) = (panel.Node, true);
+        return Kit.Stack(Kit.Shade(onShadeClick), panel).Fill();
+    }
+
+    /// <summary>The usual popup: a framed window whose cross closes it, unless <paramref name="onClose"/> says otherwise.</summary>
+    protected IElement Window(string titleKey, IElement content, Action? onClose = null) =>
+        Modal(Frame = Kit.Window(titleKey, onClose ?? RunTweenClosePopup, content).At(0, -16));
+
+    protected override void OnEnable()
+    {
+        (IsClosing, pCanvasGroup.Interactable) = (false, true);
+        OnOpen();
+    }
+
+    protected virtual void OnOpen()
+    {
+        KillTweens();
+        if (isModal) AudioManager.Play("sfx/popup_open");
+        pCanvasGroup.Alpha = 0;
+        pCanvasGroup.TweenAlpha(1, timeDurFade);
+        popup?.Scaled(startScaleRat).TweenScale(midScaleRat, timeDurStartScale)
+            .OnComplete(() => popup.TweenScale(targetScaleRat, timeDurScaleBack).OnComplete(OnOpenSuccess));
+    }
+
+    protected virtual void OnOpenSuccess() { }
+
+    private void KillTweens()
+    {
+        Tween.Kill(pCanvasGroup);
+        Tween.Kill(popup);
+    }
+}

@@ -1,0 +1,57 @@
+namespace Tidewick.Game;
+
+public static partial class Kit
+{
+    /// <summary>A green button, unless given another colour. With an empty key the screen sets the caption.</summary>
+    public static KitButton Button(string key, Action? onClick, Swatch? colour = null) => new(key, onClick, colour ?? Palette.Green);
+
+    /// <summary>A blue button that shows a price in gems.</summary>
+    public static KitButton GemButton(Action? onClick, string key = "") => PriceButton("ss_001", onClick, Palette.Blue, key);
+
+    /// <summary>A button with an item's icon before its caption, and a word before that if given a key.</summary>
+    public static KitButton PriceButton(string id, Action? onClick, Swatch? colour = null, string key = "") =>
+        Button("", onClick, colour).WithPrefix(key).WithPicture(Icon(KitButton.PictureSize, id));
+
+    /// <summary>A button that plays an advert.</summary>
+    public static KitButton AdvertButton(string key, Action? onClick) =>
+        Button(key, onClick, Palette.Gem).WithPicture(Picture("Ui/advert", KitButton.PictureSize));
+
+    /// <summary>A disc with a picture on it.</summary>
+    public static Button RoundButton(string picture, Action? onClick, Swatch colour, float size = 84) =>
+        Panel(colour.Raised(ShapeStyle.Round) with { Gloss = 0.28f }, Picture(picture, size * 0.58f).At(0, 3)).Size(size, size + 5).Clickable(onClick);
+
+    public static Button CloseButton(Action? onClick) => RoundButton("Ui/close", onClick, Palette.Red).Named("Close");
+
+    /// <summary>A paper tile with a picture and a caption, as in the corners of the island's screen.</summary>
+    public static Button TileButton(string picture, string captionKey, Action? onClick, float size = 132) =>
+        Panel(Palette.Paper.Flat(36) with { Lip = 4, Shadow = 6 },
+            Picture(picture, size * 0.76f).At(0, 8),
+            Text(captionKey, Texts.SmallOutlined).Width(size + 28).Straddle(Anchor.Bottom, 0, 8)).Size(size).Clickable(onClick);
+
+    /// <summary>Makes any element a button that clicks and squashes.</summary>
+    public static Button Clickable(this IElement element, Action? onClick) => element.Node.Add(new Button(onClick)).With(new ButtonAudioClick());
+
+    /// <summary>A sliding on and off switch.</summary>
+    public static Toggle Switch(Action<bool> onChanged)
+    {
+        var on = Panel(Palette.Green.Flat(ShapeStyle.Round), Knob(Anchor.Right, -4)).Fill();
+        return Switchable(Panel(Palette.Grey.Flat(ShapeStyle.Round), Knob(Anchor.Left, 4), on).Size(132, 68), on, onChanged);
+
+        static Shape Knob(Vector2 side, float x) => new Shape(Palette.Paper.Flat(ShapeStyle.Round)).Size(60).Pin(side, x);
+    }
+
+    public static Toggle CheckBox(Action<bool> onChanged)
+    {
+        var mark = Picture("Ui/check", 60);
+        return Switchable(Panel(Surfaces.Card, mark).Size(68), mark, onChanged);
+    }
+
+    public static Tab Tab(string captionKey, Action? onClick, string? picture = null) => new(captionKey, onClick, picture);
+
+    private static Toggle Switchable(IElement body, IElement mark, Action<bool> onChanged)
+    {
+        var toggle = body.Node.Add(new Toggle(mark)).With(new ButtonAudioClick("sfx/toggle"));
+        toggle.Clicked += () => onChanged(toggle.IsOn);
+        return toggle;
+    }
+}

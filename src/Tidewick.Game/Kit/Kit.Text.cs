@@ -1,0 +1,30 @@
+namespace Tidewick.Game;
+
+public static partial class Kit
+{
+    /// <summary>A fixed text in the player's language.</summary>
+    public static Label Text(string key, TextStyle? style = null) => Label(style).Translated(key);
+
+    /// <summary>A text that the screen fills in.</summary>
+    public static Label Label(TextStyle? style = null, string text = "") => new(style ?? Texts.Body, text);
+
+    public static Countdown Countdown(TextStyle? style = null) => new(style ?? Texts.Outlined);
+
+    public static TextField Field(string placeholderKey)
+    {
+        var label = Label().Aligned(Anchor.Left).Fill();
+        var placeholder = Text(placeholderKey, Texts.Body with { Color = Palette.FaintInk }).Aligned(Anchor.Left).Fill();
+        return Panel(Surfaces.Card, placeholder, label).Padded(24, 10).Height(84).Node.Add(new TextField(label, placeholder));
+    }
+
+    public static T Wrapped<T>(this T label) where T : Label => label.Do(it => it.Wraps = true);
+
+    public static Label Aligned(this Label label, Vector2 anchor) => label.Do(it => it.Alignment = anchor);
+
+    /// <summary>Shows "5/3", green when there is enough and red when there is not.</summary>
+    public static void ShowStock(this Label label, int have, int need) =>
+        (label.Text, label.Color) = ($"{have}/{need}", have >= need ? Palette.Enough : Palette.Lacking);
+
+    private static Label Translated(this Label label, string key) =>
+        key.Length == 0 ? label : label.With(new TranslationLoadByKey(label, key));
+}
