@@ -1,2 +1,9 @@
-// TODO: the command line.
-return 0;
+using System.CommandLine;
+using Tidewick.Tools;
+
+return new RootCommand("Tools for making Tidewick. Each exits with 0 only when all is well, and gives its figures on the last line.")
+{
+    CheckVerb.Command(),
+    GalleryVerb.Command(),
+    BenchVerb.Command(),
+}.Parse(args).Invoke();

@@ -8,8 +8,8 @@ public sealed record GameSettings
     /// <summary>The settings the host provided, else the defaults.</summary>
     public static GameSettings Current => Launch.FindService<GameSettings>() ?? Defaults;
 
-    /// <summary>The backend's base address. The host fills it in when it starts the local backend.</summary>
-    public string BackendUrl { get; init; } = "http://127.0.0.1:7420";
+    /// <summary>The backend's base address. Left empty, the host starts the local backend and fills it in.</summary>
+    public string BackendUrl { get; init; } = "";
 
     /// <summary>Where to ask for the time, when that is not the backend.</summary>
     public string? ServerTimeUrl { get; init; }

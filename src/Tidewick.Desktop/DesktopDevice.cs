@@ -1,0 +1,25 @@
+namespace Tidewick.Desktop;
+
+/// <summary>The desktop's clipboard, keyboard and browser.</summary>
+internal sealed unsafe class DesktopDevice(GameWindow window) : Device
+{
+    public override string Clipboard
+    {
+        get => SDL_GetClipboardText() ?? "";
+        set => SDL_SetClipboardText(value);
+    }
+
+    public override bool IsTyping
+    {
+        get => SDL_TextInputActive(window.Handle);
+        set
+        {
+            if (value != IsTyping) _ = value ? SDL_StartTextInput(window.Handle) : SDL_StopTextInput(window.Handle);
+        }
+    }
+
+    protected override void Open(Uri address)
+    {
+        if (!SDL_OpenURL(address.AbsoluteUri)) Log.Error($"The address could not be opened: {SDL_GetError()}");
+    }
+}

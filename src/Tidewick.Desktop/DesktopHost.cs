@@ -1,0 +1,105 @@
+using System.Diagnostics;
+using System.Runtime.InteropServices;
+using Tidewick.Game.Scenes;
+using Tidewick.Local;
+
+namespace Tidewick.Desktop;
+
+/// <summary>Plays the game in a window until the player closes it.</summary>
+internal sealed class DesktopHost(Launch launch, GameWindow window)
+{
+    private const int NapWhileMinimisedMs = 250;
+    private const double ShortestFrame = 1 / 62.0;
+
+    /// <summary>A gap between two frames so long that the computer must have slept.</summary>
+    private static readonly TimeSpan Slumber = TimeSpan.FromSeconds(10);
+
+    private readonly InputTranslator input = new(window);
+    private volatile bool isClosing;
+    private long lastFrame = Stopwatch.GetTimestamp();
+    private DateTime lastSeen = DateTime.UtcNow;
+
+    public static void Play(PlayOptions options)
+    {
+        var folder = options.Folder;
+        var settings = SettingsReader.Read(folder.Settings, options.Settings, Environment.GetEnvironmentVariable);
+        using var claim = FolderClaim.Take(folder.Root);
+        using var services = new LocalServices(folder, settings, TimeProvider.System, options.Tester);
+        using var window = new GameWindow();
+        var device = new DesktopDevice(window) { Id = folder.DeviceId() };
+        var launch = services.Launch(new LaunchOptions { DataFolder = folder.Save, Device = device, LogSink = Print });
+        using var speaker = new Speaker(Mixer.Current);
+
+        window.ShowIcon(Assets.Sprite("Icons/lighthouse"));
+        launch.PauseChanged += speaker.SetPaused;
+        SceneCatalog.Start();
+        new DesktopHost(launch, window).Run();
+    }
+
+    private static void Print(LogLevel level, string text)
+    {
+        if (level >= LogLevel.Error) Console.Error.WriteLine($"{level}: {text}");
+    }
+
+    private void Run()
+    {
+        using var onInterrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, CloseOnSignal);
+        using var onTerminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, CloseOnSignal);
+        using var onHangUp = PosixSignalRegistration.Create(PosixSignal.SIGHUP, CloseOnSignal);
+        try
+        {
+            while (!isClosing)
+            {
+                HandleEvents();
+                if (!launch.IsPaused) PlayFrame();
+            }
+        }
+        finally
+        {
+            launch.Quit();
+        }
+    }
+
+    private void CloseOnSignal(PosixSignalContext signal) => signal.Cancel = isClosing = true;
+
+    private unsafe void HandleEvents()
+    {
+        SDL_Event happening;
+        if (launch.IsPaused) SDL_WaitEventTimeout(null, NapWhileMinimisedMs);
+        while (SDL_PollEvent(&happening))
+        {
+            switch (happening.Type)
+            {
+                case SDL_EventType.SDL_EVENT_QUIT: isClosing = true; break;
+                case SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED: launch.SetPaused(true); break;
+                case SDL_EventType.SDL_EVENT_WINDOW_RESTORED or SDL_EventType.SDL_EVENT_WINDOW_MAXIMIZED: Resume(); break;
+                default: input.Translate(happening); break;
+            }
+        }
+    }
+
+    private void Resume()
+    {
+        if (!launch.IsPaused) return;
+        (lastFrame, lastSeen) = (Stopwatch.GetTimestamp(), DateTime.UtcNow);
+        launch.SetPaused(false);
+    }
+
+    private void PlayFrame()
+    {
+        if (DateTime.UtcNow - lastSeen > Slumber)
+        {
+            launch.SetPaused(true);
+            Resume();
+        }
+
+        var now = Stopwatch.GetTimestamp();
+        Screen.Size = window.PixelSize;
+        launch.Step(Stopwatch.GetElapsedTime(lastFrame, now).TotalSeconds);
+        window.Draw();
+        (lastFrame, lastSeen) = (now, DateTime.UtcNow);
+
+        var spare = ShortestFrame - Stopwatch.GetElapsedTime(now).TotalSeconds;
+        if (spare > 0) SDL_DelayNS((ulong)(spare * 1e9));
+    }
+}

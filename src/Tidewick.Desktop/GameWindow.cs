@@ -1,0 +1,84 @@
+namespace Tidewick.Desktop;
+
+/// <summary>The native window and the OpenGL context the game is drawn with.</summary>
+public sealed unsafe class GameWindow : IDisposable
+{
+    private const int IconSide = 128;
+    private const SDL_WindowFlags Flags =
+        SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
+
+    private readonly SDL_GLContextState* context;
+    private readonly GlScreen screen;
+
+    public GameWindow(bool waitsForDisplay = true)
+    {
+        SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1"u8);
+        SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1"u8);
+        SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1"u8);
+        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy")
+            throw new CannotStartException("Tidewick needs a display, and none was found.");
+
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, 8);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
+        Handle = SDL_CreateWindow("Tidewick"u8, 1280, 720, Flags);
+        context = Handle is null ? null : SDL_GL_CreateContext(Handle);
+        screen = (context is null ? null : GlScreen.Create(name => SDL_GL_GetProcAddress(name)))
+            ?? throw new CannotStartException($"Tidewick needs OpenGL, which could not be started ({SDL_GetError()}).");
+
+        SDL_SetWindowMinimumSize(Handle, 800, 450);
+        SDL_GL_SetSwapInterval(waitsForDisplay ? 1 : 0);
+    }
+
+    public Vector2 PixelSize
+    {
+        get
+        {
+            int width, height;
+            SDL_GetWindowSizeInPixels(Handle, &width, &height);
+            return Vector2.Max(new Vector2(width, height), Vector2.One);
+        }
+    }
+
+    internal SDL_Window* Handle { get; }
+
+    /// <summary>Shows the current launch, and tells how many sprites that took.</summary>
+    public int Draw()
+    {
+        var sprites = screen.Draw();
+        SDL_GL_SwapWindow(Handle);
+        return sprites;
+    }
+
+    /// <inheritdoc cref="GlScreen.DrawBare"/>
+    public void DrawBare(Action<Painter> draw)
+    {
+        screen.DrawBare(draw);
+        SDL_GL_SwapWindow(Handle);
+    }
+
+    public void Dispose()
+    {
+        screen.Dispose();
+        SDL_GL_DestroyContext(context);
+        SDL_DestroyWindow(Handle);
+        SDL_Quit();
+    }
+
+    internal void ShowIcon(Sprite? icon)
+    {
+        if (icon is null) return;
+        fixed (byte* pixels = icon.ToRgba(IconSide))
+        {
+            var surface = SDL_CreateSurfaceFrom(IconSide, IconSide, SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888, (IntPtr)pixels, IconSide * 4);
+            SDL_SetWindowIcon(Handle, surface);
+            SDL_DestroySurface(surface);
+        }
+    }
+
+    /// <summary>From the window's own points, y down, to screen pixels, y up.</summary>
+    internal Vector2 ToScreen(float x, float y)
+    {
+        var density = SDL_GetWindowPixelDensity(Handle);
+        return new Vector2(x * density, PixelSize.Y - y * density);
+    }
+}

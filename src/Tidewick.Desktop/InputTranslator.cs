@@ -1,0 +1,64 @@
+using static SDL.SDL_EventType;
+
+namespace Tidewick.Desktop;
+
+/// <summary>Hands the window's events to the game. The system reports a first finger as the left button; a second makes a pinch.</summary>
+internal sealed class InputTranslator(GameWindow window)
+{
+    private readonly Dictionary<SDL_FingerID, Vector2> fingers = [];
+
+    private float Spread => fingers.Count == 2 ? Vector2.Distance(fingers.Values.First(), fingers.Values.Last()) : 0;
+
+    public void Translate(in SDL_Event happening)
+    {
+        switch (happening.Type)
+        {
+            case SDL_EVENT_MOUSE_MOTION when fingers.Count < 2:
+                Input.Send(new InputEvent(InputKind.Move, window.ToScreen(happening.motion.x, happening.motion.y)));
+                break;
+            case SDL_EVENT_MOUSE_BUTTON_DOWN or SDL_EVENT_MOUSE_BUTTON_UP when happening.button.Button == SDLButton.SDL_BUTTON_LEFT:
+                var kind = happening.button.down ? InputKind.Down : InputKind.Up;
+                Input.Send(new InputEvent(kind, window.ToScreen(happening.button.x, happening.button.y)));
+                break;
+            case SDL_EVENT_MOUSE_WHEEL:
+                Input.Send(new InputEvent(InputKind.Wheel, Amount: happening.wheel.y));
+                break;
+            case SDL_EVENT_FINGER_DOWN or SDL_EVENT_FINGER_MOTION:
+                MoveFinger(happening.tfinger);
+                break;
+            case SDL_EVENT_FINGER_UP or SDL_EVENT_FINGER_CANCELED:
+                fingers.Remove(happening.tfinger.fingerID);
+                break;
+            case SDL_EVENT_KEY_DOWN when KeyOf(happening.key) is var key and not Key.None:
+                Input.Send(new InputEvent(InputKind.Key, Key: key));
+                break;
+            case SDL_EVENT_TEXT_INPUT:
+                Input.Send(new InputEvent(InputKind.Text, Text: happening.text.GetText() ?? ""));
+                break;
+        }
+    }
+
+    private static Key KeyOf(in SDL_KeyboardEvent stroke) => stroke.key switch
+    {
+        SDL_Keycode.SDLK_ESCAPE => Key.Escape,
+        SDL_Keycode.SDLK_BACKSPACE => Key.Backspace,
+        SDL_Keycode.SDLK_DELETE => Key.Delete,
+        SDL_Keycode.SDLK_RETURN or SDL_Keycode.SDLK_KP_ENTER => Key.Return,
+        SDL_Keycode.SDLK_LEFT => Key.Left,
+        SDL_Keycode.SDLK_RIGHT => Key.Right,
+        SDL_Keycode.SDLK_HOME => Key.Home,
+        SDL_Keycode.SDLK_END => Key.End,
+        SDL_Keycode.SDLK_V when (stroke.mod & (SDL_Keymod.SDL_KMOD_CTRL | SDL_Keymod.SDL_KMOD_GUI)) != 0 => Key.Paste,
+        SDL_Keycode.SDLK_C => Key.C,
+        SDL_Keycode.SDLK_E => Key.E,
+        SDL_Keycode.SDLK_S => Key.S,
+        _ => Key.None,
+    };
+
+    private void MoveFinger(in SDL_TouchFingerEvent touch)
+    {
+        var before = Spread;
+        fingers[touch.fingerID] = new Vector2(touch.x, touch.y) * window.PixelSize;
+        if (before > 0 && Spread > 0) Input.Send(new InputEvent(InputKind.Pinch, Amount: Spread / before));
+    }
+}

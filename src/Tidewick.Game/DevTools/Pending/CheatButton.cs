@@ -1,0 +1,7 @@
+namespace Tidewick.Game.DevTools;
+
+// TODO: the tester panel.
+public static class CheatButton
+{
+    public static bool isShowMainUI => true;
+}

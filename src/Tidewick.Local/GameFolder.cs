@@ -1,0 +1,28 @@
+using Tidewick.Engine;
+
+namespace Tidewick.Local;
+
+/// <summary>Where one installation keeps everything: the player's save, and beside it the settings and the local services' state.</summary>
+public sealed record GameFolder(string Root)
+{
+    /// <summary>The system's usual place for a user's application data.</summary>
+    public static GameFolder Usual => new(Path.Combine(
+        Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify), "Tidewick"));
+
+    public string Save => Path.Combine(Root, "save");
+
+    public string Services => Path.Combine(Root, "services");
+
+    public string Settings => Path.Combine(Root, "settings.json");
+
+    /// <summary>Made up on first use. It lies outside the save, so that the services still know a player who starts over.</summary>
+    public string DeviceId()
+    {
+        var path = Path.Combine(Root, "device-id");
+        if (File.Exists(path) && File.ReadAllText(path).Trim() is { Length: > 0 } known) return known;
+
+        var id = Guid.NewGuid().ToString("N");
+        AtomicFile.WriteAllText(path, id);
+        return id;
+    }
+}

@@ -1,0 +1,49 @@
+using Tidewick.Backend;
+using Tidewick.Engine;
+using Tidewick.Game.Framework;
+
+namespace Tidewick.Local;
+
+/// <summary>Every outside service, served on this computer. They outlive a launch, as the real ones would.</summary>
+public sealed class LocalServices : IDisposable
+{
+    private readonly GameFolder folder;
+    private readonly GameSettings settings;
+    private readonly Task<LocalBackend>? backend;
+
+    /// <summary>Returns at once. Unless the settings name a backend, the local one starts in the background.</summary>
+    public LocalServices(GameFolder folder, GameSettings settings, TimeProvider clock, bool tester)
+    {
+        (this.folder, this.settings) = (folder, settings);
+        Directory.CreateDirectory(folder.Services);
+        Cloud = new LocalCloudPlatform(folder.Services);
+        if (settings.BackendUrl.Length == 0) backend = Task.Run(() => StartBackend(clock, tester));
+    }
+
+    public LocalCloudPlatform Cloud { get; }
+
+    public LocalBackend Backend => backend?.GetAwaiter().GetResult() ?? throw new InvalidOperationException("The backend is not local.");
+
+    /// <summary>Begins a launch that uses these services. No scene is loaded yet.</summary>
+    public Launch Launch(LaunchOptions options)
+    {
+        Directory.CreateDirectory(options.DataFolder);
+        var launch = new Launch(options);
+        launch.Provide(backend is null ? settings : settings with { BackendUrl = Backend.Origin });
+        Cloud.ProvideTo(launch);
+        return launch;
+    }
+
+    public void Dispose()
+    {
+        if (backend is not null && Task.WaitAny(backend) == 0 && backend.IsCompletedSuccessfully) Backend.Dispose();
+    }
+
+    private LocalBackend StartBackend(TimeProvider clock, bool tester) => LocalBackend.Start(new BackendOptions
+    {
+        UtcNow = () => clock.GetUtcNow().UtcDateTime,
+        DatabasePath = Path.Combine(folder.Services, "backend.db"),
+        BundleFolder = Path.Combine(Assets.Root, "bundles"),
+        Tester = tester,
+    });
+}

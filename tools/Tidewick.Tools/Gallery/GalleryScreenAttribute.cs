@@ -1,0 +1,5 @@
+namespace Tidewick.Tools;
+
+/// <summary>Marks a static method that brings a <see cref="TestGame"/> to one screen in a typical state, and returns it.</summary>
+[AttributeUsage(AttributeTargets.Method)]
+public sealed class GalleryScreenAttribute : Attribute;

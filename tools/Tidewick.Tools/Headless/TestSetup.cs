@@ -1,0 +1,22 @@
+namespace Tidewick.Tools;
+
+/// <summary>How a <see cref="TestGame"/> begins.</summary>
+public sealed record TestSetup
+{
+    /// <summary>The language code of every game started from here on, for looking at the gallery in another language.</summary>
+    public static readonly AsyncLocal<string?> DefaultLanguage = new();
+
+    public string? Language { get; init; } = DefaultLanguage.Value;
+
+    public int Seed { get; init; } = 1;
+
+    public bool Tester { get; init; }
+
+    public DateTimeOffset StartTime { get; init; } = new(2027, 1, 4, 9, 0, 0, TimeSpan.Zero);
+
+    /// <summary>A folder to play in and leave behind. Without one a temporary folder is used.</summary>
+    public string? Folder { get; init; }
+
+    /// <summary>Runs at the start of every launch, before the first scene: the place to set remote values, tables and failures.</summary>
+    public Action<TestGame>? BeforeBoot { get; init; }
+}
