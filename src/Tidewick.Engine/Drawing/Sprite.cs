@@ -51,4 +51,14 @@ public sealed class Sprite
         var pixel = new Vector2(Source.Left, Source.Top) + (point - Bounds.Min) / Size * new Vector2(Source.Width, Source.Height);
         return Bounds.Contains(point) && Texture.AlphaAt((int)pixel.X, (int)pixel.Y) >= SolidAlpha;
     }
+
+    /// <summary>The picture stretched over a square, as straight RGBA bytes.</summary>
+    public byte[] ToRgba(int side)
+    {
+        using var bitmap = new SKBitmap(side, side, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+        using var canvas = new SKCanvas(bitmap);
+        canvas.Clear();
+        canvas.DrawImage(Texture.Image, Source, SKRect.Create(side, side), new SKSamplingOptions(SKCubicResampler.Mitchell));
+        return bitmap.Bytes;
+    }
 }
