@@ -1,0 +1,13 @@
+namespace Tidewick.Game.Data;
+
+/// <summary>Every dialog of the game, gathered from the built-in texts under "Dialogs/".</summary>
+public sealed class ConfigWrapperDialog : BaseConfigWrapper<ConfigWrapperDialog>
+{
+    private readonly ConfigTable<string, DialogWrapper> dialogs = new(dialog => dialog.id);
+
+    /// <summary>A dialog's lines; one empty line for an id without a dialog.</summary>
+    public static DialogData[] GetDialogById(string id) => Instance.dialogs[id]?.dialogs ?? [DialogData.Empty];
+
+    public override void LoadConfig() =>
+        dialogs.Load(Assets.TextKeys("Dialogs/").SelectMany(key => RecordJson.FromJson<DialogWrapper[]>(Assets.Text(key)!)));
+}
