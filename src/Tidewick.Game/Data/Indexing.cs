@@ -19,4 +19,8 @@ internal static class Indexing
         records.Add(create());
         return records[^1];
     }
+
+    /// <summary>The first line with this id, or a new one of amount 0.</summary>
+    public static CountObject FindOrAdd(this List<CountObject> lines, string id) =>
+        lines.FindOrAdd(line => line.id == id, () => new CountObject(id, 0));
 }

@@ -8,6 +8,13 @@ internal static class ConfigText
     /// <summary>The record in a text; null when there is no text, and null with an error logged when it cannot be read.</summary>
     public static T? Parse<T>(string? text, string name) where T : class => Read(text, name, RecordJson.FromJson<T>);
 
+    /// <summary>The text itself, once it has proved to be JSON.</summary>
+    public static string RequireJson(string text)
+    {
+        JsonDocument.Parse(text, new JsonDocumentOptions { AllowTrailingCommas = true }).Dispose();
+        return text;
+    }
+
     public static T? Read<T>(string? text, string name, Func<string, T?> parse) where T : class
     {
         if (string.IsNullOrEmpty(text)) return null;

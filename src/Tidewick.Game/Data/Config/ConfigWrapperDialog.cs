@@ -9,5 +9,8 @@ public sealed class ConfigWrapperDialog : BaseConfigWrapper<ConfigWrapperDialog>
     public static DialogData[] GetDialogById(string id) => Instance.dialogs[id]?.dialogs ?? [DialogData.Empty];
 
     public override void LoadConfig() =>
-        dialogs.Load(Assets.TextKeys("Dialogs/").SelectMany(key => RecordJson.FromJson<DialogWrapper[]>(Assets.Text(key)!)));
+        dialogs.Load(Assets.TextKeys
+            .Where(key => key.StartsWith("Dialogs/", StringComparison.Ordinal))
+            .Order(StringComparer.Ordinal)
+            .SelectMany(key => JsonHelper.ArrayFromJson<DialogWrapper>(Assets.Text(key)!)));
 }

@@ -1,0 +1,136 @@
+using System.Text.Json;
+using Kelto;
+
+namespace Tidewick.Game.Data;
+
+// Reading the save. A file that cannot be read is set aside, and the game or the island it held starts afresh.
+public sealed partial class DataController
+{
+    public void LoadData(bool isBackup)
+    {
+        var name = isBackup ? fileBackupName : fileName;
+        if (ReadGame(name) is not { } loaded)
+        {
+            Log.Info("Init New Data");
+            gameData = new GameData();
+            return;
+        }
+
+        var backup = !isBackup && loaded.isPlayingTutorial ? ReadGame(fileBackupName) : null;
+        gameData = backup ?? loaded;
+        gameData.isPlayingTutorial = backup != null;
+    }
+
+    /// <summary>Begins a new game. The files of the old one stay until the next save, but are never read again.</summary>
+    public void ResetData()
+    {
+        files.MarkObsolete(files.Names().Where(name => name == fileBackupName || SaveFolder.IsIslandFile(name)));
+        Adopt(new GameData());
+        DataWrapperInfo.CurrentMap = LoadIsland(HomeIsland, forceNewData: true);
+        InitializeWrappers();
+    }
+
+    /// <summary>The island the player is about to enter. The one being left is written first.</summary>
+    public MapState LoadMapData(int mapId, bool forceNewData = false, bool isBackup = false)
+    {
+        SaveData(includeMap: true);
+        CheckSaveData(onApplicationPauseOrForce: true);
+        return LoadIsland(mapId, forceNewData, isBackup);
+    }
+
+    /// <summary>Drops an island from memory and from the disk.</summary>
+    internal void ForgetIsland(int mapId)
+    {
+        gameData.maps.RemoveAll(map => map.id == mapId);
+        files.Delete(SaveFolder.IslandFile(mapId));
+    }
+
+    private void ResumeAtHome()
+    {
+        DataWrapperInfo.CurrentMap = LoadIsland(HomeIsland, isBackup: gameData.isPlayingTutorial);
+        gameData.isPlayingTutorial = false;
+        InitializeWrappers();
+    }
+
+    private void Adopt(GameData newData)
+    {
+        ClearBackUp();
+        gameData = newData;
+        PlayerPrefController.CurrentMap = HomeIsland;
+    }
+
+    private MapState LoadIsland(int mapId, bool forceNewData = false, bool isBackup = false)
+    {
+        var island = (forceNewData ? null : UnsavedIsland(mapId) ?? ReadIsland(mapId, isBackup)) ?? NewIsland(mapId);
+        gameData.maps.RemoveAll(map => map.id == mapId);
+        gameData.maps.Add(island);
+        gameData.mapDataCount = Math.Max(gameData.mapDataCount, gameData.maps.Count);
+        DataWrapperQuest.LoadSideQuestsDict();
+        return island;
+    }
+
+    // Its file is behind, so reading that would undo progress.
+    private MapState? UnsavedIsland(int mapId) => unsavedIslands.Contains(mapId) ? DataWrapperMap.GetMapById(mapId) : null;
+
+    private static MapState NewIsland(int mapId)
+    {
+        DataWrapperQuest.InitSideQuest(mapId);
+        return MapState.Fresh(mapId);
+    }
+
+    private MapState? ReadIsland(int mapId, bool isBackup)
+    {
+        var name = SaveFolder.IslandFile(mapId, isBackup);
+        if (files.Has(name))
+        {
+            if (TryRead(name, json => ParseIsland(json, mapId)) is { } island) return island;
+            files.SetAside(name);
+        }
+        return isBackup ? ReadIsland(mapId, isBackup: false) : null;
+    }
+
+    private GameData? ReadGame(string name)
+    {
+        if (!files.Has(name)) return null;
+        if (TryRead(name, ParseGame, ReportUnreadableGame) is { } loaded) return loaded;
+
+        // Should the file be repaired one day, it will want its islands.
+        if (name == fileName) files.Names().FindAll(SaveFolder.IsIslandFile).ForEach(files.SetAside);
+        files.SetAside(name);
+        return null;
+    }
+
+    private T? TryRead<T>(string name, Func<string, T> parse, Action<string>? report = null) where T : class
+    {
+        try
+        {
+            return parse(files.Read(name));
+        }
+        catch (Exception failure)
+        {
+            Log.Error(failure.Message);
+            report?.Invoke(failure.Message);
+            return null;
+        }
+    }
+
+    // Any JSON object would pass for a new game, which would then be written over the file.
+    private static GameData ParseGame(string json) =>
+        RecordJson.Member(json, nameof(GameData.tutorials)) != null
+            ? RecordJson.FromJson<GameData>(json)
+            : throw new JsonException("The save file does not hold a game.");
+
+    private static MapState ParseIsland(string json, int mapId)
+    {
+        var island = RecordJson.FromJson<MapState>(json);
+        if (island.id != mapId) throw new JsonException($"The save file does not hold island {mapId}.");
+        island.UpdateDictionary();
+        return island;
+    }
+
+    private static void ReportUnreadableGame(string message)
+    {
+        FirebaseServiceController.Instance.SaveErrorData(message);
+        KeltoBug.Log("Error Load Data", message, [], () => Log.Info("Log Bug Success"), () => Log.Error("Log Bug Fail"));
+    }
+}
