@@ -17,7 +17,7 @@ public sealed partial class DataController
         Adopt(newData);
         DataWrapperInfo.CurrentMap = home;
         InitializeWrappers();
-        LeaderboardController.Initialize();
+        this.GetManager<LeaderboardController>()?.Initialize();
         return true;
     }
 

@@ -1,0 +1,7 @@
+namespace Tidewick.Game.Quests;
+
+// TODO
+public sealed class DecorQuestListener(DecorQuestStateElement state)
+{
+    public readonly DecorQuestStateElement state = state;
+}
