@@ -1,0 +1,8 @@
+namespace Tidewick.Game.MapObjects;
+
+// TODO: replace with the real class.
+public class Obstacle : BuildingObject
+{
+    public bool isBuildingVariant;
+    public string buildingBaseId = "";
+}

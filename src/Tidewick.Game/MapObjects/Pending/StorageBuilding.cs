@@ -1,0 +1,4 @@
+namespace Tidewick.Game.MapObjects;
+
+// TODO: replace with the real class.
+public sealed class StorageBuilding : BuildingObject;

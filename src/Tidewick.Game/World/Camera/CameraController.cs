@@ -1,0 +1,61 @@
+namespace Tidewick.Game.World;
+
+/// <summary>Moves the island camera for the game: focus glides, zooms and edge scrolling.</summary>
+public sealed class CameraController(Camera camera, TouchCamera mobileTouch) : Singleton<CameraController>
+{
+    private const float ShortestGlide = 0.1f;
+    private const float EdgeScrollSpeed = 7;
+    private const float NoDirection = 0.00001f;
+
+    private Vector2? edgeScroll;
+
+    public static CameraController instance => Instance;
+
+    public Camera cam => camera;
+
+    public Camera ActiveCamera => camera;
+
+    public Camera MainCamera => camera;
+
+    public void MoveTo(Node? go, Vector2? offset, float duration)
+    {
+        if (go.IsAlive()) MoveTo(MapFigure.FootOf(go) + (offset ?? Vector2.Zero), duration);
+    }
+
+    /// <summary>Glides to a point. The player cannot pan meanwhile.</summary>
+    public void MoveTo(Vector2 position, float duration)
+    {
+        if (Vector2.Distance(position, camera.Node.Position) < ShortestGlide) return;
+        TouchInputHelper.Instance.SubscribeTouchBlocker(Node);
+        Tween.Kill(camera.Node);
+        camera.Node.TweenMove(position, duration)
+            .SetEase(Ease.OutCubic)
+            .OnComplete(() => TouchInputHelper.Instance.UnsubscribeTouchBlocker(Node));
+    }
+
+    public void Zoom(float size, float duration)
+    {
+        size = Math.Max(size, mobileTouch.MinZoom);
+        Tween.Kill(camera);
+        Tween.Value(camera, camera.Size, size, duration, value => camera.Size = value)
+            .SetEase(Ease.OutCubic)
+            .OnComplete(() => mobileTouch.Zoom = size);
+    }
+
+    /// <summary>Scrolls for this frame only.</summary>
+    public void MoveByDirection(Vector2 direction) => edgeScroll = direction;
+
+    /// <summary>Overlays are laid out in screen pixels from the bottom left, so a screen point needs no conversion.</summary>
+    public Vector2 ScreenToOverlay(Vector2 position) => position;
+
+    public Vector2 WorldToOverlay(Vector2 position) => ScreenToOverlay(camera.WorldToScreen(position));
+
+    protected override void OnLateUpdate()
+    {
+        if (edgeScroll is not { } direction) return;
+        edgeScroll = null;
+        var step = direction.Length() > NoDirection ? Vector2.Normalize(direction) * EdgeScrollSpeed * Time.Delta : Vector2.Zero;
+        var limits = mobileTouch.HardBoundary;
+        camera.Node.Position = Vector2.Clamp(camera.Node.Position + step, limits.Min, limits.Max);
+    }
+}

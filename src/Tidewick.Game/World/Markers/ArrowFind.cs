@@ -1,0 +1,86 @@
+namespace Tidewick.Game.World;
+
+/// <summary>The bobbing arrow of the find buttons: it points at something, takes the camera there and hides after a while.</summary>
+public sealed class ArrowFind : Singleton<ArrowFind>
+{
+    private const float ShownSeconds = 5;
+    private const float GlideSeconds = 1;
+    private const float UsualHeight = 2;
+    private const float BobHeight = 0.25f;
+    private const float BobsPerSecond = 1.4f;
+
+    private readonly SpriteRenderer arrow = new(Assets.Sprite("World/arrow")) { Layer = SortingLayer.Overlay, Order = 1 };
+    private Node? objMove;
+    private float offsetY;
+
+    public void Show(Mineral? mineral)
+    {
+        if (!mineral.IsAlive()) return;
+        if (mineral.arrowFindHolder is { } holder) PointAt(holder.Position + Up(1), view: holder.Position);
+        else PointAt(mineral.GetUpperSpriteBound() + Up(0.5f), view: mineral.Figure.Foot + Up(1));
+    }
+
+    public void Show(BuildingObject? building)
+    {
+        if (!building.IsAlive()) return;
+        if (building.arrowFindHolder is { } holder) PointAt(holder.Position, view: holder.Position + Up(-0.5f));
+        else PointAt(building.Figure.Foot + Up(2.5f), view: building.Figure.Foot + Up(1.5f));
+    }
+
+    public void Show(Animal? animal) => PointAbove(animal);
+
+    public void Show(Farm? farm) => PointAbove(farm);
+
+    public void Show(Bridge? bridge) => Show(bridge?.Node, UsualHeight);
+
+    /// <summary>Follows a node. The camera stays where it is when the node is part of the interface.</summary>
+    public void Show(Node? go, float offsetY)
+    {
+        if (!go.IsAlive()) return;
+        PointAt(WorldPointOf(go) + Up(offsetY), view: IsInterface(go) ? null : MapFigure.FootOf(go) + Up(1));
+        (objMove, this.offsetY) = (go, offsetY);
+    }
+
+    public void Show(Vector2Int cell) => PointAt(GridLayout.CellToWorld(cell), view: GridLayout.CellToWorld(cell));
+
+    public void SetPosition(Vector3Holder holder) => Appear(holder.vector);
+
+    public void Hide() => this.SetActive(false);
+
+    protected override IElement Build()
+    {
+        Node.Hidden().Add<ZoomByCamera>();
+        return arrow;
+    }
+
+    protected override void OnUpdate()
+    {
+        if (objMove.IsAlive()) Node.Position = WorldPointOf(objMove) + Up(offsetY);
+        arrow.Node.LocalPosition = Up(BobHeight * (float)Math.Abs(Math.Sin(Time.Real * Math.PI * BobsPerSecond)));
+    }
+
+    private static Vector2 Up(float height) => new(0, height);
+
+    private static bool IsInterface(Node node) => node.GetInParents<Canvas>() is not null;
+
+    private static Vector2 WorldPointOf(Node node) =>
+        IsInterface(node) ? CameraController.Instance.MainCamera.ScreenToWorld(node.Position) : MapFigure.FootOf(node);
+
+    private void PointAbove(GridObject? target)
+    {
+        if (target.IsAlive()) PointAt(target.Figure.Foot + Up(UsualHeight), view: target.Figure.Foot + Up(1));
+    }
+
+    private void PointAt(Vector2 tip, Vector2? view)
+    {
+        objMove = null;
+        if (view is { } middle) CameraController.Instance.MoveTo(middle, GlideSeconds);
+        Appear(tip);
+    }
+
+    private void Appear(Vector2 tip)
+    {
+        this.At(tip).SetActive(true);
+        this.InvokeUnique(Hide, ShownSeconds);
+    }
+}

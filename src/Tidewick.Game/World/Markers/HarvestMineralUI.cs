@@ -1,0 +1,111 @@
+namespace Tidewick.Game.World;
+
+/// <summary>The cost bubble of a map object. A tap while it is bright runs the owner's action; a tap elsewhere dims it.</summary>
+public sealed partial class HarvestMineralUI(MapFigure owner, Action? onClick) : MapBubble(owner), IMessageHandle
+{
+    private const float DimAlpha = 0.5f;
+
+    private CountObject cost = CountObject.Zero;
+    private int tappedOnFrame = -1;
+
+    public event Action? onDisable;
+
+    /// <summary>Bright, so that the next tap runs the action.</summary>
+    public bool IsActive { get; private set; }
+
+    protected override bool ClosesByItself =>
+        string.IsNullOrEmpty(TutorialController.InstanceOrNull?.ActiveTutorial) || PlayerPrefController.SkipTutorial;
+
+    private bool CanClick => tappedOnFrame != Time.Frame;
+
+    public void Show(bool isUnlock, CountObject cost, int unlockLevel)
+    {
+        this.cost = cost;
+        Open();
+        panelLock.SetActive(!isUnlock);
+        panelUnlock.SetActive(isUnlock);
+        textAmount.Text = $"{cost.countObscured}";
+        icon.Sprite = SpriteController.Instance.FindIconSprite(cost.id);
+        textLevelUnlock.Text = GameUtils.GetTranslateText("Level ") + unlockLevel;
+        ShowWhetherAffordable();
+        Activate();
+    }
+
+    /// <summary>A tap that the owner passes on while the bubble shows.</summary>
+    public void OnClick()
+    {
+        if (!CanClick) return;
+        if (!IsActive) Activate();
+        else if (panelLock.Node.IsActive) RefuseForLevel();
+        else RunAction();
+        if (IsLive) tappedOnFrame = Time.Frame;
+    }
+
+    /// <summary>A tap on something free, which needs no bubble.</summary>
+    public void OnClick(bool isUnlock)
+    {
+        if (!CanClick) return;
+        if (isUnlock) onClick?.Invoke();
+        else RefuseForLevel();
+    }
+
+    public void Activate()
+    {
+        if (IsActive) return;
+        SetBright(true);
+        if (IsLive) RestartDelayClose();
+    }
+
+    public void Deactivate() => SetBright(false);
+
+    public void Handle(Message message)
+    {
+        if (message.type == VekMessageType.OnDataChange) ShowWhetherAffordable();
+        else if (message.data.FirstOrDefault() != this) Hide();
+    }
+
+    protected override void OnEnable()
+    {
+        MessageManager.Send(VekMessageType.OnOpenHarvestUI, this);
+        this.SubscribeWhileShown(VekMessageType.OnOpenHarvestUI, VekMessageType.OnDataChange);
+        tappedOnFrame = -1;
+    }
+
+    protected override void OnStart() => HarvestUIObjectController.InstanceOrNull?.AddHarvestUI(this);
+
+    protected override void OnUpdate()
+    {
+        if (IsActive && Input.Released && IsReleasedElsewhere()) Deactivate();
+    }
+
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        onDisable?.Invoke();
+    }
+
+    protected override void OnDestroy() => HarvestUIObjectController.InstanceOrNull?.RemoveHarvestUI(this);
+
+    private static void RefuseForLevel() => Notify.Instance.Show(GameUtils.GetTranslateText("Not enough level"));
+
+    private bool IsReleasedElsewhere()
+    {
+        var hits = TouchInputHelper.Instance.GetAllRaycastHit();
+        return TouchInputHelper.IsClick ? !hits.Any(hit => hit.Node == Node || hit == Owner.Collider) : hits.Any();
+    }
+
+    private void RunAction()
+    {
+        onClick?.Invoke();
+        this.DelayInvoke(Hide, 0);
+    }
+
+    private void SetBright(bool bright)
+    {
+        IsActive = bright;
+        if (Node.IsAlive()) Sheet.Tint = Color.White.WithAlpha(bright ? 1 : DimAlpha);
+    }
+
+    private void ShowWhetherAffordable() =>
+        panelUnlock.Sprite = Assets.Sprite(DataWrapperItem.GetItem(cost.id).countObscured < cost.countObscured ? BubbleRed : BubbleBlue);
+}

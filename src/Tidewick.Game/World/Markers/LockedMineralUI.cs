@@ -1,0 +1,24 @@
+namespace Tidewick.Game.World;
+
+/// <summary>A short note over a mineral that cannot be worked yet. The next touch closes it.</summary>
+public sealed class LockedMineralUI(MapFigure owner) : MapBubble(owner)
+{
+    private readonly Label content = new(PaperText);
+    private int openedOnFrame;
+
+    public bool IsActive => IsShowing;
+
+    public void Show(string keyLocalization)
+    {
+        Open();
+        content.Text = GameUtils.GetTranslateText(keyLocalization);
+        openedOnFrame = Time.Frame;
+    }
+
+    protected override IEnumerable<IElement> BuildPanels() => [Panel("World/bubble_paper", Picture("Ui/lock").Size(44), content.Flex())];
+
+    protected override void OnUpdate()
+    {
+        if (Input.Released && Time.Frame != openedOnFrame) Hide();
+    }
+}

@@ -1,0 +1,67 @@
+namespace Tidewick.Game.World;
+
+/// <summary>A speech bubble over a map object. It starts hidden, pops up when opened and closes by itself after a while.</summary>
+public abstract class MapBubble(MapFigure owner) : Component
+{
+    private const float OpenSeconds = 10;
+    private const float PopSeconds = 0.25f;
+    private const float PoppedScale = 1.25f;
+    private const float TailHeight = 18;
+    private const float HighestPerch = 2.2f;
+    private const float Overlap = 0.2f;
+
+    protected static readonly TextStyle PaperText = new(32, Color.Hex(0x6a3f1e));
+
+    private Routine? delayCloseRoutine;
+
+    public bool IsShowing => Node.IsActive;
+
+    protected MapFigure Owner => owner;
+
+    protected WorldCanvas Sheet { get; private set; } = null!;
+
+    protected virtual bool ClosesByItself => true;
+
+    public void Hide() => this.SetActive(false);
+
+    /// <summary>A bubble drawing with its tail on the node and a row of content. Taps pass through it to the map.</summary>
+    protected static Image Panel(string drawing, params IElement[] content) =>
+        Picture(drawing).Pin(Anchor.Center).Pivot(Anchor.Bottom).Holding(
+            Kit.Row(gap: 2, content).Fill(new Edges(14, 6, 14, 6 + TailHeight)));
+
+    protected static Image Picture(string? key = null) => new(key is null ? null : Assets.Sprite(key)) { BlocksPointer = false };
+
+    protected abstract IEnumerable<IElement> BuildPanels();
+
+    protected sealed override IElement Build()
+    {
+        Node.Hidden().Add<ZoomByCamera>();
+        return Sheet = new WorldCanvas(BuildPanels());
+    }
+
+    /// <summary>Shows the bubble over its owner, attaching it on first use.</summary>
+    protected void Open()
+    {
+        if (Node.Parent is null) owner.Node.AddChild(this);
+        Node.Position = owner.Top with { Y = Math.Min(owner.Top.Y - Overlap, owner.Foot.Y + HighestPerch) };
+        this.SetActive(true);
+        Tween.Kill(Sheet.Node);
+        Sheet.Scaled(0).Node.TweenScale(PoppedScale, PopSeconds).SetEase(Ease.OutBack);
+        RestartDelayClose();
+    }
+
+    protected void RestartDelayClose()
+    {
+        delayCloseRoutine?.Stop();
+        delayCloseRoutine = ClosesByItself ? StartRoutine(DelayClose()) : null;
+    }
+
+    // Hidden along with its owner, it must not be there again when the owner comes back.
+    protected override void OnDisable() => Hide();
+
+    private IEnumerator DelayClose()
+    {
+        yield return Wait.Seconds(OpenSeconds);
+        Hide();
+    }
+}

@@ -1,0 +1,33 @@
+namespace Tidewick.Game.World;
+
+/// <summary>Knows the one object that is being moved or placed.</summary>
+public sealed class BuildingManager : Singleton<BuildingManager>
+{
+    public MoveableObject? CurrentObject { get; private set; }
+
+    public BuildState State { get; private set; }
+
+    public static Node? GetDirectChild(Node parent, string childName) => parent.Children.FirstOrDefault(child => child.Name == childName);
+
+    public void OnEnterBuildingState(MoveableObject placed) => Enter(BuildState.Building, placed);
+
+    public void OnEnterMovingState(MoveableObject moved) => Enter(BuildState.Moving, moved);
+
+    public void StopMoving() => (CurrentObject, State) = (null, BuildState.Idle);
+
+    public bool IsMovingState() => State != BuildState.Idle;
+
+    /// <summary>The node under which the objects of one class are created.</summary>
+    public Node GetGridObjectParent<T>()
+    {
+        var grid = GridBuildSystem.Instance.Node;
+        var name = typeof(T).FullName!;
+        return GetDirectChild(grid, name) ?? grid.AddChild(new Node(name));
+    }
+
+    private void Enter(BuildState state, MoveableObject subject)
+    {
+        (CurrentObject, State) = (subject, state);
+        MessageManager.Send(VekMessageType.OnEnterMovingState, subject.Node);
+    }
+}

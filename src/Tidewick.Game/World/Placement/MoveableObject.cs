@@ -1,0 +1,138 @@
+namespace Tidewick.Game.World;
+
+/// <summary>A map object the player can lift, drag and put down, or place new from the building menu.</summary>
+public abstract partial class MoveableObject : GridObject, IMessageHandle, IPressHooks
+{
+    private const float LiftSeconds = 0.35f;
+
+    public bool canMove = true;
+    public float offsetYMoving = 0.35f;
+
+    /// <summary>May also stand in zones where nothing else may be built.</summary>
+    public bool buildOnAllZone;
+
+    private bool isPickedUp;
+
+    /// <summary>The child that is lifted. It rests at height 0.</summary>
+    public Node avatarHolder => Figure.Holder;
+
+    /// <summary>Whether this is the object being moved or placed.</summary>
+    public bool IsCurrent => BuildingManager.InstanceOrNull?.CurrentObject == this;
+
+    /// <summary>Writes <see cref="GridObject.CurrentCellPos"/> into the object's save record. The origin is still the old cell.</summary>
+    public abstract void UpdatePosition();
+
+    /// <summary>Turns a newly placed object into a real one, with a save record.</summary>
+    public abstract void CreateGridObject();
+
+    public virtual void Handle(Message message)
+    {
+        if (message.type == VekMessageType.OnEnterMovingState && canMove && !IsCurrent) OnStopMoving();
+    }
+
+    public virtual void OnStartMoving()
+    {
+        var popup = MoveObjectUI.Instance;
+        popup.Show();
+        popup.SubscribeYesCallBack(ConfirmMove);
+        popup.SubscribeNoCallBack(OnStopMoving);
+        GridBuildSystem.Instance.ClearArea();
+        BuildingManager.Instance.OnEnterMovingState(this);
+        LiftAvatarTo(offsetYMoving).OnComplete(() =>
+        {
+            SetOverlay(true);
+            DrawPreview();
+        });
+        PickUp();
+    }
+
+    /// <summary>Returns to <see cref="GridObject.OriginPos"/>, which a confirmed move has set to the new cell.</summary>
+    public virtual void OnStopMoving()
+    {
+        ReleaseCamera();
+        if (avatarHolder.LocalPosition.Y != 0 || IsCurrent) LiftAvatarTo(0);
+        MessageManager.Send(VekMessageType.OnExitMovingState, this);
+        MoveToCell(OriginPos);
+        // One that only steps back for another keeps its cells as they are: a repaired obstacle must not block again.
+        if (isPickedUp) PutDown();
+        SetOverlay(false);
+    }
+
+    public virtual void OnStartBuilding()
+    {
+        // Otherwise one Yes would confirm both objects.
+        if (BuildingManager.Instance.IsMovingState()) MoveObjectUI.Instance.No();
+        SetOverlay(true);
+        avatarHolder.LocalPosition = avatarHolder.LocalPosition with { Y = offsetYMoving };
+        BuildingManager.Instance.OnEnterBuildingState(this);
+        var popup = MoveObjectUI.Instance;
+        popup.Show();
+        DrawPreview();
+        popup.SubscribeYesCallBack(ConfirmPlacement);
+        popup.SubscribeNoCallBack(Node.Destroy);
+    }
+
+    public void OnStopBuilding()
+    {
+        ReleaseCamera();
+        BuildingManager.Instance.StopMoving();
+        LiftAvatarTo(0);
+        SetOverlay(false);
+        PutDown();
+    }
+
+    /// <summary>Draws the object above the rest of the map, or among it again.</summary>
+    public virtual void SetOverlay(bool overlay) => Figure.SetOverlay(overlay);
+
+    public void PickUp()
+    {
+        isPickedUp = true;
+        UnsubscribeObstacle();
+        UnsubscribeOccupiedTiles();
+    }
+
+    public void PutDown()
+    {
+        isPickedUp = false;
+        SubscribeObstacle();
+        SubscribeOccupiedTiles();
+    }
+
+    public void MoveToCell(Vector2Int cell)
+    {
+        area.position = cell;
+        Node.Position = WorldPos;
+    }
+
+    public void MoveToWorld(Vector2 point) => MoveToCell(GridLayout.WorldToCell(point));
+
+    public void MoveToScreen(Vector2 point) => MoveToCell(GridBuildSystem.Instance.ScreenToCell(point));
+
+    /// <summary>Marks each cell green or red. Only the lowest cell's zone is asked.</summary>
+    protected void DrawPreview() => GridBuildSystem.Instance.DrawMoveTiles(area, forceAllRed: !IsInAllowedZone());
+
+    protected override void OnEnable() => this.SubscribeWhileShown(VekMessageType.OnEnterMovingState);
+
+    private bool IsInAllowedZone() =>
+        MapManager.Instance.IsZoneUnlock(area.position) && (buildOnAllZone || MapManager.Instance.IsZoneBuildable(area.position));
+
+    private void ConfirmMove()
+    {
+        UpdatePosition();
+        OriginPos = area.position;
+        OnStopMoving();
+    }
+
+    private void ConfirmPlacement()
+    {
+        CreateGridObject();
+        OriginPos = area.position;
+        OnStopBuilding();
+    }
+
+    private Tween LiftAvatarTo(float height)
+    {
+        Tween.Kill(avatarHolder);
+        return avatarHolder.TweenLocalMove(avatarHolder.LocalPosition with { Y = height }, LiftSeconds);
+    }
+}

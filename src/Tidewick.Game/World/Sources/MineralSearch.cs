@@ -1,0 +1,68 @@
+namespace Tidewick.Game.World;
+
+/// <summary>Chooses the mineral to point at: one that can be worked now, close to James, before any other.</summary>
+internal sealed class MineralSearch(MapManager map)
+{
+    private readonly Character? james = CharacterController.Instance.GetCharacter(CharacterName.James);
+
+    public bool FindMineral(string id)
+    {
+        if (james is null) return false;
+        if (id == "r_any") return Point(Nearest(Stage.FindAll<Mineral>(), james));
+
+        var nearby = Nearby([id], james);
+        if (Point(nearby.Find(IsEligible))) return true;
+        if (ConfigWrapperResource.GetResourceData(id) is not { } resource) return false;
+        if (Point(NearestToWorker(Registered(resource.createFrom)) ?? nearby.FirstOrDefault())) return true;
+        Point(NearestToWorker(Registered([id])));
+        return false;
+    }
+
+    /// <summary>Looks for any of a material's sources; a growing crop is better than a mineral that cannot be worked yet.</summary>
+    public bool FindYielding(IReadOnlyList<string> sources)
+    {
+        if (james is null) return false;
+        var nearby = Nearby(sources, james);
+        return Point(nearby.Find(IsEligible))
+            || ItemSourceGuide.Point(PlotGrowing(sources), ArrowFind.Instance.Show)
+            || Point(nearby.FirstOrDefault())
+            || sources.Any(source => Point(NearestToWorker(Registered([source]))));
+    }
+
+    private static bool Point(Mineral? mineral) => ItemSourceGuide.Point(mineral, ArrowFind.Instance.Show);
+
+    // James is on the island, so every name gives some character.
+    private static Character WorkerOf(Mineral mineral) => CharacterController.Instance.GetCharacter(mineral.mainCharacter)!;
+
+    private static bool IsEligible(Mineral mineral) =>
+        mineral.Data is { } data
+        && DataWrapperInfo.Level >= data.unlockLevel
+        && DataWrapperQuest.IsQuestCompleted(data.unlockQuest)
+        && WorkerOf(mineral).CanMoveTo(mineral);
+
+    private static Mineral? Nearest(IEnumerable<Mineral> minerals, Character to) =>
+        minerals.MinBy(mineral => Vector2.Distance(mineral.Node.Position, to.Node.Position));
+
+    private static Mineral? NearestToWorker(List<Mineral> minerals) => minerals.Count == 0 ? null : Nearest(minerals, WorkerOf(minerals[0]));
+
+    private List<Mineral> Registered(IEnumerable<string> ids) => [.. ids.SelectMany(id => map.mineralsById.GetValueOrDefault(id) ?? [])];
+
+    /// <summary>Those in the character's zone, then those in open zones next to it, each group nearest first.</summary>
+    private List<Mineral> Nearby(IEnumerable<string> ids, Character character)
+    {
+        var home = map.GetZone(character.CellPos);
+        if (home == MapManager.NoZone) return [];
+        return
+        [
+            .. from mineral in Registered(ids)
+               let cell = mineral.CurrentCellPos
+               let zone = map.GetZone(cell)
+               where zone == home || (map.AreZonesAdjancent(home, zone) && map.IsZoneUnlock(cell))
+               orderby zone != home, IsometricPathFinding.GetDistance(cell, WorkerOf(mineral).CellPos)
+               select mineral,
+        ];
+    }
+
+    private Farm? PlotGrowing(IEnumerable<string> sources) =>
+        sources.FirstOrDefault(source => source.StartsWith('p')) is { } plant ? map.farms.Find(farm => farm.PlantId == plant) : null;
+}

@@ -1,0 +1,41 @@
+namespace Tidewick.Game.World;
+
+/// <summary>Finds icons and map pictures by id. An alias table lets several ids share one drawing.</summary>
+public sealed class SpriteController : GameManager
+{
+    private readonly Dictionary<string, string> duplicateAssetKey = [];
+
+    public static SpriteController Instance => ManagerContainer.GetManager<SpriteController>();
+
+    public override void Initialize()
+    {
+        foreach (var row in JsonHelper.ArrayFromJson<DuplicateAssetMapping>(Assets.Text("DuplicateAssetKey")!))
+            duplicateAssetKey.TryAdd(row.duplicateAssetKey, row.sourceKey);
+    }
+
+    /// <summary>One step only: an alias of an alias is not followed.</summary>
+    public string TryGetDuplicateAssetKey(string key) => duplicateAssetKey.GetValueOrDefault(key, key);
+
+    public Sprite? FindGameplaySprite(string id) => Assets.Sprite(TryGetDuplicateAssetKey($"Gameplay/{id}.png"));
+
+    /// <summary>A missing icon is logged.</summary>
+    public Sprite? FindIconSprite(string id)
+    {
+        var icon = Assets.Sprite(TryGetDuplicateAssetKey($"Icons/{id}.png"));
+        if (icon is null) Log.Error(id);
+        return icon;
+    }
+
+    /// <summary>Answers on the next frame.</summary>
+    public void GetGameplaySprite(string id, Action<Sprite?> onLoadComplete) => Launch.Post(() => onLoadComplete(FindGameplaySprite(id)));
+
+    /// <summary>Answers on the next frame.</summary>
+    public void GetIconSprite(string id, Action<Sprite?> onLoadComplete) => Launch.Post(() => onLoadComplete(FindIconSprite(id)));
+
+    /// <summary>A key without a drawing of its own, and the key whose drawing it uses.</summary>
+    public sealed class DuplicateAssetMapping
+    {
+        public string duplicateAssetKey = "";
+        public string sourceKey = "";
+    }
+}

@@ -1,0 +1,71 @@
+namespace Tidewick.Game.World;
+
+/// <summary>How a map object looks and where it can be touched. Every object made from a template has one on its node.</summary>
+public sealed class MapFigure(ObjectTemplate recipe) : Component
+{
+    /// <summary>The node that is lifted and squashed. Whatever is put in it is drawn as one thing with the picture.</summary>
+    public Node Holder => Group.Node;
+
+    public SortingGroup Group { get; } = new() { Order = recipe.flat == true ? MapOrder.Flat : MapOrder.Standing };
+
+    /// <summary>Stands in the middle of the footprint.</summary>
+    public SpriteRenderer Picture { get; } = new() { FlipX = recipe.flip };
+
+    /// <summary>Follows the picture. It is switched on only for objects that listen to the finger.</summary>
+    public SpriteCollider Collider { get; } = new() { Enabled = false };
+
+    /// <summary>The footprint as it lies on the grid: a mirrored object has its sides swapped.</summary>
+    public Vector2Int Size
+    {
+        get
+        {
+            var drawn = recipe.size ?? Vector2Int.One;
+            return Picture.FlipX ? new Vector2Int(drawn.Y, drawn.X) : drawn;
+        }
+    }
+
+    public bool IsMirrored
+    {
+        get => Picture.FlipX;
+        set
+        {
+            Picture.FlipX = value;
+            Fit();
+        }
+    }
+
+    /// <summary>The world point in the middle of the footprint.</summary>
+    public Vector2 Foot => Node.Position + Group.DepthOffset;
+
+    /// <summary>The world point at the top of the picture, over the foot.</summary>
+    public Vector2 Top => Foot - Vector2.UnitY * (Picture.Sprite?.Bounds.Y ?? 0) / Sprite.PixelsPerUnit;
+
+    /// <summary>Where a node stands: its foot when it is a map object.</summary>
+    public static Vector2 FootOf(Node node) => node.Get<MapFigure>()?.Foot ?? node.Position;
+
+    /// <summary>Changes to the drawing Gameplay/name. A name with a template of its own, such as a tree's stump, brings its sway.</summary>
+    public void Show(string name)
+    {
+        Picture.Sprite = SpriteController.Instance.FindGameplaySprite(name);
+        Picture.Sway = (name != recipe.id && ObjectTemplates.Find(name) is { } other ? other.sway : recipe.sway) ?? 0;
+        Fit();
+    }
+
+    /// <summary>Changes to the drawing of a level: the id, or the template's picture, followed by "x" and the level.</summary>
+    public void ShowLevel(int level) => Show($"{recipe.picture ?? recipe.id}x{level}");
+
+    public void SetOverlay(bool overlay) => Group.Order = overlay ? MapOrder.Lifted : recipe.flat == true ? MapOrder.Flat : MapOrder.Standing;
+
+    protected override IElement Build()
+    {
+        Node.Add(Collider);
+        Show(recipe.picture ?? recipe.id);
+        return Group.Named("Avatar").Holding(Picture);
+    }
+
+    private void Fit()
+    {
+        Picture.Node.LocalPosition = Group.DepthOffset = new GridBound(Vector2Int.Zero, Size).CenterOffset;
+        Collider.Fit(Picture.Sprite, Size, IsMirrored);
+    }
+}
