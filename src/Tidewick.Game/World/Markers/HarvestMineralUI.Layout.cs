@@ -21,11 +21,11 @@ public sealed partial class HarvestMineralUI
         return
         [
             panelUnlock = Panel(BubbleBlue,
-                textAmount = new Label(new TextStyle(42, Color.White, Outline: Color.Hex(0x3a3550))).Flex(),
-                icon = Picture().Size(52)),
+                textAmount = Kit.Label(Palette.Wood.Text(42)).Flex(),
+                icon = Kit.Icon(52)),
             panelLock = Panel("World/bubble_paper",
-                Picture("Ui/lock").Size(44),
-                textLevelUnlock = new Label(PaperText).Flex()),
+                Kit.Picture("Ui/lock", 44),
+                textLevelUnlock = Kit.Label(Texts.Body).Flex()),
         ];
     }
 }

@@ -25,7 +25,7 @@ public sealed partial class HarvestMineralUI(MapFigure owner, Action? onClick) :
         panelLock.SetActive(!isUnlock);
         panelUnlock.SetActive(isUnlock);
         textAmount.Text = $"{cost.countObscured}";
-        icon.Sprite = SpriteController.Instance.FindIconSprite(cost.id);
+        icon.ShowIcon(cost.id);
         textLevelUnlock.Text = GameUtils.GetTranslateText("Level ") + unlockLevel;
         ShowWhetherAffordable();
         Activate();

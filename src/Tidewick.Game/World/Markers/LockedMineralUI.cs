@@ -3,7 +3,7 @@ namespace Tidewick.Game.World;
 /// <summary>A short note over a mineral that cannot be worked yet. The next touch closes it.</summary>
 public sealed class LockedMineralUI(MapFigure owner) : MapBubble(owner)
 {
-    private readonly Label content = new(PaperText);
+    private readonly Label content = Kit.Label(Texts.Body);
     private int openedOnFrame;
 
     public bool IsActive => IsShowing;
@@ -15,7 +15,8 @@ public sealed class LockedMineralUI(MapFigure owner) : MapBubble(owner)
         openedOnFrame = Time.Frame;
     }
 
-    protected override IEnumerable<IElement> BuildPanels() => [Panel("World/bubble_paper", Picture("Ui/lock").Size(44), content.Flex())];
+    protected override IEnumerable<IElement> BuildPanels() =>
+        [Panel("World/bubble_paper", Kit.Picture("Ui/lock", 44), content.Flex())];
 
     protected override void OnUpdate()
     {

@@ -10,8 +10,6 @@ public abstract class MapBubble(MapFigure owner) : Component
     private const float HighestPerch = 2.2f;
     private const float Overlap = 0.2f;
 
-    protected static readonly TextStyle PaperText = new(32, Color.Hex(0x6a3f1e));
-
     private Routine? delayCloseRoutine;
 
     public bool IsShowing => Node.IsActive;
@@ -26,10 +24,8 @@ public abstract class MapBubble(MapFigure owner) : Component
 
     /// <summary>A bubble drawing with its tail on the node and a row of content. Taps pass through it to the map.</summary>
     protected static Image Panel(string drawing, params IElement[] content) =>
-        Picture(drawing).Pin(Anchor.Center).Pivot(Anchor.Bottom).Holding(
+        Kit.Picture(drawing).Pin(Anchor.Center).Pivot(Anchor.Bottom).Holding(
             Kit.Row(gap: 2, content).Fill(new Edges(14, 6, 14, 6 + TailHeight)));
-
-    protected static Image Picture(string? key = null) => new(key is null ? null : Assets.Sprite(key)) { BlocksPointer = false };
 
     protected abstract IEnumerable<IElement> BuildPanels();
 

@@ -1,0 +1,66 @@
+namespace Tidewick.Game.Scenes;
+
+/// <summary>What an island's scene is made of. Its parts wake in the order they are listed.</summary>
+public static class IslandScene
+{
+    public const string CameraTag = "MainCamera";
+
+    public static void Build(Scene scene, int id)
+    {
+        var island = IslandData.Load(id);
+        var grid = new GridBuildSystem();
+        scene.Root.Holding(
+            View(island.camera),
+            new IslandGround(id),
+            grid,
+            new IsometricPathFinding(),
+            new BuildingManager(),
+            new MapManager(island),
+            new ObjectPool([.. Pools()]),
+            grid.placedObjectTileMap.Holding(island.objects.Select(ObjectTemplates.Create)),
+            new CloudManager().Holding(island.clouds.Select(Cloud.Over)));
+        scene.Root.Holding(Controllers(island));
+        scene.Add(Interface());
+    }
+
+    /// <summary>Whatever runs on every island besides the map itself.</summary>
+    private static IEnumerable<IElement?> Controllers(IslandData island) =>
+    [
+        new TouchGridController(),
+        new HarvestUIObjectController(),
+        new ArrowFind(),
+        new ArrowMoveObject(),
+        new CleanBuildingZone { lockZones = island.lockZones },
+    ];
+
+    /// <summary>The parts of the HUD, from back to front. Dialogs fade them away together.</summary>
+    private static IEnumerable<IElement?> Hud() =>
+    [
+    ];
+
+    /// <summary>Popups are made on first use, except these, which must listen from the start.</summary>
+    private static Action[] PreloadedPopups() =>
+    [
+        MoveObjectUI.SelfInstantiate,
+    ];
+
+    private static IEnumerable<ObjectPool.StartupPool> Pools() =>
+    [
+        ItemProp.Pool,
+    ];
+
+    private static UIHolder Interface() => new UIHolder(PreloadedPopups()).Do(holder => holder.canvasGroup.Holding(Hud()));
+
+    private static Camera View(IslandData.View view)
+    {
+        var camera = new Camera().At(GridLayout.CellToWorld(view.start));
+        var touch = new TouchCamera(camera) { Boundary = view.bounds, MinZoom = view.minZoom, MaxZoom = view.maxZoom };
+        touch.Confine();
+        return camera
+            .With(touch)
+            .With(new TouchInputHelper())
+            .With(new CameraController(camera, touch))
+            .With(new ColliderPointer(camera))
+            .With(new ContactBody(CameraTag));
+    }
+}
