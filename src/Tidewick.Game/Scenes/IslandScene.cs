@@ -27,6 +27,7 @@ public static class IslandScene
     private static IEnumerable<IElement?> Controllers(IslandData island) =>
     [
         new TouchGridController(),
+        new CharacterController(),
         new HarvestUIObjectController(),
         new ArrowFind(),
         new ArrowMoveObject(),

@@ -93,7 +93,7 @@ internal sealed class ItemSourceGuide(MapManager map)
     {
         if (id == "q_any")
         {
-            QuestPanel.Instance.PointAtFirstQuest();
+            QuestPanel.InstanceOrNull?.PointAtFirstQuest();
             return true;
         }
         if (ConfigWrapperQuest.GetQuestData(id) is not { } quest) return false;
@@ -115,7 +115,7 @@ internal sealed class ItemSourceGuide(MapManager map)
     private bool FindAnimal(IReadOnlyList<string> ids)
     {
         if (Point(map.animals.Find(animal => ids.Contains(animal.id)), Arrow.Show)) return true;
-        if (IsHome) UIPlay.Instance.OnClickBuildingIcon();
+        if (IsHome) UIPlay.InstanceOrNull?.OnClickBuildingIcon();
         Offer(MenuTab.Animals);
         return false;
     }
