@@ -107,5 +107,5 @@ public sealed partial class HarvestMineralUI(MapFigure owner, Action? onClick) :
     }
 
     private void ShowWhetherAffordable() =>
-        panelUnlock.Sprite = Assets.Sprite(DataWrapperItem.GetItem(cost.id).countObscured < cost.countObscured ? BubbleRed : BubbleBlue);
+        panelUnlock.Sprite = Assets.Sprite(DataWrapperItem.GetItem(cost.id) < cost.countObscured ? BubbleRed : BubbleBlue);
 }

@@ -1,0 +1,67 @@
+namespace Tidewick.Game.Framework;
+
+/// <summary>Freezes the player's panning and zooming while anything asks for it, and says what is under the pointer.</summary>
+public sealed class TouchInputHelper : Singleton<TouchInputHelper>
+{
+    private const double LongestClick = 0.2;
+    private const float ClickSlop = 5;
+
+    // Twelve sixtieths of a second must count as 0.2, whichever way they round.
+    private const double Rounding = 1e-6;
+
+    private static readonly PerLaunch<(double touchTimeStamp, Vector2 mouseDownPos)> LastPress = new();
+
+    private readonly List<Node> touchBlocker = [];
+
+    /// <summary>Whether the latest press was short and stayed in place.</summary>
+    public static bool IsClick => IsInPlace && !IsLong;
+
+    /// <summary>Whether the latest press is long ago and the pointer is still there, down or not.</summary>
+    public static bool IsHoldingFinger => IsInPlace && IsLong;
+
+    public TouchCamera MobileTouchCamera => Node.Get<TouchCamera>()!;
+
+    public bool IsBlocked => touchBlocker.Count > 0;
+
+    private static bool IsLong => Time.Now - LastPress.Value.touchTimeStamp >= LongestClick - Rounding;
+
+    private static bool IsInPlace => Vector2.Distance(LastPress.Value.mouseDownPos, Input.PointerPosition) < ClickSlop;
+
+    public void SubscribeTouchBlocker(IElement go)
+    {
+        if (!touchBlocker.Contains(go.Node)) touchBlocker.Add(go.Node);
+        ApplyBlockers();
+    }
+
+    public void UnsubscribeTouchBlocker(IElement go)
+    {
+        touchBlocker.Remove(go.Node);
+        ApplyBlockers();
+    }
+
+    /// <summary>Every collider on the map under the pointer.</summary>
+    public Collider[] GetAllRaycastHit() => Physics.OverlapPoint(Camera.Main!.ScreenToWorld(Input.PointerPosition));
+
+    /// <summary>Every widget under the pointer, the front one first.</summary>
+    public List<Node> GetRaycastUIHit() => Pointer.HitsAt(Input.PointerPosition);
+
+    protected override void OnRegistration()
+    {
+        Input.Polled += NotePress;
+        WhenDestroyed(() => Input.Polled -= NotePress);
+    }
+
+    protected override void OnUpdate() => ApplyBlockers();
+
+    private static void NotePress()
+    {
+        if (Input.Pressed) LastPress.Value = (Time.Now, Input.PointerPosition);
+    }
+
+    // Runs every frame while blocked: a blocker that was destroyed can no longer take itself off the list.
+    private void ApplyBlockers()
+    {
+        touchBlocker.RemoveAll(static blocker => blocker.IsDestroyed);
+        Node.Get<TouchCamera>()?.Enabled = IsIdle = !IsBlocked;
+    }
+}
