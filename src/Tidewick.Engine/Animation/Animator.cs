@@ -8,7 +8,7 @@ public sealed record AnimationState(string Name, float Duration, Action<float>? 
 public class Animator : Component
 {
     private readonly Dictionary<string, AnimationState> states = [];
-    private readonly Queue<(string Name, bool? Loop)> queued = new();
+    private readonly Queue<(string Name, bool? Loop, float Delay)> queued = new();
     private double markedAt;
     private double playedAtMark;
     private bool finished;
@@ -61,12 +61,12 @@ public class Animator : Component
         Enter(name, loop, startAt);
     }
 
-    /// <summary>Plays the state once the current one, and those queued before, have ended.</summary>
-    public void Queue(string name, bool? loop = null)
+    /// <summary>Plays the state once the current one, and those queued before, have ended and the delay is over.</summary>
+    public void Queue(string name, bool? loop = null, float delay = 0)
     {
         if (!Has(name)) return;
         if (State is null || finished) Enter(name, loop);
-        else queued.Enqueue((name, loop));
+        else queued.Enqueue((name, loop, delay));
         IsIdle = false;
     }
 
@@ -88,7 +88,8 @@ public class Animator : Component
         if (State is { } state && !finished)
         {
             state.Pose?.Invoke(Progress);
-            if ((!IsLooping || queued.Count > 0) && Played + FrameClock.Slack >= state.Duration) End(state);
+            var end = state.Duration + (queued.TryPeek(out var next) ? next.Delay : 0);
+            if ((!IsLooping || queued.Count > 0) && Played + FrameClock.Slack >= end) End(state);
         }
         IsIdle = State is null || finished || (IsLooping && State.Pose is null && queued.Count == 0);
     }

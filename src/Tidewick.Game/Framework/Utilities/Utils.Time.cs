@@ -9,6 +9,8 @@ public static partial class Utils
 
     private const int MinutesPerHour = 60;
     private const int HoursPerDay = 24;
+    private const float UrgentShare = 0.2f;
+    private const string UrgentColorHex = "E42923";
 
     /// <summary>Seconds since 1970, reading the calendar value as UTC whatever its kind.</summary>
     public static double ConvertToUnixTime(DateTime time) => (time - DateTime.UnixEpoch).TotalSeconds;
@@ -49,4 +51,15 @@ public static partial class Utils
     }
 
     public static string FormatTimeSingle(int timeDay) => FormatTimeDay(timeDay);
+
+    /// <summary>Writes a short countdown that turns red for the last fifth of <paramref name="totalTime"/>.</summary>
+    public static void FormatTimeToDisplay(int timeLeftInSecond, Label label, int totalTime, string defaultColorHex)
+    {
+        var time = TimeSpan.FromSeconds(timeLeftInSecond);
+        string colour = (float)timeLeftInSecond / totalTime < UrgentShare ? UrgentColorHex : defaultColorHex;
+        string text = time.Days != 0 ? FormatTimeDay(timeLeftInSecond)
+            : time.Hours > 0 ? $"{time.Hours}h {time.Minutes:00}m"
+            : $"{time.Minutes:00}m {time.Seconds:00}s";
+        label.Text = $"<color=#{colour}>{text}</color>";
+    }
 }

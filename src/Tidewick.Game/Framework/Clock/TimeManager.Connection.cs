@@ -1,0 +1,66 @@
+namespace Tidewick.Game.Framework;
+
+// Asking the server for the time, and what the player sees when it does not answer.
+public sealed partial class TimeManager
+{
+    private const float PatienceSeconds = 5;
+
+    public void OnFailToRetrieve(string message)
+    {
+        Log.Error($"Marn: {message}");
+        HideScreen();
+        Launch.Service<IAnalytics>().LogEvent("connection_error");
+        ShowPopupReconnect();
+    }
+
+    public void ShowPopupReconnect()
+    {
+        isValid = false;
+        ShowPopup(GameUtils.GetTranslateText("Connection Error"), GameUtils.GetTranslateText("Connection Detail"));
+    }
+
+    public void ShowUnexpectedError(string error)
+    {
+        circleLoading.SetActive(false);
+        ShowPopup("Unexpected Error", error);
+    }
+
+    /// <summary>Testers may go on with the device's clock.</summary>
+    public void Reconnect()
+    {
+        if (FirebaseServiceController.isTester) UpdateTime(Time.UtcNow);
+        else RequestTime();
+    }
+
+    private void Connect()
+    {
+        StartRoutine(WatchForTimeout());
+        if (Device.Current.IsOnline) RequestTime();
+        else ShowPopupReconnect();
+    }
+
+    private void RequestTime() => KeltoController.Instance.GetServerTime(UpdateTime, OnFailToRetrieve);
+
+    private IEnumerator WatchForTimeout()
+    {
+        yield return Wait.RealSeconds(PatienceSeconds);
+        while (Stage.Active.Name == Constants.SceneName.SPLASH)
+        {
+            if (circleLoading.IsActive) OnFailToRetrieve("Timeout");
+            yield return Wait.RealSeconds(1);
+        }
+    }
+
+    private void ShowPopup(string title, string text)
+    {
+        (textTitle.Text, textError.Text) = (title, text);
+        buttonUpdate.SetActive(false);
+        popupReconnect.SetActive(true);
+    }
+
+    private void HideScreen()
+    {
+        popupReconnect.SetActive(false);
+        circleLoading.SetActive(false);
+    }
+}

@@ -1,0 +1,76 @@
+namespace Tidewick.Game.Framework;
+
+/// <summary>An icon that flies from where an item was gained to where it is kept. It is only a picture: it grants nothing.</summary>
+public sealed partial class ItemProp : Component
+{
+    private const float FlightSeconds = 1;
+    private const float Bend = 0.25f;
+    private const float PulseScale = 1.15f;
+    private const float PulseSeconds = 0.1f;
+    private const float AtRestBelow = 1.01f;
+
+    // Icon art is 96 pixels wide, half of what the scales below are meant for.
+    private const float ArtScale = 2;
+
+    private static readonly IReadOnlyList<string> smallIcons = ["liveops_crafting_point", "ss_997", "ss_998", "lighthouse"];
+    private static readonly IReadOnlyList<string> largeIcons = [Constants.ID.ENERGY_ID];
+
+    private readonly Image icon = new() { BlocksPointer = false };
+    private string? itemId;
+
+    /// <summary>Whether it has left its starting place; until then it waits unseen.</summary>
+    public bool IsFlying => icon.IsLive;
+
+    protected override IElement Build() => icon;
+
+    // Whoever recycles an icon early, its flight must not go on in the pool.
+    protected override void OnDisable() => Tween.Kill(Node);
+
+    private static float ScaleOf(string id) => largeIcons.Contains(id) ? 0.8f : smallIcons.Contains(id) ? 0.3f : 0.6f;
+
+    private static Vector2 ScreenPositionOf(Node node) =>
+        node.GetInParents<Canvas>() is null && Camera.Main is { } camera ? camera.WorldToScreen(node.Position) : node.Position;
+
+    private static void Pulse(Node target)
+    {
+        if (!target.IsAlive() || target.Scale.X >= AtRestBelow) return;
+        target.TweenScale(PulseScale, PulseSeconds).OnComplete(() => target.TweenScale(1, PulseSeconds));
+    }
+
+    private void Dress(string id)
+    {
+        (itemId, icon.Enabled, icon.Sprite) = (id, false, null);
+        icon.Scaled(ScaleOf(id) * ArtScale);
+        this.GetManager<SpriteController>().GetIconSprite(id, sprite =>
+        {
+            if (itemId == id) icon.Sprite = sprite;
+        });
+    }
+
+    private void FlyFrom(Vector2 start, Node target, float delay) => Fly(start, target, Bend).SetDelay(delay);
+
+    private void FlyFrom(Node start, Node target, float delay) => this.DelayInvoke(() =>
+    {
+        if (start.IsAlive() && target.IsAlive()) Fly(ScreenPositionOf(start), target, -Bend);
+        else ObjectPool.Instance.Recycle(this);
+    }, delay, selfRoutine: true);
+
+    /// <summary>A positive bend curves to the right of the direction of flight.</summary>
+    private Tween Fly(Vector2 start, Node target, float bend)
+    {
+        var end = ScreenPositionOf(target);
+        var middle = (start + end) / 2 + bend * new Vector2(end.Y - start.Y, start.X - end.X);
+        Node.Position = start;
+        return Node.TweenPath([start, middle, end], FlightSeconds, curved: true)
+            .SetEase(Ease.Linear)
+            .OnStart(() => icon.Enabled = true)
+            .OnComplete(() => Land(target));
+    }
+
+    private void Land(Node target)
+    {
+        Pulse(target);
+        AudioManager.Instance.SelectionVibrate();
+        ObjectPool.Instance.Recycle(this);
+    }
+}

@@ -1,0 +1,4 @@
+namespace Tidewick.Game.LiveEvents;
+
+// TODO: replace with the real class.
+public sealed class LiveopsDiceMainUI : BasePopup<LiveopsDiceMainUI>;

@@ -1,7 +1,0 @@
-namespace Tidewick.Game.Scenes;
-
-// TODO: the scenes.
-public static class SceneCatalog
-{
-    public static void Start() { }
-}
