@@ -47,6 +47,7 @@ public static class IslandScene
 
     private static IEnumerable<ObjectPool.StartupPool> Pools() =>
     [
+        ItemProp.Pool,
     ];
 
     private static UIHolder Interface() => new UIHolder(PreloadedPopups()).Do(holder => holder.canvasGroup.Holding(Hud()));
