@@ -19,6 +19,8 @@ public class Animator : Component
         foreach (var state in states) Define(state);
     }
 
+    public event Action<string>? Entered;
+
     /// <summary>A state that does not loop has played to its end.</summary>
     public event Action<string>? Completed;
 
@@ -70,8 +72,6 @@ public class Animator : Component
         IsIdle = false;
     }
 
-    protected virtual void OnStateEntered() { }
-
     protected override void OnEnable()
     {
         if (State is null && DefaultState is not null) Play(DefaultState);
@@ -99,7 +99,7 @@ public class Animator : Component
         State = states[name];
         (IsLooping, finished, IsIdle) = (loop ?? State.Loops, false, false);
         (playedAtMark, markedAt) = (startAt * State.Duration, Time.Now);
-        OnStateEntered();
+        Entered?.Invoke(name);
         State.Pose?.Invoke(startAt);
     }
 

@@ -26,6 +26,7 @@ public static class IslandScene
     /// <summary>Whatever runs on every island besides the map itself.</summary>
     private static IEnumerable<IElement?> Controllers(IslandData island) =>
     [
+        new CharacterController(),
         new TouchGridController(),
         new CharacterController(),
         new HarvestUIObjectController(),

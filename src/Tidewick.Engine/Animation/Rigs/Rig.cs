@@ -25,6 +25,7 @@ public sealed class Rig : Animator, IFigure
         var count = skin.Bones.Length;
         (poses, leftPoses, places) = (new BonePose[count], new BonePose[count], new Matrix3x2[count]);
         DefaultState = design.Start;
+        Entered += BeginClip;
         foreach (var name in design.Clips.Keys) UseClip(name, name);
     }
 
@@ -64,7 +65,7 @@ public sealed class Rig : Animator, IFigure
     }
 
     // Only a pose that was just seen is worth blending from.
-    protected override void OnStateEntered()
+    private void BeginClip(string state)
     {
         (nextCue, lastProgress) = (0, 0);
         blendEndsAt = posedOnFrame >= Time.Frame - 1 ? Time.Now + BlendSeconds : 0;

@@ -7,6 +7,8 @@ public sealed class DataWrapperCharacter : BaseDataWrapper
 
     public static int GetUnlockCharacterCount() => gameData.unlockCharacter.Count;
 
+    public static void UnlockCharacter(CharacterName characterName) => UnlockCharacter((int)characterName);
+
     public static void UnlockCharacter(int characterName)
     {
         if (!gameData.unlockCharacter.Contains(characterName)) gameData.unlockCharacter.Add(characterName);

@@ -4,4 +4,6 @@ namespace Tidewick.Game.Quests;
 public sealed class TutorialController : Singleton<TutorialController>
 {
     public string ActiveTutorial => "";
+
+    public void Show(string id) { }
 }

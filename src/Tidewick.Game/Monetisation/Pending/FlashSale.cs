@@ -1,0 +1,7 @@
+namespace Tidewick.Game.Monetisation;
+
+// TODO: replace with the real class.
+public sealed class FlashSale : Singleton<FlashSale>
+{
+    public void CheckSpawn() { }
+}

@@ -1,0 +1,40 @@
+namespace Tidewick.Game.World;
+
+public sealed partial class CharacterController
+{
+    private const string fxTap = "tap";
+    private const string clickGroundClip = "sfx/tap";
+
+    private bool pressWasOnWidget;
+
+    private static bool IsOverWidget => TouchInputHelper.Instance.GetRaycastUIHit().Count > 0;
+
+    // A button may be gone by the time its release is seen here, so the press is looked at too.
+    private bool IsTapOnGround =>
+        TouchInputHelper.IsClick && Camera.Main is not null && !BuildingManager.Instance.IsMovingState()
+        && !pressWasOnWidget && !IsOverWidget && TouchInputHelper.Instance.GetAllRaycastHit().Length == 0;
+
+    protected override void OnUpdate()
+    {
+        if (Input.Pressed) pressWasOnWidget = IsOverWidget;
+        if (Input.Released && IsTapOnGround) SendNearestTo(CameraController.Instance.cam.ScreenToWorld(Input.PointerPosition));
+    }
+
+    private static void SayCannotMove() => Notify.Instance.Show(GameUtils.GetTranslateText("Notis_cannotmove"));
+
+    private void SendNearestTo(Vector2 worldTouchPos)
+    {
+        var cell = GridLayout.WorldToCell(worldTouchPos);
+        if (!MapManager.Instance.IsZoneUnlock(cell))
+        {
+            SayCannotMove();
+            return;
+        }
+        if (GetNearestIdleCharacter(cell) is not { } character) return;
+
+        if (character.CanMoveTo(cell, out var path)) character.Move(path, character.EndMove);
+        else SayCannotMove();
+        Fx.Play(fxTap, worldTouchPos);
+        AudioManager.Play(clickGroundClip);
+    }
+}
