@@ -1,5 +1,11 @@
 global using System.Collections;
 global using System.Numerics;
+global using Kelto.Analytics;
+global using Kelto.Core;
+global using Kelto.Events;
+global using Kelto.Mails;
+global using Kelto.Models;
+global using Kelto.Users;
 global using Tidewick.Engine;
 global using Tidewick.Game;
 global using Tidewick.Game.Data;

@@ -8,10 +8,12 @@ public class Device
     public static Device Current => Launch.Current.Options.Device;
 
     public string Id { get; init; } = "unknown-device";
+    public string Name { get; init; } = "Desktop";
     public string Model { get; init; } = $"Desktop {RuntimeInformation.OSArchitecture}";
     public string OperatingSystem { get; init; } = RuntimeInformation.OSDescription;
     public string AppVersion { get; init; } = typeof(Device).Assembly.GetName().Version!.ToString(3);
     public string PackageName { get; init; } = "game.tidewick";
+    public bool IsBrowser { get; init; } = System.OperatingSystem.IsBrowser();
     public bool IsOnline { get; set; } = true;
     public virtual string Clipboard { get; set; } = "";
 

@@ -1,0 +1,168 @@
+namespace Kelto.Core;
+
+// The configuration, the login, and logging in again.
+public abstract partial class KeltoMonoBehaviour
+{
+    private const float LoginRetrySeconds = 10;
+    private const float OfflineCheckSeconds = 2;
+    private const float ReloginCheckSeconds = 0.1f;
+
+    private LoginInfo? loginInfo;
+    private int retryCount;
+    private double DiffSecondWithServer;
+
+    // Background senders read the one and raise the other.
+    private volatile string keltoToken = "";
+    private volatile bool shouldRelogin;
+
+    public bool IsLoggedIn => keltoToken != "";
+
+    /// <summary>Null until a login has succeeded.</summary>
+    public string? UserId { get; set; }
+
+    public bool IsNewUser { get; set; }
+    public bool IsAllowTracking { get; set; }
+    public bool isTest { get; private set; }
+    public bool enableLogError { get; private set; }
+
+    public string GetAccessToken() => keltoToken;
+
+    public LoginInfo GetLoginInfo() => loginInfo ??= GetLoginInfo(appId);
+
+    public DateTime GetServerUtcTime() => Time.UtcNow.AddSeconds(DiffSecondWithServer);
+
+    /// <summary>Hands over the backend's configuration, or the fallback when there is none. While offline it waits.</summary>
+    public virtual void GetConfig(Action<ConfigResponse> callback, string? deviceId = null)
+    {
+        loginInfo = GetLoginInfo(appId);
+        if (!string.IsNullOrEmpty(deviceId)) loginInfo.deviceId = deviceId;
+        var query = "?appId={0}&deviceId={1}&platform={2}".Fill(loginInfo.appId, loginInfo.deviceId, loginInfo.os);
+        StartRoutine(IERetryGetConfig(new RequestInfo(DomainHelper.GetConfigUrl() + query, "GET"), callback));
+    }
+
+    public virtual void Init() => Init(GetLoginInfo());
+
+    public void Init(string deviceId)
+    {
+        loginInfo = GetLoginInfo(appId);
+        loginInfo.deviceId = deviceId;
+        Init();
+    }
+
+    public virtual void Init(LoginInfo info)
+    {
+        Tidewick.Engine.Log.Info($"Kelto Environment: {environment}");
+        loginInfo = info;
+        DomainHelper.SetDomain(environment);
+        keltoToken = "";
+        retryCount = loginRetry > 0 ? loginRetry : int.MaxValue;
+        Login();
+        StartRoutine(IETryRelogin());
+    }
+
+    /// <summary>Spends one attempt. Only <see cref="Init()"/> gives more.</summary>
+    public void Login()
+    {
+        if (loginInfo is null) return;
+        loginInfo.appId = loginInfo.appId.Trim();
+        if (!loginInfo.IsValid() || retryCount <= 0) return;
+        retryCount--;
+        StartRoutine(SendLogin(loginInfo, OnLoginFailed));
+    }
+
+    private IEnumerator IERetryGetConfig(RequestInfo request, Action<ConfigResponse> callback)
+    {
+        while (!Device.Current.IsOnline) yield return Wait.RealSeconds(OfflineCheckSeconds);
+        yield return SendRequest<string>(request, text => ApplyConfig(text, callback), (_, _) => callback(new ConfigResponse()), false);
+    }
+
+    private void ApplyConfig(string? json, Action<ConfigResponse> callback)
+    {
+        try
+        {
+            var config = GeneralJson.Read<ConfigResponse>(json ?? "");
+            enableLogError = config.enableLogError;
+            if (config.eventTypes is { Count: > 0 }) EventTypes = config.eventTypes;
+            if (config.domains is { Count: > 0 }) DomainHelper.SetDomain(config.domains);
+            callback(config);
+        }
+        catch (Exception failure)
+        {
+            LogError(failure.Message);
+            callback(new ConfigResponse());
+        }
+    }
+
+    private IEnumerator SendLogin(LoginInfo info, ErrorCallback? onFailure)
+    {
+        var request = new RequestInfo(DomainHelper.GetLoginUrl(), "POST");
+        GetRequestResolver().Resolve(request, info);
+        return SendRequest<LoginResponse>(request, ProcessLoginInfo, onFailure, forceAuthen: false);
+    }
+
+    private void OnLoginFailed(long status, string error)
+    {
+        LogError($"Fail to login: {status} {error}");
+        if (status is StatusCode.Offline or StatusCode.NoReply) LoginLater();
+    }
+
+    private void LoginLater() => Invoke(Login, LoginRetrySeconds);
+
+    private void ProcessLoginInfo(LoginResponse? reply)
+    {
+        try
+        {
+            if (string.IsNullOrWhiteSpace(reply?.accessToken)) LoginLater();
+            else BeginSession(reply, reply.accessToken.Replace(" ", ""));
+        }
+        catch (Exception failure)
+        {
+            LoginLater();
+            LogException(failure);
+        }
+    }
+
+    private void BeginSession(LoginResponse reply, string token)
+    {
+        keltoToken = token;
+        DiffSecondWithServer = (new DateTime(reply.utcTime) - Time.UtcNow).TotalSeconds;
+        shouldRelogin = false;
+        (isTest, IsAllowTracking, UserId, IsNewUser) = (reply.isTest, reply.allowTracking, reply.userId, reply.isNew);
+        TakeLimits(reply);
+        AnnounceLogin();
+        SendAppInfo();
+        SendEventQueueNow();
+        SendEventQueue();
+        Log("Login succeeded");
+    }
+
+    private static void TakeLimits(LoginResponse reply)
+    {
+        if (reply.logBatchSize > 0) Constants.LogBatchSize = reply.logBatchSize;
+        if (reply.delayTimeSendScore > 0) Constants.DelayTimeSendScore = reply.delayTimeSendScore;
+        if (reply.delaySendTimePlay > 0) Constants.DelaySendTimePlay = reply.delaySendTimePlay;
+    }
+
+    // A listener's failure is no reason to log in again.
+    private void AnnounceLogin()
+    {
+        try
+        {
+            Events.Value.RaiseLoggedIn();
+        }
+        catch (Exception failure)
+        {
+            LogError(failure.Message);
+        }
+    }
+
+    private IEnumerator IETryRelogin()
+    {
+        var pause = Wait.RealSeconds(ReloginCheckSeconds);
+        while (loginInfo is { } info && info.IsValid())
+        {
+            if (shouldRelogin) yield return SendLogin(info, onFailure: null);
+            yield return pause;
+        }
+    }
+}

@@ -1,0 +1,10 @@
+global using System.Collections;
+global using Kelto.Analytics;
+global using Kelto.Core;
+global using Kelto.Extension;
+global using Kelto.Formatters;
+global using Kelto.Models;
+global using Kelto.Resolvers;
+global using Tidewick.Engine;
+global using Constants = Kelto.Utilities.Constants;
+global using ErrorCallback = System.Action<long, string>;
