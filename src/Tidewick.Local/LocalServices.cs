@@ -44,6 +44,7 @@ public sealed class LocalServices : IDisposable
         UtcNow = () => clock.GetUtcNow().UtcDateTime,
         DatabasePath = Path.Combine(folder.Services, "backend.db"),
         BundleFolder = Path.Combine(Assets.Root, "bundles"),
+        CreativeFolder = Path.Combine(Assets.Root, "creatives"),
         Tester = tester,
     });
 }

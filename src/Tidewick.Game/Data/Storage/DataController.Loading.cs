@@ -1,5 +1,4 @@
 using System.Text.Json;
-using Kelto;
 
 namespace Tidewick.Game.Data;
 

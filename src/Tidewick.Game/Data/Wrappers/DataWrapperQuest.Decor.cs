@@ -1,5 +1,3 @@
-using Kelto;
-
 namespace Tidewick.Game.Data;
 
 // The current island's decoration quests.

@@ -1,5 +1,3 @@
-using Kelto;
-
 namespace Tidewick.Game.Data;
 
 /// <summary>Tells the mailbox that the player is running out of energy: twice a day at most, a quarter of an hour apart.</summary>

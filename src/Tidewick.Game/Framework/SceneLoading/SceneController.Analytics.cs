@@ -1,5 +1,3 @@
-using Kelto;
-
 namespace Tidewick.Game.Framework;
 
 // Reports where the player is.

@@ -11,6 +11,8 @@ public sealed record GameSettings
     /// <summary>The backend's base address. Left empty, the host starts the local backend and fills it in.</summary>
     public string BackendUrl { get; init; } = "";
 
+    public string BackendAppId { get; init; } = "tidewick";
+
     /// <summary>Where to ask for the time, when that is not the backend.</summary>
     public string? ServerTimeUrl { get; init; }
 
@@ -22,6 +24,12 @@ public sealed record GameSettings
     public string TermsOfServiceUrl { get; init; } = "https://tidewick.example/terms";
     public string StorePageUrl { get; init; } = "https://tidewick.example/store";
     public string FeedbackAddress { get; init; } = "feedback@tidewick.example";
+
+    public string MediationKey { get; init; } = "local-mediation-key_".PadRight(86, '0');
+    public string MediationVersion { get; init; } = "1.0.0";
+    public string RewardedAdUnit { get; init; } = "local-rewarded";
+    public string InterstitialAdUnit { get; init; } = "local-interstitial";
+    public string AdNetworkAppId { get; init; } = "local-ad-network";
 
     public string AttributionKey { get; init; } = "local-attribution-key";
     public string AttributionAppId { get; init; } = "game.tidewick";

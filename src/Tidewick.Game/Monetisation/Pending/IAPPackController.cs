@@ -10,5 +10,6 @@ public sealed partial class IAPPackController
 
 public sealed class Pack
 {
+    public string[] items = [];
     public int[] amounts = [];
 }

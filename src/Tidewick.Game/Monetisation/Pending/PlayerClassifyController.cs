@@ -4,6 +4,7 @@ namespace Tidewick.Game.Monetisation;
 public sealed partial class PlayerClassifyController : GameManager
 {
     public static int GetPlayerClassifyLevel() => 0;
+    public static string GetNewPlayerClassifyLevel() => "";
 
     public override void Initialize() { }
 }

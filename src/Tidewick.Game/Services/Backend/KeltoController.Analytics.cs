@@ -1,5 +1,3 @@
-using Kelto;
-
 namespace Tidewick.Game.Services;
 
 // Turns the game's events into the backend's typed analytics.
