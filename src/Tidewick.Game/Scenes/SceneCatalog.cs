@@ -34,7 +34,7 @@ public static class SceneCatalog
 
     private static void Bootstrap(Scene scene)
     {
-        var bar = new LoadingBar().Pin(Anchor.Bottom, 0, 80);
+        var bar = new LoadingBar().Pin(Anchor.Bottom, 0, 36);
         scene.Root.Holding(
             new SceneController(),
             new KeltoController(),

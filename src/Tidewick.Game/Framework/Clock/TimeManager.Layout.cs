@@ -15,7 +15,7 @@ public sealed partial class TimeManager
     {
         var window = Kit.Window("", onClose: null, Kit.Advice("Ui/offline", textError, Kit.Button("connection_retry", Reconnect), buttonUpdate));
         textTitle = window.Title;
-        return ScreenCanvas.Holding(circleLoading = WaitingSign().Pin(Anchor.Bottom, 0, 60), popupReconnect = new Prompt(window));
+        return ScreenCanvas.Holding(circleLoading = WaitingSign().Pin(Anchor.Bottom, 0, 30), popupReconnect = new Prompt(window));
     }
 
     private static Node WaitingSign() =>

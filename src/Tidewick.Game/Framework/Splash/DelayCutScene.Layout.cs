@@ -12,11 +12,14 @@ public sealed partial class DelayCutScene
         Kit.Stack(
             new Shape(new ShapeStyle(Surfaces.Shade.Top.WithAlpha(1))).Fill(),
             picture,
-            Kit.Panel(Surfaces.Note with { Radius = 36 },
-                Kit.Text($"intro_page_{number}", Texts.Heading).Wrapped(),
-                Kit.Tag(Palette.Ribbon, Kit.Text("intro_next", Palette.Ribbon.Text(27))).Straddle(Anchor.Bottom, 0, -2))
-                .Padded(new Edges(56, 16, 56, 30)).Width(1360).Pin(Anchor.Bottom, 0, 48).With(caption))
+            Kit.Stack(Caption().Pin(captionSide)).Fill(new Edges(0, 32, 0, 48)))
             .Fill().With(SoundPlayer).With(new Button(OnClickNext) { Squashes = false });
+
+    private Shape Caption() =>
+        Kit.Panel(Surfaces.Note with { Radius = 36 },
+            Kit.Text($"intro_page_{number}", Texts.Heading).Wrapped(),
+            Kit.Tag(Palette.Ribbon, Kit.Text("intro_next", Palette.Ribbon.Text(27))).Straddle(Anchor.Bottom, 0, -2))
+            .Padded(new Edges(56, 16, 56, 30)).Width(1360).With(caption);
 
     private void Appear()
     {

@@ -1,7 +1,7 @@
 namespace Tidewick.Game.Framework;
 
 /// <summary>One page of the opening story. It turns by itself after <paramref name="delay"/> seconds, or at a click.</summary>
-public sealed partial class DelayCutScene(int number, float delay) : Component
+public sealed partial class DelayCutScene(int number, float delay, Vector2 captionSide) : Component
 {
     private readonly AudioSource SoundPlayer = new() { Clip = Assets.Sound($"sfx/intro_{number}") };
 

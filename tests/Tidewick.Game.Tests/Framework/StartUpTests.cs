@@ -1,0 +1,157 @@
+namespace Tidewick.Game.Tests.Framework;
+
+public sealed class StartUpTests
+{
+    private const string TimeRoute = "/getUTCTime";
+
+    [Fact]
+    public void A_new_player_passes_the_notice_and_the_story_once()
+    {
+        using var game = AtTheNotice();
+        Assert.Contains(BuildVersion.Load().version + "t0", game.ShownTexts);
+        game.Click("Privacy Policy");
+        Assert.Equal(Constants.Link.PRIVACY_POLICY, game.Device.LastOpenedAddress);
+        game.Click("Terms of Service");
+        Assert.Equal(Constants.Link.TERM_SERVICE, game.Device.LastOpenedAddress);
+
+        game.Advance(30);
+        game.Click("Accept");
+        Assert.Equal((1, 1), (Preferences.GetInt("is_accept_privacy"), Page()));
+        game.Advance(7.1);
+        Assert.Equal(2, Page());
+        game.ClickAt(Screen.Size / 2);
+        Assert.Equal(3, Page());
+        game.Click("Skip");
+
+        game.WaitUntil(() => Stage.Named("LOADING") is not null);
+        Assert.Equal("0%", Stage.Find<LoadingBar>()!.loadingText.Text);
+        game.WaitForIsland().Advance(10);
+        Assert.Equal((1, true), (Preferences.GetInt("music_audio"), AudioManager.Instance.musicSource.IsPlaying));
+
+        game.Restart();
+        Assert.Equal(2, Count(game, "tut_cutscene_v2"));
+    }
+
+    [Fact]
+    public void A_click_on_the_last_page_finishes_the_story()
+    {
+        using var game = AtTheNotice();
+        game.Click("Accept");
+        for (int page = 1; page <= 4; page++) game.ClickAt(Screen.Size / 2);
+
+        Assert.Equal((0, true), (Page(), AudioManager.Instance.Music));
+        game.WaitForIsland();
+    }
+
+    [Fact]
+    public void A_notice_left_unanswered_comes_back_and_an_offline_player_still_reaches_Retry()
+    {
+        using var game = AtTheNotice();
+        game.Quit();
+        game.Device.IsOnline = false;
+        game.Reboot();
+        game.Advance(2);
+
+        game.Click("Accept");
+        game.Device.IsOnline = true;
+        game.Click("Retry");
+        game.WaitForIsland();
+    }
+
+    [Fact]
+    public void Without_the_time_the_splash_screen_waits_for_a_Retry_that_works()
+    {
+        using var game = TestGame.Launch();
+        game.Quit();
+        game.Services.Backend.Operator.Fail(TimeRoute);
+        game.Reboot();
+        game.Advance(8);
+        game.Click("Retry");
+        game.Advance(1);
+        Assert.Equal("Splash", Stage.Active.Name);
+        Assert.Contains("Connection Error", game.ShownTexts);
+        Assert.DoesNotContain("Update", game.ShownTexts);
+
+        game.Services.Backend.Operator.Mend(TimeRoute);
+        game.Click("Retry");
+        game.WaitForIsland();
+        Assert.DoesNotContain("Connection Error", game.ShownTexts);
+    }
+
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void A_slow_or_failed_fetch_holds_the_start_for_five_seconds_only(bool fails, bool activatedLater)
+    {
+        using var game = TestGame.Boot();
+        (game.Services.Cloud.RemoteConfig.FetchFails, game.Services.Cloud.RemoteConfig.FetchSeconds) = (fails, fails ? 0 : 10);
+        game.Advance(4.9);
+        Assert.Equal("Bootstrap", Stage.Active.Name);
+        Assert.Contains("9%", game.ShownTexts);
+
+        game.Advance(0.4);
+        Assert.NotNull(Stage.Named("Splash"));
+        game.Advance(8);
+        Assert.Equal(("MAP_1", activatedLater), (Stage.Active.Name, FirebaseServiceController.Instance.hasCompleteInitFirebase));
+    }
+
+    [Theory]
+    [InlineData(17990, false)]
+    [InlineData(18010, true)]
+    public void A_pause_of_over_five_hours_restarts_on_the_home_island(int seconds, bool restarts)
+    {
+        using var game = TestGame.Launch();
+        var loaded = new List<string>();
+        Stage.SceneLoaded += scene => loaded.Add(scene.Name);
+
+        game.Minimise(TimeSpan.FromSeconds(seconds));
+        game.WaitForIsland();
+
+        Assert.Equal(restarts ? ["Reset", "LOADING", "MAP_1"] : [], loaded);
+    }
+
+    [Fact]
+    public void A_midnight_during_a_pause_raises_one_new_day_for_the_listeners_that_still_exist()
+    {
+        using var game = TestGame.Launch(new() { StartTime = new DateTimeOffset(2027, 1, 4, 23, 0, 0, TimeSpan.Zero) });
+        var (heard, gone) = (new List<string>(), new Node());
+        TimeManager.SubscribeNewDayEvent(() => heard.Add("gone"), gone);
+        TimeManager.SubscribeNewDayEvent(() => heard.Add("here"));
+        gone.Destroy();
+
+        game.Minimise(TimeSpan.FromHours(2));
+        game.Minimise(TimeSpan.FromHours(2));
+        game.Advance(600, frameSeconds: 0.3);
+
+        Assert.Equal(["here"], heard);
+        Assert.InRange(TimeManager.UnixTimeNow - game.Clock.GetUtcNow().ToUnixTimeSeconds(), 0, 1);
+    }
+
+    [Fact]
+    public void A_scene_that_cannot_load_leads_home_and_a_home_that_cannot_load_offers_Retry()
+    {
+        using var game = TestGame.Launch();
+        var catalog = Stage.Catalog;
+        Stage.Catalog = name => name.StartsWith("MAP_") ? null : catalog(name);
+
+        SceneController.Instance.LoadScene("MAP_2");
+        game.Advance(8);
+        Assert.Equal(("Reset", true), (Assert.Single(Stage.Loaded).Name, SceneController.Instance.CanLoadScene));
+
+        Stage.Catalog = catalog;
+        game.Click("Retry");
+        game.WaitForIsland();
+    }
+
+    private static TestGame AtTheNotice()
+    {
+        var game = TestGame.Boot();
+        game.Advance(2);
+        return game;
+    }
+
+    private static int Page() =>
+        Stage.Find<DelayCutScene>()?.Node.SiblingIndex + 1 ?? 0;
+
+    private static int Count(TestGame game, string eventName) => game.Services.Cloud.Analytics.Events.Count(line => line.Contains(eventName));
+}
