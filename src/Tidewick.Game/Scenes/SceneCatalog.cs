@@ -20,7 +20,8 @@ public static class SceneCatalog
         SPLASH => Splash,
         LOADING => scene => scene.Add(new LoadSceneController()),
         RESET => Reset,
-        _ when name.StartsWith(IslandPrefix) && int.TryParse(name[IslandPrefix.Length..], out int id) => scene => IslandScene.Build(scene, id),
+        _ when name.StartsWith(IslandPrefix) && int.TryParse(name[IslandPrefix.Length..], out int id) =>
+            scene => IslandScene.Build(scene, id),
         _ => null,
     };
 

@@ -11,7 +11,8 @@ public sealed class ManagerTests : IDisposable
     public void All_managers_are_registered_first_and_then_initialised_one_group_a_frame()
     {
         var container = bench.Scene.Add(new ManagerContainer(
-            new ManagerGroup(new Probe<int>(() => heard.Add($"first at {Time.Frame}, sees last: {this.GetManager<Probe<bool>>() is not null}"))),
+            new ManagerGroup(new Probe<int>(() =>
+                heard.Add($"first at {Time.Frame}, sees last: {this.GetManager<Probe<bool>>() is not null}"))),
             new ManagerGroup(new Probe<bool>(() => heard.Add($"last at {Time.Frame}")))));
 
         bench.Frames(3);

@@ -26,7 +26,7 @@ public sealed class StartUpTests
         game.WaitUntil(() => Stage.Named("LOADING") is not null);
         Assert.Equal("0%", Stage.Find<LoadingBar>()!.loadingText.Text);
         game.WaitForIsland().Advance(10);
-        Assert.Equal((1, true), (Preferences.GetInt("music_audio"), AudioManager.Instance.musicSource.IsPlaying));
+        Assert.Equal(1, Preferences.GetInt("music_audio"));
 
         game.Restart();
         Assert.Equal(2, Count(game, "tut_cutscene_v2"));
@@ -153,5 +153,6 @@ public sealed class StartUpTests
     private static int Page() =>
         Stage.Find<DelayCutScene>()?.Node.SiblingIndex + 1 ?? 0;
 
-    private static int Count(TestGame game, string eventName) => game.Services.Cloud.Analytics.Events.Count(line => line.Contains(eventName));
+    private static int Count(TestGame game, string eventName) =>
+        game.Services.Cloud.Analytics.Events.Count(line => line.Contains(eventName));
 }

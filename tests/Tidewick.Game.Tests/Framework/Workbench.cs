@@ -12,7 +12,10 @@ internal sealed class Workbench : IDisposable
 
     public Workbench()
     {
-        launch = new Launch(new() { DataFolder = folder.FullName, IsStepped = true, Seed = 1, LogSink = (level, text) => Logged.Add((level, text)) });
+        launch = new Launch(new()
+        {
+            DataFolder = folder.FullName, IsStepped = true, Seed = 1, LogSink = (level, text) => Logged.Add((level, text)),
+        });
         Cloud = new LocalCloudPlatform(Path.Combine(folder.FullName, "services"));
         Cloud.ProvideTo(launch);
         Scene = Stage.LoadNow("Bench", _ => { });

@@ -13,7 +13,8 @@ public sealed partial class TimeManager
 
     protected override IElement Build()
     {
-        var window = Kit.Window("", onClose: null, Kit.Advice("Ui/offline", textError, Kit.Button("connection_retry", Reconnect), buttonUpdate));
+        var buttonRetry = Kit.Button("connection_retry", Reconnect);
+        var window = Kit.Window("", onClose: null, Kit.Advice("Ui/offline", textError, buttonRetry, buttonUpdate));
         textTitle = window.Title;
         return ScreenCanvas.Holding(circleLoading = WaitingSign().Pin(Anchor.Bottom, 0, 30), popupReconnect = new Prompt(window));
     }

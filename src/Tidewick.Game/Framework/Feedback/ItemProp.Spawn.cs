@@ -11,7 +11,8 @@ public sealed partial class ItemProp
     private delegate void TakeOff(ItemProp prop, Node target, float delay);
 
     /// <summary>The entry for the <see cref="ObjectPool"/> of a scene in which icons fly.</summary>
-    public static ObjectPool.StartupPool Pool => new(new PoolTemplate(Constants.ObjectName.ITEM_PROP, () => new ItemProp()), MAX_PROP_COUNT);
+    public static ObjectPool.StartupPool Pool =>
+        new(new PoolTemplate(Constants.ObjectName.ITEM_PROP, () => new ItemProp()), MAX_PROP_COUNT);
 
     /// <summary>While it holds targets they replace the usual ones; an id without an entry flies to the first.</summary>
     public static (Dictionary<string, Node>? Targets, bool Flag) TargetTransformOverriden
@@ -44,7 +45,9 @@ public sealed partial class ItemProp
 
     // The dice board hides the HUD, but has targets of its own.
     private static TakeOff? From(IElement? start) =>
-        start.IsAlive() && (IsHudShown || LiveopsDiceMainUI.IsShowing) ? (prop, target, delay) => prop.FlyFrom(start.Node, target, delay) : null;
+        start.IsAlive() && (IsHudShown || LiveopsDiceMainUI.IsShowing)
+            ? (prop, target, delay) => prop.FlyFrom(start.Node, target, delay)
+            : null;
 
     /// <summary>Items that share a target queue up behind each other.</summary>
     private static void SendHome(IEnumerable<(string Id, int Amount)> items, TakeOff? takeOff, bool isOverlay)
@@ -91,5 +94,6 @@ public sealed partial class ItemProp
         _ => hud.bag,
     };
 
-    private static bool IsServedAtTable(string id) => PlayerPrefController.CurrentMap == 1 && id.StartsWith("t_") && ConfigWrapperItem.IsFood(id);
+    private static bool IsServedAtTable(string id) =>
+        PlayerPrefController.CurrentMap == 1 && id.StartsWith("t_") && ConfigWrapperItem.IsFood(id);
 }

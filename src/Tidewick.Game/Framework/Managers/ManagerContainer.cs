@@ -9,7 +9,8 @@ public sealed class ManagerContainer(params ManagerGroup[] managerGroups) : Comp
     private readonly RoutineHolder sceneBoundHolder = new();
     private readonly RoutineHolder crossSceneHolder = new();
 
-    public static ManagerContainer Instance => First.Value ?? throw new InvalidOperationException("The managers have not been created yet.");
+    public static ManagerContainer Instance =>
+        First.Value ?? throw new InvalidOperationException("The managers have not been created yet.");
 
     /// <summary>Whether the container exists and has initialised every group.</summary>
     public static bool IsReady => First.Value is { HasInit: true };

@@ -47,5 +47,6 @@ public sealed class MessageManager : GameManager
         foreach (var handle in ListenersOf(message.type).ToArray()) Log.Guard(handle.Handle, message);
     }
 
-    private List<IMessageHandle> ListenersOf(VekMessageType type) => listeners.TryGetValue(type, out var found) ? found : listeners[type] = [];
+    private List<IMessageHandle> ListenersOf(VekMessageType type) =>
+        listeners.TryGetValue(type, out var found) ? found : listeners[type] = [];
 }

@@ -1,6 +1,6 @@
 namespace Tidewick.Game.Framework;
 
-/// <summary>A popup of which each island has one, made under its <see cref="UIHolder"/> on first use and from then on shown and hidden.</summary>
+/// <summary>A popup of which each island has one, made under its <see cref="UIHolder"/> on first use, then shown and hidden.</summary>
 public abstract class BasePopup<T> : Popup where T : BasePopup<T>, new()
 {
     private static readonly PerLaunch<T?> _instance = new();

@@ -6,6 +6,8 @@ public sealed partial class ResetScene
 
     private Prompt Apology() =>
         new Prompt(Kit.Window("reset_title", onClose: null,
-            Kit.Advice("Ui/warning", Kit.Text("reset_body").Wrapped(), Kit.Button("connection_retry", OnClick).With(new ButtonOneTimeClick()))))
+            Kit.Advice("Ui/warning",
+                Kit.Text("reset_body").Wrapped(),
+                Kit.Button("connection_retry", OnClick).With(new ButtonOneTimeClick()))))
             .Do(prompt => prompt.SetActive(true));
 }

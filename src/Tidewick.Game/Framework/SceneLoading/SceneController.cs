@@ -34,7 +34,8 @@ public sealed partial class SceneController : Singleton<SceneController>
     }
 
     /// <summary>Replaces every scene at once, with no loading screen.</summary>
-    public void LoadSceneInstantly(string sceneName) => Stage.Load(sceneName, additive: false).Completed += load => currentScene = load.Scene;
+    public void LoadSceneInstantly(string sceneName) =>
+        Stage.Load(sceneName, additive: false).Completed += load => currentScene = load.Scene;
 
     public IEnumerator _LoadAddressableScene(string sceneName)
     {

@@ -17,7 +17,8 @@ public sealed partial class FirebaseServiceController
 
     public void LogLevelStart() => Analytics.LogEvent("level_start", (LevelName, PlayerLevel));
 
-    public void LogQuest(string? id, bool isStart) => TrackIf(id, "track_quest", (LevelName, id), (isStart ? "questStart" : "questDone", 1L));
+    public void LogQuest(string? id, bool isStart) =>
+        TrackIf(id, "track_quest", (LevelName, id), (isStart ? "questStart" : "questDone", 1L));
 
     public void LogDailyQuest(string? id) => TrackIf(id, "daily_quest", (ItemName, id));
 
@@ -33,7 +34,8 @@ public sealed partial class FirebaseServiceController
     }
 
     public void LogOpenChest(string Id, string itemId, int quantity, string level, string zoneMap) =>
-        Track("track_open_chest", (Source, Id), (ItemName, itemId), ("longvalue", (long)quantity), (LevelName, level), ("zone_id", zoneMap));
+        Track("track_open_chest",
+            (Source, Id), (ItemName, itemId), ("longvalue", (long)quantity), (LevelName, level), ("zone_id", zoneMap));
 
     public void LogTradeBoat(string? source) => TrackSource("track_trade_boat", source);
 
@@ -74,7 +76,8 @@ public sealed partial class FirebaseServiceController
     // Purchases and offers
 
     public void LogIAP(string? source, decimal price) =>
-        TrackIf(source, "in_app_purchase_custom", (Source, source), ("demand", PlayerPrefController.DemandIAP), ("decimalvalue", (double)price));
+        TrackIf(source, "in_app_purchase_custom",
+            (Source, source), ("demand", PlayerPrefController.DemandIAP), ("decimalvalue", (double)price));
 
     public void LogFirstIAP(string? source, int level) => TrackIf(source, "first_inapp", (LevelName, $"{level}"), (Source, source));
 

@@ -5,5 +5,6 @@ public static class ColliderExtension
 {
     public static void FlipX(this PolygonCollider collider) => collider.Mirror();
 
-    public static void FlipY(this PolygonCollider collider) => collider.Points = [.. collider.Points.Select(point => point with { Y = -point.Y })];
+    public static void FlipY(this PolygonCollider collider) =>
+        collider.Points = [.. collider.Points.Select(point => point with { Y = -point.Y })];
 }

@@ -54,7 +54,7 @@ public static class StartScreens
     {
         var game = TestGame.Launch();
         Notify.Instance.Show(GameUtils.GetTranslateText("internet_simple"));
-        ItemProp.Spawn(Constants.ID.GEM_ID, 50, new Vector2(400, 200), UIHolder.Instance.canvasGroup.Node.AddChild(new Node().Pin(Anchor.Right)));
+        ItemProp.Spawn(Constants.ID.GEM_ID, 50, new Vector2(400, 200));
         return Play(game, seconds: 1);
     }
 
