@@ -28,7 +28,6 @@ public static class IslandScene
     [
         new CharacterController(),
         new TouchGridController(),
-        new CharacterController(),
         new HarvestUIObjectController(),
         new ArrowFind(),
         new ArrowMoveObject(),

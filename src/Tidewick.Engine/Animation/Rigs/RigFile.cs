@@ -26,12 +26,14 @@ internal sealed record RigFile
     {
         Start = Start ?? under.Start,
         Bones = Amend(under.Bones, Bones),
-        Skins = under.Skins.Concat(Skins).GroupBy(skin => skin.Key, skin => skin.Value).ToDictionary(skin => skin.Key, skin => skin.Aggregate(Amend)),
+        Skins = under.Skins.Concat(Skins).GroupBy(skin => skin.Key, skin => skin.Value)
+            .ToDictionary(skin => skin.Key, skin => skin.Aggregate(Amend)),
         Clips = Clips.UnionBy(under.Clips, clip => clip.Key).ToDictionary(),
     };
 
     /// <summary>A bone, or only what is to change about one.</summary>
-    public sealed record BoneEntry(string Name, string? Parent, float[]? At, string? Sprite, int? Order, float? Turn, float? Scale, float? Alpha)
+    public sealed record BoneEntry(
+        string Name, string? Parent, float[]? At, string? Sprite, int? Order, float? Turn, float? Scale, float? Alpha)
     {
         public BoneEntry Over(BoneEntry under) => new(Name, Parent ?? under.Parent, At ?? under.At, Sprite ?? under.Sprite,
             Order ?? under.Order, Turn ?? under.Turn, Scale ?? under.Scale, Alpha ?? under.Alpha);

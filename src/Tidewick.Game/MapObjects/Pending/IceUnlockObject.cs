@@ -6,4 +6,6 @@ public sealed class IceUnlockObject : StaticObstacle
     public string questId = "";
 
     protected override void OnCreate() => Figure.Show(id);
+
+    protected override void OnEnable() => area.position = GridLayout.WorldToCell(Node.Position);
 }

@@ -6,7 +6,6 @@ public partial class Character : Component, IMessageHandle
     public const string ContactTag = "Character";
 
     private const string OpeningTutorial = "tt1_0";
-    private const int HomeIsland = 1;
     private const int LineUpLength = 8;
 
     private static readonly PerLaunch<CharacterName> LatestWorker = new();
@@ -96,7 +95,7 @@ public partial class Character : Component, IMessageHandle
     {
         this.SubscribeUntilDestroyed(VekMessageType.OnExitMovingState);
         PlayAnimation(PlayerAnimation.Idle);
-        yield return PlayerPrefController.CurrentMap == HomeIsland ? TakePlaceAtHome() : TakePlaceAway();
+        yield return PlayerPrefController.CurrentMap == DataController.HomeIsland ? TakePlaceAtHome() : TakePlaceAway();
 
         if (characterName == CharacterName.James) CameraController.Instance.cam.Node.Position = Node.Position;
         if (characterName == CharacterName.Mathew && !IsUnlocked) PlayAnimation(PlayerAnimation.Pose);

@@ -38,8 +38,11 @@ public sealed partial class CharacterController : Singleton<CharacterController>
     /// <summary>Waits for a character who has been sent for to take their place.</summary>
     public Wait UntilSettled(CharacterName name) => Wait.Until(() => !characterNames.Contains(name) || Named(name) is { HasSettled: true });
 
-    public void LoadCharacterConfig() =>
-        charSpawnHolder = [.. FirebaseServiceController.GetConfigData<CharacterData>("ConfigCharacters").Select(Read).OfType<CharSpawnInfo>()];
+    public void LoadCharacterConfig()
+    {
+        var rows = FirebaseServiceController.GetConfigData<CharacterData>("ConfigCharacters");
+        charSpawnHolder = [.. rows.Select(Read).OfType<CharSpawnInfo>()];
+    }
 
     public void SpawnCharacter(CharSpawnInfo spawnInfo)
     {

@@ -1,0 +1,281 @@
+namespace Tidewick.Game.Tests.World;
+
+public sealed class CharacterTests : IDisposable
+{
+    private const string Energy = Constants.ID.ENERGY_ID;
+
+    private readonly TestGame game = TestGame.Launch();
+
+    public CharacterTests()
+    {
+        DataWrapperTutorialDialog.CompleteTutorial("tt1_0");
+        DataWrapperTutorialDialog.CompleteTutorial(DataController.FirstKeptTutorial);
+        Restart();
+    }
+
+    private static CharacterController Cast => CharacterController.Instance;
+
+    private static Character James => Named(CharacterName.James)!;
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void The_cast_stands_by_the_house_with_the_camera_on_James()
+    {
+        var house = MapManager.Instance.GetBuildingById(Constants.ID.MAIN_HOUSE_ID)!;
+
+        Assert.Equal(["James", "Emma", "Thornel", "BabyTurtle", "GiantTurtle"], Cast.characters.Select(one => $"{one.characterName}"));
+        Assert.All(Cast.characters, one => Assert.True(one.Body.IsLive && Vector2.Distance(one.CellPos, house.CurrentCellPos) < 16));
+        Assert.InRange(Vector2.Distance(Camera.Main!.Node.Position, James.Node.Position), 0, 2);
+        Assert.Same(James, Cast.GetCharacter(CharacterName.Maria));
+    }
+
+    [Fact]
+    public void A_click_on_the_ground_sends_the_nearest_who_is_not_at_work()
+    {
+        var goal = OpenPathOf(James, cells: 3)[^1];
+        var nearest = Cast.GetNearestIdleCharacter(goal)!;
+        Order(nearest);
+        var next = Cast.characters.Where(one => one != nearest).MinBy(one => IsometricPathFinding.GetDistance(one.CellPos, goal))!;
+
+        ClickCell(goal);
+
+        Assert.Contains(Stage.FindAll<Particles>(), effect => GridLayout.WorldToCell(effect.Node.Position) == goal);
+        Assert.NotEqual(goal, nearest.TargetPos);
+        game.WaitUntil(() => !next.IsWalking);
+        Assert.Equal((goal, "Idle"), (next.CellPos, next.Body.Rig.Current));
+    }
+
+    [Fact]
+    public void A_click_on_a_closed_zone_is_answered_with_a_toast_alone()
+    {
+        var goal = GridLayout.WorldToCell(MapManager.Instance.pathFinderAnchors[1]);
+
+        ClickCell(goal);
+
+        Assert.Contains(GameUtils.GetTranslateText("Notis_cannotmove"), game.ShownTexts);
+        Assert.DoesNotContain(Stage.FindAll<Particles>(), effect => GridLayout.WorldToCell(effect.Node.Position) == goal);
+        Assert.False(Cast.IsSamePos(goal));
+    }
+
+    [Theory]
+    [InlineData(15, false, false, false, false)]
+    [InlineData(16, false, false, true, false)]
+    [InlineData(16, false, true, false, false)]
+    [InlineData(15, true, false, true, false)]
+    [InlineData(16, true, false, true, true)]
+    public void Long_walks_are_run_and_long_walks_to_work_skip_to_their_end(int cells, bool isMining, bool forceWalk, bool runs, bool skips)
+    {
+        James.Teleport(GridLayout.CellToWorld(James.CellPos - new Vector2Int(8, 0)));
+        var path = StraightPath(cells);
+
+        James.Move(path, null, isMining, forceWalk);
+        var start = James.Node.Position;
+        Assert.Equal(skips ? path[^5] : path[0], James.CellPos);
+        game.Advance(0.5);
+
+        Assert.Equal((runs ? James.runSpeed : James.walkSpeed) / 2, Vector2.Distance(start, James.Node.Position), tolerance: 0.1);
+        Assert.Equal((-1, "back"), (James.Body.Node.Scale.X, James.Body.Rig.Skin));
+    }
+
+    [Theory]
+    [InlineData(4, 0)]
+    [InlineData(7, 2)]
+    public void With_three_orders_waiting_only_the_last_five_cells_are_walked(int cells, int firstCell)
+    {
+        var (path, arrived) = (StraightPath(cells), false);
+        for (var i = 0; i < 3; i++) Order(James);
+
+        James.Move(path, () => arrived = true, isMining: true);
+
+        Assert.Equal(path[firstCell], James.CellPos);
+        game.WaitUntil(() => arrived, seconds: 2);
+    }
+
+    [Fact]
+    public void An_order_is_taken_only_if_the_stock_covers_everybodys_unfinished_orders()
+    {
+        var (emma, firstIsDone) = (Named(CharacterName.Emma)!, false);
+        DataWrapperItem.Energy = 8;
+        Assert.True(Order(James, cost: 5, isDone: () => firstIsDone));
+        game.Step(2);
+
+        Assert.Equal((true, false), (Order(emma, cost: 3), Order(emma, cost: 1)));
+        game.Step(2);
+        Assert.Contains(GameUtils.GetTranslateText("Not enough energy"), game.ShownTexts);
+
+        firstIsDone = true;
+        Assert.Equal((false, true), (Order(James, cost: 6), Order(James, cost: 5)));
+    }
+
+    [Theory]
+    [InlineData(PlayerAnimation.Idle, false)]
+    [InlineData(PlayerAnimation.Farm, false)]
+    [InlineData(PlayerAnimation.Chop, true)]
+    public void Work_that_looks_idle_is_not_started_again_and_the_next_order_follows_it(PlayerAnimation pose, bool isTeleported)
+    {
+        List<string> story = [];
+        Order(James, isDone: () => story.Contains("done"), start: () =>
+        {
+            story.Add("begun");
+            James.PlayAnimation(pose, 2, () => story.Add("done"));
+        });
+        Order(James, isDone: () => true, start: () => story.Add("next"));
+
+        game.Advance(0.5);
+        if (isTeleported) James.Teleport(James.Node.Position);
+        game.Advance(2);
+
+        Assert.Equal(["begun", "done", "next"], story);
+    }
+
+    [Fact]
+    public void A_teleport_ends_the_walk_and_an_order_it_interrupted_starts_again()
+    {
+        var (starts, arrivals, home) = (0, 0, James.Node.Position);
+        Order(James, start: () =>
+        {
+            if (++starts == 1) James.Move(StraightPath(8), () => arrivals++, isMining: true);
+        });
+        game.Advance(0.4);
+
+        James.Teleport(home);
+        game.Advance(1.2);
+
+        Assert.Equal((home, 0), (James.Node.Position, arrivals));
+        Assert.True(starts > 1);
+    }
+
+    [Theory]
+    [InlineData(1, false)]
+    [InlineData(3, true)]
+    public void A_walk_into_a_zone_that_is_no_neighbour_begins_at_its_anchor(int zone, bool jumps)
+    {
+        var (start, anchor) = (James.Node.Position, MapManager.Instance.pathFinderAnchors[zone]);
+
+        James.Move([James.CellPos, GridLayout.WorldToCell(anchor)], null);
+
+        Assert.Equal(jumps ? anchor : start, James.Node.Position);
+    }
+
+    [Fact]
+    public void Whoever_a_building_is_put_down_on_is_moved_to_its_corner_and_can_walk_away()
+    {
+        var house = MapManager.Instance.GetBuildingById(Constants.ID.MAIN_HOUSE_ID)!;
+        James.Teleport(GridLayout.CellToWorld(house.CurrentCellPos + Vector2Int.One));
+
+        James.Handle(new Message(VekMessageType.OnExitMovingState, house));
+
+        Assert.Equal(house.CurrentCellPos, James.CellPos);
+        Assert.True(James.CanMoveTo(GridLayout.WorldToCell(MapManager.Instance.pathFinderAnchors[0]), out _));
+    }
+
+    [Fact]
+    public void A_stray_wanders_back_to_a_ring_round_whoever_worked_last()
+    {
+        var emma = Named(CharacterName.Emma)!;
+        emma.Teleport(GridLayout.CellToWorld(OpenPathOf(James, cells: 14)[^1]));
+        James.Teleport(James.Node.Position);
+        James.PlayLoopAnimation(PlayerAnimation.Pose);
+
+        game.WaitUntil(() => emma.IsWalking, seconds: 5);
+
+        Assert.InRange(Vector2.Distance(emma.TargetPos, James.CellPos), 4, 7.1);
+    }
+
+    [Theory]
+    [InlineData(7, 3)]
+    [InlineData(5, 2)]
+    [InlineData(2, 2)]
+    [InlineData(1, 1)]
+    [InlineData(0, 1)]
+    public void Ericson_stops_short_of_his_rock_but_keeps_his_own_cell(int firstCellBeside, int cellsKept)
+    {
+        var path = StraightPath(10);
+
+        Assert.Equal(path[..cellsKept], new CharacterEricson().AlterPathIfNeeded(path, [path[9], path[firstCellBeside]]));
+    }
+
+    [Fact]
+    public void Maria_comes_with_her_level_joins_with_her_own_quest_and_hears_nothing_once_gone()
+    {
+        ReachLevel(8);
+        ReachLevel(9);
+        var maria = Assert.Single(Cast.characters.OfType<CharacterMaria>());
+        Announce(VekMessageType.OnCompleteQuest, "q6_01");
+        Assert.False(maria.IsUnlocked);
+
+        maria.Node.Destroy();
+        Announce(VekMessageType.OnCompleteQuest, maria.questIdUnlock);
+        Assert.False(maria.IsUnlocked);
+
+        Restart();
+        Announce(VekMessageType.OnCompleteQuest, maria.questIdUnlock);
+        Assert.Same(Named(CharacterName.Maria), Cast.GetCharacter(CharacterName.Maria));
+    }
+
+    [Fact]
+    public void Mathew_is_frozen_until_he_is_freed_and_stays_free_after_a_restart()
+    {
+        ReachLevel(15);
+        var mathew = (CharacterMathew)Named(CharacterName.Mathew)!;
+        Assert.Equal((true, "Pose"), (mathew.objIce.IsShown, mathew.Body.Rig.Current));
+        Assert.NotSame(mathew, Cast.GetNearestIdleCharacter(mathew.CellPos));
+
+        mathew.UnlockCharacter();
+        Assert.Equal((false, James.Node.Position + Vector2.One), (mathew.objIce.IsShown, mathew.Node.Position));
+        Assert.Same(mathew, Cast.GetNearestIdleCharacter(mathew.CellPos));
+        Assert.True(TouchInputHelper.Instance.IsBlocked);
+        game.Advance(2.1);
+        Assert.False(TouchInputHelper.Instance.IsBlocked);
+
+        Restart();
+        Assert.False(((CharacterMathew)Cast.GetCharacter(CharacterName.Mathew)!).objIce.IsShown);
+    }
+
+    private static Character? Named(CharacterName name) => Cast.characters.Find(one => one.characterName == name);
+
+    private static List<Vector2Int> StraightPath(int cells) =>
+        [.. Enumerable.Range(0, cells).Select(x => James.CellPos + new Vector2Int(x, 0))];
+
+    /// <summary>A real path of so many cells, as far as it will go, to a cell that nothing covers and nobody is heading for.</summary>
+    private static List<Vector2Int> OpenPathOf(Character walker, int cells) =>
+        new GridBound(walker.CellPos - Vector2Int.One * cells, Vector2Int.One * (2 * cells)).AllPositionsWithin
+            .Where(cell => IsometricPathFinding.GetDistance(cell, walker.CellPos) == cells - 1 && !Cast.IsSamePos(cell))
+            .Where(cell => Physics.OverlapPoint(MiddleOf(cell)).Length == 0)
+            .Select(cell => walker.CanMoveTo(cell, out var path) ? path : [])
+            .First(path => path.Count == cells);
+
+    private static Vector2 MiddleOf(Vector2Int cell) => GridLayout.CellToWorld(cell) + new Vector2(0, 0.1f);
+
+    private static bool Order(Character worker, int cost = 0, Character.IsCommandCompleted? isDone = null, Action? start = null)
+    {
+        bool? accepted = null;
+        var price = new CountObject(Energy, cost);
+        worker.SubscribeHarvestCommand(price, isDone ?? (() => false), start, () => accepted = true, () => accepted = false);
+        return accepted!.Value;
+    }
+
+    private void ClickCell(Vector2Int cell) => game.ClickWorld(MiddleOf(cell));
+
+    private void ReachLevel(int level)
+    {
+        DataWrapperInfo.Level = level;
+        Cast.Handle(new Message(VekMessageType.OnLevelUp));
+        game.Advance(0.2);
+    }
+
+    private void Announce(VekMessageType type, params object[] data)
+    {
+        MessageManager.Instance.SendMessage(new Message(type, data));
+        game.Step(2);
+    }
+
+    private void Restart()
+    {
+        DataController.SaveData();
+        game.Restart();
+        game.WaitUntil(() => Cast.characters.Count > 0 && Cast.characters.TrueForAll(one => one.HasSettled));
+        game.Step(2);
+    }
+}

@@ -1,0 +1,30 @@
+namespace Tidewick.Tools;
+
+/// <summary>The cast on the home island.</summary>
+public static class CastScreens
+{
+    [GalleryScreen]
+    public static TestGame CastByTheHouse()
+    {
+        var game = TestGame.Launch();
+        DataWrapperTutorialDialog.CompleteTutorial("tt1_0");
+        DataWrapperTutorialDialog.CompleteTutorial(DataController.FirstKeptTutorial);
+        DataController.SaveData();
+        game.Restart();
+        game.Advance(2);
+        return game;
+    }
+
+    [GalleryScreen]
+    public static TestGame MathewInTheIce()
+    {
+        var game = TestGame.Launch();
+        DataWrapperInfo.Level = 15;
+        CharacterController.Instance.Handle(new Message(VekMessageType.OnLevelUp));
+        game.Advance(1);
+        Stage.Find<CloudManager>()!.SetActive(false);
+        CameraController.Instance.MoveTo(Stage.Find<CharacterMathew>()!.Node.Position, duration: 0.1f);
+        game.Advance(0.5);
+        return game;
+    }
+}
