@@ -6,4 +6,5 @@ return new RootCommand("Tools for making Tidewick. Each exits with 0 only when a
     CheckVerb.Command(),
     GalleryVerb.Command(),
     BenchVerb.Command(),
+    CrashVerb.Command(),
 }.Parse(args).Invoke();

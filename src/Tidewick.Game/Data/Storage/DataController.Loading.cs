@@ -54,6 +54,7 @@ public sealed partial class DataController
     private void Adopt(GameData newData)
     {
         ClearBackUp();
+        unsavedIslands.Clear();
         gameData = newData;
         PlayerPrefController.CurrentMap = HomeIsland;
     }

@@ -11,7 +11,7 @@ public sealed partial class DataController
 
     public bool shouldSave { get; set; }
 
-    public bool shouldSaveMap { get; set; }
+    public bool shouldSaveMap => unsavedIslands.Count > 0;
 
     /// <summary>The game as it was when the running tutorial began; empty when no snapshot is held.</summary>
     public string gameDataBackUp { get; private set; } = "";
@@ -27,7 +27,7 @@ public sealed partial class DataController
     public static void SaveData(bool includeMap = true)
     {
         Instance.shouldSave = true;
-        Instance.shouldSaveMap |= includeMap;
+        if (includeMap) Instance.unsavedIslands.Add(DataWrapperInfo.CurrentMap.id);
     }
 
     /// <summary>
@@ -43,11 +43,9 @@ public sealed partial class DataController
         }
         CollectFailedWrites();
         if (!shouldSave || HoldsBackUp) return true;
-
-        if (shouldSaveMap) unsavedIslands.Add(DataWrapperInfo.CurrentMap.id);
         if (!WriteGame(gameData.ToJsonWithoutMaps())) return false;
 
-        shouldSave = shouldSaveMap = false;
+        shouldSave = false;
         foreach (var mapId in unsavedIslands.ToArray()) SaveMap(mapId, mainThread: onApplicationPauseOrForce);
         return !shouldSave;
     }

@@ -41,7 +41,7 @@ internal sealed class SaveFolder
         return written;
     }
 
-    /// <summary>Writes off the main thread, which is also where <paramref name="onFailure"/> is called.</summary>
+    /// <summary>Writes on another thread, and calls <paramref name="onFailure"/> on that thread too.</summary>
     public void WriteInBackground(string name, string json, Action onFailure)
     {
         var path = DataFolder.PathOf(name);
