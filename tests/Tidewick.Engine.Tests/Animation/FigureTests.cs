@@ -58,6 +58,14 @@ public sealed class FigureTests
     }
 
     [Fact]
+    public void As_a_widget_a_rig_is_drawn_from_the_middle_of_its_box()
+    {
+        scene.Add(new Canvas().Holding(new Rig("Gifts/chest_0").AsWidget().Size(400).Pin(Anchor.Center, 500, 0)));
+
+        Assert.Equal((false, true), (IsPainted(Vector2.Zero), IsPainted(new Vector2(500f * 360 / 1920, 0))));
+    }
+
+    [Fact]
     public void A_working_pose_strikes_once_a_swing_then_returns_to_idle()
     {
         var rig = scene.Add(new Rig("Characters/James"));

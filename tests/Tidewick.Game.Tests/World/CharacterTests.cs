@@ -233,6 +233,20 @@ public sealed class CharacterTests : IDisposable
         Assert.False(((CharacterMathew)Cast.GetCharacter(CharacterName.Mathew)!).objIce.IsShown);
     }
 
+    [Fact]
+    public void August_unlocks_Mathew_and_goes_back_to_his_own_place()
+    {
+        var august = Cast.Node.AddChild(ObjectTemplates.Create(new ObjectTemplate { id = "August", cell = James.CellPos }))
+            .Get<CharacterAugust>()!;
+        var place = august.Node.Position;
+        game.Advance(0.5);
+        august.Node.Position += Vector2.One;
+
+        august.UnlockCharacter();
+
+        Assert.Equal((true, place), (DataWrapperCharacter.IsCharacterUnlocked(CharacterName.Mathew), august.Node.Position));
+    }
+
     private static Character? Named(CharacterName name) => Cast.characters.Find(one => one.characterName == name);
 
     private static List<Vector2Int> StraightPath(int cells) =>
