@@ -1,0 +1,55 @@
+namespace Tidewick.Engine.Tests;
+
+public sealed class LayoutTests : EngineTest
+{
+    private static readonly TextStyle Plain = new(40, Color.Black);
+
+    [Fact]
+    public void A_row_shares_out_its_spare_room_and_closes_up_when_a_child_hides()
+    {
+        var (first, flexible, badge) = (new Node().Size(100, 50), new Node().Flex().FillHeight(), new Node().Size(20).Straddle(Anchor.TopRight));
+        Show(new LinearLayout(Axis.Horizontal, 10).Width(500).Padded(20).Pin(Anchor.BottomLeft).Holding(first, flexible, badge));
+
+        Assert.Equal(new Rect(130, 20, 350, 50), flexible.Box.OnScreen);
+        Assert.Equal(new Vector2(500, 90), badge.Box.OnScreen.Center);
+
+        first.SetActive(false);
+        Assert.Equal(460, flexible.Box.Size.X);
+    }
+
+    [Theory]
+    [InlineData(1280, 720, 200)]
+    [InlineData(1024, 768, 160)]
+    [InlineData(2560, 1080, 300)]
+    public void The_canvas_scales_to_fit_and_corners_stay_in_the_corners(int width, int height, float side)
+    {
+        var corner = Show(new Node().Size(300).Pin(Anchor.TopRight));
+        _ = corner.Box.Size;
+        Screen.Size = new Vector2(width, height);
+
+        Assert.Equal(side, corner.Box.OnScreen.Width, tolerance: 0.01);
+        Assert.Equal(0, Vector2.Distance(Screen.Size, corner.Box.OnScreen.Max), tolerance: 0.01);
+    }
+
+    [Fact]
+    public void A_table_fills_row_by_row_from_the_top()
+    {
+        var cells = Enumerable.Range(0, 5).Select(_ => new Node().Size(50)).ToList();
+        Show(new TableLayout(3, 10).Pin(Anchor.BottomLeft).Holding(cells));
+
+        Assert.Equal((new Vector2(120, 60), new Vector2(60, 0)), (cells[2].Box.OnScreen.Min, cells[4].Box.OnScreen.Min));
+    }
+
+    [Fact]
+    public void Long_text_wraps_where_it_may_and_shrinks_where_it_may_not()
+    {
+        const string Words = "The <color=#ff0000>tide</color> comes in and the tide goes out";
+        var (wrapped, squeezed) = (Show(new Label(Plain, Words) { Wraps = true }.Width(300)), Show(new Label(Plain, Words).Width(300)));
+
+        Assert.Equal("The tide comes in and the tide goes out", wrapped.PlainText);
+        Assert.True(wrapped is { FittedSize: 40, Node.Box.Size.Y: > 100 });
+        Assert.InRange(squeezed.FittedSize, 12, 22);
+    }
+
+    private T Show<T>(T widget) where T : IElement => Scene.Add(new Canvas()).Node.AddChild(widget);
+}

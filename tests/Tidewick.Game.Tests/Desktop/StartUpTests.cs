@@ -1,0 +1,47 @@
+using Tidewick.Desktop;
+
+namespace Tidewick.Game.Tests;
+
+public sealed class StartUpTests : IDisposable
+{
+    private readonly GameFolder folder = new(Directory.CreateTempSubdirectory("tidewick-").FullName);
+
+    public void Dispose() => Directory.Delete(folder.Root, recursive: true);
+
+    [Fact]
+    public void The_command_line_holds_over_variables_and_those_over_the_file()
+    {
+        File.WriteAllText(folder.Settings, """{ "backendUrl": "file", "storePageUrl": "file", "productTitle": "file" }""");
+        var variables = new Dictionary<string, string> { ["TIDEWICK_BACKEND_URL"] = "variable", ["TIDEWICK_STORE_PAGE_URL"] = "variable" };
+
+        var settings = SettingsReader.Read(folder.Settings, ["backendurl=a=b"], variables.GetValueOrDefault);
+
+        Assert.Equal(("a=b", "variable", "file"), (settings.BackendUrl, settings.StorePageUrl, settings.ProductTitle));
+    }
+
+    [Theory]
+    [InlineData("{ \"backendUrl\": ")]
+    [InlineData("[]")]
+    [InlineData("{ \"backendUrl\": null }")]
+    [InlineData("{ \"backednUrl\": \"typo\" }")]
+    public void Malformed_settings_are_refused_by_name_and_left_alone(string text)
+    {
+        File.WriteAllText(folder.Settings, text);
+
+        var refusal = Assert.Throws<CannotStartException>(() => SettingsReader.Read(folder.Settings, [], _ => null));
+
+        Assert.Contains(folder.Settings, refusal.Message);
+        Assert.Equal(text, File.ReadAllText(folder.Settings));
+    }
+
+    [Fact]
+    public void A_data_folder_serves_one_copy_at_a_time_and_must_be_writable()
+    {
+        using (FolderClaim.Take(folder.Root))
+            Assert.Contains("already running", Assert.Throws<CannotStartException>(() => FolderClaim.Take(folder.Root)).Message);
+        FolderClaim.Take(folder.Root).Dispose();
+
+        File.WriteAllText(folder.Save, "a file in the way");
+        Assert.Contains("cannot be written", Assert.Throws<CannotStartException>(() => FolderClaim.Take(folder.Save)).Message);
+    }
+}
