@@ -34,7 +34,7 @@ public sealed class PopupTests : IDisposable
         popup.RunTweenClosePopup();
         game.Advance(1);
 
-        Assert.Equal((Opened: 0, Closed: 1), (popup.TimesOpened, popup.TimesClosed));
+        Assert.Equal((0, 1), (popup.TimesOpened, popup.TimesClosed));
     }
 
     [Fact]
