@@ -29,7 +29,8 @@ public sealed class ConfigTests : DataTest
 
         Assert.Equal((0, false), (ConfigWrapperItem.GetAllToolData()[0].craftTime, ConfigWrapperItem.IsFood("t_01")));
         Assert.DoesNotContain(ConfigWrapperItem.GetToolData("t_new")!, ConfigWrapperItem.GetAllToolData());
-        Assert.Equal((9, 0), (ConfigWrapperBuilding.GetMaxBuildingData("b_02")!.exp, ConfigWrapperBuilding.GetAllDataOfBuilding("b_02")[1].exp));
+        Assert.Equal(9, ConfigWrapperBuilding.GetMaxBuildingData("b_02")!.exp);
+        Assert.Equal(0, ConfigWrapperBuilding.GetAllDataOfBuilding("b_02")[1].exp);
         Assert.Equal(77, ConfigWrapperQuest.GetAllQuestByMap(1)[1].exp);
         Assert.Null(ConfigWrapperQuest.GetQuestData("q_unknown"));
     }
@@ -40,8 +41,10 @@ public sealed class ConfigTests : DataTest
     public void Remote_values_that_cannot_be_read_give_way_to_the_built_in_ones(string served)
     {
         static string Values() => string.Join('\n',
-            RecordJson.ToJson(FirebaseServiceController.GetDailyRewardConfig()), RecordJson.ToJson(FirebaseServiceController.GetDeepSeaConfig()),
-            RecordJson.ToJson(FirebaseServiceController.GetAdsRelaxConfig()), FirebaseServiceController.GetAdsReward("reduce_time").intValue,
+            RecordJson.ToJson(FirebaseServiceController.GetDailyRewardConfig()),
+            RecordJson.ToJson(FirebaseServiceController.GetDeepSeaConfig()),
+            RecordJson.ToJson(FirebaseServiceController.GetAdsRelaxConfig()),
+            FirebaseServiceController.GetAdsReward("reduce_time").intValue,
             FirebaseServiceController.GetGeneralValue("cooldown_sale"), FirebaseServiceController.ConvertRateConfig()[0],
             FirebaseServiceController.GetIAPConfigData(), FirebaseServiceController.GetSickleUnlockLevel(),
             ConfigWrapperQuest.GetSideQuestData(3)!.lifeTime, ConfigWrapperQuest.CountQuestByMap(1));

@@ -2,7 +2,8 @@ namespace Tidewick.Game.Tests.Data;
 
 public sealed class IslandRecordTests : DataTest
 {
-    private static IEnumerable<int> LaneStarts => DataWrapperTool.GetCraftingItemsByBuildingId("b_04").Select(job => job.timeStampCreate - Now);
+    private static IEnumerable<int> LaneStarts =>
+        DataWrapperTool.GetCraftingItemsByBuildingId("b_04").Select(job => job.timeStampCreate - Now);
 
     private static IEnumerable<string> Board => DataWrapperOrder.GetAllOrdersOfSource("os_1").Select(order => order.id);
 

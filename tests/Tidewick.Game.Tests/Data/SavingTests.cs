@@ -4,7 +4,8 @@ public sealed class SavingTests : DataTest
 {
     private static readonly Vector2Int Cell = new(3, -5);
 
-    private static (int Coins, bool Cleared) Live => (DataWrapperItem.Coin, DataWrapperResource.GetResourceState(Cell).timeStampHarvest > 0);
+    private static (int Coins, bool Cleared) Live =>
+        (DataWrapperItem.Coin, DataWrapperResource.GetResourceState(Cell).timeStampHarvest > 0);
 
     private (int Coins, bool Cleared) Stored => (
         OnDisk<GameData>("data.dat").inventory.Find(line => line.id == "ss_003")?.countObscured ?? 0,

@@ -35,5 +35,6 @@ public sealed class DataWrapperLighthouse : BaseDataWrapper<DataWrapperLighthous
     /// <summary>The first milestone whose reward has not been taken.</summary>
     public static int GetNextMilestoneIndex() => FirstMilestone(points => points > LastMilestoneRewarded);
 
-    private static int FirstMilestone(Predicate<int> matches) => State.milestones.FindIndex(matches) is >= 0 and var index ? index : NoMilestone;
+    private static int FirstMilestone(Predicate<int> matches) =>
+        State.milestones.FindIndex(matches) is >= 0 and var index ? index : NoMilestone;
 }

@@ -10,7 +10,8 @@ public sealed class DataWrapperPlant : BaseDataWrapper
 
     public static FarmState? GetFarmStateByIndex(int index) => GetFarms().Find(farm => farm.index == index);
 
-    public static void UpdateFarmPosition(int index, Vector2IntSerializable position) => Plots(index).ForEach(farm => farm.position = position);
+    public static void UpdateFarmPosition(int index, Vector2IntSerializable position) =>
+        Plots(index).ForEach(farm => farm.position = position);
 
     public static void CreatePlant(string plantId, int farmIndex) => SetCrop(farmIndex, plantId, Now);
 

@@ -20,7 +20,10 @@ public sealed partial class DataWrapperQuest
     }
 
     public static void LoadSideQuestsDict() =>
-        Instance.sideQuests = gameData.sideQuestStates.Where(pass => !pass.completed).SelectMany(pass => pass.quests).IndexBy(quest => quest.id);
+        Instance.sideQuests = gameData.sideQuestStates
+            .Where(pass => !pass.completed)
+            .SelectMany(pass => pass.quests)
+            .IndexBy(quest => quest.id);
 
     /// <summary>Null once the quest's pass is completed.</summary>
     public static SideQuestElementState? GetSideQuestElementState(string id) => Instance.sideQuests.GetValueOrDefault(id);
