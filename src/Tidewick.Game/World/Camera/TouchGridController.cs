@@ -17,9 +17,18 @@ public sealed class TouchGridController : Component
     /// <summary>The depth of a point: the lower is drawn in front.</summary>
     public static float RenderOrder(Vector2 pos) => SortingGroup.DepthAt(pos);
 
+    /// <summary>Which of the colliders at one point a tap belongs to: a cost bubble, or else the object in front.</summary>
+    public static Collider? Pick(IEnumerable<Collider> hits)
+    {
+        var gridObjects = hits.Where(hit => OwnerOf(hit) is not null).ToList();
+        if (gridObjects.Count == 0) return null;
+        return gridObjects.Find(candidate => candidate.Node.Get<HarvestMineralUI>() is not null)
+            ?? gridObjects.Aggregate((best, candidate) => IsInFront(OwnerOf(candidate)!, OwnerOf(best)!) ? candidate : best);
+    }
+
     protected override void OnUpdate()
     {
-        if (Input.Pressed) Pick();
+        if (Input.Pressed) latestClickCollider = Pick(TouchInputHelper.Instance.GetAllRaycastHit()) ?? latestClickCollider;
         if (Input.Released && IsCleanClickOn(latestClickCollider)) OwnerOf(latestClickCollider!)?.OnClick();
     }
 
@@ -40,13 +49,5 @@ public sealed class TouchGridController : Component
         if (picked is null || !TouchInputHelper.IsClick || touch.GetRaycastUIHit().Count > 0) return false;
         var hits = touch.GetAllRaycastHit();
         return hits.Contains(picked) && !hits.Any(hit => hit.Node.Z < picked.Node.Z);
-    }
-
-    private void Pick()
-    {
-        var gridObjects = TouchInputHelper.Instance.GetAllRaycastHit().Where(hit => OwnerOf(hit) is not null).ToList();
-        if (gridObjects.Count == 0) return;
-        latestClickCollider = gridObjects.Find(candidate => candidate.Node.Get<HarvestMineralUI>() is not null)
-            ?? gridObjects.Aggregate((best, candidate) => IsInFront(OwnerOf(candidate)!, OwnerOf(best)!) ? candidate : best);
     }
 }

@@ -1,0 +1,80 @@
+namespace Tidewick.Tools;
+
+/// <summary>The home island, its markers and the placement of a building.</summary>
+public static class WorldScreens
+{
+    [GalleryScreen]
+    public static TestGame Island()
+    {
+        var game = TestGame.Launch(new TestSetup { BeforeBoot = _ => PlayerPrefController.SkipTutorial = true });
+        game.Advance(2);
+        game.LookAt(MapFigure.FootOf(game.MapObject("sc_campfire")));
+        return game;
+    }
+
+    [GalleryScreen]
+    public static TestGame ZoomedOut() => Zoomed(Island(), TouchInputHelper.Instance.MobileTouchCamera.MaxZoom);
+
+    [GalleryScreen]
+    public static TestGame WithoutClouds()
+    {
+        var game = Zoomed(Island(), 10);
+        CloudManager.Instance.SetActive(false);
+        game.LookAt(MapFigure.FootOf(game.MapObject("br_1_3")));
+        return game;
+    }
+
+    [GalleryScreen]
+    public static TestGame CloudsParting()
+    {
+        var game = Island();
+        var bridge = game.MapObject("br_1_1").Position;
+        game.LookAt(bridge);
+        CloudManager.Instance.CheckCloudActive(GridLayout.WorldToCell(bridge), 10);
+        game.Advance(0.2);
+        return game;
+    }
+
+    [GalleryScreen]
+    public static TestGame CostBubble() => Bubble(isUnlock: true, new CountObject(Constants.ID.ENERGY_ID, 5));
+
+    [GalleryScreen]
+    public static TestGame CostBubbleLacking() => Bubble(isUnlock: true, new CountObject("s_002", 1));
+
+    [GalleryScreen]
+    public static TestGame LevelBubble() => Bubble(isUnlock: false, CountObject.Zero);
+
+    [GalleryScreen]
+    public static TestGame LockedNoteAndArrow()
+    {
+        var game = Island();
+        new LockedMineralUI(game.MapObject("r_023").Get<MapFigure>()!).Show("Locked");
+        MapManager.Instance.FindSource(Constants.ID.GRILLER_ID);
+        game.Advance(1);
+        return game;
+    }
+
+    [GalleryScreen]
+    public static TestGame MovingABuilding()
+    {
+        var game = Island();
+        game.Lift(game.MapObject(Constants.ID.STORAGE_HOUSE_ID));
+        game.CarryTo(GridLayout.WorldToCell(game.MapObject("sc_campfire").Position));
+        game.Release();
+        return game;
+    }
+
+    private static TestGame Zoomed(TestGame game, float zoom)
+    {
+        TouchInputHelper.Instance.MobileTouchCamera.Zoom = zoom;
+        game.Step();
+        return game;
+    }
+
+    private static TestGame Bubble(bool isUnlock, CountObject cost)
+    {
+        var game = Island();
+        new HarvestMineralUI(game.MapObject("r_023").Get<MapFigure>()!, onClick: null).Show(isUnlock, cost, unlockLevel: 12);
+        return game;
+    }
+}

@@ -1,0 +1,55 @@
+namespace Tidewick.Tools;
+
+public sealed partial class TestGame
+{
+    private const int ProbesAcross = 15;
+
+    /// <summary>The shown map object with that id that is nearest the middle of the view.</summary>
+    public Node MapObject(string id) =>
+        Stage.FindAll<MapFigure>().Where(figure => figure.Node.Name == id)
+            .MinBy(figure => Vector2.Distance(figure.Foot, Camera.Main!.Node.Position))?.Node
+        ?? throw new InvalidOperationException($"The island shows no {id}.");
+
+    public Vector2 ScreenPointOf(Vector2Int cell) => Camera.Main!.WorldToScreen(GridLayout.CellToWorld(cell));
+
+    public void LookAt(Vector2 worldPoint)
+    {
+        Camera.Main!.Node.Position = worldPoint;
+        Step();
+    }
+
+    /// <summary>Brings the object into view and finds a screen point at which a tap reaches it. It fails if the object is covered.</summary>
+    public Vector2 Aim(IElement mapObject)
+    {
+        var area = mapObject.Node.Get<MapFigure>()!.Collider.Bounds;
+        LookAt(area.Center);
+        var probes = new BoundsInt(Vector2Int.One, Vector2Int.One * ProbesAcross).Cells()
+            .Select(probe => area.Min + area.Size * probe / (ProbesAcross + 1))
+            .OrderBy(point => Vector2.Distance(point, area.Center));
+        foreach (var point in probes)
+        {
+            var onScreen = Camera.Main!.WorldToScreen(point);
+            if (TouchGridController.Pick(Physics.OverlapPoint(point))?.Node == mapObject.Node && Pointer.TopAt(onScreen) is null) return onScreen;
+        }
+        throw new InvalidOperationException($"No tap reaches {mapObject.Node}; in front of it is {Pointer.TopAt(Screen.Size / 2)?.ToString() ?? "the map"}.");
+    }
+
+    public void ClickObject(string id) => ClickObject(MapObject(id));
+
+    public void ClickObject(IElement mapObject) => ClickAt(Aim(mapObject));
+
+    /// <summary>Holds a movable object until it has lifted. The finger stays down.</summary>
+    public void Lift(IElement mapObject)
+    {
+        Press(Aim(mapObject));
+        Advance(1.5);
+    }
+
+    /// <summary>With the finger down on the object being moved, drags it onto a cell.</summary>
+    public void CarryTo(Vector2Int cell)
+    {
+        var carried = BuildingManager.Instance.CurrentObject ?? throw new InvalidOperationException("Nothing is being moved.");
+        MoveTo(Input.PointerPosition + ScreenPointOf(cell) - Camera.Main!.WorldToScreen(carried.Node.Position));
+        Step(2);
+    }
+}
