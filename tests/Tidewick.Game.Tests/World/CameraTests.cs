@@ -1,0 +1,69 @@
+namespace Tidewick.Game.Tests.World;
+
+public sealed class CameraTests : IDisposable
+{
+    private static readonly Vector2 Middle = new(640, 360);
+
+    private readonly TestGame game = Home.Launch();
+
+    private static TouchCamera Touch => TouchInputHelper.Instance.MobileTouchCamera;
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void The_ground_sticks_to_the_finger_and_glides_on_only_after_a_fling()
+    {
+        game.LookAt(Touch.Boundary.Center);
+        var grabbed = Camera.Main!.ScreenToWorld(Middle);
+        game.Press(Middle);
+        game.MoveTo(Middle + new Vector2(200, -90));
+        game.Advance(0.5);
+        game.Release();
+        game.Advance(1);
+        Home.AssertNear(grabbed, Camera.Main.ScreenToWorld(Input.PointerPosition));
+
+        game.Drag(Middle, Middle + new Vector2(200, 0));
+        var letGoAt = Home.View;
+        game.Advance(3);
+        var restsAt = Home.View;
+        game.Step();
+        Assert.True(restsAt.X < letGoAt.X - 1);
+        Assert.Equal(restsAt, Home.View);
+    }
+
+    [Fact]
+    public void The_wheel_zooms_about_the_pointer_within_limits_and_the_view_stays_inside_the_boundary()
+    {
+        game.LookAt(Touch.Boundary.Center);
+        game.MoveTo(Middle + new Vector2(250, 100));
+        var under = Camera.Main!.ScreenToWorld(Input.PointerPosition);
+        game.Wheel(30);
+        game.Advance(1);
+        Assert.Equal(Touch.MinZoom, Touch.Zoom);
+        Home.AssertNear(under, Camera.Main.ScreenToWorld(Input.PointerPosition));
+
+        for (var i = 0; i < 30; i++) game.Drag(Middle, Middle + new Vector2(300, 200));
+        Home.AssertNear(Touch.Boundary.Min, Camera.Main.View.Min);
+
+        game.Wheel(-30);
+        game.Advance(1);
+        Assert.Equal(Touch.MaxZoom, Touch.Zoom);
+        Home.AssertNear(Touch.Boundary.Min, Camera.Main.View.Min);
+    }
+
+    [Fact]
+    public void A_glide_keeps_the_player_out_until_the_last_one_has_arrived()
+    {
+        var target = Touch.Boundary.Center;
+        CameraController.Instance.MoveTo(target + new Vector2(9, 9), 1);
+        game.Advance(0.5);
+        CameraController.Instance.MoveTo(target, 1);
+        CameraController.Instance.Zoom(0.1f, 1);
+        game.Advance(0.6);
+        Assert.False(Touch.Enabled);
+
+        game.Advance(0.5);
+        Assert.Equal((true, Touch.MinZoom), (Touch.Enabled, Touch.Zoom));
+        Home.AssertNear(target, Home.View);
+    }
+}

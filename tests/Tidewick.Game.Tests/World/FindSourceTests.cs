@@ -1,0 +1,54 @@
+namespace Tidewick.Game.Tests.World;
+
+public sealed class FindSourceTests : IDisposable
+{
+    private readonly TestGame game = Home.Launch();
+
+    private static MapManager Map => MapManager.Instance;
+
+    private static Node Arrow => ArrowFind.Instance.Node;
+
+    private static Mineral PointedMineral =>
+        Map.minerals.Values.Single(mineral => Vector2.Distance(mineral.GetUpperSpriteBound() + new Vector2(0, 0.5f), Arrow.Position) < 0.001f);
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void A_material_leads_to_a_mineral_within_reach_in_a_second_and_the_arrow_goes_after_five()
+    {
+        Assert.True(Map.FindSource("m_03"));
+        var grass = PointedMineral;
+        Assert.Contains(grass.id, ConfigWrapperItem.GetMaterialData("m_03")!.createFrom);
+        Assert.True(CharacterController.Instance.GetCharacter(grass.mainCharacter)!.CanMoveTo(grass));
+
+        game.Advance(1.05);
+        Home.AssertNear(grass.Figure.Foot + Vector2.UnitY, Home.View);
+        game.Advance(3.8);
+        Assert.True(Arrow.IsShown);
+        game.Advance(0.3);
+        Assert.False(Arrow.IsShown);
+    }
+
+    [Fact]
+    public void A_mineral_behind_a_closed_bridge_is_a_last_resort_and_a_stump_leads_to_its_tree()
+    {
+        Assert.False(Map.FindSource("r_059"));
+        Assert.Equal(("r_059", false), (PointedMineral.id, Map.IsZoneUnlock(PointedMineral.CurrentCellPos)));
+
+        Assert.True(Map.FindSource("r_033"));
+        Assert.Equal("r_032", PointedMineral.id);
+    }
+
+    [Fact]
+    public void Tools_buildings_and_bridges_are_pointed_at_and_other_ids_leave_the_arrow_alone()
+    {
+        foreach (var id in new[] { "", "m", "zz_1", "m_none", "br_9_9", "map_1", "map_x", "os_1" }) Assert.False(Map.FindSource(id), id);
+        Assert.False(Arrow.IsShown);
+
+        foreach (var (id, target) in new[] { ("t_01", "b_04"), ("b_09", "b_09"), ("br_1_2", "br_1_2") })
+        {
+            Assert.True(Map.FindSource(id), id);
+            Assert.Equal(MapFigure.FootOf(game.MapObject(target)).X, Arrow.Position.X, tolerance: 0.01);
+        }
+    }
+}

@@ -1,0 +1,40 @@
+namespace Tidewick.Game.Tests.World;
+
+/// <summary>The home island with nothing in the player's way.</summary>
+internal static class Home
+{
+    public static TestGame Launch(Action? beforeBoot = null)
+    {
+        var game = TestGame.Launch(new TestSetup
+        {
+            BeforeBoot = _ =>
+            {
+                PlayerPrefController.SkipTutorial = true;
+                beforeBoot?.Invoke();
+            },
+        });
+        game.Advance(2);
+        return game;
+    }
+
+    public static Vector2 View => Camera.Main!.Node.Position;
+
+    /// <summary>The free place nearest the arrival point for an object of that size.</summary>
+    public static Vector2Int FreeCell(int side)
+    {
+        var anchor = (Vector2Int)MapManager.Instance.zoneData[0].anchor;
+        Assert.True(IsometricPathFinding.Instance.FindEmptyPosition(anchor, Vector2Int.One * side, range: 20, out var cell));
+        return cell;
+    }
+
+    public static void AssertNear(Vector2 expected, Vector2 actual) =>
+        Assert.True(Vector2.Distance(expected, actual) < 0.01f, $"Expected {expected} but found {actual}.");
+}
+
+/// <summary>Keeps the messages of some types that the bus delivers.</summary>
+internal sealed class Ear : List<VekMessageType>, IMessageHandle
+{
+    public Ear(params VekMessageType[] types) => Array.ForEach(types, type => MessageManager.Instance.AddSubscriber(type, this));
+
+    public void Handle(Message message) => Add(message.type);
+}

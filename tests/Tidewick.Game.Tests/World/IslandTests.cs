@@ -1,0 +1,116 @@
+namespace Tidewick.Game.Tests.World;
+
+public sealed class IslandTests
+{
+    private static MapManager Map => MapManager.Instance;
+
+    [Fact]
+    public void A_new_island_has_its_houses_built_its_ruins_waiting_and_every_object_on_its_cells()
+    {
+        using var game = Home.Launch();
+
+        Assert.Equal([1, 1, 0], new[] { "b_02", "b_03", "b_04" }.Select(DataWrapperBuilding.GetBuildingLevel));
+        Assert.Same(Assets.Sound("music/home"), AudioManager.Instance.musicSource.Clip);
+        Assert.All<GridObject>([.. Map.buildings, .. Map.minerals.Values], thing =>
+        {
+            Assert.Equal(thing.WorldPos, thing.Node.Position);
+            Assert.All(thing.area.AllPositionsWithin.Where(cell => Map.GetZone(cell) != MapManager.NoZone),
+                cell => Assert.Contains(thing.Node, GridBuildSystem.Instance.GetAllObjectAtTile(cell)));
+        });
+        Assert.All(Map.minerals.Values, mineral => Assert.NotNull(mineral.Figure.Picture.Sprite));
+    }
+
+    [Fact]
+    public void Saved_objects_come_back_once_and_one_without_a_template_does_not_hold_the_island_up()
+    {
+        using var game = Home.Launch();
+        var (cell, island) = (Home.FreeCell(3), DataWrapperInfo.CurrentMap);
+        var kiln = DataWrapperBuilding.GetBuildingState(Constants.ID.KILN_ID);
+        (kiln.level, kiln.position) = (1, cell);
+        island.farmStates.Add(new FarmState { position = cell + new Vector2Int(3, 0) });
+        island.decoration.AddRange(new DecorationState("d_01", cell - Vector2Int.One), new DecorationState("d_gone", cell));
+        DataController.SaveData();
+
+        game.Quit();
+        game.Reboot();
+        game.WaitUntil(() => MapManager.HasInstance);
+        var ear = new Ear(VekMessageType.OnDoneLoadMap);
+        game.WaitUntil(() => Map.HasLoadMap, seconds: 0.4);
+        game.Advance(8, frameSeconds: 0.1);
+
+        Assert.Single(ear);
+        Assert.Equal(cell, Map.GetBuildingById(Constants.ID.KILN_ID)!.CurrentCellPos);
+        Assert.Equal((1, 1), (Map.GetFarmCount(), Map.decorations.Count));
+        Assert.Distinct(Map.buildings.Select(building => building.id));
+    }
+
+    [Fact]
+    public void The_first_visit_and_each_day_played_are_counted_once()
+    {
+        using var game = Home.Launch();
+        game.Restart();
+        game.Restart(away: TimeSpan.FromDays(2));
+
+        var events = game.Services.Cloud.Analytics.Events;
+        Assert.Single(events, line => line.StartsWith("join_map_1"));
+        Assert.Equal(["user_property days_played=\"1\"", "user_property days_played=\"2\""], events.Where(line => line.Contains("days_played")));
+        Assert.Equal("user_property retent_type=\"2\"", events.Last(line => line.Contains("retent_type")));
+    }
+
+    [Fact]
+    public void Zones_open_with_their_bridges_and_a_blocked_anchor_gives_way()
+    {
+        using var game = Home.Launch();
+        var (beach, grove, sea) = ((Vector2Int)Map.zoneData[0].anchor, (Vector2Int)Map.zoneData[1].anchor, new Vector2Int(900, 900));
+        Assert.Equal([true, false, false], new[] { beach, grove, sea }.Select(Map.IsZoneUnlock));
+        Assert.Equal([true, true, false], new[] { 0, 1, 8 }.Select(zone => Map.AreZonesAdjancent(0, zone)));
+
+        DataWrapperBridge.GetBridgeState("br_1_1")!.isUnlocked = true;
+        Map.AddPosToZone(sea, 1);
+        Map.AddPosToZone(beach, 1);
+        Assert.Equal((true, true, 0), (Map.IsZoneUnlock(grove), Map.IsZoneUnlock(sea), Map.GetZone(beach)));
+
+        var crate = new Node("crate");
+        IsometricPathFinding.Instance.SubscribeObstacle([beach], crate);
+        GridBuildSystem.Instance.SubscribeOccupiedTiles(new GridBound(beach, Vector2Int.One), crate);
+        var anchor = Map.GetNearestAnchorPos(beach);
+        Assert.Equal(1, IsometricPathFinding.GetRadiusDistance(beach, anchor));
+        Assert.Equal(GridLayout.CellToWorld(anchor), Map.pathFinderAnchors[0]);
+    }
+
+    [Fact]
+    public void Clouds_part_in_an_off_centre_square_and_stay_gone()
+    {
+        using var game = Home.Launch();
+        var before = ShownClouds();
+        var centre = before.First(cell => before.Contains(cell + new Vector2Int(6, 6)) && before.Contains(cell - new Vector2Int(6, 6)));
+        var left = before.Where(cell => cell - centre is not { X: >= -6 and <= 5, Y: >= -6 and <= 5 }).ToList();
+
+        CloudManager.Instance.CheckCloudActive(centre, 6);
+        game.Advance(0.3);
+        Assert.Equal(before, ShownClouds());
+        CloudManager.Instance.CheckCloudActive(centre, 6);
+        game.Advance(0.15);
+        Assert.Equal(left, ShownClouds());
+
+        game.Restart();
+        Assert.Equal(left, ShownClouds());
+    }
+
+    [Fact]
+    public void An_old_save_keeps_exactly_the_clouds_it_lists()
+    {
+        using var game = Home.Launch();
+        var kept = ShownClouds().Take(2).ToList();
+        DataWrapperInfo.CurrentMap.clouds.AddRange(kept.Select(cell => new CloudState("", cell, active: true)));
+        DataController.SaveData();
+
+        game.Restart();
+
+        Assert.Equal(kept, ShownClouds());
+        Assert.Empty(DataWrapperInfo.CurrentMap.clouds);
+        Assert.Equal(2, DataWrapperInfo.CurrentMap.cloudStates.Count(cloud => cloud.active));
+    }
+
+    private static List<Vector2Int> ShownClouds() => [.. Stage.FindAll<Cloud>().Select(cloud => cloud.CellPos)];
+}

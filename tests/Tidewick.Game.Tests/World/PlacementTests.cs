@@ -1,0 +1,132 @@
+namespace Tidewick.Game.Tests.World;
+
+public sealed class PlacementTests : IDisposable
+{
+    private readonly TestGame game = Home.Launch();
+
+    private static BuildingObject Store => MapManager.Instance.GetBuildingById(Constants.ID.STORAGE_HOUSE_ID)!;
+
+    private static MoveObjectUI Buttons => MoveObjectUI.Instance;
+
+    private static GridBuildSystem Grid => GridBuildSystem.Instance;
+
+    private static string[] Marks => [.. Grid.tempTileMap.Tiles.Values.Select(tile => tile.Name).Distinct().Order()];
+
+    private static bool CanPan => TouchInputHelper.Instance.MobileTouchCamera.Enabled;
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void A_held_building_lifts_goes_back_on_No_and_keeps_its_new_cell_on_Yes()
+    {
+        var (home, free) = (Store.CurrentCellPos, Home.FreeCell(3));
+        game.Press(game.Aim(Store));
+        game.Advance(0.55);
+        Assert.Equal((true, false), (ArrowMoveObject.Instance.Node.IsShown, Store.IsCurrent));
+        game.Advance(0.9);
+        Assert.Equal((false, true, false), (ArrowMoveObject.Instance.Node.IsShown, Store.IsCurrent, Buttons.buttonFlip.Node.IsShown));
+        Assert.Equal(["green"], Marks);
+
+        game.CarryTo(GridLayout.WorldToCell(game.MapObject("sc_campfire").Position));
+        game.Release();
+        Assert.Contains("red", Marks);
+        game.Click(Buttons.buttonYes);
+        Assert.Equal((true, 0.5f), (Store.IsCurrent, Inherited.At(Buttons.buttonYes.Node).Alpha));
+
+        game.Click(Buttons.buttonNo);
+        Assert.Equal((home, false), (Store.CurrentCellPos, Grid.IsTilePlaceable(home)));
+        Assert.Empty(Marks);
+
+        game.Lift(Store);
+        game.CarryTo(free);
+        game.Release();
+        game.Click(Buttons.buttonYes);
+        Assert.Equal((true, false, true), (Grid.IsTilePlaceable(home), Grid.IsTilePlaceable(free), CanPan));
+        Assert.False(IsometricPathFinding.Instance.IsTileMoveable(free + Vector2Int.One));
+
+        game.Restart();
+        Assert.Equal(free, Store.CurrentCellPos);
+    }
+
+    [Theory]
+    [InlineData(0.4, 0, new VekMessageType[0])]
+    [InlineData(0.7, 0, new[] { VekMessageType.OnStartHoldingBuilding, VekMessageType.OnExitMovingState })]
+    [InlineData(1.5, 30, new VekMessageType[0])]
+    public void Letting_go_early_or_panning_away_lifts_nothing(double seconds, float travel, VekMessageType[] heard)
+    {
+        var ear = new Ear(VekMessageType.OnStartHoldingBuilding, VekMessageType.OnExitMovingState, VekMessageType.OnEnterMovingState);
+        game.Press(game.Aim(Store));
+        if (travel > 0) game.MoveTo(Input.PointerPosition + new Vector2(travel, 0));
+        game.Advance(seconds);
+        game.Release();
+        game.Advance(1);
+
+        Assert.Equal(heard, ear);
+        Assert.False(ArrowMoveObject.Instance.Node.IsShown);
+    }
+
+    [Theory]
+    [InlineData(99, -3.5f)]
+    [InlineData(100, 0)]
+    public void Near_an_edge_the_view_scrolls(float pointerX, float travel)
+    {
+        game.Lift(Store);
+        game.MoveTo(new Vector2(pointerX, Screen.Height / 2));
+        var start = Home.View;
+        game.Advance(0.5);
+
+        Home.AssertNear(start + new Vector2(travel, 0), Home.View);
+    }
+
+    [Fact]
+    public void A_move_cancelled_under_the_finger_frees_the_camera_and_leaves_other_cells_alone()
+    {
+        var repaired = MapManager.Instance.GetBuildingById(Constants.ID.MAIN_HOUSE_ID)!;
+        repaired.UnsubscribeObstacle();
+        game.Lift(Store);
+        Assert.False(CanPan);
+
+        Buttons.No();
+        game.Step();
+
+        Assert.True(CanPan);
+        Assert.True(IsometricPathFinding.Instance.IsTileMoveable(repaired.CurrentCellPos + Vector2Int.One));
+    }
+
+    [Fact]
+    public void A_new_object_is_red_in_a_closed_zone_and_No_destroys_it()
+    {
+        Decoration? pot = null;
+        var grove = GridLayout.CellToWorld((Vector2Int)MapManager.Instance.zoneData[1].anchor);
+        ObjectTemplates.Instantiate<Decoration>("d_01", BuildingManager.Instance.GetGridObjectParent<Decoration>(), grove, made => pot = made);
+        game.Step();
+        pot!.OnStartBuilding();
+        Assert.True(Grid.CanTakeArea(pot.area));
+        Assert.Equal(["red"], Marks);
+
+        game.Lift(Store);
+        game.Release();
+        Assert.True(pot.IsCurrent);
+
+        game.Click(Buttons.buttonNo);
+        Assert.Equal((true, BuildState.Idle), (pot.IsDestroyed, BuildingManager.Instance.State));
+        Assert.Empty(DataWrapperInfo.CurrentMap.decoration);
+    }
+
+    [Fact]
+    public void Clearing_a_zone_packs_what_can_move_into_the_corner_once_a_version()
+    {
+        var (wreck, house) = (MapManager.Instance.GetBuildingById("b_20")!, MapManager.Instance.GetBuildingById("b_02")!);
+        var wreckCell = wreck.CurrentCellPos;
+        Stage.Active.Add(new CleanBuildingZone { lockZones = [0] });
+        game.Step(2);
+
+        Assert.Equal([new(-86, -33), new(-86, -29), wreckCell], new[] { house, Store, wreck }.Select(building => building.CurrentCellPos));
+        Assert.Equal(Store.CurrentCellPos, (Vector2Int)DataWrapperBuilding.GetBuildingState(Store.id).position);
+
+        house.MoveToCell(wreckCell);
+        Stage.Active.Add(new CleanBuildingZone { lockZones = [0] });
+        game.Step(2);
+        Assert.Equal(wreckCell, house.CurrentCellPos);
+    }
+}

@@ -1,0 +1,124 @@
+namespace Tidewick.Game.Tests.World;
+
+public sealed class TapTests : IDisposable
+{
+    private const string Wood = "m_01";
+
+    private readonly TestGame game = Home.Launch();
+    private readonly Vector2Int clearing = Home.FreeCell(4);
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void A_tap_reaches_what_is_drawn_in_front_at_that_very_point()
+    {
+        var (behind, palm) = (Put("r_052", 1, 1), Put("r_032", 0, 0));
+        var shared = Enumerable.Range(0, 40).Select(step => behind.Figure.Foot + new Vector2(step * 0.04f - 0.8f, 0.2f))
+            .Where(behind.Figure.Collider.Contains).ToLookup(palm.Figure.Collider.Contains);
+
+        game.ClickWorld(shared[true].First());
+        Assert.Equal((1, 0), (palm.Taps, behind.Taps));
+
+        game.ClickWorld(shared[false].First(palm.Figure.Collider.Bounds.Contains));
+        Assert.Equal((1, 1), (palm.Taps, behind.Taps));
+    }
+
+    [Fact]
+    public void A_long_press_a_drag_and_a_click_under_a_widget_are_no_taps()
+    {
+        var rock = Put("r_051", 0, 0);
+        game.Press(game.Aim(rock));
+        game.Advance(0.2);
+        game.Release();
+        game.Drag(Input.PointerPosition, Input.PointerPosition + new Vector2(6, 0));
+
+        var point = game.Aim(rock);
+        Stage.Active.Add(new Canvas().Holding(Kit.Shade()));
+        game.ClickAt(point);
+
+        Assert.Equal(0, rock.Taps);
+    }
+
+    [Fact]
+    public void A_bubble_dims_on_a_tap_elsewhere_and_then_needs_two_taps()
+    {
+        var rock = Put("r_051", 0, 0);
+        var point = game.Aim(rock);
+        game.ClickAt(point);
+        Assert.Equal((true, true), (rock.Bubble.IsShowing, rock.Bubble.IsActive));
+        Assert.Contains("5", game.ShownTexts);
+
+        game.ClickAt(game.ScreenPointOf(clearing + new Vector2Int(3, 0)));
+        Assert.False(rock.Bubble.IsActive);
+        game.ClickAt(point);
+        Assert.Equal((true, 0), (rock.Bubble.IsActive, rock.Actions));
+
+        game.ClickWorld(rock.Bubble.Node.Position + new Vector2(0, 0.6f));
+        Assert.Equal((false, 1), (rock.Bubble.IsShowing, rock.Actions));
+    }
+
+    [Fact]
+    public void A_bubble_follows_the_stock_acts_once_a_frame_and_closes_for_another_or_after_ten_seconds()
+    {
+        var (first, second) = (Put("r_051", 0, 0), Put("r_051", 3, 0));
+        first.OnClick();
+        Assert.Equal("World/bubble_red", Background(first));
+        DataWrapperItem.AddItem(Wood, 5);
+        MessageManager.Send(VekMessageType.OnDataChange);
+        Assert.Equal("World/bubble_blue", Background(first));
+
+        first.OnClick();
+        first.OnClick();
+        Assert.Equal(1, first.Actions);
+
+        second.OnClick();
+        Assert.False(first.Bubble.IsShowing);
+        game.Advance(9.9, frameSeconds: 0.1);
+        Assert.True(second.Bubble.IsShowing);
+        game.Advance(0.3, frameSeconds: 0.1);
+        Assert.False(second.Bubble.IsShowing);
+
+        static string Background(Thing thing) => thing.Bubble.Node.Find<Image>()!.Sprite!.Key;
+    }
+
+    [Fact]
+    public void Too_low_a_level_is_refused_and_a_locked_note_outlives_the_tap_that_opened_it()
+    {
+        var rock = Put("r_051", 0, 0);
+        var note = new LockedMineralUI(rock.Figure);
+        rock.Bubble.Show(isUnlock: false, CountObject.Zero, unlockLevel: 12);
+        game.ClickObject(rock);
+        Assert.Equal(0, rock.Actions);
+        Assert.Superset(new HashSet<string> { "Level 12", GameUtils.GetTranslateText("Not enough level") }, game.ShownTexts.ToHashSet());
+
+        rock.Tapped = () => note.Show("Locked");
+        game.ClickObject(rock);
+        Assert.True(note.IsActive);
+        game.ClickAt(game.ScreenPointOf(clearing + new Vector2Int(3, 0)));
+        Assert.False(note.IsActive);
+    }
+
+    private Thing Put(string picture, int x, int y)
+    {
+        var recipe = new ObjectTemplate { id = "thing", picture = picture, cell = clearing + new Vector2Int(x, y) };
+        var thing = Stage.Active.Add(ObjectTemplates.Create(recipe)).Add<Thing>();
+        thing.Figure.Collider.Enabled = true;
+        return thing;
+    }
+
+    private sealed class Thing : GridObject, ITouchableGridObject
+    {
+        public int Taps { get; private set; }
+        public int Actions { get; private set; }
+        public Action? Tapped { get; set; }
+        public HarvestMineralUI Bubble => field ??= new HarvestMineralUI(Figure, () => Actions++);
+
+        public void OnClick()
+        {
+            Taps++;
+            if (Tapped is not null) Tapped();
+            else if (Bubble.IsShowing) Bubble.OnClick();
+            else Bubble.Show(isUnlock: true, new CountObject(Wood, 5), unlockLevel: 0);
+        }
+    }
+}
