@@ -16,7 +16,7 @@ public static partial class Kit
     }
 
     public static void ShowIcon(this Image image, string id) =>
-        image.Sprite = Assets.Sprite($"Icons/{id}") ?? Assets.Sprite($"Gameplay/{id}") ?? Assets.Sprite($"Gameplay/{id}x1");
+        image.Sprite = Aliased($"Icons/{id}.png") ?? Aliased($"Gameplay/{id}.png") ?? Aliased($"Gameplay/{id}x1.png");
 
     public static ItemCell ItemCell(float size = 112) => new(size);
 
@@ -36,4 +36,7 @@ public static partial class Kit
     /// <summary>Slowly turning light to put behind a reward.</summary>
     public static Image Rays(float size) =>
         Picture("Ui/rays", size).Floating().Do(rays => rays.Node.TweenRotate(-360, 24).SetEase(Ease.Linear).SetLoops(Tween.Forever));
+
+    // The boot screens show icons before the managers exist.
+    private static Sprite? Aliased(string key) => Assets.Sprite(SpriteController.Instance?.TryGetDuplicateAssetKey(key) ?? key);
 }
