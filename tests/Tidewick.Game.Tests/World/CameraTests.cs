@@ -4,7 +4,7 @@ public sealed class CameraTests : IDisposable
 {
     private static readonly Vector2 Middle = new(640, 360);
 
-    private readonly TestGame game = Home.Launch();
+    private readonly TestGame game = TestGame.LaunchPastOpening();
 
     private static TouchCamera Touch => TouchInputHelper.Instance.MobileTouchCamera;
 

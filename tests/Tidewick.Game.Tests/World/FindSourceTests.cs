@@ -2,7 +2,7 @@ namespace Tidewick.Game.Tests.World;
 
 public sealed class FindSourceTests : IDisposable
 {
-    private readonly TestGame game = Home.Launch();
+    private readonly TestGame game = TestGame.LaunchPastOpening();
 
     private static MapManager Map => MapManager.Instance;
 

@@ -1,22 +1,8 @@
 namespace Tidewick.Game.Tests.World;
 
-/// <summary>The home island with nothing in the player's way.</summary>
+/// <summary>Places on the home island.</summary>
 internal static class Home
 {
-    public static TestGame Launch(Action? beforeBoot = null)
-    {
-        var game = TestGame.Launch(new TestSetup
-        {
-            BeforeBoot = _ =>
-            {
-                PlayerPrefController.SkipTutorial = true;
-                beforeBoot?.Invoke();
-            },
-        });
-        game.Advance(2);
-        return game;
-    }
-
     public static Vector2 View => Camera.Main!.Node.Position;
 
     /// <summary>The free place nearest the arrival point for an object of that size.</summary>

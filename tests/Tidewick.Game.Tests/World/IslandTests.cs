@@ -7,7 +7,7 @@ public sealed class IslandTests
     [Fact]
     public void A_new_island_has_its_houses_built_its_ruins_waiting_and_every_object_on_its_cells()
     {
-        using var game = Home.Launch();
+        using var game = TestGame.LaunchPastOpening();
 
         Assert.Equal([1, 1, 0], new[] { "b_02", "b_03", "b_04" }.Select(DataWrapperBuilding.GetBuildingLevel));
         Assert.Same(Assets.Sound("music/home"), AudioManager.Instance.musicSource.Clip);
@@ -23,7 +23,7 @@ public sealed class IslandTests
     [Fact]
     public void Saved_objects_come_back_once_and_one_without_a_template_does_not_hold_the_island_up()
     {
-        using var game = Home.Launch();
+        using var game = TestGame.LaunchPastOpening();
         var (cell, island) = (Home.FreeCell(3), DataWrapperInfo.CurrentMap);
         var kiln = DataWrapperBuilding.GetBuildingState(Constants.ID.KILN_ID);
         (kiln.level, kiln.position) = (1, cell);
@@ -47,7 +47,7 @@ public sealed class IslandTests
     [Fact]
     public void The_first_visit_and_each_day_played_are_counted_once()
     {
-        using var game = Home.Launch();
+        using var game = TestGame.LaunchPastOpening();
         game.Restart();
         game.Restart(away: TimeSpan.FromDays(2));
 
@@ -60,12 +60,13 @@ public sealed class IslandTests
     [Fact]
     public void Zones_open_with_their_bridges_and_a_blocked_anchor_gives_way()
     {
-        using var game = Home.Launch();
+        using var game = TestGame.LaunchPastOpening();
         var (beach, grove, sea) = ((Vector2Int)Map.zoneData[0].anchor, (Vector2Int)Map.zoneData[1].anchor, new Vector2Int(900, 900));
         Assert.Equal([true, false, false], new[] { beach, grove, sea }.Select(Map.IsZoneUnlock));
         Assert.Equal([true, true, false], new[] { 0, 1, 8 }.Select(zone => Map.AreZonesAdjancent(0, zone)));
 
-        DataWrapperBridge.GetBridgeState("br_1_1")!.isUnlocked = true;
+        DataWrapperBridge.SubscribeBridgeState("br_1_1");
+        DataWrapperBridge.UnlockBridge("br_1_1");
         Map.AddPosToZone(sea, 1);
         Map.AddPosToZone(beach, 1);
         Assert.Equal((true, true, 0), (Map.IsZoneUnlock(grove), Map.IsZoneUnlock(sea), Map.GetZone(beach)));
@@ -81,7 +82,7 @@ public sealed class IslandTests
     [Fact]
     public void Clouds_part_in_an_off_centre_square_and_stay_gone()
     {
-        using var game = Home.Launch();
+        using var game = TestGame.LaunchPastOpening();
         var before = ShownClouds();
         var centre = before.First(cell => before.Contains(cell + new Vector2Int(6, 6)) && before.Contains(cell - new Vector2Int(6, 6)));
         var left = before.Where(cell => cell - centre is not { X: >= -6 and <= 5, Y: >= -6 and <= 5 }).ToList();
@@ -100,7 +101,7 @@ public sealed class IslandTests
     [Fact]
     public void An_old_save_keeps_exactly_the_clouds_it_lists()
     {
-        using var game = Home.Launch();
+        using var game = TestGame.LaunchPastOpening();
         var kept = ShownClouds().Take(2).ToList();
         DataWrapperInfo.CurrentMap.clouds.AddRange(kept.Select(cell => new CloudState("", cell, active: true)));
         DataController.SaveData();
@@ -110,6 +111,42 @@ public sealed class IslandTests
         Assert.Equal(kept, ShownClouds());
         Assert.Empty(DataWrapperInfo.CurrentMap.clouds);
         Assert.Equal(2, DataWrapperInfo.CurrentMap.cloudStates.Count(cloud => cloud.active));
+    }
+
+    [Fact]
+    public void Advert_minerals_are_rolled_once_a_day_and_withheld_when_the_quota_is_used_up()
+    {
+        using var game = TestGame.LaunchPastOpening();
+        var cells = new GridBound(Home.FreeCell(3), new Vector2Int(3, 2)).AllPositionsWithin;
+        var chests = cells.ConvertAll(cell => ObjectTemplates.Create(new ObjectTemplate { id = "r_012", cell = cell }));
+        GridBuildSystem.Instance.placedObjectTileMap.Holding(chests.Select(chest => chest.With(new MineralAds { adsName = "test" })));
+
+        Assert.Equal(2, OfferedAfterRoll(quota: 2));
+        Assert.Equal(2, OfferedAfterRoll(quota: 5));
+        game.Minimise(TimeSpan.FromDays(1));
+        Assert.Equal(5, OfferedAfterRoll(quota: 5));
+        OfferedAfterRoll(quota: 0);
+        Assert.DoesNotContain(chests, chest => chest.IsShown);
+
+        int OfferedAfterRoll(int quota)
+        {
+            new AdvertMinerals().RespawnAdsMinerals([new AdsSetting { adsName = "test", adsQuota = quota }]);
+            return cells.Count(cell => DataWrapperResource.GetResourceState(cell).timeStampHarvest == 0);
+        }
+    }
+
+    [Fact]
+    public void A_character_is_drawn_beneath_a_layer_zone_only_while_standing_in_it()
+    {
+        using var game = TestGame.LaunchPastOpening();
+        var james = CharacterController.Instance.GetCharacter(CharacterName.James)!.Node;
+        var arch = Stage.Active.Add(new CZLayerController().At(james.Position));
+        game.Step(2);
+        Assert.Equal(MapOrder.Beneath, james.Find<SortingGroup>()!.Order);
+
+        arch.At(james.Position + new Vector2(3, 0));
+        game.Step();
+        Assert.Equal(MapOrder.Standing, james.Find<SortingGroup>()!.Order);
     }
 
     private static List<Vector2Int> ShownClouds() => [.. Stage.FindAll<Cloud>().Select(cloud => cloud.CellPos)];

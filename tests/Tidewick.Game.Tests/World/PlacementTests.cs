@@ -2,7 +2,7 @@ namespace Tidewick.Game.Tests.World;
 
 public sealed class PlacementTests : IDisposable
 {
-    private readonly TestGame game = Home.Launch();
+    private readonly TestGame game = TestGame.LaunchPastOpening();
 
     private static BuildingObject Store => MapManager.Instance.GetBuildingById(Constants.ID.STORAGE_HOUSE_ID)!;
 

@@ -4,7 +4,7 @@ public sealed class TapTests : IDisposable
 {
     private const string Wood = "m_01";
 
-    private readonly TestGame game = Home.Launch();
+    private readonly TestGame game = TestGame.LaunchPastOpening();
     private readonly Vector2Int clearing = Home.FreeCell(4);
 
     public void Dispose() => game.Dispose();

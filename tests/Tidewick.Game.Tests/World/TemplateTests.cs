@@ -7,10 +7,11 @@ public sealed class TemplateTests
     [Fact]
     public void An_islands_entry_holds_over_its_template_and_a_mirrored_object_swaps_its_sides()
     {
-        using var game = Home.Launch(() => Assets.OverrideText("Map_9/Island", """
+        using var game = TestGame.LaunchPastOpening();
+        Assets.OverrideText("Map_9/Island", """
             {"objects": [{"id": "b_20", "cell": [2, 4], "flip": true, "offsetYMoving": 2, "hue": 1,
                           "with": [{"kind": "CleanBuildingZone", "lockZones": [7]}, {"kind": "Nonesuch"}]}]}
-            """));
+            """);
         var entry = IslandData.Load(9).objects.Single();
 
         var node = ObjectTemplates.Create(entry);

@@ -35,13 +35,18 @@ public sealed partial class TestGame : IDisposable
     public ConcurrentQueue<(LogLevel Level, string Text)> Log { get; } = new();
 
     /// <summary>A new player's game, past the notice and the intro, with the home island ready to play.</summary>
-    public static TestGame Launch(TestSetup? setup = null)
+    public static TestGame Launch(TestSetup? setup = null) => BootToIsland(setup).WaitForIsland();
+
+    /// <summary>The same with the opening tutorials played and the rest switched off. Only such a save outlives a restart.</summary>
+    public static TestGame LaunchPastOpening(TestSetup? setup = null)
     {
-        var game = Blank(setup);
-        game.Services.Cloud.RemoteConfig.Overrides.TryAdd("should_show_notice", "0");
-        game.Services.Cloud.RemoteConfig.Overrides.TryAdd("should_show_cut_scene", "0");
-        SceneCatalog.Start();
-        return game.WaitForIsland();
+        var game = BootToIsland(setup);
+        game.WaitUntil(() => ManagerContainer.IsReady);
+        DataWrapperTutorialDialog.CompleteTutorial("tt1_0");
+        DataWrapperTutorialDialog.CompleteTutorial(DataController.FirstKeptTutorial);
+        PlayerPrefController.SkipTutorial = true;
+        game.WaitForIsland().Advance(1);
+        return game;
     }
 
     /// <summary>A new player's game on its very first frame.</summary>
@@ -139,6 +144,15 @@ public sealed partial class TestGame : IDisposable
         Services.Dispose();
         if (setup.Folder is null) Directory.Delete(Folder.Root, recursive: true);
         ThrowWhatWasLogged();
+    }
+
+    private static TestGame BootToIsland(TestSetup? setup)
+    {
+        var game = Blank(setup);
+        game.Services.Cloud.RemoteConfig.Overrides.TryAdd("should_show_notice", "0");
+        game.Services.Cloud.RemoteConfig.Overrides.TryAdd("should_show_cut_scene", "0");
+        SceneCatalog.Start();
+        return game;
     }
 
     private void Begin()

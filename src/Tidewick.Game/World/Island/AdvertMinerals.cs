@@ -1,7 +1,7 @@
 namespace Tidewick.Game.World;
 
 /// <summary>Decides each UTC day which of the island's advert minerals are on offer.</summary>
-internal sealed class AdvertMinerals
+public sealed class AdvertMinerals
 {
     private const float ClassCheckSeconds = 5;
 
@@ -10,11 +10,11 @@ internal sealed class AdvertMinerals
 
     private static List<CountObject> Stamps => DataWrapperInfo.CurrentMap.mineralAdsInitTimeStamp;
 
-    public void RespawnAdsMinerals()
+    public void RespawnAdsMinerals(IEnumerable<AdsSetting> settings)
     {
         var groups = GridBuildSystem.Instance.placedObjectTileMap.FindAll<MineralAds>()
             .ToLookup(advert => advert.adsName, advert => advert.Node.Get<Mineral>()!);
-        foreach (var setting in PlayerClassifyController.GetAdsSettings().adsSettings.Where(setting => groups.Contains(setting.adsName)))
+        foreach (var setting in settings.Where(setting => groups.Contains(setting.adsName)))
         {
             List<Mineral> group = [.. groups[setting.adsName]];
             if (AdsController.GetAdsCount(setting.adsName) >= setting.adsQuota) Withhold(group);

@@ -35,7 +35,7 @@ public sealed partial class MapManager(IslandData island) : Singleton<MapManager
         IsometricPathFinding.Instance.InitMap();
         IslandVisit.RefreshProfile(MapId);
         DataWrapperQuest.UnlockNewQuests();
-        advertMinerals.RespawnAdsMinerals();
+        advertMinerals.RespawnAdsMinerals(PlayerClassifyController.GetAdsSettings().adsSettings);
         IslandVisit.NoteFirstVisit(MapId);
         DataController.SaveData(true);
     }

@@ -24,7 +24,7 @@ public sealed class ArrowFind : Singleton<ArrowFind>
     {
         if (!building.IsAlive()) return;
         if (building.arrowFindHolder is { } holder) PointAt(holder.Position, view: holder.Position + Up(-0.5f));
-        else PointAt(building.Figure.Foot + Up(2.5f), view: building.Figure.Foot + Up(1.5f));
+        else PointAt(Vector2.Min(building.Figure.Foot + Up(2.5f), building.Figure.Top), view: building.Figure.Foot + Up(1.5f));
     }
 
     public void Show(Animal? animal) => PointAbove(animal);

@@ -21,11 +21,11 @@ public sealed partial class HarvestMineralUI
         return
         [
             panelUnlock = Panel(BubbleBlue,
-                textAmount = Kit.Label(Palette.Wood.Text(42)).Flex(),
-                icon = Kit.Icon(52)),
+                textAmount = Kit.Label(Palette.Wood.Text(42)).Width(58),
+                icon = Kit.Icon(48)),
             panelLock = Panel("World/bubble_paper",
                 Kit.Picture("Ui/lock", 44),
-                textLevelUnlock = Kit.Label(Texts.Body).Flex()),
+                textLevelUnlock = Kit.Label(Texts.Body).Width(122)),
         ];
     }
 }

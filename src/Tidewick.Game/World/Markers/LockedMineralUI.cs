@@ -16,7 +16,7 @@ public sealed class LockedMineralUI(MapFigure owner) : MapBubble(owner)
     }
 
     protected override IEnumerable<IElement> BuildPanels() =>
-        [Panel("World/bubble_paper", Kit.Picture("Ui/lock", 44), content.Flex())];
+        [Panel("World/bubble_paper", Kit.Picture("Ui/lock", 44), content.Width(122))];
 
     protected override void OnUpdate()
     {

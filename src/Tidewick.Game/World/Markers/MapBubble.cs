@@ -25,7 +25,7 @@ public abstract class MapBubble(MapFigure owner) : Component
     /// <summary>A bubble drawing with its tail on the node and a row of content. Taps pass through it to the map.</summary>
     protected static Image Panel(string drawing, params IElement[] content) =>
         Kit.Picture(drawing).Pin(Anchor.Center).Pivot(Anchor.Bottom).Holding(
-            Kit.Row(gap: 2, content).Fill(new Edges(14, 6, 14, 6 + TailHeight)));
+            Kit.Row(gap: 2, content).Fill(new Edges(12, 6, 12, 6 + TailHeight)));
 
     protected abstract IEnumerable<IElement> BuildPanels();
 

@@ -18,6 +18,6 @@ public sealed partial class MoveObjectUI
             Kit.Row(36,
                 buttonNo = Kit.RoundButton("Ui/close", No, Palette.Red, ButtonSize),
                 buttonFlip = Kit.RoundButton("Ui/flip", Flip, Palette.Blue, ButtonSize),
-                buttonYes = Kit.RoundButton("Ui/check", Yes, Palette.Green, ButtonSize)))
+                buttonYes = Kit.RoundButton("Ui/tick", Yes, Palette.Green, ButtonSize)))
             .Padded(new Edges(20, 14, 20, 18)).Pin(Anchor.Bottom).At(TrayHidden).Node;
 }

@@ -6,8 +6,7 @@ public static class WorldScreens
     [GalleryScreen]
     public static TestGame Island()
     {
-        var game = TestGame.Launch(new TestSetup { BeforeBoot = _ => PlayerPrefController.SkipTutorial = true });
-        game.Advance(2);
+        var game = TestGame.LaunchPastOpening();
         game.LookAt(MapFigure.FootOf(game.MapObject("sc_campfire")));
         return game;
     }
@@ -39,7 +38,7 @@ public static class WorldScreens
     public static TestGame CostBubble() => Bubble(isUnlock: true, new CountObject(Constants.ID.ENERGY_ID, 5));
 
     [GalleryScreen]
-    public static TestGame CostBubbleLacking() => Bubble(isUnlock: true, new CountObject("s_002", 1));
+    public static TestGame CostBubbleLacking() => Bubble(isUnlock: true, new CountObject(Constants.ID.GEM_ID, 999));
 
     [GalleryScreen]
     public static TestGame LevelBubble() => Bubble(isUnlock: false, CountObject.Zero);
@@ -75,6 +74,7 @@ public static class WorldScreens
     {
         var game = Island();
         new HarvestMineralUI(game.MapObject("r_023").Get<MapFigure>()!, onClick: null).Show(isUnlock, cost, unlockLevel: 12);
+        game.Advance(0.3);
         return game;
     }
 }
