@@ -8,8 +8,8 @@ public sealed class FindSourceTests : IDisposable
 
     private static Node Arrow => ArrowFind.Instance.Node;
 
-    private static Mineral PointedMineral =>
-        Map.minerals.Values.Single(mineral => Vector2.Distance(mineral.GetUpperSpriteBound() + new Vector2(0, 0.5f), Arrow.Position) < 0.001f);
+    private static Mineral PointedMineral => Map.minerals.Values
+        .Single(mineral => Vector2.Distance(mineral.GetUpperSpriteBound() + new Vector2(0, 0.5f), Arrow.Position) < 0.001f);
 
     public void Dispose() => game.Dispose();
 

@@ -53,7 +53,8 @@ public sealed class IslandTests
 
         var events = game.Services.Cloud.Analytics.Events;
         Assert.Single(events, line => line.StartsWith("join_map_1"));
-        Assert.Equal(["user_property days_played=\"1\"", "user_property days_played=\"2\""], events.Where(line => line.Contains("days_played")));
+        Assert.Equal(["user_property days_played=\"1\"", "user_property days_played=\"2\""],
+            events.Where(line => line.Contains("days_played")));
         Assert.Equal("user_property retent_type=\"2\"", events.Last(line => line.Contains("retent_type")));
     }
 

@@ -27,10 +27,13 @@ public sealed class PathTests : IDisposable
         var found = 0;
         for (var round = 0; round < 150; round++)
         {
-            Lay([.. Enumerable.Range(0, Side).Select(_ => string.Concat(Enumerable.Range(0, Side).Select(_ => Rng.Pick([.. "ggggggggrr#."]))))]);
+            Lay([.. Enumerable.Range(0, Side * Side).Select(_ => Rng.Pick([.. "ggggggggrr#."]))
+                .Chunk(Side).Select(row => new string(row))]);
             var (start, target) = (At(Rng.Range(0, Side), Rng.Range(0, Side)), At(Rng.Range(0, Side), Rng.Range(0, Side)));
 
-            var free = Paths.IsTileMoveable(start) && Paths.IsTileMoveable(target) ? Textbook(start, target, cell => Paths.IsTileMoveable(cell)) : [];
+            var free = Paths.IsTileMoveable(start) && Paths.IsTileMoveable(target)
+                ? Textbook(start, target, cell => Paths.IsTileMoveable(cell))
+                : [];
             Assert.Equal(free, Paths.FindIsometricPath(start, target));
             Assert.Equal(Textbook(start, target, Paths.IsTileBruteForceMovable), Paths.FindIsometricPathThroughObstacle(start, target));
             found += Math.Sign(free.Count);
@@ -84,7 +87,8 @@ public sealed class PathTests : IDisposable
         var wide = new GridBound(At(0, 0), new Vector2Int(2, 1));
         Assert.Equal(Cells((-1, 0), (2, 0), (0, -1), (0, 1), (1, -1), (1, 1)), wide.AllPositionNextTo);
         Assert.Empty(GridBuildSystem.GetCenterCells(wide.AllPositionsWithin));
-        Assert.Equal(Cells((1, 1), (2, 1)), GridBuildSystem.GetCenterCells(new GridBound(At(0, 0), new Vector2Int(4, 3)).AllPositionsWithin));
+        Assert.Equal(Cells((1, 1), (2, 1)),
+            GridBuildSystem.GetCenterCells(new GridBound(At(0, 0), new Vector2Int(4, 3)).AllPositionsWithin));
         Assert.All(new BoundsInt(new(-101, -101), new(203, 203)).Cells(),
             cell => Assert.Equal(cell, GridLayout.WorldToCell(GridLayout.CellToWorld(cell))));
     }

@@ -98,7 +98,8 @@ public sealed class PlacementTests : IDisposable
     {
         Decoration? pot = null;
         var grove = GridLayout.CellToWorld((Vector2Int)MapManager.Instance.zoneData[1].anchor);
-        ObjectTemplates.Instantiate<Decoration>("d_01", BuildingManager.Instance.GetGridObjectParent<Decoration>(), grove, made => pot = made);
+        var parent = BuildingManager.Instance.GetGridObjectParent<Decoration>();
+        ObjectTemplates.Instantiate<Decoration>("d_01", parent, grove, made => pot = made);
         game.Step();
         pot!.OnStartBuilding();
         Assert.True(Grid.CanTakeArea(pot.area));

@@ -20,7 +20,8 @@ public sealed class TemplateTests
         Assert.Equal(("b_20", false, 2f, new Vector2Int(3, 5)), (ship.id, ship.canMove, ship.offsetYMoving, ship.area.size));
         Assert.Equal(GridLayout.CellToWorld(new Vector2Int(3, 6)), ship.Figure.Picture.Node.Position);
         Assert.Equal([7], node.Get<CleanBuildingZone>()!.lockZones);
-        Assert.Superset(new HashSet<string> { "Obstacle.hue", "Nonesuch" }, ObjectKinds.UnknownNames(entry.Over(ObjectTemplates.Find("b_20"))).ToHashSet());
+        Assert.Superset(new HashSet<string> { "Obstacle.hue", "Nonesuch" },
+            ObjectKinds.UnknownNames(entry.Over(ObjectTemplates.Find("b_20"))).ToHashSet());
     }
 
     [Fact]

@@ -18,7 +18,7 @@ public sealed partial class TestGame
         Step();
     }
 
-    /// <summary>Brings the object into view and finds a screen point at which a tap reaches it. It fails if the object is covered.</summary>
+    /// <summary>Brings the object into view and finds a screen point where a tap reaches it. Fails if it is covered.</summary>
     public Vector2 Aim(IElement mapObject)
     {
         var area = mapObject.Node.Get<MapFigure>()!.Collider.Bounds;
@@ -29,9 +29,11 @@ public sealed partial class TestGame
         foreach (var point in probes)
         {
             var onScreen = Camera.Main!.WorldToScreen(point);
-            if (TouchGridController.Pick(Physics.OverlapPoint(point))?.Node == mapObject.Node && Pointer.TopAt(onScreen) is null) return onScreen;
+            var picked = TouchGridController.Pick(Physics.OverlapPoint(point));
+            if (picked?.Node == mapObject.Node && Pointer.TopAt(onScreen) is null) return onScreen;
         }
-        throw new InvalidOperationException($"No tap reaches {mapObject.Node}; in front of it is {Pointer.TopAt(Screen.Size / 2)?.ToString() ?? "the map"}.");
+        var cover = Pointer.TopAt(Screen.Size / 2)?.ToString() ?? "another object";
+        throw new InvalidOperationException($"No tap reaches {mapObject.Node}: it is covered by {cover}.");
     }
 
     public void ClickObject(string id) => ClickObject(MapObject(id));

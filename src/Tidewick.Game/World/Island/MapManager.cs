@@ -1,6 +1,6 @@
 namespace Tidewick.Game.World;
 
-/// <summary>The island now loaded: it sets the grids up, has the saved objects created, and knows the zones and what stands where.</summary>
+/// <summary>The island now loaded: sets the grids up, has the saved objects created, and knows its zones and objects.</summary>
 public sealed partial class MapManager(IslandData island) : Singleton<MapManager>
 {
     private readonly AdvertMinerals advertMinerals = new();

@@ -91,7 +91,8 @@ public sealed class IsometricPathFinding : Singleton<IsometricPathFinding>
         return found >= 0;
     }
 
-    public bool IsPositionEmpty(Vector2Int position, Vector2Int size) => GridBuildSystem.Instance.CanTakeArea(new GridBound(position, size));
+    public bool IsPositionEmpty(Vector2Int position, Vector2Int size) =>
+        GridBuildSystem.Instance.CanTakeArea(new GridBound(position, size));
 
     private readonly struct OverFreeGround(IsometricPathFinding map, Node? forceThrough) : IPathRules
     {

@@ -103,7 +103,9 @@ internal sealed class ItemSourceGuide(MapManager map)
     }
 
     private bool FindBuilding(string id) =>
-        map.GetBuildingById(id) is Obstacle { isBuildingVariant: true } variant ? FindVariant(variant.buildingBaseId) : FindOrOfferBuilding(id);
+        map.GetBuildingById(id) is Obstacle { isBuildingVariant: true } variant
+            ? FindVariant(variant.buildingBaseId)
+            : FindOrOfferBuilding(id);
 
     private bool FindOrOfferBuilding(string id)
     {
@@ -171,7 +173,8 @@ internal sealed class ItemSourceGuide(MapManager map)
             ? ConfigWrapperItem.GetMaterialData(id)?.createFrom
             : ConfigWrapperItem.GetSpecialItemData(id)?.createFrom;
         if (sources is null) return null;
-        if (sources.Any(source => source.StartsWith("r_", StringComparison.Ordinal)) && new MineralSearch(map).FindYielding(sources)) return true;
+        var isMined = sources.Any(source => source.StartsWith("r_", StringComparison.Ordinal));
+        if (isMined && new MineralSearch(map).FindYielding(sources)) return true;
         return sources.Any(source => source.FirstOrDefault() switch
         {
             'a' => FindAnimal(sources),
@@ -186,6 +189,7 @@ internal sealed class ItemSourceGuide(MapManager map)
     private bool FindDecoration(string id)
     {
         var view = CameraController.Instance.Node.Position;
-        return PointAbove(map.GetAllDecorOnMapById(id).MinBy(decoration => Vector2.DistanceSquared(decoration.Node.Position, view)), ArrowHeight);
+        var nearest = map.GetAllDecorOnMapById(id).MinBy(decoration => Vector2.DistanceSquared(decoration.Node.Position, view));
+        return PointAbove(nearest, ArrowHeight);
     }
 }

@@ -43,7 +43,8 @@ internal sealed class MineralSearch(MapManager map)
     private static Mineral? Nearest(IEnumerable<Mineral> minerals, Character to) =>
         minerals.MinBy(mineral => Vector2.Distance(mineral.Node.Position, to.Node.Position));
 
-    private static Mineral? NearestToWorker(List<Mineral> minerals) => minerals.Count == 0 ? null : Nearest(minerals, WorkerOf(minerals[0]));
+    private static Mineral? NearestToWorker(List<Mineral> minerals) =>
+        minerals.Count == 0 ? null : Nearest(minerals, WorkerOf(minerals[0]));
 
     private List<Mineral> Registered(IEnumerable<string> ids) => [.. ids.SelectMany(id => map.mineralsById.GetValueOrDefault(id) ?? [])];
 

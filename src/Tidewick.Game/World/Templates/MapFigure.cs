@@ -54,7 +54,8 @@ public sealed class MapFigure(ObjectTemplate recipe) : Component
     /// <summary>Changes to the drawing of a level: the id, or the template's picture, followed by "x" and the level.</summary>
     public void ShowLevel(int level) => Show($"{recipe.picture ?? recipe.id}x{level}");
 
-    public void SetOverlay(bool overlay) => Group.Order = overlay ? MapOrder.Lifted : recipe.flat == true ? MapOrder.Flat : MapOrder.Standing;
+    public void SetOverlay(bool overlay) =>
+        Group.Order = overlay ? MapOrder.Lifted : recipe.flat == true ? MapOrder.Flat : MapOrder.Standing;
 
     protected override IElement Build()
     {

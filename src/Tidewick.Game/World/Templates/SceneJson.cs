@@ -3,7 +3,7 @@ using System.Text.Json.Serialization;
 
 namespace Tidewick.Game.World;
 
-/// <summary>The JSON of islands and templates: points and rectangles are arrays of numbers, colours "#rrggbb", enumerations names.</summary>
+/// <summary>The JSON of islands and templates: points and rectangles are arrays, colours "#rrggbb", enumerations names.</summary>
 internal static class SceneJson
 {
     private static readonly JsonSerializerOptions Options = new()
