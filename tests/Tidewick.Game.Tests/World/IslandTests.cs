@@ -124,7 +124,7 @@ public sealed class IslandTests
 
         Assert.Equal(2, OfferedAfterRoll(quota: 2));
         Assert.Equal(2, OfferedAfterRoll(quota: 5));
-        game.Minimise(TimeSpan.FromDays(1));
+        DataWrapperInfo.CurrentMap.mineralAdsInitTimeStamp.Single(stamp => stamp.id == "test").countObscured -= Utils.SecondsPerDay;
         Assert.Equal(5, OfferedAfterRoll(quota: 5));
         OfferedAfterRoll(quota: 0);
         Assert.DoesNotContain(chests, chest => chest.IsShown);
