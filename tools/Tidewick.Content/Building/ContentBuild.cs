@@ -24,8 +24,9 @@ public sealed class ContentBuild
 
     private static IEnumerable<Job> Plan(List<SourceFile> files) =>
     [
-        .. AtlasJobs.Plan(files),
         .. IslandJobs.Plan(files),
+        .. AtlasJobs.Plan(files),
+        .. SoundJobs.Plan(files),
         .. TextJobs.Plan(files),
     ];
 
@@ -41,7 +42,7 @@ public sealed class ContentBuild
         if (errors.IsEmpty) Attempt(Assemble);
         Ledger.Write(LedgerPath, receipts);
 
-        return new BuildResult(built, receipts.Count - built.Count, errors);
+        return new BuildResult(built, receipts.Count - built.Count, [.. errors.DistinctBy(error => (error.File, error.Message))]);
     }
 
     private void Update(Job job, Receipt? last)

@@ -126,13 +126,22 @@ internal sealed class GroundPainter(Terrain terrain, Palette palette)
         Fill((hollow - 0.45f) & (-fine - 0.5f), shades.Dark, opacity: 0.6f);
     }
 
+    /// <summary>A path loses its rim where it runs out onto sand, and takes on the colour of rock and snow.</summary>
     private void PaintPaths()
     {
         var (way, path) = (terrain.Path, palette["path"]);
-        Fill(way + fine * 0.08f + 0.14f, path.Dark, opacity: 0.35f);
-        Fill(way - 0.05f, path.Dark);
+        var firm = (terrain.Grass | terrain.Rock | terrain.Snow).Blur(0.3f);
+        Fill((way + fine * 0.08f + 0.14f) & firm, path.Dark, opacity: 0.35f);
+        for (var coat = 0; coat < 3; coat++) Fill((way - 0.05f) & (firm + (0.5f + 0.4f * coat)), path.Dark, opacity: 1 - 0.4f * coat);
+        Fill(way - 0.05f, path.Dark, opacity: 0.3f);
         Fill(way + fine * 0.06f - 0.2f, path.Light, drop: 1);
-        Fill((way - 0.3f) & (fine - 0.4f), path.Dark, opacity: 0.35f);
+        for (var coat = 0; coat < 3; coat++)
+        {
+            Fill((way - 0.03f) & (terrain.Rock - 0.5f * coat), palette["rock"].Light, opacity: 0.17f);
+            Fill((way + 0.1f) & (terrain.Snow - 0.5f * coat), palette["snow"].Line, opacity: 0.3f);
+        }
+
+        Fill((way - 0.3f) & (fine - 0.4f), path.Dark, opacity: 0.3f);
     }
 
     /// <param name="drop">Art pixels by which the shape is moved down the screen.</param>

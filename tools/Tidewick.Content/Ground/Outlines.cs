@@ -17,7 +17,8 @@ internal static class Outlines
             List<Vector2> points = [];
             for (var side = start; links.Remove(side, out var link); side = link.Next)
             {
-                if (points.Count == 0 || Vector2.Distance(points[^1], link.Point) >= spacing) points.Add(link.Point);
+                var place = shape.PlaceOf(link.Sample);
+                if (points.Count == 0 || Vector2.Distance(points[^1], place) >= spacing) points.Add(place);
             }
 
             if (points.Count >= FewestPoints) outlines.Add(points);
@@ -26,34 +27,42 @@ internal static class Outlines
         return outlines;
     }
 
-    /// <summary>For each side of a square where the edge enters it: the point, and the side where it leaves.</summary>
-    private static Dictionary<(int, int), (Vector2 Point, (int, int) Next)> Link(Field shape)
+    private static Dictionary<(int, int), Crossing> Link(Field shape)
     {
-        var links = new Dictionary<(int, int), (Vector2, (int, int))>();
-        Span<float> corner = stackalloc float[4];
+        Dictionary<(int, int), Crossing> links = [];
+        float[] lower = new float[shape.Width + 2], upper = new float[shape.Width + 2];
+
+        // The rows are framed by zeros, which count as outside, so every outline closes.
         for (var y = -1; y < shape.Height; y++)
         {
-            for (var x = -1; x < shape.Width; x++)
-            {
-                for (var i = 0; i < 4; i++) corner[i] = Sample(shape, x + Corners[i].X, y + Corners[i].Y);
-                for (var enter = 0; enter < 4; enter++)
-                {
-                    var (from, to) = (corner[enter], corner[(enter + 1) % 4]);
-                    if (from <= 0 || to > 0) continue;
+            (lower, upper) = (upper, lower);
+            if (y + 1 < shape.Height) shape.Row(y + 1).CopyTo(upper.AsSpan(1));
+            else Array.Clear(upper);
 
-                    var leave = enter + 1;
-                    while (corner[(leave + 1) % 4] <= 0) leave++;
-                    var point = new Vector2(x, y) + Vector2.Lerp(Offset(enter), Offset(enter + 1), from / (from - to));
-                    links[SideId(x, y, enter)] = (shape.PlaceOf(point), SideId(x, y, leave));
-                }
+            for (var i = 0; i <= shape.Width; i++)
+            {
+                var isInside = lower[i] > 0;
+                if (lower[i + 1] > 0 != isInside || upper[i + 1] > 0 != isInside || upper[i] > 0 != isInside)
+                    LinkSquare(links, i - 1, y, [lower[i], lower[i + 1], upper[i + 1], upper[i]]);
             }
         }
 
         return links;
     }
 
-    // Everything beyond the field is outside, so every outline closes.
-    private static float Sample(Field shape, int x, int y) => x < 0 || y < 0 || x >= shape.Width || y >= shape.Height ? -1 : shape[x, y];
+    private static void LinkSquare(Dictionary<(int, int), Crossing> links, int x, int y, ReadOnlySpan<float> corner)
+    {
+        for (var enter = 0; enter < 4; enter++)
+        {
+            var (from, to) = (corner[enter], corner[(enter + 1) % 4]);
+            if (from <= 0 || to > 0) continue;
+
+            var leave = enter + 1;
+            while (corner[(leave + 1) % 4] <= 0) leave++;
+            var sample = new Vector2(x, y) + Vector2.Lerp(Offset(enter), Offset(enter + 1), from / (from - to));
+            links[SideId(x, y, enter)] = new Crossing(sample, SideId(x, y, leave));
+        }
+    }
 
     private static Vector2 Offset(int corner) => new(Corners[corner % 4].X, Corners[corner % 4].Y);
 
@@ -63,4 +72,7 @@ internal static class Outlines
         var middle = Offset(side) + Offset(side + 1);
         return (2 * x + (int)middle.X, 2 * y + (int)middle.Y);
     }
+
+    /// <summary>Where the edge enters a square through one side, and the side by which it leaves.</summary>
+    private readonly record struct Crossing(Vector2 Sample, (int, int) Next);
 }

@@ -26,7 +26,7 @@ internal sealed class Palette
         ["forest"] = Parse("#6fb548", "#4f9c42", "#387d38"),
         ["path"] = Parse("#f3dca6", "#dfc283", "#b8965a"),
         ["soil"] = Parse("#b9844f", "#9a673a", "#764a28"),
-        ["rock"] = Parse("#cbd0d6", "#a3abba", "#727d95"),
+        ["rock"] = Parse("#dcdbd6", "#b0b3bc", "#7c8498"),
         ["snow"] = Parse("#ffffff", "#dcebf8", "#a9c6e4"),
         ["ice"] = Parse("#d8f6ff", "#9fdcf5", "#6db7e0"),
     };

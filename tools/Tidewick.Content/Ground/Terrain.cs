@@ -24,8 +24,8 @@ internal sealed class Terrain
         var river = grid.Marked.Where(cell => grid[cell] == Island.RiverMark).ToHashSet();
         var mouths = river.SelectMany(cell => Around(cell, RiverMouthCells)).Where(cell => !beds.ContainsKey(cell)).ToHashSet();
         Coast = blank.Shape(cell => beds.ContainsKey(cell) || river.Contains(cell), rounding: 1.3f) + Noise(5, 1) * 0.15f + 0.3f;
-        River = blank.Shape(mouths.Contains, rounding: 0.9f) + 0.1f;
-        Land = (Coast & -River).Blur(0.4f);
+        River = blank.Shape(mouths.Contains, rounding: 0.75f) + 0.25f;
+        Land = (Coast & -River).Blur(0.3f);
         Grass = Bed('g');
         Rock = Bed('r');
         Snow = Bed('n');
