@@ -14,11 +14,13 @@ internal sealed class Terrain
     private readonly CharGrid grid;
     private readonly Field blank;
     private readonly Dictionary<Cell, char> beds;
+    private readonly HashSet<char> kinds;
 
     public Terrain(CharGrid grid)
     {
         this.grid = grid;
         blank = Field.Covering(grid, SeaMargin);
+        kinds = [.. grid.Marked.Select(KindOf)];
         beds = grid.Marked.Where(cell => char.IsLetter(grid[cell])).ToDictionary(cell => cell, BedOf);
 
         var river = grid.Marked.Where(cell => grid[cell] == Island.RiverMark).ToHashSet();
@@ -50,9 +52,7 @@ internal sealed class Terrain
 
     public Field Noise(float size, int salt) => blank.Noise(size, salt);
 
-    public bool Has(char kind) => grid.Marked.Any(cell => KindOf(cell) == kind);
-
-    public char KindOf(Cell cell) => char.ToLower(grid[cell]);
+    public bool Has(char kind) => kinds.Contains(kind);
 
     /// <summary>The kind of ground that is seen at a place, or none when that is near an edge.</summary>
     public char? SeenAt(Vector2 place, float margin)
@@ -72,8 +72,11 @@ internal sealed class Terrain
         from x in Enumerable.Range(cell.X - reach, 2 * reach + 1)
         select new Cell(x, y);
 
+    private char KindOf(Cell cell) => char.ToLower(grid[cell]);
+
     private char BedOf(Cell cell)
     {
+        if (Beds.Contains(KindOf(cell))) return KindOf(cell);
         for (var reach = 0; reach <= BedSearchCells; reach++)
         {
             var near = Around(cell, reach).Select(KindOf).Select(kind => kind == 'f' ? 'g' : kind).Where(Beds.Contains).ToList();

@@ -1,3 +1,5 @@
+using System.Runtime.Intrinsics;
+
 namespace Tidewick.Content;
 
 /// <summary>A soft room: eight echoes that feed one another and lose their treble as they go.</summary>
@@ -7,6 +9,7 @@ internal sealed class Reverb
     public const int TailFrames = 3 * SoundEntry.SampleRate;
 
     private const int Count = 8;
+    private const int Memory = 4096 * Count;
     private const float Feedback = 0.83f;
     private const float Treble = 0.55f;
     private const float WetGain = 0.45f;
@@ -14,29 +17,31 @@ internal sealed class Reverb
     // Keeps silence clear of the tiny numbers that processors are slow at.
     private const float Floor = 1e-12f;
 
-    // Primes, so that the echoes never line up into a pitch.
-    private static readonly int[] Delays = [1123, 1427, 1693, 1999, 2311, 2687, 3011, 3457];
+    // In frames; primes, so that the echoes never line up into a pitch.
+    private static readonly Vector256<int> Delays = Vector256.Create(1123, 1427, 1693, 1999, 2311, 2687, 3011, 3457);
+    private static readonly Vector256<float> Inlets = Vector256.Create(-1f, 1, 1, -1, 1, 1, -1, 1) / 2;
 
-    private readonly float[][] lines = Array.ConvertAll(Delays, delay => new float[delay]);
-    private readonly int[] heads = new int[Count];
-    private readonly float[] echoes = new float[Count];
+    // A ring that holds, frame by frame, what went into each of the eight echoes.
+    private readonly float[] ring = new float[Memory];
+    private Vector256<float> echoes;
+    private int head;
 
     /// <summary>Adds the room's answer to left and right pairs. With no amount it only listens.</summary>
     public void Apply(Span<Vector2> frames, float amount)
     {
-        foreach (ref var frame in frames) frame += Answer(frame.X + frame.Y + Floor) * (amount * WetGain);
-    }
-
-    private Vector2 Answer(float sound)
-    {
-        var sum = 0f;
-        for (var i = 0; i < Count; i++) sum += echoes[i] += Treble * (lines[i][heads[i]] - echoes[i]);
-        for (var i = 0; i < Count; i++)
+        var offsets = Vector256<int>.Indices - Delays * Count;
+        foreach (ref var frame in frames)
         {
-            lines[i][heads[i]] = (i % 3 == 0 ? -sound : sound) / 2 + Feedback * (echoes[i] - sum * 2 / Count);
-            if (++heads[i] == lines[i].Length) heads[i] = 0;
-        }
+            var at = (Vector256.Create(head) + offsets) & Vector256.Create(Memory - 1);
+            var due = Vector256.Create(ring[at[0]], ring[at[1]], ring[at[2]], ring[at[3]], ring[at[4]], ring[at[5]], ring[at[6]], ring[at[7]]);
+            echoes += Treble * (due - echoes);
 
-        return new Vector2(echoes[0] - echoes[3] + echoes[4] - echoes[7], echoes[1] - echoes[2] + echoes[5] - echoes[6]);
+            var mixed = echoes - Vector256.Create(Vector256.Sum(echoes) * 2 / Count);
+            (Inlets * (frame.X + frame.Y + Floor) + Feedback * mixed).CopyTo(ring, head);
+            head = (head + Count) & (Memory - 1);
+
+            var folded = echoes.GetLower() + echoes.GetUpper();
+            frame += new Vector2(folded[0] - folded[3], folded[1] - folded[2]) * (amount * WetGain);
+        }
     }
 }

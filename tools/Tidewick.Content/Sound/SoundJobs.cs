@@ -31,7 +31,7 @@ internal static class SoundJobs
         WriteHeader(wav);
         var samples = MemoryMarshal.Cast<Vector2, float>(frames);
         var pcm = MemoryMarshal.Cast<byte, short>(wav.AsSpan(SoundEntry.HeaderBytes));
-        for (var i = 0; i < samples.Length; i++) pcm[i] = (short)MathF.Round(samples[i] * short.MaxValue);
+        for (var i = 0; i < samples.Length; i++) pcm[i] = (short)float.ConvertToIntegerNative<int>(samples[i] * short.MaxValue);
         return wav;
     }
 

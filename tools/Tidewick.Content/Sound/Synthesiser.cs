@@ -45,11 +45,12 @@ internal static class Synthesiser
 
     private static void Add(float[] wave, Vector2[] frames, int start, Vector2 gain)
     {
-        var at = start % frames.Length;
-        foreach (var sample in wave)
+        for (var done = 0; done < wave.Length;)
         {
-            frames[at] += gain * sample;
-            if (++at == frames.Length) at = 0;
+            var rest = frames.AsSpan((start + done) % frames.Length);
+            var part = wave.AsSpan(done, Math.Min(rest.Length, wave.Length - done));
+            for (var i = 0; i < part.Length; i++) rest[i] += gain * part[i];
+            done += part.Length;
         }
     }
 
@@ -67,8 +68,8 @@ internal static class Synthesiser
         for (var i = 0; i < frames.Length; i++)
         {
             energy += frames[i].LengthSquared() - (i < LoudnessWindow ? 0 : frames[i - LoudnessWindow].LengthSquared());
-            mostEnergy = Math.Max(mostEnergy, energy);
-            peak = Math.Max(peak, Math.Max(Math.Abs(frames[i].X), Math.Abs(frames[i].Y)));
+            mostEnergy = double.MaxNative(mostEnergy, energy);
+            peak = float.MaxNative(peak, float.MaxNative(Math.Abs(frames[i].X), Math.Abs(frames[i].Y)));
         }
 
         if (peak is not > Silence) throw new FormatException("Nothing of the score can be heard.");

@@ -38,10 +38,10 @@ internal sealed class ToneShaper(Tone tone)
     {
         if (hertz.Max() * ratio > HighestHertz) return;
         var fade = FadePerSample(instrument.Decay / MathF.Pow(ratio, instrument.Damping));
-        var point = new Complex(strength, 0);
-        for (var block = 0; block < hertz.Length && point.Magnitude > Inaudible; block++)
+        var (point, turn, radiansPerHertz) = (new Complex(strength, 0), Complex.One, Math.Tau * ratio / Rate);
+        for (var block = 0; block < hertz.Length && Math.Abs(point.Real) + Math.Abs(point.Imaginary) > Inaudible; block++)
         {
-            var turn = Complex.FromPolarCoordinates(fade, Math.Tau * hertz[block] * ratio / Rate);
+            if (block == 0 || hertz[block] != hertz[block - 1]) turn = Complex.FromPolarCoordinates(fade, hertz[block] * radiansPerHertz);
             foreach (ref var sample in samples.AsSpan(block * Block, Block))
             {
                 sample += (float)point.Imaginary;
