@@ -15,7 +15,8 @@ public sealed class IslandTests : IDisposable
         Assert.Equal("-1,10 -2,11 -1,11", Cells(layout["zones"]![0]!["positionsWithin"]));
         Assert.Equal("1,10 2,10 1,11 2,11", Cells(layout["zones"]![1]!["positionsWithin"]));
         Assert.Equal("""{"x":-1,"y":11}""", layout["zones"]![0]!["anchor"]!.ToJsonString());
-        Assert.Equal(("0,10", "-1,10"), (Cells(layout["bridges"]![0]!["bridgePositions"]), Cells(layout["bridges"]![0]!["anchorPositions"])));
+        Assert.Equal("0,10", Cells(layout["bridges"]![0]!["bridgePositions"]));
+        Assert.Equal("-1,10", Cells(layout["bridges"]![0]!["anchorPositions"]));
 
         static string Cells(JsonNode? cells) => string.Join(' ', cells!.AsArray().Select(cell => $"{cell!["x"]},{cell["y"]}"));
     }

@@ -2,7 +2,7 @@ using Tidewick.Engine.Formats;
 
 namespace Tidewick.Engine;
 
-/// <summary>Texts, sprites and sounds by key, from the base library and the bundles this launch has mounted. Absent ones are null.</summary>
+/// <summary>Texts, sprites and sounds by key, from the base library and the bundles this launch has mounted; null if absent.</summary>
 public static class Assets
 {
     private const string WorldArtFolder = "Gameplay/";
@@ -36,7 +36,8 @@ public static class Assets
             return Sprite(name) ?? Sprite(WorldArtFolder + name);
         }
 
-        return Find(key.EndsWith(PictureEnding, StringComparison.Ordinal) ? key[..^PictureEnding.Length] : key, static pack => pack.Sprites);
+        if (key.EndsWith(PictureEnding, StringComparison.Ordinal)) key = key[..^PictureEnding.Length];
+        return Find(key, static pack => pack.Sprites);
     }
 
     /// <summary>Answers on a later frame, never inside this call.</summary>

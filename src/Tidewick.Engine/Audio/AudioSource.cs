@@ -1,6 +1,6 @@
 namespace Tidewick.Engine;
 
-/// <summary>Plays one clip at a time, and any number of one-shots over it. It keeps time by the launch's clock, device or no device.</summary>
+/// <summary>Plays one clip at a time, and any number of one-shots over it. It keeps time by the launch's clock.</summary>
 public sealed class AudioSource : Component
 {
     private readonly List<(Voice Voice, float Scale, double End)> oneShots = [];

@@ -2,7 +2,7 @@ using Tidewick.Engine.Formats;
 
 namespace Tidewick.Engine;
 
-/// <summary>Sums everything a launch is playing. A host with a sound device takes <see cref="Current"/> and calls <see cref="Mix"/>.</summary>
+/// <summary>Sums all that a launch plays. A host with a sound device takes <see cref="Current"/> and calls <see cref="Mix"/>.</summary>
 public sealed class Mixer
 {
     public const int SampleRate = SoundEntry.SampleRate;

@@ -1,6 +1,6 @@
 namespace Tidewick.Engine;
 
-/// <summary>One playing of a clip. The main thread sets its wishes; the sound device's thread glides towards them, so nothing clicks.</summary>
+/// <summary>One playing of a clip. The main thread sets its wishes; the device's thread glides to them, so nothing clicks.</summary>
 internal sealed class Voice(AudioClip clip, float volume, bool loop)
 {
     private const float GlideSeconds = 0.015f;

@@ -72,7 +72,7 @@ internal sealed class Surf : IDisposable
             [.. triangles]));
     }
 
-    /// <summary>The corners in a line out to sea from one point. Timing and strength drift along the shore, so no two waves match.</summary>
+    /// <summary>The corners in a line out to sea from one point. Timing and strength drift along the shore.</summary>
     private static IEnumerable<(Vector2 Place, SKPoint OnStripe, SKColor Colour)> Rib(Vector2[] shore, int index)
     {
         var point = shore[index % shore.Length];

@@ -42,7 +42,8 @@ internal sealed class AtlasPage
     /// <summary>Repeats the picture's outermost pixels across its margin, so an opaque edge stays opaque when it is filtered.</summary>
     private static void DrawWithBleed(SKCanvas canvas, SKImage image, SKRectI place)
     {
-        using var shader = image.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, SKMatrix.CreateTranslation(place.Left, place.Top));
+        var toPlace = SKMatrix.CreateTranslation(place.Left, place.Top);
+        using var shader = image.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, toPlace);
         using var paint = new SKPaint { Shader = shader, BlendMode = SKBlendMode.Src };
         canvas.DrawRect(SKRectI.Inflate(place, Padding, Padding), paint);
     }

@@ -13,7 +13,8 @@ internal sealed record Picture(string Key, SKImage Image, float[] Bounds, float[
     public static Picture Bake(SourceFile file) => file.Parse(text =>
     {
         var svg = XDocument.Parse(text).Root!;
-        if (svg.Name != XName.Get("svg", "http://www.w3.org/2000/svg")) throw new FormatException("The root is not an <svg> with its xmlns.");
+        if (svg.Name != XName.Get("svg", "http://www.w3.org/2000/svg"))
+            throw new FormatException("The root is not an <svg> with its xmlns.");
         if (svg.Descendants().Any(element => element.Name.LocalName == "text"))
             throw new FormatException("Text is drawn differently on every machine: use paths.");
 

@@ -29,7 +29,8 @@ internal sealed class BundleShelf(string folder, string notesFolder)
         }
 
         paths.Add(zipPath);
-        catalogue.Add(new JsonObject { ["name"] = name, ["file"] = name + ".zip", ["size"] = new FileInfo(zipPath).Length, ["hash"] = note[0] });
+        var size = new FileInfo(zipPath).Length;
+        catalogue.Add(new JsonObject { ["name"] = name, ["file"] = name + ".zip", ["size"] = size, ["hash"] = note[0] });
     }
 
     /// <summary>Returns the paths of everything on the shelf.</summary>

@@ -85,7 +85,8 @@ public sealed class ContentBuild
             files.AddRange(receipt.Files);
         }
 
-        Disk.Write(Path.Combine(FolderOf(pack), PackIndex.FileName), JsonSerializer.SerializeToUtf8Bytes(index, PackJson.Default.PackIndex));
+        var json = JsonSerializer.SerializeToUtf8Bytes(index, PackJson.Default.PackIndex);
+        Disk.Write(Path.Combine(FolderOf(pack), PackIndex.FileName), json);
         return files;
     }
 

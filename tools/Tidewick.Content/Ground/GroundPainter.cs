@@ -131,17 +131,25 @@ internal sealed class GroundPainter(Terrain terrain, Palette palette)
     {
         var (way, path) = (terrain.Path, palette["path"]);
         var firm = (terrain.Grass | terrain.Rock | terrain.Snow).Blur(0.3f);
-        Fill((way + fine * 0.08f + 0.14f) & firm, path.Dark, opacity: 0.35f);
+        Fill((way + fine * 0.08f + 0.14f) & firm & -terrain.Snow, path.Dark, opacity: 0.35f);
         for (var coat = 0; coat < 3; coat++) Fill((way - 0.05f) & (firm + (0.5f + 0.4f * coat)), path.Dark, opacity: 1 - 0.4f * coat);
         Fill(way - 0.05f, path.Dark, opacity: 0.3f);
         Fill(way + fine * 0.06f - 0.2f, path.Light, drop: 1);
-        for (var coat = 0; coat < 3; coat++)
-        {
-            Fill((way - 0.03f) & (terrain.Rock - 0.5f * coat), palette["rock"].Light, opacity: 0.17f);
-            Fill((way + 0.1f) & (terrain.Snow - 0.5f * coat), palette["snow"].Line, opacity: 0.3f);
-        }
-
         Fill((way - 0.3f) & (fine - 0.4f), path.Dark, opacity: 0.3f);
+        if (terrain.Has('r')) CoverPaths(terrain.Rock, palette["rock"].Light, opacity: 0.15f);
+        if (terrain.Has('n')) PaintTroddenSnow();
+    }
+
+    private void PaintTroddenSnow()
+    {
+        var snow = palette["snow"];
+        CoverPaths(terrain.Snow, snow.Line, opacity: 0.65f);
+        Fill((terrain.Path + fine * 0.06f - 0.16f) & (terrain.Snow - 0.6f), snow.Dark, opacity: 0.75f, drop: 2);
+    }
+
+    private void CoverPaths(Field bed, SKColor colour, float opacity)
+    {
+        for (var coat = 0; coat < 3; coat++) Fill(terrain.Path & (bed - 0.3f * coat), colour, opacity);
     }
 
     /// <param name="drop">Art pixels by which the shape is moved down the screen.</param>

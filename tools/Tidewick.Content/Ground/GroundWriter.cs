@@ -27,7 +27,8 @@ internal sealed class GroundWriter(Island island, Theme theme)
         return JsonSerializer.Serialize(art, GroundJson.Default.GroundArt);
     }
 
-    private static Vector2 SomewhereIn(Cell cell, int salt) => new(cell.X + cell.Chance(salt + 1) - 0.5f, cell.Y + cell.Chance(salt + 2) - 0.5f);
+    private static Vector2 SomewhereIn(Cell cell, int salt) =>
+        new(cell.X + cell.Chance(salt + 1) - 0.5f, cell.Y + cell.Chance(salt + 2) - 0.5f);
 
     /// <summary>Things grow in drifts rather than evenly.</summary>
     private GroundScatter Strew(Strewing strewing, SKColor tint, int index)

@@ -16,7 +16,9 @@ internal static class Noise
         var point = Vector2.Transform(place, Turn);
         var (x, y) = ((int)MathF.Floor(point.X), (int)MathF.Floor(point.Y));
         var (across, up) = (Ease(point.X - x), Ease(point.Y - y));
-        return 2 * float.Lerp(float.Lerp(Slope(x, y), Slope(x + 1, y), across), float.Lerp(Slope(x, y + 1), Slope(x + 1, y + 1), across), up);
+        var lower = float.Lerp(Slope(x, y), Slope(x + 1, y), across);
+        var upper = float.Lerp(Slope(x, y + 1), Slope(x + 1, y + 1), across);
+        return 2 * float.Lerp(lower, upper, up);
 
         float Slope(int cornerX, int cornerY) =>
             Vector2.Dot(Directions[(int)(new Cell(cornerX, cornerY).Chance(salt) * DirectionCount)], point - new Vector2(cornerX, cornerY));

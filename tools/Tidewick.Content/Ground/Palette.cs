@@ -47,5 +47,6 @@ internal sealed class Palette
 
     public Shades this[string name] => entries.GetValueOrDefault(name) ?? throw new FormatException($"The palette has no \"{name}\".");
 
-    private static Shades Parse(string light, string dark, string line) => new(SKColor.Parse(light), SKColor.Parse(dark), SKColor.Parse(line));
+    private static Shades Parse(string light, string dark, string line) =>
+        new(SKColor.Parse(light), SKColor.Parse(dark), SKColor.Parse(line));
 }

@@ -90,7 +90,8 @@ internal sealed class Terrain
     private Field Bed(char kind)
     {
         var own = beds.Where(bed => bed.Value == kind).Select(bed => bed.Key).ToList();
-        var covered = own.SelectMany(cell => Around(cell, 1)).Where(cell => Beds.IndexOf(beds.GetValueOrDefault(cell)) > Beds.IndexOf(kind));
+        var covered = own.SelectMany(cell => Around(cell, 1))
+            .Where(cell => Beds.IndexOf(beds.GetValueOrDefault(cell)) > Beds.IndexOf(kind));
         var shape = blank.Shape(own.Concat(covered).ToHashSet().Contains, rounding: 1.1f) + Noise(2.2f, kind) * 0.1f + 0.15f;
         return shape & (Land - 0.2f);
     }

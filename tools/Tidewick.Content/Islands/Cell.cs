@@ -15,7 +15,7 @@ internal readonly record struct Cell(int X, int Y)
 
     public float DistanceTo(Vector2 other) => Vector2.Distance(new Vector2(X, Y), other);
 
-    /// <summary>A number from 0 to 1 that depends on nothing but the cell, so editing one corner of an island leaves the rest alone.</summary>
+    /// <summary>A number from 0 to 1 that depends only on the cell, so editing one corner of an island leaves the rest alone.</summary>
     public float Chance(int salt)
     {
         var hash = (uint)(X * 73856093 ^ Y * 19349663 ^ salt * 83492791);

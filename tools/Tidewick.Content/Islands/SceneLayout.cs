@@ -24,7 +24,8 @@ internal sealed class SceneLayout(Island island, IReadOnlySet<string> oblongTemp
         foreach (var field in BuildOnlyFields) scene.Remove(field);
         scene["id"] = island.Id;
         scene["ground"] = Enumerable.Range(island.Ground.Origin.Y, island.Ground.Height).ToJson(y => GroundLine(y));
-        scene["objects"] = Settings["placed"].Items().Select(Placed).Concat(island.Objects.Marked.Select(FromLegend)).ToJson(record => record);
+        scene["objects"] = Settings["placed"].Items().Select(Placed)
+            .Concat(island.Objects.Marked.Select(FromLegend)).ToJson(record => record);
         scene["anchors"] = EveryZoneId.ToJson(zone => island.AnchorOf(island.ZoneCells.Contains(zone) ? zone : 0).ToPair());
         scene["adjacency"] = Adjacency();
         scene["clouds"] = Clouds().ToJson(cell => cell.ToPair());
@@ -70,7 +71,8 @@ internal sealed class SceneLayout(Island island, IReadOnlySet<string> oblongTemp
         if (Settings["clouds"] is not { } clouds) return [];
         var step = Math.Max(1, (int?)clouds["step"] ?? DefaultCloudStep);
         var clearZones = clouds["clearZones"].Items().Select(zone => (int)zone).ToList();
-        var circles = clouds["clear"].Items().Select(circle => (At: Cell.Read(circle["cell"]), Radius: (float)circle.Required("radius"))).ToList();
+        var circles = clouds["clear"].Items()
+            .Select(circle => (At: Cell.Read(circle["cell"]), Radius: (float)circle.Required("radius"))).ToList();
 
         return island.Zones.Marked.Where(cell =>
             cell.X % step == 0 && cell.Y % step == 0 && !clearZones.Contains(island.ZoneOf(cell))

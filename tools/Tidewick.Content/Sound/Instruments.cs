@@ -30,7 +30,10 @@ internal static class Instruments
 
         // Percussion
         ["drum"] = new((1, 1), (1.6f, 0.3f), (2.3f, 0.14f)) { Decay = 0.1f, Release = 0.3f, Drop = 7, Hiss = new(0.15f, 5, 1, 0.012f) },
-        ["wood"] = new((1, 1), (2.57f, 0.45f), (4.2f, 0.15f)) { Attack = 0.001f, Decay = 0.028f, Drop = 2, Hiss = new(0.4f, 2, 1.5f, 0.006f) },
+        ["wood"] = new((1, 1), (2.57f, 0.45f), (4.2f, 0.15f))
+        {
+            Attack = 0.001f, Decay = 0.028f, Drop = 2, Hiss = new(0.4f, 2, 1.5f, 0.006f),
+        },
         ["metal"] = new((1, 1), (2.76f, 0.4f), (5.4f, 0.15f)) { Attack = 0.001f, Decay = 0.11f, Damping = 0.6f, Release = 0.35f },
         ["shaker"] = new() { Attack = 0.012f, Hiss = new(1, 2, 1.8f, 0.035f) },
 
@@ -44,7 +47,8 @@ internal static class Instruments
         ["squeak"] = new((1, 1), (2, 0.35f), (3, 0.12f)) { Attack = 0.012f, Release = 0.04f, Vibrato = (0.5f, 22) },
         ["throat"] = new((1, 0.6f), (2, 0.8f), (3, 1), (4, 0.55f), (5, 0.4f), (6, 0.4f), (7, 0.2f), (8, 0.1f))
         {
-            Attack = 0.018f, Decay = 0.8f, Damping = 0.2f, Release = 0.06f, Vibrato = (0.6f, 11), Tremolo = (0.55f, 11), Hiss = new(0.2f, 4, 2),
+            Attack = 0.018f, Decay = 0.8f, Damping = 0.2f, Release = 0.06f,
+            Vibrato = (0.6f, 11), Tremolo = (0.55f, 11), Hiss = new(0.2f, 4, 2),
         },
     };
 

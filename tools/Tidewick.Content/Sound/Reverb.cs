@@ -33,7 +33,8 @@ internal sealed class Reverb
         foreach (ref var frame in frames)
         {
             var at = (Vector256.Create(head) + offsets) & Vector256.Create(Memory - 1);
-            var due = Vector256.Create(ring[at[0]], ring[at[1]], ring[at[2]], ring[at[3]], ring[at[4]], ring[at[5]], ring[at[6]], ring[at[7]]);
+            var due = Vector256.Create(
+                ring[at[0]], ring[at[1]], ring[at[2]], ring[at[3]], ring[at[4]], ring[at[5]], ring[at[6]], ring[at[7]]);
             echoes += Treble * (due - echoes);
 
             var mixed = echoes - Vector256.Create(Vector256.Sum(echoes) * 2 / Count);

@@ -121,8 +121,9 @@ internal sealed partial class ScoreReader
         notes.Add(new Note(tone, player.Beat * secondsPerBeat + placeInChord * player.Instrument.Strum, player.Gain * force, player.Pan));
     }
 
-    private int PitchOf(string name, Player player) =>
-        player.Shift + (int.TryParse(name, out var degree) ? Pitch.OfC(player.Octave) + ChordAt(player.Beat).Degree(degree) : Pitch.Parse(name));
+    private int PitchOf(string name, Player player) => player.Shift + (int.TryParse(name, out var degree)
+        ? Pitch.OfC(player.Octave) + ChordAt(player.Beat).Degree(degree)
+        : Pitch.Parse(name));
 
     private Chord ChordAt(double beat)
     {

@@ -49,6 +49,7 @@ internal static class TextJobs
         return [.. document.RootElement.EnumerateObject().Select(pair => (pair.Name, TextOf(pair)))];
     }
 
-    private static string TextOf(JsonProperty pair) =>
-        pair.Value.ValueKind == JsonValueKind.String ? pair.Value.GetString()! : throw new FormatException($"\"{pair.Name}\" is not a text.");
+    private static string TextOf(JsonProperty pair) => pair.Value.ValueKind == JsonValueKind.String
+        ? pair.Value.GetString()!
+        : throw new FormatException($"\"{pair.Name}\" is not a text.");
 }

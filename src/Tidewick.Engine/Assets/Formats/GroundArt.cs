@@ -3,7 +3,8 @@ using System.Text.Json.Serialization;
 namespace Tidewick.Engine.Formats;
 
 /// <summary>An island's ground, ready to paint. Colours are ARGB, and points are x, y pairs in steps of <see cref="Unit"/>, y up.</summary>
-internal sealed record GroundArt(uint Sea, uint Foam, List<GroundLayer> Layers, List<GroundScatter> Scatter, List<int[]> Shores, int[] Glints)
+internal sealed record GroundArt(
+    uint Sea, uint Foam, List<GroundLayer> Layers, List<GroundScatter> Scatter, List<int[]> Shores, int[] Glints)
 {
     public const float Unit = 1f / 576;
 
