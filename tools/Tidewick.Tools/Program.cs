@@ -4,6 +4,7 @@ using Tidewick.Tools;
 return new RootCommand("Tools for making Tidewick. Each exits with 0 only when all is well, and gives its figures on the last line.")
 {
     CheckVerb.Command(),
+    PaceVerb.Command(),
     GalleryVerb.Command(),
     BenchVerb.Command(),
     CrashVerb.Command(),

@@ -7,7 +7,7 @@ using Tidewick.Engine.Formats;
 namespace Tidewick.Engine;
 
 /// <summary>The base library or one bundle. It never changes once opened, and reads each file only when that is first needed.</summary>
-public sealed class AssetPack
+internal sealed class AssetPack
 {
     private AssetPack(Func<string, byte[]> read)
     {

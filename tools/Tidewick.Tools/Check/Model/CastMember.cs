@@ -1,4 +1,4 @@
-namespace Tidewick.Tools.Check;
+namespace Tidewick.Tools;
 
 /// <summary>Where a character first appears, and the quest that makes them join.</summary>
 public sealed class CastMember

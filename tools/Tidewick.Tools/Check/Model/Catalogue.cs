@@ -1,7 +1,7 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
 
-namespace Tidewick.Tools.Check;
+namespace Tidewick.Tools;
 
 /// <summary>Every table and island, read without starting the game. It remembers which file each record came from.</summary>
 public sealed class Catalogue

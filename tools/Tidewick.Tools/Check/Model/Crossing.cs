@@ -1,4 +1,4 @@
-namespace Tidewick.Tools.Check;
+namespace Tidewick.Tools;
 
 /// <summary>A bridge of the zone layout, with the object that shows it.</summary>
 public sealed class Crossing(BridgeConfig layout, Thing? thing)

@@ -1,6 +1,6 @@
 using System.Text.Json.Nodes;
 
-namespace Tidewick.Tools.Check;
+namespace Tidewick.Tools;
 
 /// <summary>An island as it is first seen: its ground, zones, bridges and objects.</summary>
 public sealed class IslandPlan

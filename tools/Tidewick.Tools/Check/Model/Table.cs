@@ -1,4 +1,4 @@
-namespace Tidewick.Tools.Check;
+namespace Tidewick.Tools;
 
 /// <summary>Records in the order they were written, which can also be found by id.</summary>
 public sealed class Table<T> : IEnumerable<T> where T : class

@@ -1,6 +1,6 @@
 using System.Text.Json.Nodes;
 
-namespace Tidewick.Tools.Check;
+namespace Tidewick.Tools;
 
 /// <summary>The settings of a kind of object, or of one object with its template's filled in.</summary>
 public sealed class Template(JsonObject fields)

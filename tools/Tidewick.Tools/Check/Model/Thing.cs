@@ -1,4 +1,4 @@
-namespace Tidewick.Tools.Check;
+namespace Tidewick.Tools;
 
 /// <summary>An object that stands on an island when it is first seen.</summary>
 public sealed class Thing

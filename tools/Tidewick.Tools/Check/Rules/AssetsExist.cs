@@ -1,6 +1,6 @@
 using System.Text.Json;
 
-namespace Tidewick.Tools.Check;
+namespace Tidewick.Tools;
 
 /// <summary>Every icon, drawing and sound that a table names or implies has been made.</summary>
 public sealed class AssetsExist(Catalogue tables) : IRule
@@ -29,7 +29,7 @@ public sealed class AssetsExist(Catalogue tables) : IRule
 
     private IEnumerable<(object Record, string Key)> Drawings()
     {
-        foreach (var template in tables.Templates.Where(IsOnePicture)) yield return (template, $"Gameplay/{template.Id}");
+        foreach (var template in tables.Templates.Where(IsOnePicture)) yield return (template, $"Gameplay/{DrawingOf(template)}");
         foreach (var (building, level) in Looks()) yield return (building, $"Gameplay/{DrawingOf(building.id, level)}");
         foreach (var bridge in tables.Bridges)
         {
@@ -43,16 +43,15 @@ public sealed class AssetsExist(Catalogue tables) : IRule
         }
 
         foreach (var thing in tables.Islands.SelectMany(island => island.Things).Where(thing => thing.Settings.Kind == ""))
-            yield return (thing, $"Gameplay/{thing.Id}");
+            yield return (thing, $"Gameplay/{DrawingOf(thing.Settings)}");
     }
 
     private bool IsOnePicture(Template template) =>
         !tables.Buildings.Contains(template.Id) && !tables.Bridges.Has(template.Id) && !tables.Animals.Has(template.Id);
 
-    private string DrawingOf(string id, int level) =>
-        id == Constants.ID.FARM_ID ? id
-        : tables.Templates[id]?.Text("buildingBaseId") is { Length: > 0 } shared ? $"{shared}x{level}"
-        : $"{id}x{level}";
+    private static string DrawingOf(string id, int level) => id == Constants.ID.FARM_ID ? id : $"{id}x{level}";
+
+    private static string DrawingOf(Template template) => template.Text("picture") is { Length: > 0 } other ? other : template.Id;
 
     /// <summary>Each building at each level that it is ever seen at. A plot has only its site.</summary>
     private IEnumerable<(BuildingData Building, int Level)> Looks() =>
@@ -70,14 +69,17 @@ public sealed class AssetsExist(Catalogue tables) : IRule
         HashSet<string> folders = ["sfx", "music", .. tables.Content.Sprites.Select(key => key.Split('/')[0])];
         return
             from found in JsonWalk.Everything(tables.Content)
-            where found.Value.GetValueKind() == JsonValueKind.String && !found.File.Contains(AliasTable)
-            let key = found.Value.ToString()
+            where found.Value.GetValueKind() == JsonValueKind.String
+            let key = WithoutEnding(found.Value.ToString())
             where key.Split('/') is [var folder, _, ..] && folders.Contains(folder)
             where !HasPicture(key) && !tables.Content.Sounds.Contains(key) && !tables.Content.Texts.ContainsKey(key)
             select new Problem(found.File, found.Record, $"There is no picture or sound \"{key}\".");
     }
 
-    private const string AliasTable = "DuplicateAssetKey";
+    private static Dictionary<string, string> ReadAliases(BuiltContent content) =>
+        RecordJson.FromJson<SpriteController.DuplicateAssetMapping[]>(content.Texts["DuplicateAssetKey"])
+            .DistinctBy(alias => alias.duplicateAssetKey)
+            .ToDictionary(alias => WithoutEnding(alias.duplicateAssetKey), alias => WithoutEnding(alias.sourceKey));
 
-    private static Dictionary<string, string> ReadAliases(BuiltContent content) => [];
+    private static string WithoutEnding(string key) => key.Replace(".png", "");
 }

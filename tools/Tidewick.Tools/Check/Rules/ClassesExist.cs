@@ -1,4 +1,4 @@
-namespace Tidewick.Tools.Check;
+namespace Tidewick.Tools;
 
 /// <summary>Every class that a template or a placed object names is a component of the game.</summary>
 public sealed class ClassesExist(Catalogue tables) : IRule

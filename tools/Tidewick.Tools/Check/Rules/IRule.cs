@@ -1,4 +1,4 @@
-namespace Tidewick.Tools.Check;
+namespace Tidewick.Tools;
 
 /// <summary>One thing that must be true of the content.</summary>
 public interface IRule

@@ -1,6 +1,6 @@
 using System.Text.Json.Nodes;
 
-namespace Tidewick.Tools.Check;
+namespace Tidewick.Tools;
 
 /// <summary>Every id that a table names is defined somewhere.</summary>
 public sealed class IdsExist(Catalogue tables) : IRule

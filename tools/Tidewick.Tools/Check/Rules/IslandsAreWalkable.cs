@@ -1,4 +1,4 @@
-namespace Tidewick.Tools.Check;
+namespace Tidewick.Tools;
 
 /// <summary>Objects stand on free ground, and with the bridges open every zone and every object can be walked to.</summary>
 public sealed class IslandsAreWalkable(Catalogue tables) : IRule

@@ -1,6 +1,6 @@
 using System.Text.Json.Nodes;
 
-namespace Tidewick.Tools.Check;
+namespace Tidewick.Tools;
 
 /// <summary>Visits every value of every table and island, whatever its shape, so that new tables are checked without new rules.</summary>
 internal static class JsonWalk

@@ -1,4 +1,4 @@
-namespace Tidewick.Tools.Check;
+namespace Tidewick.Tools;
 
 /// <summary>Plays every island's quests on paper, setting out for each as early as the game allows.</summary>
 public sealed class StoryCanBeFinished(Catalogue tables) : IRule

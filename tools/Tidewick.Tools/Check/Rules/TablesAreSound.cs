@@ -1,4 +1,4 @@
-namespace Tidewick.Tools.Check;
+namespace Tidewick.Tools;
 
 /// <summary>Each record keeps to what the screens can show and the rules of play take for granted.</summary>
 public sealed class TablesAreSound(Catalogue tables) : IRule

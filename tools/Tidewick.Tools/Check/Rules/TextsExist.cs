@@ -1,4 +1,4 @@
-namespace Tidewick.Tools.Check;
+namespace Tidewick.Tools;
 
 /// <summary>Everything that is named, described or spoken has its English text, so that no key ever shows.</summary>
 public sealed class TextsExist(Catalogue tables) : IRule

@@ -1,4 +1,4 @@
-namespace Tidewick.Tools.Check;
+namespace Tidewick.Tools;
 
 /// <summary>An island as the paper player has left it: what still stands, what is built and open, and the quest counters.</summary>
 internal sealed class IslandState

@@ -1,7 +1,7 @@
 using static Tidewick.Game.Data.AchievementType;
 using static Tidewick.Game.Framework.Constants.ID;
 
-namespace Tidewick.Tools.Check;
+namespace Tidewick.Tools;
 
 // Buildings, bridges, plots and pens.
 internal sealed partial class PaperPlayer

@@ -1,6 +1,6 @@
 using static Tidewick.Game.Framework.Constants.ID;
 
-namespace Tidewick.Tools.Check;
+namespace Tidewick.Tools;
 
 // Walking, and harvesting minerals.
 internal sealed partial class PaperPlayer

@@ -1,7 +1,7 @@
 using static Tidewick.Game.Data.AchievementType;
 using static Tidewick.Game.Framework.Constants.ID;
 
-namespace Tidewick.Tools.Check;
+namespace Tidewick.Tools;
 
 /// <summary>Plays by the tables alone: quickly, doing only what is asked, and never buying, watching an advert or counting on luck.</summary>
 /// <remarks>Whatever cannot be done throws a <see cref="StuckException"/> that says why.</remarks>

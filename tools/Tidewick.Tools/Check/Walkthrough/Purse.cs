@@ -1,6 +1,6 @@
 using static Tidewick.Game.Framework.Constants.ID;
 
-namespace Tidewick.Tools.Check;
+namespace Tidewick.Tools;
 
 /// <summary>What the paper player has earned, and how long they have played and waited.</summary>
 internal sealed class Purse(Catalogue tables)

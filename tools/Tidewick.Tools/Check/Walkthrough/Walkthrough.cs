@@ -1,4 +1,4 @@
-namespace Tidewick.Tools.Check;
+namespace Tidewick.Tools;
 
 /// <summary>One game on paper, from a new save to the end of one island, and what went wrong on the way.</summary>
 public sealed class Walkthrough
