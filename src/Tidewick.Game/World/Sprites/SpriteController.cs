@@ -18,10 +18,10 @@ public sealed class SpriteController : GameManager
 
     public Sprite? FindGameplaySprite(string id) => Assets.Sprite(TryGetDuplicateAssetKey($"Gameplay/{id}.png"));
 
-    /// <summary>A missing icon is logged.</summary>
+    /// <summary>Whatever stands on the map may do without an icon and show its drawing. A missing icon is logged.</summary>
     public Sprite? FindIconSprite(string id)
     {
-        var icon = Assets.Sprite(TryGetDuplicateAssetKey($"Icons/{id}.png"));
+        var icon = Assets.Sprite(TryGetDuplicateAssetKey($"Icons/{id}.png")) ?? FindGameplaySprite(id);
         if (icon is null) Log.Error(id);
         return icon;
     }

@@ -9,6 +9,9 @@ public sealed class Template(JsonObject fields)
 
     public string Kind => Text("kind");
 
+    /// <summary>The name of its drawing; empty when it draws itself.</summary>
+    public string Picture => (string?)fields["picture"] ?? Id;
+
     public Vector2Int Size => Cell("size") ?? Vector2Int.One;
 
     /// <summary>The class that plays the object, then those of its further components.</summary>

@@ -16,7 +16,10 @@ public sealed class AssetsExist(Catalogue tables) : IRule
         where !HasPicture(need.Key)
         select tables.Blame(need.Record, $"There is no picture \"{need.Key}\".");
 
-    private bool HasPicture(string key) => tables.Content.Sprites.Contains(aliases.GetValueOrDefault(key, key));
+    // A map drawing stands in for a missing icon.
+    private bool HasPicture(string key) =>
+        tables.Content.Sprites.Contains(aliases.GetValueOrDefault(key, key))
+        || key.Split('/') is ["Icons", var id] && HasPicture($"Gameplay/{id}");
 
     private IEnumerable<(object Record, string Key)> Icons()
     {
@@ -29,7 +32,7 @@ public sealed class AssetsExist(Catalogue tables) : IRule
 
     private IEnumerable<(object Record, string Key)> Drawings()
     {
-        foreach (var template in tables.Templates.Where(IsOnePicture)) yield return (template, $"Gameplay/{DrawingOf(template)}");
+        foreach (var template in tables.Templates.Where(IsOnePicture)) yield return (template, $"Gameplay/{template.Picture}");
         foreach (var (building, level) in Looks()) yield return (building, $"Gameplay/{DrawingOf(building.id, level)}");
         foreach (var bridge in tables.Bridges)
         {
@@ -43,15 +46,14 @@ public sealed class AssetsExist(Catalogue tables) : IRule
         }
 
         foreach (var thing in tables.Islands.SelectMany(island => island.Things).Where(thing => thing.Settings.Kind == ""))
-            yield return (thing, $"Gameplay/{DrawingOf(thing.Settings)}");
+            yield return (thing, $"Gameplay/{thing.Settings.Picture}");
     }
 
     private bool IsOnePicture(Template template) =>
-        !tables.Buildings.Contains(template.Id) && !tables.Bridges.Has(template.Id) && !tables.Animals.Has(template.Id);
+        template.Picture != ""
+        && !tables.Buildings.Contains(template.Id) && !tables.Bridges.Has(template.Id) && !tables.Animals.Has(template.Id);
 
     private static string DrawingOf(string id, int level) => id == Constants.ID.FARM_ID ? id : $"{id}x{level}";
-
-    private static string DrawingOf(Template template) => template.Text("picture") is { Length: > 0 } other ? other : template.Id;
 
     /// <summary>Each building at each level that it is ever seen at. A plot has only its site.</summary>
     private IEnumerable<(BuildingData Building, int Level)> Looks() =>

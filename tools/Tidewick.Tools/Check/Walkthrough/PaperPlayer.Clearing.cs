@@ -28,12 +28,14 @@ internal sealed partial class PaperPlayer
     {
         if (Here.StageOf(thing) is not { } id || !tables.CanBeCleared(id)) return null;
         var stages = tables.StagesOf(id);
-        var isPlain = stages.All(stage => IsUnlocked(stage) && stage is { cost.id: ENERGY_ID or GIFT_ID, costs: [] });
+        var isPlain = stages.All(stage => IsUnlocked(stage) && !IsRipening(stage) && stage is { cost.id: ENERGY_ID or GIFT_ID, costs: [] });
         return isPlain ? stages.Sum(stage => stage.cost!.countObscured) : null;
     }
 
     private bool IsUnlocked(ResourceData stage) =>
         Purse.Meets(stage.unlockLevel, stage.unlockQuest) && stage.cost?.id is not (AD_ID or GEM_ID);
+
+    private bool IsRipening(ResourceData stage) => tables.Templates[stage.id]?.Classes.Contains("CDRefreshMineral") == true;
 
     private void MineOne(string id)
     {
@@ -59,7 +61,7 @@ internal sealed partial class PaperPlayer
     {
         var stage = tables.Resources[Here.StageOf(thing)!]!;
         Pay([stage.cost ?? CountObject.Zero, .. stage.costs]);
-        if (tables.Templates[stage.id]?.Classes.Contains("CDRefreshMineral") == true) Purse.Wait(Constants.Value.RESOURCE_REFRESH_COOLDOWN);
+        if (IsRipening(stage)) Purse.Wait(Constants.Value.RESOURCE_REFRESH_COOLDOWN);
 
         Purse.Play(SecondsPerHarvest);
         Purse.AddExp(stage.exp);

@@ -1,0 +1,96 @@
+using System.Text.Json.Nodes;
+using System.Text.RegularExpressions;
+using Tidewick.Tools;
+
+namespace Tidewick.Game.Tests;
+
+public sealed class TablesCheckTests
+{
+    private const string Quests = "Map_1/Configs/ConfigQuests";
+    private const string Minerals = "Map_1/Configs/ConfigResources";
+    private const string Buildings = "Map_1/Configs/ConfigBuildings";
+    private const string Recipes = "Map_1/Configs/ConfigTools";
+    private const string Island = "Map_1/Island";
+
+    private static readonly BuiltContent Shipped = ReadShipped();
+
+    [Fact]
+    public void The_home_island_can_be_played_to_its_end()
+    {
+        var tables = new Catalogue(Shipped);
+        var walkthrough = Walkthrough.Of(tables, tables.Island(1)!);
+
+        Assert.Empty(walkthrough.Problems);
+        Assert.Equal("q15_10", walkthrough.Milestones[^1].Quest);
+        Assert.InRange(walkthrough.Milestones[^1].Level, 20, 25);
+    }
+
+    [Theory]
+    [InlineData(Recipes, "t_02", """{"requirements": [{"id": "m_99", "count": "1"}]}""", "ConfigTools.json: t_02: .*m_99")]
+    [InlineData(Recipes, "t_02", """{"id": "t_01"}""", "ConfigTools.json: t_01: The id is already used")]
+    [InlineData(Recipes, "t_39", """{"id": "t_99"}""", "t_99: There is no text \"des_t_99\"")]
+    [InlineData(Recipes, "t_39", """{"id": "t_99"}""", "t_99: There is no picture \"Icons/t_99\"")]
+    [InlineData(Quests, "q2_01", """{"dialogId": "d_lost"}""", "ConfigQuests.json: q2_01: There is no dialog \"d_lost\"")]
+    [InlineData(Quests, "q1_08", """{"useAchievement": false}""", "q1_08: .*may be gone")]
+    [InlineData(Minerals, "r_061", """{"randomRates": [75, 90]}""", "r_061: Its rates")]
+    [InlineData("Objects/Minerals", "r_030", """{"id": "r_999"}""", "r_030: There is no template")]
+    [InlineData("Objects/Minerals", "r_030", """{"kind": "Tre"}""", "r_030: There is no component \"Tre\"")]
+    [InlineData("Objects/Minerals", "r_030", """{"finishHarvestClip": "sfx/timber"}""", "Minerals.json: r_030: .*sfx/timber")]
+    [InlineData(Island, "b_03", """{"cell": [-75, -19]}""", "islands/1/island.json: b_03 .*overlaps b_02")]
+    [InlineData(Island, "b_03", """{"cell": [-200, 0]}""", "b_03 .*never be walked to")]
+    [InlineData(Island, "sc_campfire", """{"cell": [-66, -29]}""", "Something stands on br_1_1")]
+    public void A_broken_record_is_named_with_its_file(string table, string id, string change, string expected) =>
+        AssertFinds(expected, Edit(table, id, change));
+
+    [Theory]
+    [InlineData(Quests, "q2_01", """{"unlockLevel": 9}""", "q2_01: It needs level 9")]
+    [InlineData(Quests, "q2_01", """{"previous": ["q2_02"]}""", "q2_01: It never unlocks")]
+    [InlineData(Quests, "q1_08", """{"requirement": {"id": "r_028", "count": "1"}}""", "q1_08: No r_028 is left within reach")]
+    [InlineData(Quests, "q2_04", """{"requirement": {"id": "m_07", "count": "500"}}""", "q2_04: m_07 is in short supply")]
+    [InlineData(Recipes, "t_02", """{"unlockLevel": 12}""", "q2_03: t_02 needs level 12")]
+    [InlineData(Buildings, "b_04", """{"requirements": [{"id": "t_01", "count": "1"}]}""", "q2_01: It takes t_01 to get t_01")]
+    [InlineData(Buildings, "b_04", """{"unlockQuest": "q3_01"}""", "q2_01: b_04x1 stays locked until q3_01")]
+    [InlineData(Minerals, "r_081", """{"rewards": []}""", "q13_07: No more s_003")]
+    [InlineData(Minerals, "r_030", """{"cost": {"id": "ss_000", "count": "400"}}""", "q1_08: The energy runs out")]
+    [InlineData(Island, "q_quarry", """{"cell": [15, 31]}""", "q_quarry: There is no way")]
+    public void A_change_that_would_strand_the_player_is_found_at_the_quest_it_blocks(string table, string id, string change, string expected) =>
+        AssertFinds(expected, Edit(table, id, change));
+
+    [Theory]
+    [InlineData("t_23", null)]
+    [InlineData("t_15", "q_2_12: t_15 needs level 13")]
+    public void Another_island_may_ask_only_for_what_home_can_make_when_it_opens(string tool, string? expected)
+    {
+        var texts = Shipped.Texts.Where(text => !text.Key.StartsWith("Map_2/")).ToDictionary();
+        texts["Config/ConfigMapDatas"] = """[{"mapId": 1}, {"mapId": 2, "unlockQuest": "q6_11"}]""";
+        texts["Map_2/Island"] = """{"origin": [0, 0], "ground": ["g"], "adjacency": [[]], "objects": []}""";
+        texts["Map_2/Configs/ZoneConfig_2"] = """{"zones": [{"positionsWithin": [{"x": 0, "y": 0}]}]}""";
+        texts["Map_2/Configs/ConfigQuests"] = $$$"""[{"id": "q_2_12", "mapId": 2, "type": 4, "requirement": {"id": "{{{tool}}}", "count": "2"}}]""";
+        var tables = new Catalogue(Shipped with { Texts = texts });
+
+        var walkthrough = Walkthrough.Of(tables, tables.Island(2)!);
+
+        if (expected is null) Assert.Equal("q_2_12", walkthrough.Milestones[^1].Quest);
+        else Assert.Contains(expected, Assert.Single(walkthrough.Problems).ToString());
+    }
+
+    private static void AssertFinds(string pattern, BuiltContent content) =>
+        Assert.Contains(TablesCheck.ProblemsIn(new Catalogue(content)), problem => Regex.IsMatch(problem.ToString(), pattern));
+
+    /// <summary>The shipped content with some fields of one record replaced.</summary>
+    private static BuiltContent Edit(string table, string id, string change)
+    {
+        var document = JsonNode.Parse(Shipped.Texts[table])!;
+        var records = document as JsonArray ?? document["objects"]!.AsArray();
+        var record = records.First(record => (string?)record!["id"] == id)!;
+        foreach (var (field, value) in JsonNode.Parse(change)!.AsObject()) record[field] = value!.DeepClone();
+        return Shipped with { Texts = new Dictionary<string, string>(Shipped.Texts) { [table] = document.ToJsonString() } };
+    }
+
+    private static BuiltContent ReadShipped()
+    {
+        using var game = TestGame.Blank();
+        Repository.MountAllBundles();
+        return BuiltContent.Mounted();
+    }
+}
