@@ -46,14 +46,14 @@ public sealed class TablesCheckTests
     [InlineData(Quests, "q2_01", """{"unlockLevel": 9}""", "q2_01: It needs level 9")]
     [InlineData(Quests, "q2_01", """{"previous": ["q2_02"]}""", "q2_01: It never unlocks")]
     [InlineData(Quests, "q1_08", """{"requirement": {"id": "r_028", "count": "1"}}""", "q1_08: No r_028 is left within reach")]
-    [InlineData(Quests, "q2_04", """{"requirement": {"id": "m_07", "count": "500"}}""", "q2_04: m_07 is in short supply")]
+    [InlineData(Recipes, "t_31", """{"requirements": [{"id": "m_07", "count": "12"}]}""", "q2_06: m_07 is in short supply")]
     [InlineData(Recipes, "t_02", """{"unlockLevel": 12}""", "q2_03: t_02 needs level 12")]
     [InlineData(Buildings, "b_04", """{"requirements": [{"id": "t_01", "count": "1"}]}""", "q2_01: It takes t_01 to get t_01")]
     [InlineData(Buildings, "b_04", """{"unlockQuest": "q3_01"}""", "q2_01: b_04x1 stays locked until q3_01")]
     [InlineData(Minerals, "r_081", """{"rewards": []}""", "q13_07: No more s_003")]
     [InlineData(Minerals, "r_030", """{"cost": {"id": "ss_000", "count": "400"}}""", "q1_08: The energy runs out")]
     [InlineData(Island, "q_quarry", """{"cell": [15, 31]}""", "q_quarry: There is no way")]
-    public void A_change_that_would_strand_the_player_is_found_at_the_quest_it_blocks(string table, string id, string change, string expected) =>
+    public void A_dead_end_is_found_at_the_quest_it_blocks(string table, string id, string change, string expected) =>
         AssertFinds(expected, Edit(table, id, change));
 
     [Theory]
@@ -65,7 +65,8 @@ public sealed class TablesCheckTests
         texts["Config/ConfigMapDatas"] = """[{"mapId": 1}, {"mapId": 2, "unlockQuest": "q6_11"}]""";
         texts["Map_2/Island"] = """{"origin": [0, 0], "ground": ["g"], "adjacency": [[]], "objects": []}""";
         texts["Map_2/Configs/ZoneConfig_2"] = """{"zones": [{"positionsWithin": [{"x": 0, "y": 0}]}]}""";
-        texts["Map_2/Configs/ConfigQuests"] = $$$"""[{"id": "q_2_12", "mapId": 2, "type": 4, "requirement": {"id": "{{{tool}}}", "count": "2"}}]""";
+        texts["Map_2/Configs/ConfigQuests"] =
+            $$$"""[{"id": "q_2_12", "mapId": 2, "type": 4, "requirement": {"id": "{{{tool}}}", "count": "2"}}]""";
         var tables = new Catalogue(Shipped with { Texts = texts });
 
         var walkthrough = Walkthrough.Of(tables, tables.Island(2)!);

@@ -31,8 +31,13 @@ public sealed class Thing
     /// <summary>Bridges, boats, triggers and flat dressing take up no room.</summary>
     public bool IsSolid => IsMineral || IsBuilding || Id.StartsWith("sc_") || Settings.Kind is "StaticObstacle" or "NonHarvestableMineral";
 
+    public bool IsRepairable => IsBuilding && Settings.Kind is "Obstacle" or "RewardObstacle";
+
+    /// <summary>The id under which quests count the work done at it.</summary>
+    public string CountedAs => Settings.Flag("isBuildingVariant") ? Settings.Text("buildingBaseId") : Id;
+
     /// <summary>The level from which a repaired obstacle can be walked through, if there is one.</summary>
-    public int OpensAtLevel => Settings.Kind.EndsWith("Obstacle") && IsBuilding ? Settings.Number("levelToNotBeObstacle") ?? 1 : int.MaxValue;
+    public int OpensAtLevel => IsRepairable ? Settings.Number("levelToNotBeObstacle") ?? 1 : int.MaxValue;
 
     public override string ToString() => $"{Id} at [{Cell.X}, {Cell.Y}]";
 }

@@ -38,7 +38,7 @@ public sealed class IdsExist(Catalogue tables) : IRule
             .. Quests(tables.Resources, resource => [resource.unlockQuest]),
             .. Quests(tables.Cast, member => [member.questUnlockId]),
             .. Quests(Things, thing => [thing.Settings.Text("questId"), thing.Settings.Text("questSpecial")]),
-            .. Missing(tables.DecorQuests, quest => quest.previous.Select(step => step.questId), tables.DecorQuests.Has, "decoration quest"),
+            .. Missing(tables.DecorQuests, quest => quest.previous.Select(step => step.questId), tables.DecorQuests.Has, "quest"),
         ];
 
         IEnumerable<Problem> Quests<T>(IEnumerable<T> records, Func<T, IEnumerable<string>> ids) where T : class =>
@@ -81,8 +81,8 @@ public sealed class IdsExist(Catalogue tables) : IRule
 
     private IEnumerable<Thing> Things => tables.Islands.SelectMany(island => island.Things);
 
-    private IEnumerable<Problem> Missing<T>(IEnumerable<T> records, Func<T, IEnumerable<string>> ids, Func<string, bool> exists, string kind)
-        where T : class =>
+    private IEnumerable<Problem> Missing<T>(
+        IEnumerable<T> records, Func<T, IEnumerable<string>> ids, Func<string, bool> exists, string kind) where T : class =>
         from record in records
         from id in ids(record)
         where id != "" && !exists(id)

@@ -42,12 +42,13 @@ public sealed class IslandsAreWalkable(Catalogue tables) : IRule
         {
             foreach (var (zone, anchor) in island.Anchors)
             {
-                if (zone != 0 && island.Crossings.All(crossing => crossing.Zone != zone)) yield return Blame($"No bridge opens zone {zone}.");
+                if (zone != 0 && island.Crossings.All(crossing => crossing.Zone != zone))
+                    yield return Blame($"No bridge opens zone {zone}.");
                 if (!IsBare(anchor)) yield return Blame($"Something stands on the anchor of zone {zone}.");
 
                 var reached = Flood([anchor], CanBeOpened);
                 foreach (var other in island.Neighbours[zone].Where(other => other > zone && !reached.Contains(island.Anchors[other])))
-                    yield return Blame($"Zones {zone} and {other} count as neighbours, so characters walk between them, but there is no way.");
+                    yield return Blame($"Zones {zone} and {other} count as neighbours, but there is no way to walk between them.");
             }
         }
 

@@ -19,8 +19,7 @@ public sealed class TablesAreSound(Catalogue tables) : IRule
             .. Forbid(tables.Bridges, bridge => !FitsRows(bridge.requirements), message),
             .. Forbid(tables.Recipes, recipe => !FitsRows(recipe.requirements), message),
             .. Forbid(tables.Resources, mineral => mineral.costs.Length > 0 && !FitsRows(mineral.costs), message),
-            .. Forbid(tables.BuildingLevels, building => building.level > 1 && !tables.BuildingLevels.Has($"{building.id}x{building.level - 1}"),
-                "The level below it is missing."),
+            .. Forbid(tables.BuildingLevels, building => building.level > tables.Buildings[building.id].Count(), "A lower level is missing."),
         ];
     }
 
@@ -37,7 +36,7 @@ public sealed class TablesAreSound(Catalogue tables) : IRule
     [
         .. Forbid(tables.Recipes, recipe => tables.Buildings.Count(levels => levels.Any(level => level.canCraft.Contains(recipe.id))) != 1,
             "Exactly one building must craft it."),
-        .. Forbid(tables.Materials, material => material.createFrom.Length == 0, "Its createFrom is empty, so the player cannot be led to it."),
+        .. Forbid(tables.Materials, material => material.createFrom.Length == 0, "Without createFrom nobody can be led to it."),
         .. Forbid(tables.Materials, material => material.gemPerOne <= 0, "It could be bought for nothing."),
         .. Forbid(tables.Tools, tool => tool.gemPerOne <= 0, "It could be bought for nothing."),
         .. Forbid(tables.Specials, special => special.canBuy && special.gemPerOne <= 0, "It could be bought for nothing."),

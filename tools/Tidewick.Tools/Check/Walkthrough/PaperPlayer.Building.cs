@@ -20,7 +20,8 @@ internal sealed partial class PaperPlayer
         else while (LevelOf(id) < level) Visit(IslandOf(id), () => Upgrade(id));
     }
 
-    private IslandState IslandOf(string building) => islands.Values.FirstOrDefault(island => island.Plan.Find(building) is not null) ?? Home;
+    private IslandState IslandOf(string building) =>
+        islands.Values.FirstOrDefault(island => island.Plan.Find(building) is not null) ?? Home;
 
     private void Upgrade(string id)
     {
@@ -30,22 +31,20 @@ internal sealed partial class PaperPlayer
 
         var thing = Here.Plan.Find(id);
         if (thing is not null) WalkTo(thing.Border, thing.ToString());
-        else if (!tables.Buildings[id].First().buildable) throw new StuckException($"{id} is neither on an island nor in the building menu.");
+        else if (!tables.Buildings[id].First().buildable) throw new StuckException($"{id} is on no island and in no menu.");
 
         Pay(next.requirements);
         Purse.Play(SecondsPerPanel);
         buildingLevels[id] = level;
-        if (thing is null || !thing.Settings.Kind.EndsWith("Obstacle")) return;
-        Here[MiningResource, CountedAs(thing)]++;
+        if (thing is not { IsRepairable: true }) return;
+        Here[MiningResource, thing.CountedAs]++;
         if (level >= thing.OpensAtLevel) Here.Remove(thing);
     }
-
-    private static string CountedAs(Thing thing) => thing.Settings.Flag("isBuildingVariant") ? thing.Settings.Text("buildingBaseId") : thing.Id;
 
     /// <summary>Repairs an obstacle by one step, or collects what a building pays.</summary>
     private void WorkAt(string id)
     {
-        var things = Here.Plan.Things.Where(thing => thing.IsBuilding && CountedAs(thing) == id).ToList();
+        var things = Here.Plan.Things.Where(thing => thing.IsBuilding && thing.CountedAs == id).ToList();
         var unfinished = things.Find(thing => LevelOf(thing.Id) < tables.Buildings[thing.Id].Count());
         if (unfinished is not null) Upgrade(unfinished.Id);
         else if (things.Select(thing => tables.Buildings[thing.Id].Last()).FirstOrDefault(Pays) is { } building) Collect(building);
@@ -79,7 +78,7 @@ internal sealed partial class PaperPlayer
     {
         var plot = tables.Buildings[FARM_ID].FirstOrDefault() ?? throw new StuckException("There are no farm plots.");
         Purse.Demand(FARM_ID, plot.unlockLevel, plot.unlockQuest);
-        if (count > tables.Levels[$"{Purse.Level}"]?.maxFarm) throw new StuckException($"Level {Purse.Level} does not allow {count} plots.");
+        if (count > tables.Levels[$"{Purse.Level}"]?.maxFarm) throw new StuckException($"Level {Purse.Level} allows fewer plots.");
         for (; LevelOf(FARM_ID) < count; buildingLevels[FARM_ID] = LevelOf(FARM_ID) + 1) Pay(plot.requirements);
     }
 
@@ -105,7 +104,7 @@ internal sealed partial class PaperPlayer
             decorStepsDone.Add(step);
         }
 
-        if (decorStepsDone.Sum(done => done.exp) < needed) throw new StuckException($"The decoration quests never reach level {goal.level}.");
+        if (decorStepsDone.Sum(done => done.exp) < needed) throw new StuckException($"Decoration level {goal.level} is out of reach.");
         buildingLevels[TIME_BOOSTER_BUILDING_ID] = level;
     }
 }

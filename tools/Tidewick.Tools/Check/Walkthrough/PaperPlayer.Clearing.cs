@@ -26,7 +26,7 @@ internal sealed partial class PaperPlayer
     /// <summary>Null for whatever takes more than energy to move, or cannot be moved yet.</summary>
     private int? EnergyToClear(Thing thing)
     {
-        if (Here.StageOf(thing) is not { } id || !tables.CanBeCleared(id)) return null;
+        if (Here.StageOf(thing) is not { } id || thing.Settings.Kind != "Mineral" || !tables.CanBeCleared(id)) return null;
         var stages = tables.StagesOf(id);
         var isPlain = stages.All(stage => IsUnlocked(stage) && !IsRipening(stage) && stage is { cost.id: ENERGY_ID or GIFT_ID, costs: [] });
         return isPlain ? stages.Sum(stage => stage.cost!.countObscured) : null;

@@ -31,6 +31,7 @@ internal sealed partial class PaperPlayer
             while (Purse[id] < amount) Fetch(id);
             Purse.Add(id, -amount);
             Here[ConsumeItem, id] += amount;
+            DemandSpare(id);
         }
     }
 
@@ -61,47 +62,48 @@ internal sealed partial class PaperPlayer
         {
             if (tables.Recipe(id) is { } recipe) Craft(recipe);
             else if (tables.Plants.FirstOrDefault(plant => plant.reward.id == id) is { } plant) Grow(plant);
-            else if (!TryMine(stage => Amount(stage.rewards, id) > 0) && !TryRenew(id)) throw new StuckException($"No more {id} can be had.");
+            else if (!TryMine(stage => Amount(stage.rewards, id) > 0) && !TryRenew(id))
+                throw new StuckException($"No more {id} can be had.");
         }
         finally
         {
             beingMade.Remove(id);
         }
-
-        DemandSpare(id);
     }
 
     private bool TryRenew(string id)
     {
-        if (PayerOf(id) is { } building) Collect(building);
-        else if (SalvageFor(id) is { } box) Craft(box);
+        if (PayersOf(id).FirstOrDefault(building => IslandOf(building.id) == Here) is { } payer) Collect(payer);
+        else if (SalvageFor(id) is { } box && IslandOf(MakerOf(box)!.id) == Here) Craft(box);
         else if (tables.Animals.FirstOrDefault(animal => animal.reward.id == id) is { } animal) Feed(animal);
         else return false;
         return true;
     }
 
-    private BuildingData? PayerOf(string id) =>
-        tables.BuildingLevels.FirstOrDefault(building => building.reward.id == id && Pays(building) && IslandOf(building.id) == Here);
+    private IEnumerable<BuildingData> PayersOf(string id) =>
+        tables.BuildingLevels.Where(building => building.reward.id == id && Pays(building));
 
     private ToolData? SalvageFor(string id) => tables.Tools.FirstOrDefault(box =>
-        MakerOf(box) is { } yard && LevelOf(yard.id) >= yard.level && IslandOf(yard.id) == Here
-        && tables.Resources[box.rewardId]?.randomRewards.Any(haul => Amount(haul.array, id) > 0) == true);
+        tables.Resources[box.rewardId]?.randomRewards.Any(haul => Amount(haul.array, id) > 0) == true
+        && MakerOf(box) is { } yard && LevelOf(yard.id) >= yard.level);
 
     /// <summary>Real players waste and sell materials, so whatever does not come back must be there half as much again.</summary>
     private void DemandSpare(string id)
     {
         if (!tables.Materials.Has(id) || IsRenewable(id)) return;
+        var standing = islands.Values.SelectMany(island => island.Minerals).CountBy(mineral => mineral.Stage).ToList();
+        if (standing.Exists(kind => !tables.CanBeCleared(kind.Key) && YieldOf(kind.Key, id) > 0)) return;
+
         var used = islands.Values.Sum(island => island[ConsumeItem, id]);
-        var left = Purse[id] + islands.Values.SelectMany(island => island.Minerals)
-            .Sum(mineral => tables.StagesOf(mineral.Stage).Sum(stage => Amount(stage.rewards, id)));
+        var left = Purse[id] + standing.Sum(kind => kind.Value * YieldOf(kind.Key, id));
         if (2 * left < used) throw new StuckException($"{id} is in short supply: {used} have been needed and only {left} are left.");
     }
 
     private bool IsRenewable(string id) =>
         tables.Plants.Any(plant => plant.reward.id == id) || tables.Animals.Any(animal => animal.reward.id == id)
-        || PayerOf(id) is not null || SalvageFor(id) is not null
-        || Here.Minerals.Any(mineral =>
-            !tables.CanBeCleared(mineral.Stage) && tables.StagesOf(mineral.Stage).Any(stage => Amount(stage.rewards, id) > 0));
+        || PayersOf(id).Any() || SalvageFor(id) is not null;
+
+    private int YieldOf(string mineral, string id) => tables.StagesOf(mineral).Sum(stage => Amount(stage.rewards, id));
 
     private static int Amount(CountObject[] goods, string id) => goods.Where(good => good.id == id).Sum(good => good.countObscured);
 
@@ -119,7 +121,8 @@ internal sealed partial class PaperPlayer
         Purse.Play(SecondsPerPanel);
         Purse.Wait(recipe.CraftSeconds);
         Purse.AddExp(recipe.craftExp);
-        Receive(recipe is ToolData tool && tables.Resources[tool.rewardId] is { } hauls ? NextHaul(hauls) : [new CountObject(recipe.id, 1)]);
+        var hauls = recipe is ToolData tool ? tables.Resources[tool.rewardId] : null;
+        Receive(hauls is null ? [new CountObject(recipe.id, 1)] : NextHaul(hauls));
     }
 
     private CountObject[] NextHaul(ResourceData hauls)

@@ -3,7 +3,7 @@ using static Tidewick.Game.Framework.Constants.ID;
 
 namespace Tidewick.Tools;
 
-/// <summary>Plays by the tables alone: quickly, doing only what is asked, and never buying, watching an advert or counting on luck.</summary>
+/// <summary>Plays by the tables alone: quickly, doing only what is asked, with no purchase, advert or luck.</summary>
 /// <remarks>Whatever cannot be done throws a <see cref="StuckException"/> that says why.</remarks>
 internal sealed partial class PaperPlayer
 {

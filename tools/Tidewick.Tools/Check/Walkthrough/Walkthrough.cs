@@ -34,7 +34,8 @@ public sealed class Walkthrough
 
     private bool Unlock(MapData map)
     {
-        if (map.lockByPreviousMap && tables.Island(map.mapId - 1) is { } before && !(Unlock(before.Map) && Finish(before.Map))) return false;
+        var before = map.lockByPreviousMap ? tables.Island(map.mapId - 1)?.Map : null;
+        if (before is not null && !(Unlock(before) && Finish(before))) return false;
         return PlayUntil(Catalogue.HomeId, () => Purse.Meets(map.unlockLevel, map.unlockQuest))
             || Fail(map, $"The home island's story does not unlock it: it ends at level {Purse.Level}.");
     }
@@ -90,20 +91,22 @@ public sealed class Walkthrough
         player.Do(quest, counterAtStart[quest]);
         milestones.Add(new Milestone(quest.id, Purse.Level, Purse.Exp, Purse[Constants.ID.ENERGY_ID], Purse.Played, Purse.Waited));
         if (!hadWaited && Purse.FirstEnergyWait is { } time && time < Opening)
-            problems.Add(tables.Blame(quest, $"The energy runs out after {time.TotalMinutes:0.0} of the first {Opening.TotalMinutes} minutes."));
+            problems.Add(tables.Blame(quest, $"The energy runs out after only {time.TotalMinutes:0.0} minutes of play."));
     }
 
     private void BuildTheRest(IslandPlan island)
     {
         Purse.RiseToTopLevel();
         var bridges = tables.Bridges.Where(bridge => bridge.mapId == island.Id);
-        var buildings = tables.BuildingLevels.Where(level => island.Find(level.id) is not null || island.Id == Catalogue.HomeId && level.buildable);
+        var buildings = tables.BuildingLevels
+            .Where(level => island.Find(level.id) is not null || island.Id == Catalogue.HomeId && level.buildable);
         foreach (var bridge in bridges) Build(bridge, bridge.id, 1);
         foreach (var building in buildings) Build(building, building.id, building.level);
 
         void Build(object record, string id, int level)
         {
-            if (Attempt(() => player.Achieve(AchievementType.BuildHouse, id, level)) is { } obstacle) problems.Add(tables.Blame(record, obstacle));
+            if (Attempt(() => player.Achieve(AchievementType.BuildHouse, id, level)) is { } obstacle)
+                problems.Add(tables.Blame(record, obstacle));
         }
     }
 
