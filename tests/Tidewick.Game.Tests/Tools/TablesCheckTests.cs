@@ -15,6 +15,15 @@ public sealed class TablesCheckTests
     private static readonly BuiltContent Shipped = ReadShipped();
 
     [Fact]
+    public void The_shipped_tables_and_islands_agree()
+    {
+        var tables = new Catalogue(Shipped);
+        IRule[] rules = [new IdsExist(tables), new TextsExist(tables), new TablesAreSound(tables), new IslandsAreWalkable(tables)];
+
+        Assert.Empty(rules.SelectMany(rule => rule.Check()));
+    }
+
+    [Fact]
     public void The_home_island_can_be_played_to_its_end()
     {
         var tables = new Catalogue(Shipped);
@@ -46,7 +55,7 @@ public sealed class TablesCheckTests
     [InlineData(Quests, "q2_01", """{"unlockLevel": 9}""", "q2_01: It needs level 9")]
     [InlineData(Quests, "q2_01", """{"previous": ["q2_02"]}""", "q2_01: It never unlocks")]
     [InlineData(Quests, "q1_08", """{"requirement": {"id": "r_028", "count": "1"}}""", "q1_08: No r_028 is left within reach")]
-    [InlineData(Recipes, "t_31", """{"requirements": [{"id": "m_07", "count": "12"}]}""", "q2_06: m_07 is in short supply")]
+    [InlineData(Recipes, "t_31", """{"requirements": [{"id": "m_07", "count": "8"}]}""", "q2_06: m_07 is in short supply")]
     [InlineData(Recipes, "t_02", """{"unlockLevel": 12}""", "q2_03: t_02 needs level 12")]
     [InlineData(Buildings, "b_04", """{"requirements": [{"id": "t_01", "count": "1"}]}""", "q2_01: It takes t_01 to get t_01")]
     [InlineData(Buildings, "b_04", """{"unlockQuest": "q3_01"}""", "q2_01: b_04x1 stays locked until q3_01")]

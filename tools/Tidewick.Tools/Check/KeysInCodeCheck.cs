@@ -13,7 +13,8 @@ public sealed partial class KeysInCodeCheck : ICheck
 
     private static IEnumerable<string> ProblemsIn(string line) =>
     [
-        .. KeysOf(PictureKey(), line).Where(key => Assets.Sprite(key) is null).Select(key => $"there is no picture \"{key}\""),
+        .. KeysOf(PictureKey(), line).Where(key => Assets.Sprite(key) is null && Assets.Text(key) is null)
+            .Select(key => $"there is no picture \"{key}\""),
         .. KeysOf(SoundKey(), line).Where(key => Assets.Sound(key) is null).Select(key => $"there is no sound \"{key}\""),
         .. KeysOf(TextKey(), line).Where(key => Translations.Find(key) is null).Select(key => $"there is no text \"{key}\""),
     ];

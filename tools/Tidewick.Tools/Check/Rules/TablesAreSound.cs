@@ -19,7 +19,8 @@ public sealed class TablesAreSound(Catalogue tables) : IRule
             .. Forbid(tables.Bridges, bridge => !FitsRows(bridge.requirements), message),
             .. Forbid(tables.Recipes, recipe => !FitsRows(recipe.requirements), message),
             .. Forbid(tables.Resources, mineral => mineral.costs.Length > 0 && !FitsRows(mineral.costs), message),
-            .. Forbid(tables.BuildingLevels, building => building.level > tables.Buildings[building.id].Count(), "A lower level is missing."),
+            .. Forbid(tables.BuildingLevels, building => building.level > tables.Buildings[building.id].Count(),
+                "A lower level is missing."),
         ];
     }
 
