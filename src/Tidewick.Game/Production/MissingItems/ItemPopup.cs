@@ -1,0 +1,39 @@
+namespace Tidewick.Game.Production;
+
+/// <summary>A popup about one item: its name, picture and description, and a button that leads to its source.</summary>
+public abstract class ItemPopup<T> : BasePopup<T> where T : ItemPopup<T>, new()
+{
+    private readonly Image icon = Kit.Icon(190);
+    private readonly Label textDescription = Kit.Label().Wrapped();
+
+    public Button buttonFind { get; private set; } = null!;
+
+    protected string id { get; private set; } = "";
+
+    public void OnClickFind()
+    {
+        MapManager.Instance.FindSource(id);
+        RunTweenClosePopup();
+    }
+
+    public void OnClickClose() => RunTweenClosePopup();
+
+    protected void ShowItem(string id)
+    {
+        this.id = id;
+        icon.ShowIcon(id);
+        Frame.Title.Text = GameUtils.GetTranslateText("name_" + id);
+        textDescription.Text = GameUtils.GetTranslateText("des_" + id);
+        buttonFind.SetActive(id != Constants.ID.GEM_ID);
+        Open();
+    }
+
+    protected IElement ItemWindow(Label? amount = null, IElement? action = null) =>
+        Window("",
+            Kit.Column(28,
+                Kit.Row(30,
+                    Kit.Panel(Surfaces.Sky, icon, amount?.Straddle(Anchor.Bottom, 0, 26)).Size(270),
+                    textDescription.Aligned(Anchor.Left).Size(470, 250)),
+                Kit.Row(24, buttonFind = Kit.FindButton(OnClickFind, "Find").MinSize(280, 96), action?.MinSize(280, 96))),
+            OnClickClose);
+}
