@@ -16,6 +16,12 @@ public static partial class Kit
     public static KitButton AdvertButton(string key, Action? onClick) =>
         Button(key, onClick, Palette.Gem).WithPicture(Picture("Ui/advert", KitButton.PictureSize));
 
+    /// <summary>A button that leads to where an item comes from; without a key, only a round magnifying glass.</summary>
+    public static Button FindButton(Action? onClick, string key = "") =>
+        key.Length == 0
+            ? RoundButton("Ui/search", onClick, Palette.Ribbon, 72)
+            : Button(key, onClick, Palette.Ribbon).WithPicture(Picture("Ui/search", KitButton.PictureSize));
+
     /// <summary>A disc with a picture on it.</summary>
     public static Button RoundButton(string picture, Action? onClick, Swatch colour, float size = 84) =>
         Panel(colour.Raised(ShapeStyle.Round) with { Gloss = 0.28f }, Picture(picture, size * 0.58f).At(0, 3)).Size(size, size + 5).Clickable(onClick);

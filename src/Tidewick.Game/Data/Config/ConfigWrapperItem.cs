@@ -45,7 +45,13 @@ public sealed class ConfigWrapperItem : BaseConfigWrapper<ConfigWrapperItem>
 
     public static int GetItemUnlockLevel(string id) => Terms(id).UnlockLevel;
 
-    public static bool IsItemCanBuy(string id) => id is not ['s', '_', ..] || GetSpecialItemData(id)?.canBuy != false;
+    /// <summary>Currencies have no price, so buying them would hand them out for nothing.</summary>
+    public static bool IsItemCanBuy(string id) => id switch
+    {
+        ['s', 's', '_', ..] => false,
+        ['s', '_', ..] => GetSpecialItemData(id)?.canBuy != false,
+        _ => true,
+    };
 
     /// <summary>The building that crafts an item.</summary>
     public static string? GetCraftSource(string craftableId) => Instance.craftFrom.GetValueOrDefault(craftableId);

@@ -1,0 +1,9 @@
+namespace Tidewick.Game.Quests;
+
+// TODO: replace with the real class.
+public sealed class PassiveTutorialObject : Component
+{
+    public int id;
+
+    public void Init(int id, Vector2 localPosition, Vector2 localScale, Node? parent = null) { }
+}
