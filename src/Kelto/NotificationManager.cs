@@ -12,23 +12,23 @@ public interface IOpeningNotification
 /// <summary>Logs the click when the application was opened from one of its notifications.</summary>
 public sealed class NotificationManager : Component
 {
-    private static readonly PerLaunch<Action<string>?> LogListeners = new();
-    private static readonly PerLaunch<Action<Exception>?> FailureListeners = new();
+    private static readonly PerLaunch<Action<string>?> Logged = new();
+    private static readonly PerLaunch<Action<Exception>?> Failed = new();
 
-    public static event Action<string> OnLog { add => LogListeners.Value += value; remove => LogListeners.Value -= value; }
-    public static event Action<Exception> OnException { add => FailureListeners.Value += value; remove => FailureListeners.Value -= value; }
+    public static event Action<string> OnLog { add => Logged.Subscribe(value); remove => Logged.Unsubscribe(value); }
+    public static event Action<Exception> OnException { add => Failed.Subscribe(value); remove => Failed.Unsubscribe(value); }
 
     public void GetLastNotification()
     {
         try
         {
             if (Launch.FindService<IOpeningNotification>()?.Find() is { } tapped) LogClick(tapped);
-            else LogListeners.Value?.Invoke("GetLastNotificationIntent = null");
+            else Logged.Value?.Invoke("GetLastNotificationIntent = null");
         }
         catch (Exception failure)
         {
             Log.Error(failure.ToString());
-            FailureListeners.Value?.Invoke(failure);
+            Failed.Value?.Invoke(failure);
         }
     }
 
@@ -37,6 +37,6 @@ public sealed class NotificationManager : Component
     private static void LogClick(TappedNotification tapped)
     {
         KeltoAnalytics.NotificationLocalClickLog(tapped.Channel, $"{tapped.Id}", tapped.Data, tapped.Title, tapped.FireTime);
-        LogListeners.Value?.Invoke($"Channel: {tapped.Channel} - NotificationId: {tapped.Id} - {tapped.FireTime}");
+        Logged.Value?.Invoke($"Channel: {tapped.Channel} - NotificationId: {tapped.Id} - {tapped.FireTime}");
     }
 }

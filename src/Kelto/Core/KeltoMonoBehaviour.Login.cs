@@ -148,7 +148,7 @@ public abstract partial class KeltoMonoBehaviour
     {
         try
         {
-            Events.Value.RaiseLoggedIn();
+            LoggedIn.Value?.Invoke();
         }
         catch (Exception failure)
         {

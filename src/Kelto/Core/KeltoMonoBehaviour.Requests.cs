@@ -45,7 +45,7 @@ public abstract partial class KeltoMonoBehaviour
 
     public void InvokeErrorCallback(RequestInfo request, long statusCode, string error, ErrorCallback? onError)
     {
-        Events.Value.RaiseFailed(request.GetApiUrl(), statusCode, error);
+        Failed.Value?.Invoke(request.GetApiUrl(), statusCode, error);
         onError?.Invoke(statusCode, error);
     }
 
@@ -107,7 +107,7 @@ public abstract partial class KeltoMonoBehaviour
     private void ReportMaintenance(RequestInfo request, string message, ErrorCallback? onError)
     {
         keltoToken = "";
-        Events.Value.RaiseMaintained(message);
+        Maintained.Value?.Invoke(message);
         InvokeErrorCallback(request, StatusCode.Maintain, message, onError);
     }
 

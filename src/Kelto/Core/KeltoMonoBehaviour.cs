@@ -11,7 +11,9 @@ public abstract partial class KeltoMonoBehaviour : Component
     internal const string SdkVersion = "1.2.1.2";
 
     private static readonly PerLaunch<KeltoMonoBehaviour?> instance = new();
-    private static readonly PerLaunch<Listeners> Events = new(() => new Listeners());
+    private static readonly PerLaunch<Action?> LoggedIn = new();
+    private static readonly PerLaunch<Action<string>?> Maintained = new();
+    private static readonly PerLaunch<Action<string, long, string>?> Failed = new();
 
     public string appId = "";
 
@@ -30,11 +32,11 @@ public abstract partial class KeltoMonoBehaviour : Component
     private float timeSendScore;
     private float timePlay;
 
-    public static event Action OnLoginSuccess { add => Events.Value.LoggedIn += value; remove => Events.Value.LoggedIn -= value; }
-    public static event Action<string> OnMaintain { add => Events.Value.Maintained += value; remove => Events.Value.Maintained -= value; }
+    public static event Action OnLoginSuccess { add => LoggedIn.Subscribe(value); remove => LoggedIn.Unsubscribe(value); }
+    public static event Action<string> OnMaintain { add => Maintained.Subscribe(value); remove => Maintained.Unsubscribe(value); }
 
     /// <summary>The address, status and text of every failure that is reported. It can be raised off the main thread.</summary>
-    public static event Action<string, long, string> OnApiError { add => Events.Value.Failed += value; remove => Events.Value.Failed -= value; }
+    public static event Action<string, long, string> OnApiError { add => Failed.Subscribe(value); remove => Failed.Unsubscribe(value); }
 
     /// <summary>Whole seconds of foreground time since the core woke.</summary>
     public int TimeCount { get; set; }
@@ -179,19 +181,5 @@ public abstract partial class KeltoMonoBehaviour : Component
     private void WriteRuntimeLog<T>(Action<T> write, T entry)
     {
         if (logRuntime) write(entry);
-    }
-
-    // Plain events, because the compiler makes adding to and removing from those atomic.
-    private sealed class Listeners
-    {
-        public event Action? LoggedIn;
-        public event Action<string>? Maintained;
-        public event Action<string, long, string>? Failed;
-
-        public void RaiseLoggedIn() => LoggedIn?.Invoke();
-
-        public void RaiseMaintained(string message) => Maintained?.Invoke(message);
-
-        public void RaiseFailed(string url, long status, string error) => Failed?.Invoke(url, status, error);
     }
 }

@@ -28,6 +28,7 @@ public sealed class ContentBuild
         .. AtlasJobs.Plan(files),
         .. SoundJobs.Plan(files),
         .. TextJobs.Plan(files),
+        .. CreativeJobs.Plan(files),
     ];
 
     private BuildResult Run(List<SourceFile> files)

@@ -1,0 +1,147 @@
+using Kelto.Core;
+using Kelto.Mails;
+using Tidewick.Backend;
+
+namespace Tidewick.Game.Tests.Services;
+
+public sealed class BackendGlueTests
+{
+    [Theory]
+    [InlineData(false, "Production")]
+    [InlineData(true, "Development")]
+    public void A_fresh_game_configures_logs_in_and_reports_where_the_player_is(bool tester, string environment)
+    {
+        using var game = TestGame.Launch(new TestSetup { Tester = tester });
+        game.Step(3);
+        var backend = game.Services.Backend;
+
+        Assert.Contains((LogLevel.Info, $"Kelto Environment: {environment}"), game.Log);
+        Assert.Equal(tester, KeltoController.isTester);
+        Assert.EndsWith("platform=1", Assert.Single(backend.Journal.To("/api/config")).Url);
+        Assert.Single(backend.Journal.To("/api/auth/sdk/login"));
+        Assert.Single(backend.Journal.To("/api/user/properties?fields=receiveData"));
+        Assert.Equal("MAP_1", backend.Operator.Property("scene"));
+        Assert.NotEmpty(backend.Operator.Property("fcmToken") ?? "");
+        Assert.Contains(backend.Journal.Events, logged => logged["counterType"] == "scene_active" && logged["MAP_1"] == "1");
+        Assert.All(backend.Journal.Entries, entry => Assert.Equal(200, entry.Status));
+    }
+
+    [Fact]
+    public void Leaving_reports_the_session_the_progress_and_the_queued_events()
+    {
+        using var game = TestGame.Launch();
+        var backend = game.Services.Backend;
+        KeltoController.Instance.LogSpendGem(1, "boat", 3);
+        game.Advance(1);
+        game.Minimise(TimeSpan.FromMinutes(1));
+        Assert.Equal("MAP_1", backend.Operator.Property("scene"));
+        var gems = DataWrapperItem.Gem;
+
+        game.Quit();
+
+        Assert.Equal(["True", "False"], backend.Journal.To("/api/analytic/log/sessiontime").Select(entry => entry.Url.Split('=')[^1]));
+        Assert.Equal(("", $"{gems}"), (backend.Operator.Property("scene"), backend.Operator.CustomData("gem")));
+        Assert.Single(backend.Journal.Events, logged => logged["sourceDetail"] == "boat");
+    }
+
+    [Fact]
+    public void A_refused_token_is_logged_and_the_game_logs_in_again()
+    {
+        using var game = TestGame.Launch();
+        game.Advance(1);
+        game.Services.Backend.Operator.RevokeTokens();
+        KeltoMailBox.GetMailCount(null);
+        game.Step(5);
+
+        Assert.Contains(game.Services.Cloud.Analytics.Events, line => line.StartsWith("API_error") && line.Contains("401"));
+        Assert.Equal(2, game.Services.Backend.Journal.To("/api/auth").Count);
+        Assert.True(KeltoCore.Instance.IsLoggedIn);
+    }
+
+    [Fact]
+    public void A_replacement_save_is_taken_once_and_survives_a_restart()
+    {
+        using var game = TestGame.Launch();
+        var controls = game.Services.Backend.Operator;
+        controls.SetReceiveData(RecordJson.ToJson(new GameData { level = 5, maps = [DataWrapperInfo.CurrentMap] }));
+
+        game.Quit();
+        game.Reboot();
+        game.WaitUntil(() => controls.Property("receiveData") == "");
+        game.WaitUntil(() => Stage.Active.Name == "Reset");
+        game.WaitForIsland();
+        Assert.Equal(5, DataWrapperInfo.Level);
+
+        DataWrapperInfo.Level = 6;
+        DataController.SaveData();
+        game.Restart();
+        game.Advance(2);
+        Assert.Equal(6, DataWrapperInfo.Level);
+    }
+
+    [Theory]
+    [InlineData("{broken")]
+    [InlineData("""{"level":9,"maps":[{"id":2}]}""")]
+    public void A_replacement_save_that_cannot_be_played_leaves_the_local_one(string offer)
+    {
+        using var game = TestGame.Launch();
+        game.Services.Backend.Operator.SetReceiveData(offer);
+        game.Restart();
+        game.Advance(2);
+        Assert.Equal((1, "MAP_1"), (DataWrapperInfo.Level, Stage.Active.Name));
+    }
+
+    [Fact]
+    public void Gifts_become_packs_and_a_malformed_one_is_an_error()
+    {
+        using var game = TestGame.Launch();
+        Assert.Equal(["ss_001 20", "ss_000 40,ss_003 200"], [Redeem("WELCOME"), Redeem("HIGHTIDE")]);
+        foreach (var gift in new[] { "[null]", "[oops", "{}", """{\"items\":[\"ss_001\"]}""" })
+        {
+            game.Services.Backend.Operator.Answer("/api/giftcode", "{\"result\":{\"gift\":\"" + gift + "\"}}");
+            Assert.Equal("Server error!", Redeem("ANY"));
+        }
+
+        string Redeem(string code)
+        {
+            var outcome = "";
+            KeltoController.Instance.RedeemGiftCode(
+                code, pack => outcome += string.Join(',', pack.items.Zip(pack.amounts, (id, count) => $"{id} {count}")), error => outcome += error);
+            game.Step(2);
+            return outcome;
+        }
+    }
+
+    [Fact]
+    public void Only_a_forced_update_is_passed_on_and_the_first_funnel_step_counts_once()
+    {
+        using var game = TestGame.Launch();
+        var (backend, answers) = (game.Services.Backend, new List<string>());
+        foreach (var update in new[] { null, new AppUpdate(0, "2.0.0", "optional", ""), new AppUpdate(1, "2.0.0", "forced", "") })
+        {
+            backend.Operator.Update = update;
+            KeltoController.Instance.GetUpdate(found => answers.Add(found.message), () => answers.Add("none"));
+            KeltoController.Instance.LogFunnel("start");
+            game.Step(2);
+        }
+
+        Assert.Equal(["none", "forced"], answers);
+        Assert.Single(backend.Journal.Events, logged => logged["actionName"] == "start");
+    }
+
+    [Theory]
+    [InlineData(200, """{"data":"2027-03-05T10:00:00+02:00"}""", "2027-03-05 08:00:00Z")]
+    [InlineData(200, """{"data":"soon","msg":"Clock broke"}""", "Clock broke")]
+    [InlineData(200, """{"msg":"Clock broke"}""", "No data from server")]
+    [InlineData(200, "<html>", "Server error!")]
+    [InlineData(503, "", "HTTP/1.1 503 Service Unavailable")]
+    public void The_server_time_always_gets_one_answer(int status, string body, string expected)
+    {
+        using var game = TestGame.Launch();
+        game.Services.Backend.Operator.Answer("/getUTCTime", body, status);
+        var answers = new List<string>();
+        KeltoController.Instance.GetServerTime(time => answers.Add($"{time:u}"), answers.Add);
+        game.Step(2);
+        Assert.Equal([expected], answers);
+    }
+}
