@@ -31,11 +31,14 @@ public static class Utils
         return hours == 0 ? $"{minutes:00}:{seconds:00}" : $"{hours:0}:{minutes:00}:{seconds:00}";
     }
 
-    public static string XOROperator(string input, string key) => string.Concat(input.Select((unit, i) => (char)(unit ^ key[i % key.Length])));
+    public static string XOROperator(string input, string key) =>
+        string.Concat(input.Select((unit, i) => (char)(unit ^ key[i % key.Length])));
 
     public static string GenerateSHA256NonceFromRawNonce(string rawNonce) =>
         Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(rawNonce)));
 
     public static string GenerateRandomString(int length) =>
-        length > 0 ? RandomNumberGenerator.GetString(NonceAlphabet, length) : throw new ArgumentException("Expected nonce to have positive length");
+        length > 0
+            ? RandomNumberGenerator.GetString(NonceAlphabet, length)
+            : throw new ArgumentException("Expected nonce to have positive length");
 }

@@ -41,7 +41,8 @@ public sealed partial class AdInhouseController : Component, IAdsInterface
     public bool IsVideoRewardAdsReady() => IsReady(KeltoAdsStore.VideoType);
 
     public void ShowVideoAds(Action? onUserEarnedReward, Action? onAdClosed) => OnShowVideoAd(advert =>
-        Template(advert.type == KeltoAdsType.VideoAdLandscape ? LandscapeVideo : PortraitVideo).Spawn(advert, onUserEarnedReward, onAdClosed));
+        Template(advert.type == KeltoAdsType.VideoAdLandscape ? LandscapeVideo : PortraitVideo)
+            .Spawn(advert, onUserEarnedReward, onAdClosed));
 
     public void ShowInterstitial(Action? onAdClosed) => OnShowInterstitialAd(advert =>
         Template(advert.type == KeltoAdsType.AdFullLandscape ? LandscapeInterstitial : PortraitInterstitial).Spawn(advert, onAdClosed));
@@ -100,7 +101,8 @@ public sealed partial class AdInhouseController : Component, IAdsInterface
         if (KeltoCore.Instance.IsLoggedIn) GetConfig();
     }
 
-    private static T Template<T>(T? template) => template ?? throw new InvalidOperationException($"The scene has no {typeof(T).Name} template.");
+    private static T Template<T>(T? template) =>
+        template ?? throw new InvalidOperationException($"The scene has no {typeof(T).Name} template.");
 
     private bool IsReady(KeltoAdsType type) => IsNetworkEnabled() && GetAdsData(type) is not null;
 }

@@ -40,7 +40,8 @@ public class KeltoAdManager : Component
     public bool ShowInterstitialInHouse(Action? OnShowCompleted, Action? onAdClosed) =>
         TryShowInterstitial(adInhouseController, OnShowCompleted, onAdClosed);
 
-    protected override void OnStart() => adOutHouseController = [.. Node.FindAll<IAdsInterface>().Where(network => network is not AdInhouseController)];
+    protected override void OnStart() =>
+        adOutHouseController = [.. Node.FindAll<IAdsInterface>().Where(network => network is not AdInhouseController)];
 
     private static bool TryShowVideo(IAdsInterface? network, Action? onUserEarnedReward, Action? onAdClosed)
     {

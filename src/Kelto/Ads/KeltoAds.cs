@@ -34,7 +34,8 @@ public static class KeltoAds
             (_, _) => Answer(AdSourceType.OutHouse));
     }
 
-    internal static void Report(ActionAdsData.AdsActionType action, KeltoAdsData advert) => ActionAds((int)action, (int)advert.type, advert.id);
+    internal static void Report(ActionAdsData.AdsActionType action, KeltoAdsData advert) =>
+        ActionAds((int)action, (int)advert.type, advert.id);
 
     private static string Url(string route) => DomainHelper.FormatUrl(DomainHelper.domainAds, "/api/ads/" + route);
 

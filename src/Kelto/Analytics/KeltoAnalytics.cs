@@ -46,7 +46,8 @@ public static class KeltoAnalytics
         else core.AddLogRequestToQueue(item);
     }
 
-    public static void LevelLog(string currentLevel, LevelTrackingStatus levelStatus, int duration, string group, string userType, string subGroup) =>
+    public static void LevelLog(
+        string currentLevel, LevelTrackingStatus levelStatus, int duration, string group, string userType, string subGroup) =>
         LogEvent(LevelEvent,
         [
             new("currentLevel", currentLevel), new("levelStatus", $"{levelStatus}"), new("duration", duration),
@@ -57,7 +58,8 @@ public static class KeltoAnalytics
     public static void LevelLog(string currentLevel, LevelTrackingStatus levelStatus, string group, string userType, string subGroup)
     {
         if (!HasCore) return;
-        LevelLog(currentLevel, levelStatus, TimeLevel(KeltoLevelDuration.GetInstance(), currentLevel, levelStatus), group, userType, subGroup);
+        LevelLog(
+            currentLevel, levelStatus, TimeLevel(KeltoLevelDuration.GetInstance(), currentLevel, levelStatus), group, userType, subGroup);
     }
 
     public static void LevelLogForMiniGame(
@@ -70,7 +72,8 @@ public static class KeltoAnalytics
         ]);
 
     public static void LevelLogForMiniGame(
-        string miniGameName, string levelName, LevelTrackingStatus levelStatus, string group, string userType, string subGroup, string mainLevel)
+        string miniGameName, string levelName, LevelTrackingStatus levelStatus,
+        string group, string userType, string subGroup, string mainLevel)
     {
         if (!HasCore) return;
         var key = KeltoLevelMiniGameDuration.GetKey(miniGameName, levelName);
@@ -79,7 +82,8 @@ public static class KeltoAnalytics
     }
 
     public static void TaskQuestLog(
-        string targetLevel, string taskName, int taskPriority, TaskQuestStatus status, int duration, string group, string userType, string subGroup)
+        string targetLevel, string taskName, int taskPriority, TaskQuestStatus status, int duration,
+        string group, string userType, string subGroup)
     {
         if (!IsNamed(taskName, nameof(taskName))) return;
         LogEvent(TaskEvent,
@@ -101,7 +105,8 @@ public static class KeltoAnalytics
     }
 
     public static void AdImpressionLog(
-        string targetLevel, string adPlatform, string adSource, string adType, double value, string group, string userType, string subGroup) =>
+        string targetLevel, string adPlatform, string adSource, string adType, double value,
+        string group, string userType, string subGroup) =>
         LogEvent(ImpressionEvent,
         [
             new("targetLevel", targetLevel), new("adPlatform", adPlatform), new("adSource", adSource), new("adType", adType),
@@ -109,11 +114,13 @@ public static class KeltoAnalytics
         ]);
 
     public static void AdImpressionLog(
-        string targetLevel, AdPlatform adPlatform, string adSource, string adType, double value, string group, string userType, string subGroup) =>
+        string targetLevel, AdPlatform adPlatform, string adSource, string adType, double value,
+        string group, string userType, string subGroup) =>
         AdImpressionLog(targetLevel, $"{adPlatform}", adSource, adType, value, group, userType, subGroup);
 
     public static void AdImpressionLog(
-        string targetLevel, AdPlatform adPlatform, string adSource, AdType adType, double value, string group, string userType, string subGroup) =>
+        string targetLevel, AdPlatform adPlatform, string adSource, AdType adType, double value,
+        string group, string userType, string subGroup) =>
         AdImpressionLog(targetLevel, adPlatform, adSource, $"{adType}", value, group, userType, subGroup);
 
     public static void AdsLog(
@@ -139,7 +146,8 @@ public static class KeltoAnalytics
 
     public static void FunnelLog(string funnelName, int priority, string actionName, string group, string subGroup, string userType) =>
         LogEvent(FunnelEvent,
-            [new("funnelName", funnelName), new("actionName", actionName), new("priority", priority), .. Audience(group, subGroup, userType)]);
+            [new("funnelName", funnelName), new("actionName", actionName), new("priority", priority),
+                .. Audience(group, subGroup, userType)]);
 
     /// <summary>Counters of the same name are added up.</summary>
     public static void CounterLog(
@@ -148,7 +156,8 @@ public static class KeltoAnalytics
         var sums = counters
             .GroupBy(counter => counter.paramterName ?? throw new ArgumentException("A counter has no name.", nameof(counters)))
             .Select(same => new CounterItem(same.Key, same.Sum(counter => counter.value)).ToParamter());
-        LogEvent(CounterEvent, [new("counterType", counterType), .. Audience(group, subGroup, userType), new("mainLevel", mainLevel), .. sums]);
+        LogEvent(
+            CounterEvent, [new("counterType", counterType), .. Audience(group, subGroup, userType), new("mainLevel", mainLevel), .. sums]);
     }
 
     /// <summary>Ends the session and reports its length, with a request of its own.</summary>
@@ -167,7 +176,8 @@ public static class KeltoAnalytics
     }
 
     /// <summary><paramref name="deliverTime"/> is local.</summary>
-    public static void NotificationLocalClickLog(string channelId, string notificationId, string data, string title, DateTime? deliverTime = null)
+    public static void NotificationLocalClickLog(
+        string channelId, string notificationId, string data, string title, DateTime? deliverTime = null)
     {
         var pushTime = deliverTime is { } local ? $"{(local - Time.LocalZone.GetUtcOffset(local)).Ticks}" : "";
         LogEvent(NotificationEvent,

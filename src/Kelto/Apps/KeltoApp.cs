@@ -3,12 +3,14 @@ namespace Kelto.Apps;
 /// <summary>Asks whether there is a newer version. It needs no login.</summary>
 public static class KeltoApp
 {
-    public static void GetUpdate(string lang, Action<UpdateInfo>? onSuccess, Action? nothingUpdateCallBack, ErrorCallback? errorCallback = null)
+    public static void GetUpdate(
+        string lang, Action<UpdateInfo>? onSuccess, Action? nothingUpdateCallBack, ErrorCallback? errorCallback = null)
     {
         if (KeltoMonoBehaviour.GetInstance() is not { } core) return;
         var identity = core.GetLoginInfo();
         var request = new GetUpdateAppRequest(identity.appId, identity.os, identity.version, lang, core.GetSDKVersion());
-        Service.Post(DomainHelper.FormatUrl(DomainHelper.domainKelto, "/api/app/getUpdate"), request, Decide, errorCallback, needsLogin: false);
+        Service.Post(
+            DomainHelper.FormatUrl(DomainHelper.domainKelto, "/api/app/getUpdate"), request, Decide, errorCallback, needsLogin: false);
 
         void Decide(string answer)
         {

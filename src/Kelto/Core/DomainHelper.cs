@@ -29,7 +29,7 @@ public static class DomainHelper
     {
         if (!Enum.IsDefined(environment)) return;
         var hosts = Own.Value;
-        hosts.Active = hosts.Base.Keys.ToDictionary(role => role, role => hosts.Base[environment == Environment.Production ? role : Role.keltoDev]);
+        hosts.Active = environment == Environment.Production ? new(hosts.Base) : Everywhere(hosts.Base[Role.keltoDev]);
     }
 
     /// <summary>Takes effect when an environment is next selected. Throws at the first role that is missing.</summary>
@@ -48,15 +48,16 @@ public static class DomainHelper
     public static string FormatUrl(string domain, string apiPath) => domain + apiPath;
 
     /// <summary>Fills the placeholders of an address, each value percent-encoded.</summary>
-    internal static string Fill(this string template, params object?[] values) =>
-        string.Format(template, [.. values.Select(value => Uri.EscapeDataString(Convert.ToString(value, CultureInfo.InvariantCulture) ?? ""))]);
+    internal static string Fill(this string template, params object?[] values) => string.Format(template, [.. values.Select(Escape)]);
+
+    private static string Escape(object? value) => Uri.EscapeDataString(Convert.ToString(value, CultureInfo.InvariantCulture) ?? "");
+
+    private static Dictionary<Role, string> Everywhere(string host) => Enum.GetValues<Role>().ToDictionary(role => role, _ => host);
 
     private sealed class Hosts(string origin)
     {
         public string Config => origin;
         public Dictionary<Role, string> Base { get; } = Everywhere(origin);
         public Dictionary<Role, string> Active { get; set; } = Everywhere(origin);
-
-        private static Dictionary<Role, string> Everywhere(string host) => Enum.GetValues<Role>().ToDictionary(role => role, _ => host);
     }
 }

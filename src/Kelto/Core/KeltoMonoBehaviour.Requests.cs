@@ -74,7 +74,8 @@ public abstract partial class KeltoMonoBehaviour
     }
 
     private void Conclude<T>(
-        RequestInfo request, WebReply reply, Action<T?>? onSuccess, ErrorCallback? onError, Action<RequestInfo, WebReply, ErrorCallback?> fail)
+        RequestInfo request, WebReply reply, Action<T?>? onSuccess, ErrorCallback? onError,
+        Action<RequestInfo, WebReply, ErrorCallback?> fail)
     {
         try
         {

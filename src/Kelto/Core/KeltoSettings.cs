@@ -8,5 +8,6 @@ public sealed class KeltoSettings
     public bool logRuntime;
     public int requestTimeOut = 2;
 
-    public static KeltoSettings? LoadSettings() => Assets.Text("KeltoSettings") is { } json ? RecordJson.FromJson<KeltoSettings>(json) : null;
+    public static KeltoSettings? LoadSettings() =>
+        Assets.Text("KeltoSettings") is { } json ? RecordJson.FromJson<KeltoSettings>(json) : null;
 }

@@ -36,14 +36,16 @@ public sealed class RequestInfo(string url, string method, Action<string>? callb
     public string GetDataString() => contentType == JSON_CONTENT_TYPE ? Encoding.UTF8.GetString(bodyRaw) : "";
 
     public WebRequest ToWebRequest(string token) =>
-        AddHeaderDefault(Authorize(new WebRequest(url, method) { Body = bodyRaw, ContentType = contentType, TimeoutSeconds = timeout }, token));
+        AddHeaderDefault(
+            Authorize(new WebRequest(url, method) { Body = bodyRaw, ContentType = contentType, TimeoutSeconds = timeout }, token));
 
     public WebRequest ToMultiPartRequest(MultipartFormDataContent form, string token) =>
         Authorize(new WebRequest(url, "POST") { Form = form, TimeoutSeconds = timeout }, token);
 
     /// <summary>The background form: it has the transport's own time-out, and a content type only with a body.</summary>
     public WebRequest ToHttpRequestMessage(string token) =>
-        AddHeaderDefault(Authorize(new WebRequest(url, method) { Body = bodyRaw, ContentType = bodyRaw is [] ? null : contentType }, token));
+        AddHeaderDefault(
+            Authorize(new WebRequest(url, method) { Body = bodyRaw, ContentType = bodyRaw is [] ? null : contentType }, token));
 
     private static WebRequest AddHeaderDefault(WebRequest request)
     {

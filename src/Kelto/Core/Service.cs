@@ -9,13 +9,15 @@ internal static class Service
         Send(new RequestInfo(url, "GET"), AsText(onText), onError);
 
     /// <summary>An empty or unreadable answer arrives as null.</summary>
-    public static void GetRecord<T>(string url, Action<T?>? onRecord, ErrorCallback? onError) => Send(new RequestInfo(url, "GET"), onRecord, onError);
+    public static void GetRecord<T>(string url, Action<T?>? onRecord, ErrorCallback? onError) =>
+        Send(new RequestInfo(url, "GET"), onRecord, onError);
 
     /// <summary>Gets a JSON array and converts each of its elements.</summary>
     public static void GetList<TRaw, T>(string url, Func<TRaw, T> convert, Action<T[]>? onList, ErrorCallback? onError) =>
         Get(url, ListOf(convert, onList), onError);
 
-    public static void Post(string url, ISerializableObject body, Action<string>? onText = null, ErrorCallback? onError = null, bool needsLogin = true)
+    public static void Post(
+        string url, ISerializableObject body, Action<string>? onText = null, ErrorCallback? onError = null, bool needsLogin = true)
     {
         var request = new RequestInfo(url, "POST");
         KeltoMonoBehaviour.GetInstance()?.GetRequestResolver().Resolve(request, body);

@@ -6,7 +6,8 @@ public static class KeltoEXPRanking
     public static string GetBotUrl => DomainHelper.FormatUrl(DomainHelper.domainGame, "/api/expranking/bots?triggerPoint={0}&level={1}");
     public static string EndUrl => DomainHelper.FormatUrl(DomainHelper.domainGame, "/api/expranking/end");
 
-    public static void GetBot(string triggerPoint, int level, Action<List<RankingEXPDataItem>>? onComplete, ErrorCallback? errorCallback = null) =>
+    public static void GetBot(
+        string triggerPoint, int level, Action<List<RankingEXPDataItem>>? onComplete, ErrorCallback? errorCallback = null) =>
         Service.Get(GetBotUrl.Fill(triggerPoint, level), answer => DeliverBots(answer, onComplete, errorCallback), errorCallback);
 
     public static void EndEvent(string triggerPoint, int level, int totalTimePlay, int finalPoint)

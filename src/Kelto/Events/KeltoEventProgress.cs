@@ -21,7 +21,8 @@ public abstract class KeltoEventProgress : RankingClient
 
     public static void UpdateScore(string eventId, int score) => SendScore(SendScoreUrl, eventId, score);
 
-    public static void UpdateScoreAndGetLeaderBoard(string eventId, int score, Action<UserData[]>? onComplete, ErrorCallback? errorCallback = null) =>
+    public static void UpdateScoreAndGetLeaderBoard(
+        string eventId, int score, Action<UserData[]>? onComplete, ErrorCallback? errorCallback = null) =>
         GetBoard(GetLeaderboardUrl.Fill(eventId, score), onComplete, errorCallback);
 
     public static void GetFinishEvents(Action<EventFinishedData[]>? onComplete, ErrorCallback? errorCallback = null) =>

@@ -14,7 +14,8 @@ public static class KeltoLeaderboard
         GetBoard(GetLeaderboardInCountryUrl, onComplete, errorCallback);
 
     public static void UpdateScore(long score, Action? onComplete = null, ErrorCallback? errorCallback = null) =>
-        Service.Post(UpdateScoreUrl, new LeaderboardUpdateScoreRequest { score = score }, Service.Command(onComplete, errorCallback), errorCallback);
+        Service.Post(
+            UpdateScoreUrl, new LeaderboardUpdateScoreRequest { score = score }, Service.Command(onComplete, errorCallback), errorCallback);
 
     internal static void GetBoard(string url, Action<LeaderboardInfo>? onComplete, ErrorCallback? onError) =>
         Service.Get(url, answer => onComplete?.Invoke(LeaderboardInfo.Parse(answer)), onError);

@@ -65,7 +65,8 @@ internal sealed class PackedMailFormatter : ArrayForm<MailBoxItem>
 {
     protected override MailBoxItem Blank() => new();
 
-    protected override object?[] Split(MailBoxItem mail) => [mail.id, mail.title, mail.body, (int)mail.type, mail.reward, mail.link, mail.createdAt];
+    protected override object?[] Split(MailBoxItem mail) =>
+        [mail.id, mail.title, mail.body, (int)mail.type, mail.reward, mail.link, mail.createdAt];
 
     protected override MailBoxItem Join(object?[] members) => new()
     {

@@ -30,7 +30,8 @@ public static class KeltoMailBox
 
     private static string Url(string route) => DomainHelper.FormatUrl(DomainHelper.domainGame, "/api/mail/" + route);
 
-    private static void Command(string url, Action? onSuccess, ErrorCallback? onError) => Service.Get(url, NumericCommand(onSuccess, onError), onError);
+    private static void Command(string url, Action? onSuccess, ErrorCallback? onError) =>
+        Service.Get(url, NumericCommand(onSuccess, onError), onError);
 
     // The mail routes alone may pad their answer or sign it.
     private static Action<string> NumericCommand(Action? onSuccess, ErrorCallback? onError) =>

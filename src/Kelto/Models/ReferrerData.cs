@@ -9,7 +9,8 @@ public sealed class ReferrerData(string appId, string deviceId, int os, string v
     public string version = version;
     public string referrer = referrer;
 
-    public ReferrerData(LoginInfo loginInfo, string referrer) : this(loginInfo.appId, loginInfo.deviceId, loginInfo.os, loginInfo.version, referrer)
+    public ReferrerData(LoginInfo loginInfo, string referrer)
+        : this(loginInfo.appId, loginInfo.deviceId, loginInfo.os, loginInfo.version, referrer)
     {
     }
 }

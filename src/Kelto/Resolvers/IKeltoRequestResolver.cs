@@ -7,4 +7,5 @@ public interface IRequestResolver<in T>
 }
 
 /// <summary>Writes every kind of body the library sends.</summary>
-public interface IKeltoRequestResolver : IRequestResolver<List<EventItem>>, IRequestResolver<LoginInfo>, IRequestResolver<ISerializableObject>;
+public interface IKeltoRequestResolver
+    : IRequestResolver<List<EventItem>>, IRequestResolver<LoginInfo>, IRequestResolver<ISerializableObject>;

@@ -10,7 +10,8 @@ public static class KeltoSendy
         string email, string? name, Dictionary<string, string>? customFields, Action? onSuccess = null, ErrorCallback? onFail = null)
     {
         var url = Url("subscribe", email) + (string.IsNullOrEmpty(name) ? "" : "?name={0}".Fill(name));
-        Service.PostJson(url, customFields is { Count: > 0 } ? GeneralJson.Write(customFields) : "", Service.Command(onSuccess, onFail), onFail);
+        Service.PostJson(
+            url, customFields is { Count: > 0 } ? GeneralJson.Write(customFields) : "", Service.Command(onSuccess, onFail), onFail);
     }
 
     public static void UnSubscribe(string email, Action? onSuccess = null, ErrorCallback? onFail = null) =>
@@ -22,5 +23,6 @@ public static class KeltoSendy
     public static void CheckSubscribeStatus(string email, Action<SendySubscribedStatus>? onComplete, ErrorCallback? onFail = null) =>
         Service.Get(Url("subscribers/status", email), answer => onComplete?.Invoke((SendySubscribedStatus)int.Parse(answer)), onFail);
 
-    private static string Url(string route, string email) => DomainHelper.FormatUrl(DomainHelper.domainKelto, "/api/sendy/" + route + "/{0}").Fill(email);
+    private static string Url(string route, string email) =>
+        DomainHelper.FormatUrl(DomainHelper.domainKelto, "/api/sendy/" + route + "/{0}").Fill(email);
 }

@@ -20,7 +20,8 @@ public static class KeltoUser
     }
 
     /// <inheritdoc cref="SetUserProperties(Dictionary{string, object?})"/>
-    public static void SetCustomData(Dictionary<string, object?> parameters) => Writes.Value.Add(UserWrites.CustomData, parameters.Where(IsNamed));
+    public static void SetCustomData(Dictionary<string, object?> parameters) =>
+        Writes.Value.Add(UserWrites.CustomData, parameters.Where(IsNamed));
 
     /// <summary>Whether a new value of this property is still waiting, so that the backend's is out of date.</summary>
     public static bool IsWaitingToSend(PropertyPreset property) => Writes.Value.Holds(UserWrites.Properties, $"{property}");
@@ -39,7 +40,8 @@ public static class KeltoUser
         errorCallBack);
 
     public static void GetCustomData(IEnumerable<string> keys, Action<string>? onSuccess, ErrorCallback? errorCallBack = null) =>
-        Service.Get(LibraryUrl($"/api/user/get/custom/data?keys={string.Join(',', keys.Select(Uri.EscapeDataString))}"), onSuccess, errorCallBack);
+        Service.Get(
+            LibraryUrl($"/api/user/get/custom/data?keys={string.Join(',', keys.Select(Uri.EscapeDataString))}"), onSuccess, errorCallBack);
 
     public static void GetInviteCode(Action<string>? onComplete) =>
         Service.Get(GameUrl("/api/user/inviteCode"), code => onComplete?.Invoke(code.ToUpperInvariant()));
@@ -53,7 +55,8 @@ public static class KeltoUser
 
     public static string GetInviteReferrerCode(string inviteCode) => HttpUtility.UrlEncode($"inviteCode={inviteCode}");
 
-    public static void GetInviteReferrerCode(Action<string>? onComplete) => GetInviteCode(code => onComplete?.Invoke(GetInviteReferrerCode(code)));
+    public static void GetInviteReferrerCode(Action<string>? onComplete) =>
+        GetInviteCode(code => onComplete?.Invoke(GetInviteReferrerCode(code)));
 
     /// <summary>The referrer that a received link carries; empty when it has none or is no link.</summary>
     public static string GetReferrer(string? link) => HttpUtility.UrlDecode(Parse(link)?.GetQueryParamValue("referrer") ?? "");

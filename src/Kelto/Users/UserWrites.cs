@@ -33,6 +33,7 @@ internal sealed class UserWrites
     {
         var due = queueParams.ToList();
         queueParams.Clear();
-        foreach (var (path, values) in due) Service.PostJson(DomainHelper.FormatUrl(DomainHelper.domainKelto, path), GeneralJson.Write(values));
+        foreach (var (path, values) in due)
+            Service.PostJson(DomainHelper.FormatUrl(DomainHelper.domainKelto, path), GeneralJson.Write(values));
     }
 }

@@ -13,7 +13,8 @@ internal sealed class MailingListRoutes(Database database)
         api.Get("/api/sendy/subscribers/delete/{address}", call => Change(
             $"DELETE FROM subscribers WHERE player = {call.Player} AND address = {call.Segment("address")}"));
         api.Get("/api/sendy/subscribers/status/{address}", call => Reply.Text(database.Number(
-            $"SELECT status FROM subscribers WHERE player = {call.Player} AND address = {call.Segment("address")}") ?? (long)Status.Unknown));
+            $"SELECT status FROM subscribers WHERE player = {call.Player} AND address = {call.Segment("address")}")
+            ?? (long)Status.Unknown));
     }
 
     private Reply Subscribe(Call call) => call.Segment("address").Contains('@')

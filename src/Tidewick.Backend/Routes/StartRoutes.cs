@@ -17,12 +17,14 @@ internal sealed class StartRoutes(Database database, Players players, Operator c
         api.Post("/api/auth/login", JsonLogin, anonymous: true);
         api.Post("/api/auth/sdk/login", PackedLogin, anonymous: true);
         api.Post("/api/app/getUpdate", Update, anonymous: true);
-        api.Get("/getUTCTime", call => Reply.Json(new { code = "200", success = true, data = $"{call.Now:s}Z", msg = "" }), anonymous: true);
+        api.Get(
+            "/getUTCTime", call => Reply.Json(new { code = "200", success = true, data = $"{call.Now:s}Z", msg = "" }), anonymous: true);
         api.Get("/api/time/utctime", call => Reply.Text(call.Now.Ticks));
     }
 
     private Reply Config() =>
-        Reply.Json(new { environment = controls.Tester ? 1 : 0, data = "", enableLogError = false, eventTypes = new { }, domains = new { } });
+        Reply.Json(
+            new { environment = controls.Tester ? 1 : 0, data = "", enableLogError = false, eventTypes = new { }, domains = new { } });
 
     private Reply JsonLogin(Call call)
     {

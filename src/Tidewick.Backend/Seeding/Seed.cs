@@ -34,7 +34,9 @@ internal sealed record Invitation(int Count, string Link);
 /// <summary>What a mail asks of its reader, numbered as on the wire.</summary>
 internal enum LetterType { Normal = 1, Reward, OpenLink, Input }
 
-/// <summary>A mail's wording and gift. Without a trigger point it awaits every new player; with one it comes once, or every so often.</summary>
+/// <summary>
+/// A mail's wording and gift. Without a trigger point it awaits every new player; with one it comes once, or every so often.
+/// </summary>
 internal sealed record Letter(
     string Id,
     LetterType Type,

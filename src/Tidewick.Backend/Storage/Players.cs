@@ -29,7 +29,8 @@ internal sealed class Players(Database database)
         string token = RandomNumberGenerator.GetHexString(TokenLength, lowercase: true);
         database.Execute($"""
             INSERT INTO tokens (hash, player) VALUES ({Hash(token)}, {player});
-            DELETE FROM tokens WHERE rowid IN (SELECT rowid FROM tokens WHERE player = {player} ORDER BY rowid DESC LIMIT -1 OFFSET {TokensKept})
+            DELETE FROM tokens WHERE rowid IN
+                (SELECT rowid FROM tokens WHERE player = {player} ORDER BY rowid DESC LIMIT -1 OFFSET {TokensKept})
             """);
         return token;
     }

@@ -2,7 +2,9 @@ using System.Text;
 
 namespace Tidewick.Engine;
 
-/// <summary>How a web request ended. <paramref name="Status"/> is 0 when no whole reply came; <paramref name="Error"/> is empty on success.</summary>
+/// <summary>
+/// How a web request ended. <paramref name="Status"/> is 0 when no whole reply came; <paramref name="Error"/> is empty on success.
+/// </summary>
 public sealed record WebReply(int Status, byte[] Body, string Error = "")
 {
     public bool IsSuccess => Status is >= 200 and < 300;

@@ -143,7 +143,8 @@ public sealed class AdvertTests : IDisposable
     }
 
     private void Offer(string name, string url, string link) =>
-        client.Operator.Answer("/api/ads/load", $$"""{"id":"c","ads":[{"type":1,"name":"{{name}}","url":"{{url}}","installLink":"{{link}}"}]}""");
+        client.Operator.Answer(
+            "/api/ads/load", $$"""{"id":"c","ads":[{"type":1,"name":"{{name}}","url":"{{url}}","installLink":"{{link}}"}]}""");
 
     private void Click(Vector2 point)
     {

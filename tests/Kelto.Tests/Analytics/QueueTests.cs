@@ -83,7 +83,8 @@ public sealed class QueueTests
         client.Minimise(1);
 
         const string Audience = "group=g subGroup=s userType=u";
-        Assert.All(client.Journal.Events, logged => Assert.Equal(["utcTime", "sdkVersion"], logged.Parameters.Take(2).Select(pair => pair.Name)));
+        Assert.All(
+            client.Journal.Events, logged => Assert.Equal(["utcTime", "sdkVersion"], logged.Parameters.Take(2).Select(pair => pair.Name)));
         Assert.Equal(
         [
             $"level_log currentLevel=2 levelStatus=win duration=9 {Audience}",
@@ -94,7 +95,10 @@ public sealed class QueueTests
             $"resource_log targetLevel=2 flowType=2 currency=gem source=1 sourceDetail=boat amount=5 {Audience}",
             $"counter_log counterType=type {Audience} mainLevel=2 a=5 b=1",
             $"notification_local_click channelId=daily notificationId=7 data=d title=t pushTime=1000 clickTime={now}",
-        ], client.Journal.Events.Select(logged => logged.Name + string.Concat(logged.Parameters.Skip(2).Select(pair => $" {pair.Name}={pair.Value}"))));
+        ], client.Journal.Events.Select(Describe));
+
+        static string Describe(LoggedEvent logged) =>
+            logged.Name + string.Concat(logged.Parameters.Skip(2).Select(pair => $" {pair.Name}={pair.Value}"));
     }
 
     [Fact]

@@ -15,7 +15,8 @@ public sealed class EncodingTests : IDisposable
         var request = new RequestInfo("http://host.test", "POST");
         var resolver = client.Core.GetRequestResolver();
 
-        resolver.Resolve(request, new LoginInfo { appId = "a", deviceId = "d", version = "1", os = 1, processorCount = 8, systemMemorySize = 512 });
+        resolver.Resolve(
+            request, new LoginInfo { appId = "a", deviceId = "d", version = "1", os = 1, processorCount = 8, systemMemorySize = 512 });
         Assert.Equal("9D" + "A161A164A13101A0" + "A7312E322E312E32" + "A0A0A0A0A0" + "08CD0200", Convert.ToHexString(request.bodyRaw));
 
         resolver.Resolve(request, [new EventItem("e", [new("n", 1), new("n", 2)]), new EventItem("f", null)]);
@@ -29,7 +30,8 @@ public sealed class EncodingTests : IDisposable
     public void A_login_reply_may_be_shorter_or_longer_than_its_form(string hex, int batchSize, bool tracking)
     {
         var reply = KeltoSerializer.Deserialize<LoginResponse>(Convert.FromHexString(hex), client.Core.GetResolver())!;
-        Assert.Equal(("t", 5, "u", batchSize, tracking), (reply.accessToken, reply.utcTime, reply.userId, reply.logBatchSize, reply.allowTracking));
+        Assert.Equal(
+            ("t", 5, "u", batchSize, tracking), (reply.accessToken, reply.utcTime, reply.userId, reply.logBatchSize, reply.allowTracking));
     }
 
     [Fact]
@@ -47,7 +49,8 @@ public sealed class EncodingTests : IDisposable
     [Fact]
     public void The_small_utilities_keep_their_quirks()
     {
-        Assert.Equal(["59:00", "2:05:00", "00:59", "1:02:05"], [Utils.FormatTime(59), Utils.FormatTime(125), Utils.FormatTimeSecond(59), Utils.FormatTimeSecond(3725)]);
+        Assert.Equal(["59:00", "2:05:00", "00:59", "1:02:05"],
+            [Utils.FormatTime(59), Utils.FormatTime(125), Utils.FormatTimeSecond(59), Utils.FormatTimeSecond(3725)]);
         Assert.Equal(86400, Utils.ConvertToUnixTime(new DateTime(2000, 1, 2)));
         Assert.Equal("hello", Utils.XOROperator(Utils.XOROperator("hello", "key"), "key"));
         Assert.StartsWith("ba7816bf8f01", Utils.GenerateSHA256NonceFromRawNonce("abc"));

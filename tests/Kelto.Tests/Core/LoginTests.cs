@@ -104,7 +104,8 @@ public sealed class LoginTests
         client.LogIn();
 
         var report = JsonNode.Parse(Assert.Single(client.Journal.To("/api/tester")).Body)!;
-        Assert.Equal("""{"sdkKey":"secret-key","sdkVersion":"1","adUnits":[{"adUnitId":"unit","adFormat":5}]}""", report["maxInfo"]!.ToJsonString());
+        Assert.Equal(
+            """{"sdkKey":"secret-key","sdkVersion":"1","adUnits":[{"adUnitId":"unit","adFormat":5}]}""", report["maxInfo"]!.ToJsonString());
         Assert.Contains(client.Lines, line => line.Contains("\"fcmToken\":\"***\""));
         Assert.DoesNotContain(client.Lines, line => line.Contains("secret") || line.Contains(client.Core.GetAccessToken()));
     }

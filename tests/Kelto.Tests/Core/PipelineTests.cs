@@ -74,7 +74,8 @@ public sealed class PipelineTests
     public void A_callback_that_throws_and_a_time_that_is_none_end_in_the_error_callback()
     {
         using var client = new Client().LogIn();
-        Assert.Equal(["500 Oops"], client.ErrorsOf(fail => KeltoMailBox.GetMailCount(_ => throw new InvalidOperationException("Oops"), fail)));
+        Assert.Equal(
+            ["500 Oops"], client.ErrorsOf(fail => KeltoMailBox.GetMailCount(_ => throw new InvalidOperationException("Oops"), fail)));
 
         client.Operator.Answer("/api/time", "noon");
         Assert.Single(client.ErrorsOf(fail => KeltoTime.GetUTCTime(null, error => fail(0, error))));
@@ -92,7 +93,8 @@ public sealed class PipelineTests
         Assert.Equal(("401 Unauthorized", 2), (Upload(), client.Logins));
 
         string Upload() => client.Outcome((done, fail) => client.Core.StartRoutine(client.Core.SendMultiPartFormData<string>(
-            new MultipartFormDataContent { { new StringContent("It broke"), "bug" } }, new RequestInfo(KeltoBug.LogBugUrl, "POST"), true, _ => done(), fail)));
+            new MultipartFormDataContent { { new StringContent("It broke"), "bug" } }, new RequestInfo(KeltoBug.LogBugUrl, "POST"), true,
+            _ => done(), fail)));
     }
 
     [Theory]

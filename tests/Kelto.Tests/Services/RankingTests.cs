@@ -15,7 +15,8 @@ public sealed class RankingTests : IDisposable
         var cup = client.Ask<KeltoEventProgress.EventData>((done, fail) => KeltoEventProgress.GetEventData("level7", done, fail));
         Assert.Equal([(1, 1), (2, 3), (4, 50)], cup.rewards.Select(band => (band.fromTop, band.toTop)));
 
-        var board = client.Ask<KeltoEventProgress.UserData[]>((done, fail) => KeltoEventProgress.UpdateScoreAndGetLeaderBoard(cup.id, 850, done, fail));
+        var board = client.Ask<KeltoEventProgress.UserData[]>(
+            (done, fail) => KeltoEventProgress.UpdateScoreAndGetLeaderBoard(cup.id, 850, done, fail));
         Assert.Same(board[1], Assert.Single(board, row => row.isSelf));
         Assert.Equal(("user-1", 850), (board[1].userId, board[1].score));
         Assert.Equal("200", Claim());
@@ -57,8 +58,10 @@ public sealed class RankingTests : IDisposable
     [Fact]
     public void Calendar_events_and_race_rivals_are_listed()
     {
-        var running = Assert.Single(client.Ask<KeltoEventTimeline.EventData[]>((done, fail) => KeltoEventTimeline.GetActiveEventsData(20, done, fail)));
-        var board = client.Ask<KeltoEventTimeline.UserData[]>((done, fail) => KeltoEventTimeline.UpdateScoreAndGetLeaderBoard(running.id, 9000, done, fail));
+        var running = Assert.Single(
+            client.Ask<KeltoEventTimeline.EventData[]>((done, fail) => KeltoEventTimeline.GetActiveEventsData(20, done, fail)));
+        var board = client.Ask<KeltoEventTimeline.UserData[]>(
+            (done, fail) => KeltoEventTimeline.UpdateScoreAndGetLeaderBoard(running.id, 9000, done, fail));
         var finished = Assert.Single(client.Ask<KeltoEventTimeline.EventFinishedData[]>(KeltoEventTimeline.GetFinishEvents));
         var rivals = client.Ask<List<RankingEXPDataItem>>((done, fail) => KeltoEXPRanking.GetBot("race", 2, done, fail));
 
@@ -93,6 +96,7 @@ public sealed class RankingTests : IDisposable
     public void A_bad_score_is_forgiven_and_a_bad_row_fails_the_board(string answer, string outcome)
     {
         client.Operator.Answer("/api/sdk/ranking", answer);
-        Assert.StartsWith(outcome, client.Outcome((done, fail) => KeltoEventProgress.UpdateScoreAndGetLeaderBoard("e", 1, _ => done(), fail)));
+        Assert.StartsWith(
+            outcome, client.Outcome((done, fail) => KeltoEventProgress.UpdateScoreAndGetLeaderBoard("e", 1, _ => done(), fail)));
     }
 }

@@ -14,7 +14,8 @@ public sealed class ServiceTests : IDisposable
     public void Mail_is_read_used_once_answered_and_deleted()
     {
         var mails = Mails("xx");
-        var (reward, question) = (mails.First(mail => mail.type == MailContentType.Reward), mails.First(mail => mail.type == MailContentType.Input));
+        var (reward, question) =
+            (mails.First(mail => mail.type == MailContentType.Reward), mails.First(mail => mail.type == MailContentType.Input));
         Assert.Equal(("""[{"id":"ss_000","count":"50"}]""", new DateTime(2027, 1, 4, 9, 0, 0)), (reward.reward, reward.GetCreatedAtTime()));
         Assert.NotEqual(mails[0].title, Mails("vi")[0].title);
 
@@ -37,7 +38,8 @@ public sealed class ServiceTests : IDisposable
     public void A_trigger_point_brings_its_mail_once()
     {
         var before = client.Ask<KeltoMailBox.MailNumnberInfo?>(KeltoMailBox.GetMailNumber)!;
-        for (var i = 0; i < 2; i++) Assert.Equal("ok", client.Outcome((done, fail) => KeltoMailBox.ActivatedTriggerPoint("level7", done, fail)));
+        for (var i = 0; i < 2; i++)
+            Assert.Equal("ok", client.Outcome((done, fail) => KeltoMailBox.ActivatedTriggerPoint("level7", done, fail)));
         var after = client.Ask<KeltoMailBox.MailNumnberInfo?>(KeltoMailBox.GetMailNumber)!;
         Assert.Equal((before.Reward + 1, before.Total + 1), (after.Reward, after.Total));
     }
@@ -77,7 +79,8 @@ public sealed class ServiceTests : IDisposable
         Assert.Equal(SendySubscribedStatus.None, Status());
         Assert.Equal("200", client.Outcome((done, fail) => KeltoSendy.Delete(Address, done, fail)));
 
-        SendySubscribedStatus Status() => client.Ask<SendySubscribedStatus>((done, fail) => KeltoSendy.CheckSubscribeStatus(Address, done, fail));
+        SendySubscribedStatus Status() =>
+            client.Ask<SendySubscribedStatus>((done, fail) => KeltoSendy.CheckSubscribeStatus(Address, done, fail));
     }
 
     [Fact]
@@ -93,7 +96,9 @@ public sealed class ServiceTests : IDisposable
         Assert.StartsWith("200 ", client.Outcome((none, fail) => KeltoApp.GetUpdate("en", null, none, fail)));
     }
 
-    private MailBoxItem[] Mails(string language) => client.Ask<MailBoxItem[]?>((done, fail) => KeltoMailBox.GetMails(done, language, fail))!;
+    private MailBoxItem[] Mails(string language) =>
+        client.Ask<MailBoxItem[]?>((done, fail) => KeltoMailBox.GetMails(done, language, fail))!;
 
-    private string Redeem(string code) => client.Ask<string>((done, _) => ValidatorGiftCode.RedeemGiftCode(code, done, error => done($"! {error}")));
+    private string Redeem(string code) =>
+        client.Ask<string>((done, _) => ValidatorGiftCode.RedeemGiftCode(code, done, error => done($"! {error}")));
 }

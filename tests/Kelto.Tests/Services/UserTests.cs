@@ -22,7 +22,8 @@ public sealed class UserTests : IDisposable
         var stored = client.Ask<UserProperties>(KeltoUser.GetProperties);
         Assert.Equal(("token", "MAP_1", "a|b", null), (stored.fcmToken, stored.scene, stored.email, stored.name));
         Assert.Equal("""{"level":3}""", client.Ask<string>((done, fail) => KeltoUser.GetCustomData(["level"], done, fail)));
-        Assert.Equal("""{"scene":"MAP_1"}""", client.Ask<string>((done, fail) => KeltoUser.GetProperties([PropertyPreset.scene], done, fail)));
+        Assert.Equal(
+            """{"scene":"MAP_1"}""", client.Ask<string>((done, fail) => KeltoUser.GetProperties([PropertyPreset.scene], done, fail)));
         Assert.Contains("Invalid character in a|b", client.Lines);
         Assert.Empty(client.Failures);
     }

@@ -63,7 +63,8 @@ public sealed class BackendGlueTests
     {
         using var game = TestGame.Launch();
         var controls = game.Services.Backend.Operator;
-        controls.SetReceiveData(RecordJson.ToJson(new GameData { level = 5, maps = [DataWrapperInfo.CurrentMap] }));
+        var save = new GameData { level = 5, tutorials = [DataController.FirstKeptTutorial], maps = [DataWrapperInfo.CurrentMap] };
+        controls.SetReceiveData(RecordJson.ToJson(save));
 
         game.Quit();
         game.Reboot();
@@ -106,7 +107,8 @@ public sealed class BackendGlueTests
         {
             var outcome = "";
             KeltoController.Instance.RedeemGiftCode(
-                code, pack => outcome += string.Join(',', pack.items.Zip(pack.amounts, (id, count) => $"{id} {count}")), error => outcome += error);
+                code, pack => outcome += string.Join(
+                    ',', pack.items.Zip(pack.amounts, (id, count) => $"{id} {count}")), error => outcome += error);
             game.Step(2);
             return outcome;
         }

@@ -10,7 +10,8 @@ internal static class AdvertLook
     public static readonly ShapeStyle Install = Raised(0xa3e34c, 0x4fab2a, 0x2f7018, 34);
     public static readonly ShapeStyle Frame = Raised(0xd59a58, 0xa56635, 0x5c361f, 22) with { Gloss = 0 };
 
-    public static Label Caption(float size, string text = "", int outline = 0x14304a) => new(new TextStyle(size, Color.White, Color.Hex(outline)), text);
+    public static Label Caption(float size, string text = "", int outline = 0x14304a) =>
+        new(new TextStyle(size, Color.White, Color.Hex(outline)), text);
 
     /// <summary>Says that this is an advert.</summary>
     public static Shape Tag() => new Shape(Disc) { BlocksPointer = false }.Size(76, 48).Holding(Caption(28, "Ad").Fill());

@@ -33,7 +33,8 @@ public sealed class KeltoLevelMiniGameDuration()
 }
 
 /// <summary>Times every open task.</summary>
-public sealed class KeltoTaskQuestDuration() : Tracker<KeltoTaskQuestDuration>(KeltoDurationMode.MultipleKey, "kelto_task_duration", hasSave: true)
+public sealed class KeltoTaskQuestDuration()
+    : Tracker<KeltoTaskQuestDuration>(KeltoDurationMode.MultipleKey, "kelto_task_duration", hasSave: true)
 {
     public static void StartTask(string taskname) => GetInstance().Start(taskname);
 
@@ -68,4 +69,5 @@ public sealed class SingleDurationWatcher()
 }
 
 /// <summary>Times a scene. The core neither loads nor pauses it.</summary>
-public sealed class SceneDurationWatcher() : Tracker<SceneDurationWatcher>(KeltoDurationMode.SingleKey, nameof(SceneDurationWatcher), hasSave: false);
+public sealed class SceneDurationWatcher()
+    : Tracker<SceneDurationWatcher>(KeltoDurationMode.SingleKey, nameof(SceneDurationWatcher), hasSave: false);

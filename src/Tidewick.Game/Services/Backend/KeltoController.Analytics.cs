@@ -9,7 +9,9 @@ public sealed partial class KeltoController
 
     private FunnelConfig[] funnelConfigs = [];
 
-    /// <summary>The steps of a purchase. From <see cref="PurchasingUnavailable"/> on they are the store's failure reasons, in order.</summary>
+    /// <summary>
+    /// The steps of a purchase. From <see cref="PurchasingUnavailable"/> on they are the store's failure reasons, in order.
+    /// </summary>
     public enum IAPStep
     {
         Show,
@@ -108,7 +110,8 @@ public sealed partial class KeltoController
 
     private void LoadFunnelConfig() => funnelConfigs = JsonHelper.ArrayFromJson<FunnelConfig>(Assets.Text("Config/ConfigFunnel") ?? "[]");
 
-    private void LogBooster(FlowType flow, string boosterName) => LogResource(flow, "boostertime", PlayerPrefController.CurrentMap, boosterName, 1);
+    private void LogBooster(FlowType flow, string boosterName) =>
+        LogResource(flow, "boostertime", PlayerPrefController.CurrentMap, boosterName, 1);
 
     private void LogResource(FlowType flow, string currency, int mapId, string source, int value, string subGroup = "") =>
         KeltoAnalytics.ResourceLog(LevelText, flow, currency, $"{mapId}", source, value, Group, GetUserType(), subGroup);

@@ -1,0 +1,52 @@
+namespace Kelto.Tests;
+
+public sealed class BackendTests : IDisposable
+{
+    private readonly Client client = new();
+
+    public void Dispose() => client.Dispose();
+
+    [Fact]
+    public void Used_mail_stays_used_when_the_backend_starts_again()
+    {
+        using (StartOnFile())
+        {
+            var mail = Mails()[1];
+            Assert.Equal("ok", client.Outcome((done, fail) => KeltoMailBox.UseMail(mail.id, done, fail)));
+        }
+
+        using (StartOnFile()) Assert.Equal([false, true], Mails().Take(2).Select(mail => mail.used));
+    }
+
+    [Fact]
+    public void An_oversized_body_is_refused_and_the_journal_keeps_only_the_latest()
+    {
+        client.LogIn();
+        KeltoUser.SetCustomData(new() { ["huge"] = new string('x', 5 << 20) });
+        client.Settle();
+        Assert.Single(client.Failures);
+        Assert.Null(client.Operator.CustomData("huge"));
+
+        for (var i = 0; i < Journal.Capacity; i++)
+        {
+            KeltoUser.GetInviteCount(null);
+            client.Launch.Step(0);
+        }
+        Assert.Equal((Journal.Capacity, 0), (client.Journal.Entries.Count, client.Logins));
+    }
+
+    private LocalBackend StartOnFile()
+    {
+        var backend = LocalBackend.Start(new BackendOptions
+        {
+            UtcNow = () => client.Clock.GetUtcNow().UtcDateTime,
+            DatabasePath = DataFolder.PathOf("backend.db"),
+        });
+        Assert.StartsWith("http://127.0.0.1:", backend.Origin);
+        DomainHelper.UseOrigin(backend.Origin);
+        client.LogIn();
+        return backend;
+    }
+
+    private MailBoxItem[] Mails() => client.Ask<MailBoxItem[]?>((done, fail) => KeltoMailBox.GetMails(done, "en", fail))!;
+}
