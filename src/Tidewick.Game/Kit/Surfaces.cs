@@ -27,4 +27,7 @@ public static class Surfaces
 
     /// <summary>Dims the island behind a popup.</summary>
     public static readonly ShapeStyle Shade = new(Color.Hex(0x0c2440, 0.58f));
+
+    /// <summary>Behind a celebration that has no window.</summary>
+    public static readonly ShapeStyle DeepShade = new(Color.Hex(0x0c2440, 0.84f));
 }

@@ -37,18 +37,30 @@ public static class IslandScene
     /// <summary>The parts of the HUD, from back to front. Dialogs fade them away together.</summary>
     private static IEnumerable<IElement?> Hud() =>
     [
+        new UIPlay().Do(FillRegions),
+    ];
+
+    /// <summary>What other features show in the regions of the HUD.</summary>
+    private static IEnumerable<(HudRegion Region, IElement Widget)> HudWidgets() =>
+    [
     ];
 
     /// <summary>Popups are made on first use, except these, which must listen from the start.</summary>
     private static Action[] PreloadedPopups() =>
     [
         MoveObjectUI.SelfInstantiate,
+        LevelupUI.SelfInstantiate,
     ];
 
     private static IEnumerable<ObjectPool.StartupPool> Pools() =>
     [
         ItemProp.Pool,
     ];
+
+    private static void FillRegions(UIPlay hud)
+    {
+        foreach (var (region, widget) in HudWidgets()) hud.Place(region, widget);
+    }
 
     private static UIHolder Interface() => new UIHolder(PreloadedPopups()).Do(holder => holder.canvasGroup.Holding(Hud()));
 

@@ -22,7 +22,7 @@ public sealed class TableLayout(int columns, float gap = 0) : Component, ILayout
         }
     }
 
-    private static (Vector2 Cell, int Count) Survey(List<Node> children)
+    internal static (Vector2 Cell, int Count) Survey(List<Node> children)
     {
         var (cell, count) = (Vector2.Zero, 0);
         foreach (var child in children)
