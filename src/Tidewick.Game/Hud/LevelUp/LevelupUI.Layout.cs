@@ -29,7 +29,7 @@ public sealed partial class LevelupUI
         void Arrive(float share)
         {
             star.Scaled(Ease.OutBack(share)).Rotated(40 * (1 - Ease.OutCubic(share)));
-            ribbon.Node.Scale = new Vector2(Ease.OutBack(Math.Max(2 * share - 1, 0)), 1);
+            ribbon.Scale = new Vector2(Ease.OutBack(Math.Max(2 * share - 1, 0)), 1);
         }
 
         void Breathe(float share)

@@ -6,6 +6,9 @@ public enum HudRegion
     /// <summary>The left edge, from under the avatar downwards; 720 high.</summary>
     QuestBar,
 
+    /// <summary>A column of round icons beside the quest bar.</summary>
+    QuestIcons,
+
     /// <summary>Tiles to the right of the map button, such as the daily quests. Part of the bottom bar.</summary>
     BottomLeft,
 

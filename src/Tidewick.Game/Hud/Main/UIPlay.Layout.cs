@@ -10,6 +10,7 @@ public sealed partial class UIPlay
     private readonly Dictionary<HudRegion, IElement> regions = new()
     {
         [HudRegion.QuestBar] = Kit.Column(16),
+        [HudRegion.QuestIcons] = Kit.Column(22),
         [HudRegion.BottomLeft] = Kit.Row(Margin),
         [HudRegion.BottomRight] = Kit.Row(Margin),
         [HudRegion.Offers] = new WrapLayout(Axis.Vertical, IconsInColumn, gap: 22),
@@ -52,7 +53,8 @@ public sealed partial class UIPlay
     {
         Node.Fill().With(canvasGroup);
         return Kit.Stack(
-            regions[HudRegion.QuestBar].Pin(Anchor.TopLeft, Margin, -TopBarHeight),
+            Kit.Row(14, regions[HudRegion.QuestBar], regions[HudRegion.QuestIcons])
+                .Aligned(Anchor.TopLeft).Pin(Anchor.TopLeft, Margin, -TopBarHeight),
             Kit.Row(22, regions[HudRegion.Events], regions[HudRegion.Offers])
                 .Aligned(Anchor.TopRight).Pin(Anchor.TopRight, -Margin, -TopBarHeight),
             BottomBar(),
@@ -98,7 +100,7 @@ public sealed partial class UIPlay
     private Button Storage() =>
         bag = Kit.TileButton("Ui/storage", "hud_storage", OnClickStorageIcon).Holding(
             Kit.Column(2, sliderQuantity.Width(128), Kit.Tag(Palette.Paper, textQuantity).Padded(10, 0).MinSize(104, 0))
-                .Pivot(Anchor.Bottom).Pin(Anchor.Top).Do(gauge => gauge.Node.Box.Alignment = Anchor.Bottom).At(0, -8),
+                .Pin(Anchor.Top, 0, -8).Pivot(Anchor.Bottom),
             notiInventory.At(-4, -30));
 
     private Button Building() =>

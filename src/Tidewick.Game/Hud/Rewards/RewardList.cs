@@ -1,32 +1,19 @@
 namespace Tidewick.Game.Hud;
 
-/// <summary>Rewards side by side. Cells are made as they are needed, and kept for the next showing.</summary>
+/// <summary>Rewards side by side, in as many rows as it takes.</summary>
 /// <param name="nameStyle">Without it the cells show no names.</param>
-public sealed class RewardList(float cellSize = 170, TextStyle? nameStyle = null) : Component
+public sealed class RewardList(float cellSize = 170, TextStyle? nameStyle = null) : IElement
 {
     private const int CellsInRow = 6;
 
-    private readonly List<RewardElement> cells = [];
+    private readonly Repeater<RewardElement> cells =
+        new(new WrapLayout(Axis.Horizontal, CellsInRow, gap: 18), () => new RewardElement(cellSize, nameStyle));
 
-    /// <summary>Those beyond the rewards on show are hidden.</summary>
+    public Node Node => cells.Node;
+
+    public bool IsDestroyed => cells.IsDestroyed;
+
     public IReadOnlyList<RewardElement> Cells => cells;
 
-    public void Show(IReadOnlyList<CountObject> rewards)
-    {
-        while (cells.Count < rewards.Count) SpawnNewElement();
-
-        foreach (var (i, cell) in cells.Index())
-        {
-            cell.SetActive(i < rewards.Count);
-            if (i < rewards.Count) cell.Init(rewards[i].id, rewards[i].countObscured);
-        }
-    }
-
-    protected override IElement? Build()
-    {
-        Node.Add(new WrapLayout(Axis.Horizontal, CellsInRow, gap: 18));
-        return null;
-    }
-
-    private void SpawnNewElement() => cells.Add(Node.AddChild(new RewardElement(cellSize, nameStyle)));
+    public void Show(IEnumerable<CountObject> rewards) => cells.Show(rewards, (cell, reward) => cell.Init(reward.id, reward.countObscured));
 }

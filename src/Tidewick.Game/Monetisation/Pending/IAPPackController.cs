@@ -12,4 +12,5 @@ public sealed class Pack
 {
     public string[] items = [];
     public int[] amounts = [];
+    public int sale;
 }

@@ -7,6 +7,8 @@ public sealed class DialogController : Singleton<DialogController>
 
     public string CurrentDialogId => "";
 
+    public Node Popup => Node;
+
     public void Show(string dialogId, Action? onComplete = null, Action? onShow = null) { }
 
     public void ForceShow(string dialogId, Action? onComplete) { }

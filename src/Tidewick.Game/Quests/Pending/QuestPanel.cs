@@ -4,4 +4,8 @@ namespace Tidewick.Game.Quests;
 public sealed class QuestPanel : Singleton<QuestPanel>
 {
     public void PointAtFirstQuest() { }
+
+    public void Show() { }
+
+    public void Hide() { }
 }

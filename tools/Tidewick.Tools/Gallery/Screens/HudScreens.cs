@@ -1,0 +1,52 @@
+namespace Tidewick.Tools;
+
+/// <summary>The HUD, the rewards and the menus that open from it.</summary>
+public static class HudScreens
+{
+    private static CountObject[] Rewards => [new("ss_000", 80), new("ss_001", 5), new("t_03", 2), new("pb_01", 1)];
+
+    [GalleryScreen]
+    public static TestGame Counters() => Playing(_ =>
+    {
+        (DataWrapperItem.Energy, DataWrapperInfo.Exp) = (18, 190);
+        DataWrapperItem.AddItem("m_01", DataWrapperInfo.MaxInventory * 9 / 10);
+        MessageManager.Send(VekMessageType.OnDataChange, true);
+    });
+
+    [GalleryScreen]
+    public static TestGame Reward() => Playing(_ => RewardPanel.Instance.Show(null, "gallery", "ingame", Rewards));
+
+    [GalleryScreen]
+    public static TestGame GiftBox() => Playing(_ => UIHolder.Instance.Node.AddChild(new PopupGift()).Init(Rewards, 3, "gallery"));
+
+    [GalleryScreen]
+    public static TestGame GiftOpened() => GiftBox().After(4);
+
+    [GalleryScreen]
+    public static TestGame GiftPreview() =>
+        Playing(_ => UIHolder.Instance.Node.AddChild(new PopupGiftInfo()).Init(Rewards, UIPlay.Instance.gemIcon));
+
+    [GalleryScreen]
+    public static TestGame LevelUp() => Playing(_ => LevelupUI.Instance.Init(DataWrapperInfo.Level)).After(1);
+
+    [GalleryScreen]
+    public static TestGame LevelCard() => Playing(game => game.Click(UIPlay.Instance.btnLevel));
+
+    [GalleryScreen]
+    public static TestGame Avatars() => Playing(_ => PanelAvatar.Instance.Show());
+
+    private static TestGame Playing(Action<TestGame> open)
+    {
+        var game = TestGame.Launch();
+        DataWrapperInfo.Level = 9;
+        MessageManager.Send(VekMessageType.OnDataChange, true);
+        open(game);
+        return game.After(1.2);
+    }
+
+    private static TestGame After(this TestGame game, double seconds)
+    {
+        game.Advance(seconds);
+        return game;
+    }
+}
