@@ -16,6 +16,8 @@ public sealed class Tilemap : Renderer
 
     public Tile? GetTile(Vector2Int cell) => tiles.GetValueOrDefault(cell);
 
+    public bool HasTile(Vector2Int cell) => tiles.ContainsKey(cell);
+
     public void SetTile(Vector2Int cell, Tile? tile)
     {
         if (tile is null) tiles.Remove(cell);

@@ -31,6 +31,7 @@ public static class IslandScene
         new HarvestUIObjectController(),
         new ArrowFind(),
         new ArrowMoveObject(),
+        new CloudOpenScene(),
         new CleanBuildingZone { lockZones = island.lockZones },
     ];
 

@@ -32,6 +32,7 @@ public sealed partial class DataController
     /// <summary>The island the player is about to enter. The one being left is written first.</summary>
     public MapState LoadMapData(int mapId, bool forceNewData = false, bool isBackup = false)
     {
+        Log.Guard(BeforeLeaving);
         SaveData(includeMap: true);
         CheckSaveData(onApplicationPauseOrForce: true);
         return LoadIsland(mapId, forceNewData, isBackup);

@@ -9,6 +9,9 @@ public sealed partial class DataController
     private readonly ConcurrentQueue<int> failedIslands = new();
     private int backUpMapId;
 
+    /// <summary>The last chance to settle things on this island before the save of a pause or a journey.</summary>
+    public event Action? BeforeLeaving;
+
     public bool shouldSave { get; set; }
 
     public bool shouldSaveMap => unsavedIslands.Count > 0;
@@ -74,6 +77,7 @@ public sealed partial class DataController
     /// <summary>The game may never wake again, so this writes at once: the tutorial's snapshot when one is held.</summary>
     internal void SaveOnPause()
     {
+        Log.Guard(BeforeLeaving);
         if (!HoldsBackUp) CheckSaveData(onApplicationPauseOrForce: true);
         else if (shouldSave) WriteBackUp();
         files.WaitForWrites();

@@ -5,4 +5,6 @@ public class Obstacle : BuildingObject
 {
     public bool isBuildingVariant;
     public string buildingBaseId = "";
+
+    public void LevelUp() { }
 }

@@ -4,4 +4,6 @@ namespace Tidewick.Game.Monetisation;
 public sealed class FlashSale : Singleton<FlashSale>
 {
     public void CheckSpawn() { }
+
+    public bool IsActive => false;
 }

@@ -46,5 +46,11 @@ public sealed class ResourceMissingSingle : ItemPopup<ResourceMissingSingle>
         MessageManager.Send(VekMessageType.OnDataChange);
     }
 
+    /// <summary>Closes the popup if it is still asking on behalf of that action.</summary>
+    public void Withdraw(Action purchase)
+    {
+        if (onClick == purchase) RunTweenClosePopup();
+    }
+
     protected override IElement Build() => ItemWindow(textAmount, BuyButton = Kit.GemButton(OnClickBuy, "missing_buy"));
 }

@@ -8,4 +8,6 @@ public sealed class QuestPanel : Singleton<QuestPanel>
     public void Show() { }
 
     public void Hide() { }
+
+    public ITouchableGridObject? GetQuestElement(string id) => null;
 }

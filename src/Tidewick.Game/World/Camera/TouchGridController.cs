@@ -14,6 +14,14 @@ public sealed class TouchGridController : Component
         set => Outlined.Value = value;
     }
 
+    /// <summary>Moves the outline to this object.</summary>
+    public static void Outline(IOutlineGridObject tapped)
+    {
+        latestClickedObject?.SetOutline(false);
+        latestClickedObject = tapped;
+        tapped.SetOutline(true);
+    }
+
     /// <summary>The depth of a point: the lower is drawn in front.</summary>
     public static float RenderOrder(Vector2 pos) => SortingGroup.DepthAt(pos);
 

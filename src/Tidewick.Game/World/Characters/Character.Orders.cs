@@ -53,13 +53,17 @@ public partial class Character
         }
     }
 
+    /// <summary>Has the cast explain energy, unless that has been done.</summary>
+    internal static bool TeachEnergy()
+    {
+        if (DataWrapperTutorialDialog.HasTutorialPlayed(EnergyTutorial)) return false;
+        DialogController.InstanceOrNull?.Show(EnergyDialog, () => TutorialController.InstanceOrNull?.Show(EnergyTutorial));
+        return true;
+    }
+
     private static void ReportEnergyShortage()
     {
-        if (!DataWrapperTutorialDialog.HasTutorialPlayed(EnergyTutorial))
-        {
-            Notify.Instance.Show(GameUtils.GetTranslateText("Not enough energy"));
-            DialogController.InstanceOrNull?.Show(EnergyDialog, () => TutorialController.InstanceOrNull?.Show(EnergyTutorial));
-        }
+        if (TeachEnergy()) Notify.Say("Not enough energy");
         FlashSale.InstanceOrNull?.CheckSpawn();
     }
 

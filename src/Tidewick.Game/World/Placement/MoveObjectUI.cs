@@ -18,6 +18,12 @@ public sealed partial class MoveObjectUI : BasePopup<MoveObjectUI>
 
     public static void YesStatic() => Instance.Yes();
 
+    /// <summary>Calls off the move or placement under way, if there is one.</summary>
+    public static void CancelPlacement()
+    {
+        if (BuildingManager.Instance.IsMovingState()) Instance.No();
+    }
+
     public override void Initialize() => GridBuildSystem.Instance.onDrawMoveTiles += SetButtonYesActive;
 
     public bool IsMovingState() => Node.IsActive;

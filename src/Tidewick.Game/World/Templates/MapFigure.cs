@@ -1,7 +1,7 @@
 namespace Tidewick.Game.World;
 
 /// <summary>How a map object looks and where it can be touched. Every object made from a template has one on its node.</summary>
-public sealed class MapFigure(ObjectTemplate recipe) : Component
+public sealed partial class MapFigure(ObjectTemplate recipe) : Component
 {
     /// <summary>The node that is lifted and squashed. Whatever is put in it is drawn as one thing with the picture.</summary>
     public Node Holder => Group.Node;
@@ -39,6 +39,9 @@ public sealed class MapFigure(ObjectTemplate recipe) : Component
 
     /// <summary>The world point at the top of the picture, over the foot.</summary>
     public Vector2 Top => Foot - Vector2.UnitY * (Picture.Sprite?.Bounds.Y ?? 0) / Sprite.PixelsPerUnit;
+
+    /// <summary>The world point just above the foot where tools land and effects play.</summary>
+    public Vector2 Middle => Foot + Vector2.UnitY * 0.55f;
 
     /// <summary>Where a node stands: its foot when it is a map object.</summary>
     public static Vector2 FootOf(Node node) => node.Get<MapFigure>()?.Foot ?? node.Position;

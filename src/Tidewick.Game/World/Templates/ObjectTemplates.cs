@@ -30,10 +30,11 @@ public static class ObjectTemplates
     /// Creates an object at a world point on the next frame. The callback gets null when no template makes a
     /// <typeparamref name="T"/> of that id, and is not called when the parent has gone meanwhile.
     /// </summary>
-    public static void Instantiate<T>(string id, Node parent, Vector2 position, Action<T?> created) where T : class => Launch.Post(() =>
+    public static void Instantiate<T>(string id, Node parent, Vector2 position, Action<T?> created, bool flip = false)
+        where T : class => Launch.Post(() =>
     {
         if (parent.IsDestroyed) return;
-        var node = Create(new ObjectTemplate { id = id, cell = GridLayout.WorldToCell(position) }).At(parent.ToLocal(position));
+        var node = Create(new ObjectTemplate { id = id, cell = GridLayout.WorldToCell(position), flip = flip }).At(parent.ToLocal(position));
         var component = node.Get<T>();
         if (component is null) Log.Error($"No template makes a {typeof(T).Name} of {id}.");
         else parent.AddChild(node);

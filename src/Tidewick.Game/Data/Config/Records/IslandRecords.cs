@@ -73,6 +73,12 @@ public sealed class ResourceData
     public string unlockQuest = "";
     public string[] createFrom = [];
     public bool minedBySaw = true;
+
+    /// <summary>The fixed rewards, or one of the random sets. A roll beyond every rate takes the set after them, or else the last.</summary>
+    public CountObject[] RollRewards() => randomRewards.Length == 0 ? rewards : RewardsOfRoll(Rng.Range(0, 100));
+
+    public CountObject[] RewardsOfRoll(int roll) =>
+        randomRewards[Math.Min(randomRates.TakeWhile(rate => roll >= rate).Count(), randomRewards.Length - 1)].array;
 }
 
 /// <summary>An animal, its feed and its produce.</summary>

@@ -1,0 +1,77 @@
+namespace Tidewick.Game.MapObjects;
+
+/// <summary>Turns the mineral beside it into its next stage half an hour after it first stood, or sooner for gems.</summary>
+public sealed partial class CDRefreshMineral : Component
+{
+    private static readonly Wait Tick = Wait.RealSeconds(1);
+
+    public string finishGemClip = "sfx/gem";
+
+    private int resourceTimestampInit;
+
+    public bool IsCounting { get; private set; }
+
+    private Mineral mineral => field ??= Node.Get<Mineral>()!;
+
+    private int Remaining => resourceTimestampInit + Constants.Value.RESOURCE_REFRESH_COOLDOWN - TimeManager.UnixTimeNow;
+
+    /// <summary>A tap on the timer or on the mineral asks before it spends.</summary>
+    public void OnClick()
+    {
+        if (GemSkip.IsFree(Remaining)) ForceComplete();
+        else ResourceMissingSingle.Instance.Show(Constants.ID.GEM_ID, GemSkip.Price(Remaining), ForceComplete);
+    }
+
+    public void OnClickUseGem()
+    {
+        if (IsCounting && GemSkip.TryPay(Remaining, $"reduce_time_{mineral.id}")) ForceComplete();
+    }
+
+    public void ForceComplete()
+    {
+        if (!IsCounting) return;
+        AudioManager.Play(finishGemClip);
+        Finish();
+    }
+
+    public void RefreshResource()
+    {
+        if (mineral.Data.spawn == "") return;
+        Fx.Play("sparkle", mineral.Figure.Middle);
+        mineral.DeactivateMineral();
+        mineral.AdvanceChain();
+    }
+
+    protected override void OnEnable()
+    {
+        if (!mineral.IsStanding) return;
+        if (mineral.resourceState.timeStampInit == 0) DataWrapperResource.SetResourceInitTimestamp(mineral.CurrentCellPos);
+        resourceTimestampInit = mineral.resourceState.timeStampInit;
+        IsCounting = true;
+        StartRoutine(CountDown());
+    }
+
+    protected override void OnDisable() => IsCounting = false;
+
+    private IEnumerator CountDown()
+    {
+        while (Remaining > 0)
+        {
+            ShowPanel(MapManager.Instance.IsZoneUnlock(mineral.CurrentCellPos));
+            yield return Tick;
+        }
+        if (!mineral.IsOnCurrentIsland) yield break;
+        ResourceMissingSingle.InstanceOrNull?.Withdraw(ForceComplete);
+        Finish();
+    }
+
+    private void Finish()
+    {
+        IsCounting = false;
+        StopAllRoutines();
+        ShowPanel(false);
+        mineral.resourceState.timeStampInit = 0;
+        RefreshResource();
+        DataController.SaveData();
+    }
+}

@@ -1,0 +1,164 @@
+namespace Tidewick.Game.MapObjects;
+
+// The tap: who will do the work, whether they can get there, and what it will cost.
+public partial class Mineral
+{
+    private const int BlockerHintDistance = 20;
+
+    private readonly List<Mineral> highLightMinerals = [];
+    private HarvestMineralUI? bubble;
+
+    private enum Reach { None, OnFoot, FromAnchor }
+
+    public HarvestMineralUI harvestUI => bubble ??= new HarvestMineralUI(Figure, OnClickHarvest);
+
+    public LockedMineralUI lockedUI => field ??= new LockedMineralUI(Figure);
+
+    /// <summary>Chosen at the last tap.</summary>
+    public Character? harvestor { get; private set; }
+
+    protected static Character? James => Cast(CharacterName.James);
+
+    private bool HasSeveralCosts => Data.costs.Length > 0;
+
+    private bool IsFree => Cost is { id: Constants.ID.GIFT_ID, countObscured: 0 } && !HasSeveralCosts;
+
+    public virtual void OnClick()
+    {
+        if (isHarvesting) return;
+        Acknowledge();
+        if (Advert is { } advert && !advert.CheckAvailable()) return;
+        if (!CheckQuest()) return;
+        MoveObjectUI.CancelPlacement();
+        if (Node.Get<CDRefreshMineral>() is { IsCounting: true } refresh) refresh.OnClick();
+        else if (harvestUI.IsShowing) PassTapToBubble();
+        else Select();
+    }
+
+    protected static Character? Cast(CharacterName name) => CharacterController.Instance.GetCharacter(name);
+
+    /// <summary>Says "Locked" over the mineral while its quest is open.</summary>
+    protected bool CheckQuest()
+    {
+        if (!IsQuestDone) lockedUI.Show("Locked");
+        return IsQuestDone;
+    }
+
+    protected void ShowCostBubble() => harvestUI.Show(HasLevel, Cost, Data.unlockLevel);
+
+    /// <summary>Makes the main character the harvester, and says so when neither they nor James can get here.</summary>
+    protected bool SummonMainCharacter()
+    {
+        harvestor = Cast(mainCharacter);
+        return Approach(James) != Reach.None;
+    }
+
+    private static bool IsUnlocked(CharacterName name) => DataWrapperCharacter.IsCharacterUnlocked(name);
+
+    private static bool HasQueueAsLong(Character? one, Character? other) => one?.HarvestQueueCount >= other?.HarvestQueueCount;
+
+    private void Acknowledge()
+    {
+        ArrowFind.Instance.Hide();
+        Figure.Pop();
+        MessageManager.Send(VekMessageType.OnClickMineral);
+    }
+
+    private void PassTapToBubble()
+    {
+        harvestUI.OnClick();
+        if (Cost.id == Constants.ID.AD_ID) FirebaseServiceController.Instance.LogAdsClick(Advert?.adsName);
+    }
+
+    private void Select()
+    {
+        AudioManager.Play("sfx/tap");
+        TouchGridController.Outline(this);
+        var reach = Approach(fallback: ChooseHarvester());
+        if (reach == Reach.None)
+        {
+            MarkBlockers();
+            return;
+        }
+
+        AskForCost(reach);
+        MessageManager.Send(VekMessageType.OnDataChange);
+        if (Cost.id == Constants.ID.AD_ID) FirebaseServiceController.Instance.LogAdsShow(Advert?.adsName);
+    }
+
+    private void AskForCost(Reach reach)
+    {
+        if (HasSeveralCosts)
+        {
+            MultipleCostMineralUI.Instance.Init(HasLevel, id, CurrentCellPos, OnClickHarvest, Data.unlockLevel);
+        }
+        else if (IsFree && id != Constants.ID.TREE_OF_LIFE_ID)
+        {
+            harvestUI.OnClick(HasLevel);
+            if (!HasLevel && reach == Reach.OnFoot) lockedUI.Show("Locked");
+        }
+        else
+        {
+            ShowCostBubble();
+        }
+    }
+
+    /// <summary>Sets <see cref="harvestor"/>, and returns who stands in for a busy one.</summary>
+    private Character? ChooseHarvester()
+    {
+        var (preferred, fallback, mathew) = (Cast(DrawPreferred()), James, Cast(CharacterName.Mathew));
+        var isBusy = preferred is { IsHarvesting: true };
+        if (isBusy && fallback is { IsHarvesting: true } && IsUnlocked(CharacterName.Mathew) && HasQueueAsLong(fallback, mathew))
+            fallback = mathew;
+        harvestor = isBusy && HasQueueAsLong(preferred, fallback) ? fallback : preferred;
+        return fallback;
+    }
+
+    private CharacterName DrawPreferred() => mainCharacter switch
+    {
+        CharacterName.James when IsUnlocked(CharacterName.Mathew) && Rng.Value > 0.5f => CharacterName.Mathew,
+        CharacterName.Emma when IsUnlocked(CharacterName.Maria) && Rng.Value > 0.5f => CharacterName.Maria,
+        _ => mainCharacter,
+    };
+
+    /// <summary>A harvester who is walled in is brought to the zone's anchor, as long as the fallback has a way.</summary>
+    private Reach Approach(Character? fallback)
+    {
+        if (harvestor?.CanMoveTo(this) == true) return Reach.OnFoot;
+        if (harvestor is not null && mainCharacter != CharacterName.James && fallback?.CanMoveTo(this) == true)
+        {
+            harvestor.Node.Position = GridLayout.CellToWorld(MapManager.Instance.GetNearestAnchorPos(CurrentCellPos));
+            return Reach.FromAnchor;
+        }
+        Notify.Say("Can not find path yet");
+        return Reach.None;
+    }
+
+    /// <summary>Greys what must be cleared first, until the next tap on any mineral.</summary>
+    private void MarkBlockers()
+    {
+        if (Cast(mainCharacter) is not { } worker) return;
+        if (IsometricPathFinding.GetDistance(CurrentCellPos, worker.CellPos) > BlockerHintDistance) return;
+
+        var way = IsometricPathFinding.Instance.FindIsometricPathThroughObstacle(CurrentCellPos, worker.CellPos);
+        highLightMinerals.Clear();
+        highLightMinerals.AddRange(way.SelectMany(MineralsBlocking));
+        if (highLightMinerals.Count == 0) return;
+
+        highLightMinerals.ForEach(blocker => blocker.MarkAsExplode());
+        this.SubscribeUntilDestroyed(VekMessageType.OnClickMineral);
+        ArrowFind.Instance.Show(highLightMinerals[0].Node, offsetY: 1);
+
+        static IEnumerable<Mineral> MineralsBlocking(Vector2Int cell) =>
+            IsometricPathFinding.Instance.TryGetObjectsAtTile(cell, out var nodes)
+                ? nodes.Select(node => node.Get<Mineral>()).OfType<Mineral>()
+                : [];
+    }
+
+    private void UnmarkBlockers()
+    {
+        GridBuildSystem.Instance.tempTileMap.ClearAllTiles();
+        highLightMinerals.ForEach(blocker => blocker.OnGetOutOfExplodeRange());
+        MessageManager.Instance.RemoveSubscriber(VekMessageType.OnClickMineral, this);
+    }
+}
