@@ -32,7 +32,7 @@ internal sealed class ItemSourceGuide(MapManager map)
         "q_" or "qs" => FindQuest(id),
         "ma" => FindIsland(id),
         "in" => OpenInventory(),
-        "en" => OpenEnergyTab(),
+        "en" or "bo" => OpenEnergyTab(),
         _ => false,
     };
 

@@ -1,0 +1,110 @@
+namespace Tidewick.Game.Quests;
+
+// Opening and closing the detail beside the row, and its Find.
+public sealed partial class QuestElement
+{
+    public const string Idle = "Idle";
+    public const string Appear = "Appear";
+    public const string IdleOn = "IdleOn";
+    public const string Disappear = "Disappear";
+    public const string Complete = "Complete";
+
+    private const float HiddenBelow = 0.01f;
+    private const string BombQuestId = "qs_dungboom";
+    private const int BombHint = 15;
+
+    private static readonly PerLaunch<bool> DetailLock = new();
+    private static readonly Wait Presentation = Wait.Seconds(2);
+
+    private bool hasPlayedAppear;
+    private Routine? closing;
+    private PassiveTutorialObject? passiveTutObject;
+
+    /// <summary>While a tutorial holds this, details stay open and the bar does not scroll.</summary>
+    public static bool lockDetailPopup { get => DetailLock.Value; set => DetailLock.Value = value; }
+
+    public bool IsDetailShown => detailPanel.Scale.X >= HiddenBelow;
+
+    public void LockPopupDetail(bool isLocked) => lockDetailPopup = isLocked;
+
+    public void PlayAnimation(string state)
+    {
+        closing?.Stop();
+        animator.Play(state);
+    }
+
+    /// <summary>Presents a new quest by opening its detail for a moment; false when there was nothing to present.</summary>
+    public bool PlayNewQuestAnimation()
+    {
+        if (!string.IsNullOrEmpty(Data.autoComplete) && DataWrapperQuest.IsQuestCompleted(Data.autoComplete)) CompleteQuest();
+        if (questListener is null) return false;
+
+        AudioManager.Play("sfx/quest_new");
+        questListener.SeedFromAchievement();
+        UpdateProgress(progress.progress, Required);
+        if (CheckComplete() || hasPlayedAppear) return false;
+
+        OpenDetail();
+        closing = StartRoutine(CloseDetailAfter(Presentation));
+        if (Data.focus) OnClickFind();
+        return true;
+    }
+
+    public void OnClick()
+    {
+        if (!IsOpen) return;
+        if (icon.Sprite == defaultIcon) FetchIslandAssets();
+        if (AwaitsDialog) ShowDialog();
+        else if (IsDetailShown) OnClickFind();
+        else OpenDetail();
+    }
+
+    public void OnClickFind()
+    {
+        bool isMeal = Data.type == (int)AchievementType.ConsumeItem && ConfigWrapperItem.IsFood(Data.requirement.id);
+        if (passiveTutObject.IsAlive()) DataWrapperTutorialDialog.CompletePassiveTutorial(BombHint);
+        QuestGoal.Find(Data.id, Data.focusCell, isMeal ? Constants.ID.TABLE_ID : Data.requirement.id);
+    }
+
+    protected override void OnUpdate()
+    {
+        IsIdle = animator.Current != IdleOn;
+        if (IsIdle || !Input.Pressed || lockDetailPopup) return;
+
+        // The detail must not slide away from under a finger that is pressing its own button.
+        bool isOwnPress = Pointer.TopAt(Input.PointerPosition)?.IsWithin(Node) == true;
+        closing?.Stop();
+        closing = StartRoutine(CloseDetailAfter(Wait.Until(() => !isOwnPress || !Input.Held)));
+    }
+
+    private void OpenDetail()
+    {
+        hasPlayedAppear = true;
+        PlayAnimation(Appear);
+    }
+
+    private IEnumerator CloseDetailAfter(Wait wait)
+    {
+        yield return wait;
+        while (lockDetailPopup) yield return null;
+        if (animator.Current == IdleOn) animator.Play(Disappear);
+    }
+
+    private void ShowBombHint()
+    {
+        if (Data.id == BombQuestId && IsOpen && !passiveTutObject.IsAlive()) FeatureHint.Place(ref passiveTutObject, BombHint, this);
+    }
+
+    private void FetchIslandAssets()
+    {
+        if (!Device.Current.IsOnline)
+        {
+            InternetWarningPopup.Instance.Show(InternetWarningPopup.WarningType.DownloadResource);
+            return;
+        }
+
+        string bundle = $"Map_{Data.mapId}";
+        AddressableController.Instance.DownloadBundle(bundle, LoadIcon);
+        AddressableController.Instance.DownloadAllBelowLevelBundles(bundle);
+    }
+}

@@ -1,0 +1,72 @@
+namespace Tidewick.Game.Quests;
+
+// What the row shows of its quest: title, icon, rewards and progress.
+public sealed partial class QuestElement
+{
+    private const string Lacking = "#E42923";
+    private const string Reached = "#039519";
+    private const string Goal = "#771311";
+    private const float IconPopSeconds = 0.25f;
+
+    private string iconToLoad = "";
+
+    /// <summary>Plots are counted. Of any other building the row only tells whether it has reached the level.</summary>
+    private bool IsAboutLevel => Data.type == (int)AchievementType.BuildHouse && Data.requirement.id != Constants.ID.FARM_ID;
+
+    public void UpdateDescription() => textDescription.Text = QuestGoal.Title(Data.id, Data.type, Data.requirement);
+
+    public void UpdateProgress(int progress, int requirement)
+    {
+        if (IsAboutLevel) (progress, requirement) = (progress < requirement ? 0 : 1, 1);
+        textProgress.Text = $"<color={(progress < requirement ? Lacking : Reached)}>{progress}</color>/<color={Goal}>{requirement}</color>";
+    }
+
+    /// <summary>Experience, then the quest's rewards, then the bonuses of live events as far as the slots go.</summary>
+    public void UpdateRewardInfo()
+    {
+        var bonuses = eventRewardsData.eventRewards.Values.Select(bonus => new CountObject(bonus.iconId, bonus.AmountFor(Data)));
+        CountObject[] prizes = [new(Constants.ID.EXP_ID, Data.exp), .. Data.rewards, .. bonuses];
+        foreach (var (index, slot) in elements.Index())
+        {
+            var (id, count) = prizes.ElementAtOrDefault(index) ?? CountObject.None;
+            slot.InitData(id, count);
+        }
+    }
+
+    /// <summary>A building is shown at the level that is asked for.</summary>
+    public void GetIcon(string itemId, int count)
+    {
+        iconToLoad = itemId switch
+        {
+            Constants.ID.FARM_ID => $"{itemId}x0",
+            ['b', '_', ..] => $"{itemId}x{Math.Clamp(count, 0, ConfigWrapperBuilding.GetBuildingMaxLevel(itemId))}",
+            _ => itemId,
+        };
+        icon.Scaled(0);
+        LoadIcon();
+    }
+
+    private void LoadIcon()
+    {
+        string wanted = iconToLoad;
+        SpriteController.Instance.GetIconSprite(wanted, sprite =>
+        {
+            if (IsDestroyed || wanted != iconToLoad) return;
+            icon.Sprite = sprite ?? defaultIcon;
+            icon.Node.TweenScale(1, IconPopSeconds).SetEase(Ease.OutBack);
+        });
+    }
+
+    private void ShowQuest()
+    {
+        Dress(isSpecial: Data.isInitEventMapQuest);
+        UpdateDescription();
+        GetIcon(Data.requirement.id, Required);
+        UpdateRewardInfo();
+        UpdateProgress(progress.progress, Required);
+        iconWait.SetActive(false);
+        buttonFind.SetActive(Data.requirement.id != Constants.ID.HIDDEN_QUEST_ID);
+        textQuestId.Text = Data.id;
+        textQuestId.SetActive(FirebaseServiceController.isTester);
+    }
+}

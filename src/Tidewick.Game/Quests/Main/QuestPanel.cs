@@ -1,0 +1,174 @@
+using static Tidewick.Game.Quests.QuestElement;
+
+namespace Tidewick.Game.Quests;
+
+/// <summary>The quest bar: a listener for every open main quest, a row for each it shows, and their comings and goings one at a time.</summary>
+public sealed partial class QuestPanel : Singleton<QuestPanel>, IMessageHandle
+{
+    private const float FadeSeconds = 0.25f;
+    private const float LevelUpDelay = 2;
+    private const float HandSeconds = 2;
+
+    private static readonly Wait Presentation = Wait.Seconds(2);
+
+    private readonly Dictionary<string, QuestElement> activeElements = [];
+    private readonly Queue<QuestElement> poolElements = [];
+    private readonly List<QuestElement> completeQuestsQueue = [];
+    private readonly List<QuestElement> newQuestsQueue = [];
+    private Routine? handDelayDisappear;
+
+    /// <summary>The rows on show, from the top.</summary>
+    public IReadOnlyList<QuestElement> Rows => [.. activeElements.Values.OrderBy(row => row.Node.SiblingIndex)];
+
+    public void Show() => FadeTo(1);
+
+    public void Hide() => FadeTo(0);
+
+    public QuestElement? GetQuestElement(string id) => activeElements.GetValueOrDefault(id);
+
+    public void Handle(Message message)
+    {
+        SpawnAllQuestListeners();
+        this.DelayInvoke(() => SpawnAllQuestIcons(onStartGame: false), LevelUpDelay, selfRoutine: true);
+    }
+
+    public void SpawnAllQuestListeners()
+    {
+        // A quest whose experience raises the level is still open at that moment, and is given a listener that nobody needs.
+        var stale = QuestListener.questListeners.Values.Where(listener => !ReferenceEquals(listener.Progress, DataWrapperQuest.GetQuestState(listener.ID)));
+        foreach (var listener in stale.ToList()) listener.Unsubscribe();
+
+        foreach (var state in DataWrapperQuest.GetAllActiveQuests().Where(state => !QuestListener.questListeners.ContainsKey(state.id)))
+        {
+            if (ConfigWrapperQuest.GetQuestData(state.id) is { } quest) QuestListener.questListeners[state.id] = new QuestListener(state, quest);
+        }
+    }
+
+    /// <summary>Adds the missing rows. Quests that appear during play are presented; those found on arrival are not.</summary>
+    public void SpawnAllQuestIcons(bool onStartGame)
+    {
+        SpawnAllQuestListeners();
+        foreach (var state in DataWrapperQuest.GetAllActiveQuests().Where(NeedsRow))
+        {
+            var row = AddQuestIcon(state);
+            if (state.hasPlayDialog && !onStartGame) SubscribeNewQuest(row);
+        }
+    }
+
+    public void RecycleAllElements()
+    {
+        foreach (var row in Rows) RecycleElement(row);
+    }
+
+    public void SubscribeNewQuest(QuestElement row)
+    {
+        if (row.IsOpen && !newQuestsQueue.Contains(row)) newQuestsQueue.Add(row);
+    }
+
+    public void SubscribeCompleteQuest(QuestElement row)
+    {
+        newQuestsQueue.Remove(row);
+        completeQuestsQueue.Add(row);
+    }
+
+    /// <summary>For developers: completes a quest whatever its progress.</summary>
+    public void ForceCompleteQuest(string id) => GetQuestElement(id)?.CompleteQuest();
+
+    public void PointAtFirstQuest()
+    {
+        if (Rows is not [var first, ..]) return;
+        hand.Node.SetParent(first.Node);
+        hand.SetActive(true);
+        handDelayDisappear?.Stop();
+        handDelayDisappear = this.DelayInvoke(() => hand.SetActive(false), HandSeconds, selfRoutine: true);
+    }
+
+    protected override void OnStart() => StartRoutine(Run());
+
+    private static bool IsForClosedEvent(string questId) =>
+        questId.Contains(Constants.SpecialID.QUEST_INIT_EVENT_MAP)
+        && !DataWrapperMap.GetMapEventId().Any(island => questId == $"{Constants.SpecialID.QUEST_INIT_EVENT_MAP}{island}");
+
+    private static QuestElement TakeFirst(List<QuestElement> queue)
+    {
+        var row = queue[0];
+        queue.RemoveAt(0);
+        return row;
+    }
+
+    private static void OnCompleteQuest(QuestElement row)
+    {
+        AudioManager.Play("sfx/quest_done");
+        row.PlayAnimation(Complete);
+        ItemProp.Spawn([new CountObject(Constants.ID.EXP_ID, row.Data.exp), .. row.Data.rewards], row.Node.Position);
+        foreach (var (id, amount) in row.Data.rewards) GameUtils.LogCurrencyEarn(id, "quest", amount, Constants.GroupKelto.INGAME);
+    }
+
+    private bool NeedsRow(QuestState state) => !state.isCompleted && !IsForClosedEvent(state.id) && !activeElements.ContainsKey(state.id);
+
+    private IEnumerator Run()
+    {
+        DataWrapperQuest.ClearNullQuests();
+        yield return null;
+        SpawnAllQuestIcons(onStartGame: true);
+        this.SubscribeUntilDestroyed(VekMessageType.OnLevelUp);
+        while (true)
+        {
+            if (completeQuestsQueue.Count > 0) yield return PresentCompletion(TakeFirst(completeQuestsQueue));
+            else if (newQuestsQueue.Count > 0) yield return PresentNewQuest(TakeFirst(newQuestsQueue));
+            yield return null;
+        }
+    }
+
+    private IEnumerator PresentCompletion(QuestElement row)
+    {
+        if (!lockDetailPopup) yield return scrollHelper.MakeElementVisible(row);
+        OnCompleteQuest(row);
+        SpawnAllQuestListeners();
+        yield return Presentation;
+        if (!row.IsOpen) RecycleElement(row);
+        SpawnAllQuestIcons(onStartGame: false);
+    }
+
+    private IEnumerator PresentNewQuest(QuestElement row)
+    {
+        if (!lockDetailPopup) yield return scrollHelper.MakeElementVisible(row);
+        if (!row.IsOpen) yield break;
+        string id = row.Data.id;
+        yield return row.PlayNewQuestAnimation() ? Presentation : null;
+        MessageManager.Send(VekMessageType.OnSpawnNewQuest, id);
+    }
+
+    private QuestElement AddQuestIcon(QuestState state)
+    {
+        var row = activeElements[state.id] = GetNewElement();
+        row.Init(state.id, SubscribeCompleteQuest);
+        row.CheckPositionQuest();
+        return row;
+    }
+
+    private QuestElement GetNewElement()
+    {
+        var row = poolElements.TryDequeue(out var pooled) ? pooled : elementHolder.AddChild(new QuestElement());
+        row.Node.SiblingIndex = 0;
+        row.SetActive(true);
+        return row;
+    }
+
+    private void RecycleElement(QuestElement row)
+    {
+        if (GetQuestElement(row.Data.id) != row) return;
+        activeElements.Remove(row.Data.id);
+        completeQuestsQueue.Remove(row);
+        newQuestsQueue.Remove(row);
+        row.SetActive(false);
+        row.Node.BringToFront();
+        poolElements.Enqueue(row);
+    }
+
+    private void FadeTo(float alpha)
+    {
+        Tween.Kill(canvasGroup);
+        canvasGroup.TweenAlpha(alpha, FadeSeconds);
+    }
+}
