@@ -44,6 +44,7 @@ public static class IslandScene
     /// <summary>What other features show in the regions of the HUD.</summary>
     private static IEnumerable<(HudRegion Region, IElement Widget)> HudWidgets() =>
     [
+        (HudRegion.QuestBar, new QuestPanel()),
     ];
 
     /// <summary>Popups are made on first use, except these, which must listen from the start.</summary>

@@ -17,6 +17,9 @@ public static partial class Utils
 
     public static DateTime ConvertFromUnixTime(double timeStamp) => DateTime.UnixEpoch.AddSeconds(timeStamp);
 
+    /// <summary>Whether the time lies on the game clock's UTC date.</summary>
+    public static bool IsToday(int unixTime) => ConvertFromUnixTime(unixTime).Date == ConvertFromUnixTime(TimeManager.UnixTimeNow).Date;
+
     /// <summary>The first UTC midnight after the given time.</summary>
     public static int GetNextDayUnixTime(int unixTimeNow) => (int)ConvertToUnixTime(ConvertFromUnixTime(unixTimeNow).Date.AddDays(1));
 

@@ -92,7 +92,7 @@ public sealed partial class QuestElement
 
     private void ShowBombHint()
     {
-        if (Data.id == BombQuestId && IsOpen && !passiveTutObject.IsAlive()) FeatureHint.Place(ref passiveTutObject, BombHint, this);
+        if (Data.id == BombQuestId && IsOpen) passiveTutObject = passiveTutObject.OrNull() ?? PassiveTutorialObject.ShowOn(BombHint, this);
     }
 
     private void FetchIslandAssets()

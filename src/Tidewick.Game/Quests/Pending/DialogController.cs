@@ -9,6 +9,8 @@ public sealed class DialogController : Singleton<DialogController>
 
     public Node Popup => Node;
 
+    public static bool HasDialogTranslation(string dialogId) => false;
+
     public void Show(string dialogId, Action? onComplete = null, Action? onShow = null) { }
 
     public void ForceShow(string dialogId, Action? onComplete) { }
