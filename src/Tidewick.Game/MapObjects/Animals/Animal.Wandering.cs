@@ -1,0 +1,130 @@
+namespace Tidewick.Game.MapObjects;
+
+// The node is the animal itself and walks about, while the pen stays on the footprint.
+public sealed partial class Animal
+{
+    private const string IDLE = "Idle";
+    private const string TOUCH = "Touch";
+    private const string WALK = "Walk";
+    private const string EAT = "Eat";
+    private const float ShortestRest = 3;
+    private const float LongestRest = 5;
+    private const float WalkSpeed = 1;
+    private const int NearestStroll = 3;
+    private const int FarthestStroll = 5;
+    private const float TapWidth = 1;
+
+    private readonly SpriteRenderer pen = new() { Order = MapOrder.Flat };
+    private Routine? wandering;
+
+    public Rig anim { get; private set; } = null!;
+
+    protected override List<Vector2Int> BlockedCells => [];
+
+    private Vector2Int CellUnderfoot => GridLayout.WorldToCell(Node.Position);
+
+    /// <summary>The cells of the pen in the order they are tried: from the drawn one outwards, then back towards the corner.</summary>
+    public static IEnumerable<Vector2Int> StrollTargets(Vector2Int drawn)
+    {
+        for (var x = drawn.X; x <= FarthestStroll; x++)
+            for (var y = drawn.Y; y <= FarthestStroll; y++) yield return new Vector2Int(x, y);
+        for (var x = drawn.X - 1; x >= 0; x--)
+            for (var y = drawn.Y - 1; y >= 0; y--) yield return new Vector2Int(x, y);
+    }
+
+    public IEnumerator Wandering()
+    {
+        while (true)
+        {
+            yield return Wait.RealSeconds(Rng.Range(ShortestRest, LongestRest));
+            if (!BuildingManager.Instance.IsMovingState()) Stroll();
+        }
+    }
+
+    /// <summary>Steps out from under whatever is put down on it.</summary>
+    public override void Handle(Message message)
+    {
+        if (message.data is [MoveableObject other, ..] && other != this && other.area.Contains(CellUnderfoot)) ReturnToCorner();
+    }
+
+    public override void OnStartMoving()
+    {
+        base.OnStartMoving();
+        ReturnToCorner();
+    }
+
+    public override void OnStopMoving()
+    {
+        base.OnStopMoving();
+        ReturnToCorner();
+    }
+
+    protected override IElement Build()
+    {
+        Figure.Collider.Enabled = false;
+        Figure.Group.DepthOffset = Vector2.Zero;
+        Node.Add(new BoxCollider(new Rect(-TapWidth / 2, -0.15f, TapWidth, height)));
+        anim = avatarHolder.AddChild(new Rig($"Animals/{id}").InWorld());
+        pen.Sprite = SpriteController.Instance.FindGameplaySprite("pen");
+        return pen.At(area.CenterOffset);
+    }
+
+    protected override void OnEnable() => this.SubscribeWhileShown(VekMessageType.OnExitMovingState);
+
+    private void RestartWandering()
+    {
+        ReturnToCorner();
+        wandering?.Stop();
+        wandering = StartRoutine(Wandering());
+    }
+
+    private void Stroll()
+    {
+        var paths = IsometricPathFinding.Instance;
+        if (!paths.IsTileMoveable(CellUnderfoot)) ReturnToCorner();
+        var drawn = new Vector2Int(Rng.Range(NearestStroll, FarthestStroll + 1), Rng.Range(NearestStroll, FarthestStroll + 1));
+        var route = StrollTargets(drawn)
+            .Select(offset => paths.FindIsometricPath(CellUnderfoot, area.position + offset))
+            .FirstOrDefault(found => found.Count > 0);
+        if (route is { Count: > 1 }) Move(route);
+    }
+
+    // The path finder lists the target first.
+    private void Move(List<Vector2Int> route)
+    {
+        List<Vector2> points = [Node.Position, .. Enumerable.Reverse(route).Skip(1).Select(cell => GridLayout.CellToWorld(cell))];
+        var length = points.Zip(points.Skip(1), Vector2.Distance).Sum();
+        Tween.Kill(Node);
+        Node.TweenPath(points, length / WalkSpeed, Turn).SetEase(Ease.Linear).OnUpdate(KeepPenInPlace).OnComplete(EndMove);
+
+        void Turn(int reached)
+        {
+            if (reached + 1 < points.Count) ChangePose(points[reached + 1] - points[reached]);
+        }
+    }
+
+    private void ChangePose(Vector2 direction)
+    {
+        anim.Skin = direction.Y > 0 ? "back" : null;
+        anim.Node.Scale = new Vector2(direction.X < 0 ? 1 : -1, 1);
+        if (anim.Current != WALK) anim.Play(WALK);
+    }
+
+    private void EndMove() => Halt(IDLE);
+
+    private void Halt(string pose)
+    {
+        Tween.Kill(Node);
+        KeepPenInPlace();
+        anim.Skin = null;
+        anim.Play(pose);
+    }
+
+    private void ReturnToCorner()
+    {
+        Node.Position = WorldPos;
+        Halt(IDLE);
+    }
+
+    private void KeepPenInPlace() => pen.Node.Position = WorldPos + area.CenterOffset;
+}

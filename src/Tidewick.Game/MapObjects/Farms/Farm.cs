@@ -1,0 +1,208 @@
+namespace Tidewick.Game.MapObjects;
+
+/// <summary>A plot that grows one crop at a time. A seed or the cutter dragged over it plants or harvests it.</summary>
+public sealed class Farm : MoveableObject, ITouchableGridObject, ISweepHooks
+{
+    private const int TapHint = 8;
+    private const float HintHeight = 0.75f;
+    private const float DetailSeconds = 4;
+    private const float CropHeight = 0.35f;
+    private const float FocusSeconds = 1;
+    private const int LongAgo = 1;
+    private const string BagId = "r_011";
+
+    private static readonly Wait Second = Wait.RealSeconds(1);
+
+    public string clickClip = "sfx/tap";
+    public string plantClip = "sfx/plant";
+    public string harvestClip = "sfx/harvest";
+    public string finishGemClip = "sfx/gem";
+
+    private readonly SpriteRenderer plantSpriteRenderer = new() { Order = 1, Sway = 0.03f };
+    private Routine? growing;
+
+    public enum CropStage
+    {
+        Bare = -1,
+        Young = 0,
+        Growing = 1,
+        Ripe = 2,
+    }
+
+    public int index => farmState?.index ?? 0;
+
+    /// <summary>Null while the plot is still being placed.</summary>
+    public FarmState? farmState { get; private set; }
+
+    public string PlantId => farmState?.plantId ?? "";
+
+    public bool HasPlant => PlantId != "";
+
+    public CropStage Stage { get; private set; } = CropStage.Bare;
+
+    public bool CanHarvest => Stage == CropStage.Ripe;
+
+    public HarvestMineralUI harvestUI => field ??= new HarvestMineralUI(Figure, () => TryHarvest(isClicking: true));
+
+    public CountdownBubble plantDetailPanel =>
+        field ??= new CountdownBubble(Figure, () => SecondsLeft, OnClickComplete) { Format = Utils.FormatTimeSecond, Lift = CropHeight };
+
+    private PlantData? Crop => ConfigWrapperPlant.GetPlantData(PlantId);
+
+    private int GrowingSeconds => (Crop?.harvestTime ?? 0) * Utils.SecondsPerMinute;
+
+    private int Elapsed => TimeManager.UnixTimeNow - farmState!.timeStampPlant;
+
+    private int SecondsLeft => GrowingSeconds - Elapsed;
+
+    public void InitFarm(int index, Vector2Int cell)
+    {
+        Init(cell);
+        RemoveMineralsBeneath();
+        farmState = DataWrapperPlant.GetFarmStateByIndex(index);
+        if (!HasPlant) return;
+
+        // A crop that the tables no longer know would hold its plot for ever.
+        if (Crop is null) DataWrapperPlant.HarvestPlant(index);
+        else farmState!.timeStampPlant = Math.Max(farmState.timeStampPlant, LongAgo);
+        RestartGrowth();
+    }
+
+    public override void CreateGridObject()
+    {
+        DataWrapperPlant.CreateFarm(CurrentCellPos);
+        InitFarm(DataWrapperPlant.GetFarms().Count, CurrentCellPos);
+        MapManager.Instance.SubscribeFarm(this);
+        var plots = MapManager.Instance.GetFarmCount();
+        DataWrapperQuest.GetAchievement(AchievementType.BuildHouse, Constants.ID.FARM_ID).count = plots;
+        MessageManager.Send(VekMessageType.OnBuildHouse, Constants.ID.FARM_ID, plots, this);
+        DataController.SaveData(true);
+        if (index == 1 && !DataWrapperTutorialDialog.IsPassiveTutorialCompleted(TapHint)) ShowTapHint();
+    }
+
+    public override void UpdatePosition()
+    {
+        DataWrapperPlant.UpdateFarmPosition(index, CurrentCellPos);
+        DataController.SaveData(true);
+    }
+
+    public void OnClick()
+    {
+        if (farmState is null || IsCurrent) return;
+        DataWrapperTutorialDialog.CompletePassiveTutorial(TapHint);
+        Bounce();
+        AudioManager.Play(clickClip);
+        if (!HasPlant) PlantingUI.Instance.Show(this);
+        else if (CanHarvest) OfferHarvest();
+        else plantDetailPanel.Show(GameUtils.GetTranslateText($"name_{PlantId}"), DetailSeconds);
+    }
+
+    /// <summary>Far behind everything, so that whatever stands near the plot gets the tap.</summary>
+    public Vector2 GetRenderPosition() => avatarHolder.Position + new Vector2(0, 1000);
+
+    public void OnPointerOver()
+    {
+        TryPlanting();
+        TryHarvest(isClicking: false);
+    }
+
+    /// <summary>Plants the seed that is being dragged.</summary>
+    public void TryPlanting()
+    {
+        if (farmState is null || HasPlant || PlantingUI.InstanceOrNull is not { IsPlanting: true, CurrentPlantId: not "" and var seed }) return;
+        DataWrapperTutorialDialog.CompletePassiveTutorial(PlantingUI.DragHint);
+        AudioManager.Play(plantClip);
+        DataWrapperTool.AnnounceStart(seed);
+        DataWrapperPlant.CreatePlant(seed, index);
+        AudioManager.Instance.SelectionVibrate();
+        DataController.SaveData(true);
+        RestartGrowth();
+        Fx.Play("dust", Figure.Foot);
+    }
+
+    public void TryHarvest(bool isClicking)
+    {
+        var isCut = isClicking || HarvestCropUI.InstanceOrNull is { IsHarvesting: true };
+        if (!isCut || !CanHarvest || Crop is not { } crop || !TryHandOver(crop.reward)) return;
+        harvestUI.Hide();
+        AudioManager.Play(harvestClip);
+        DataWrapperPlant.HarvestPlant(index);
+        DataController.SaveData(true);
+        ShowStage(CropStage.Bare);
+        Fx.Play("leaves", Figure.Foot);
+    }
+
+    public void OnClickComplete()
+    {
+        if (HasPlant && !CanHarvest && GemSkip.TryPay(SecondsLeft, "reduce_time_farm", "farm")) ForceComplete();
+    }
+
+    public void ForceComplete()
+    {
+        if (!HasPlant) return;
+        farmState!.timeStampPlant = LongAgo;
+        growing?.Stop();
+        ShowStage(CropStage.Ripe);
+        plantDetailPanel.HideSoon();
+        DataController.SaveData(true);
+        AudioManager.Play(finishGemClip);
+    }
+
+    protected override void OnCreate() => Figure.Picture.Node.AddChild(plantSpriteRenderer);
+
+    private void ShowTapHint()
+    {
+        var spot = new Node("Hint");
+        Node.AddChild(new WorldCanvas(spot).At(0, HintHeight));
+        new PassiveTutorialObject().Init(TapHint, Vector2.Zero, Vector2.One, spot);
+    }
+
+    private void OfferHarvest()
+    {
+        if (!harvestUI.IsShowing || !harvestUI.IsActive)
+        {
+            CameraController.Instance.MoveTo(Node, Vector2.UnitY, FocusSeconds);
+            HarvestCropUI.Instance.Show();
+        }
+
+        if (harvestUI.IsShowing) harvestUI.OnClick();
+        else harvestUI.ShowReward(Crop!.reward);
+    }
+
+    // With no room at all, a single piece is left in a bag beside the plot.
+    private bool TryHandOver(CountObject reward)
+    {
+        if (DataWrapperItem.InventoryCount >= DataWrapperInfo.MaxInventory)
+            return Loot.DropNear(BagId, OriginPos, Figure.Foot, [new CountObject(reward.id, 1)]);
+
+        DataWrapperItem.AddItem(reward);
+        ItemProp.Spawn(reward.id, reward.countObscured, CameraController.Instance.WorldToOverlay(Figure.Foot));
+        return true;
+    }
+
+    private void RestartGrowth()
+    {
+        growing?.Stop();
+        if (HasPlant) growing = StartRoutine(Grow());
+    }
+
+    private IEnumerator Grow()
+    {
+        while (SecondsLeft > 0)
+        {
+            ShowStage(Elapsed >= GrowingSeconds / 2 ? CropStage.Growing : CropStage.Young);
+            yield return Second;
+        }
+
+        ShowStage(CropStage.Ripe);
+        plantDetailPanel.Hide();
+    }
+
+    private void ShowStage(CropStage stage)
+    {
+        if (stage == Stage) return;
+        Stage = stage;
+        plantSpriteRenderer.Sprite = stage == CropStage.Bare ? null : SpriteController.Instance.FindGameplaySprite($"{PlantId}_{(int)stage}");
+        plantSpriteRenderer.Scaled(0.7f).Node.TweenScale(1, 0.3f).SetEase(Ease.OutBack);
+    }
+}

@@ -1,4 +1,0 @@
-namespace Tidewick.Game.MapObjects;
-
-// TODO: replace with the real class.
-public sealed class CraftingBuilding : BuildingObject;
