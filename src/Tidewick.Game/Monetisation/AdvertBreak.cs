@@ -5,8 +5,8 @@ public static class AdvertBreak
 {
     public static void Offer(string placement)
     {
-        if (RemoveAdController.InstanceOrNull is not { IsAdFullActive: true } adverts) return;
-        if (!adverts.IsPopupFirst)
+        if (RemoveAdController.InstanceOrNull is not { } adverts || !adverts.IsAdFullActive()) return;
+        if (!adverts.IsPopupFirst())
         {
             AdsController.Instance.ShowInterstitial(() => FirebaseServiceController.Instance.LogAdsFullShow(placement), null, placement);
             return;

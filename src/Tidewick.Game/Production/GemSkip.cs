@@ -18,7 +18,7 @@ public static class GemSkip
         if (DataWrapperItem.Gem < price)
         {
             PlayerPrefController.DemandIAP = "finish_time";
-            FlashSaleGem.InstanceOrNull?.CheckSpawn();
+            FlashSaleGem.CheckSpawn();
             return false;
         }
 

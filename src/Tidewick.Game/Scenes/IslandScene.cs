@@ -44,6 +44,7 @@ public static class IslandScene
     /// <summary>What other features show in the regions of the HUD.</summary>
     private static IEnumerable<(HudRegion Region, IElement Widget)> HudWidgets() =>
     [
+        (HudRegion.BottomRight, new SickleController()),
         (HudRegion.QuestBar, new QuestPanel()),
     ];
 

@@ -7,5 +7,7 @@ public sealed class ConfigWrapperPlant : BaseConfigWrapper<ConfigWrapperPlant>
 
     public static PlantData? GetPlantData(string id) => Instance.plants[id];
 
+    public static PlantData[] GetAllPlants() => Instance.plants.Rows;
+
     public override void LoadConfig() => plants.Load(FirebaseServiceController.GetConfigData<PlantData>("ConfigPlants"));
 }

@@ -64,7 +64,7 @@ public sealed partial class Animal
         Figure.Collider.Enabled = false;
         Figure.Group.DepthOffset = Vector2.Zero;
         Node.Add(new BoxCollider(new Rect(-TapWidth / 2, -0.15f, TapWidth, height)));
-        anim = avatarHolder.AddChild(new Rig($"Animals/{id}").InWorld());
+        anim = Figure.Picture.At(0, 0).Node.AddChild(new Rig($"Animals/{id}").InWorld());
         pen.Sprite = SpriteController.Instance.FindGameplaySprite("pen");
         return pen.At(area.CenterOffset);
     }

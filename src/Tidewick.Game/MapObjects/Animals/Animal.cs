@@ -87,7 +87,7 @@ public sealed partial class Animal : MoveableObject, ITouchableGridObject
     public void OnClick()
     {
         if (BuildingManager.Instance.IsMovingState() || animalState is null || data is null) return;
-        Bounce();
+        Figure.Pop();
         Halt(TOUCH);
         if (CanHarvest && DataWrapperItem.InventoryCount < DataWrapperInfo.MaxInventory)
         {
@@ -96,7 +96,7 @@ public sealed partial class Animal : MoveableObject, ITouchableGridObject
         }
 
         if (IsHungry) Feed();
-        else if (CanHarvest) Notify.Instance.Show(GameUtils.GetTranslateText("Max storage"));
+        else if (CanHarvest) Notify.Say("Max storage");
         else panelGrow.Show(GameUtils.GetTranslateText($"name_{id}"), PanelSeconds);
         PlaySound();
     }

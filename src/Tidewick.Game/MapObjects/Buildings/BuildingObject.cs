@@ -52,7 +52,7 @@ public abstract class BuildingObject : MoveableObject, ITouchableGridObject
     {
         AudioManager.Play(clickClip);
         if (BuildingManager.Instance.IsMovingState()) return;
-        if (IsOnHomeIsland || !IsAtHighestLevel) Bounce();
+        if (IsOnHomeIsland || !IsAtHighestLevel) Figure.Pop();
         if (!needPathExist || TryApproach()) OpenFunctionPanel();
     }
 
@@ -70,9 +70,9 @@ public abstract class BuildingObject : MoveableObject, ITouchableGridObject
 
     public virtual void OnNotOpenFunctionPanel(UpgradeRefusal rejectId)
     {
-        if (rejectId == UpgradeRefusal.Quest) Toast("Not unlocked");
-        else if (rejectId == UpgradeRefusal.PlayerLevel) Toast("unlock_at_level", GetUpgradeInfo().RequiredLevel);
-        else if (rejectId == UpgradeRefusal.ComingSoon) Toast("Coming Soon");
+        if (rejectId == UpgradeRefusal.Quest) Notify.Say("Not unlocked");
+        else if (rejectId == UpgradeRefusal.PlayerLevel) Notify.Say("unlock_at_level", GetUpgradeInfo().RequiredLevel);
+        else if (rejectId == UpgradeRefusal.ComingSoon) Notify.Say("Coming Soon");
     }
 
     /// <summary>Celebrates a level that the caller has already raised in the save.</summary>
@@ -124,8 +124,6 @@ public abstract class BuildingObject : MoveableObject, ITouchableGridObject
     // Until it is placed it shows what it will become.
     protected override void OnCreate() => ActivateSkin(1);
 
-    protected static void Toast(string key, params object?[] values) => Notify.Instance.Show(GameUtils.GetTranslateText(key, values));
-
     protected static void OfferAdvertBreak() => AdvertBreak.Offer("building");
 
     /// <summary>Opens the upgrade popup, or tells the player why not.</summary>
@@ -167,13 +165,13 @@ public abstract class BuildingObject : MoveableObject, ITouchableGridObject
     {
         if (CharacterController.Instance.GetCharacter(CharacterName.James) is not { } james || FindWayHere(james) is not { } path)
         {
-            Toast("Can not find path yet");
+            Notify.Say("Can not find path yet");
             return false;
         }
 
         if (specialQuestIds.Length > 0 && specialQuestIds.All(quest => DataWrapperQuest.GetQuestState(quest) is null))
         {
-            Toast("Not unlocked");
+            Notify.Say("Not unlocked");
             return false;
         }
 

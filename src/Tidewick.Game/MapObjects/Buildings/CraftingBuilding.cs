@@ -19,7 +19,7 @@ public sealed class CraftingBuilding : LaneBuilding
         if (Level != 0) OpenCrafting();
         else if (id != Constants.ID.TIME_BOOSTER_BUILDING_ID) TryOpenUpgrade();
         else if (DataWrapperCharacter.IsCharacterUnlocked(CharacterName.Mathew)) DecorQuestPanel.Instance.Show();
-        else Toast("Not unlocked");
+        else Notify.Say("Not unlocked");
     }
 
     protected override JobBubble CreateBubble() => new HarvestTool();

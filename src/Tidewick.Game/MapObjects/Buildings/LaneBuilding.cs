@@ -4,6 +4,7 @@ namespace Tidewick.Game.MapObjects;
 public abstract class LaneBuilding : BuildingObject
 {
     private const float HighestPerch = 2.4f;
+    private const float BubbleSpacing = 1.2f;
     private const float Overlap = 0.2f;
 
     private static readonly Wait Second = Wait.RealSeconds(1);
@@ -12,8 +13,7 @@ public abstract class LaneBuilding : BuildingObject
     public string craftingClip = "sfx/craft";
 
     private readonly List<JobBubble> bubbles = [];
-    private readonly LinearLayout row = Kit.Row(8).Aligned(Anchor.Bottom);
-    private WorldCanvas canvas = null!;
+    private readonly Node canvas = new("Jobs");
     private Routine? ticking;
 
     public IReadOnlyList<JobBubble> listHarvest => bubbles;
@@ -46,32 +46,40 @@ public abstract class LaneBuilding : BuildingObject
     {
         DataWrapperTool.SortCraftItemByBuildingId(id);
         var jobs = DataWrapperTool.GetCraftingItemsByBuildingId(id);
-        while (bubbles.Count < jobs.Count) bubbles.Add(row.Node.AddChild(CreateBubble()));
+        while (bubbles.Count < jobs.Count) bubbles.Add(canvas.AddChild(CreateBubble()));
         for (var i = 0; i < bubbles.Count; i++)
         {
             if (i < jobs.Count) bubbles[i].Init(jobs[i]);
             else bubbles[i].Hide();
         }
 
-        canvas.SetActive(jobs.Count > 0);
+        ShowBubbles();
     }
 
     protected abstract JobBubble CreateBubble();
 
-    protected override IElement Build() =>
-        canvas = new WorldCanvas(row.Pin(Anchor.Center).Pivot(Anchor.Bottom)).With(new ZoomByCamera()).Hidden();
+    protected override IElement Build() => canvas;
 
     protected override void OnEnable() => this.SubscribeWhileShown(VekMessageType.OnAlterCrafting);
 
     private void PlaceCanvas() =>
-        canvas.Node.Position = Figure.Top with { Y = Math.Min(Figure.Top.Y - Overlap, Figure.Foot.Y + HighestPerch) };
+        canvas.Position = Figure.Top with { Y = Math.Min(Figure.Top.Y - Overlap, Figure.Foot.Y + HighestPerch) };
+
+    // A job that waits for its turn has no bubble; the others stand side by side over the roof.
+    private void ShowBubbles()
+    {
+        foreach (var bubble in bubbles) bubble.UpdateStatus();
+        var place = -(bubbles.Count(static bubble => bubble.Node.IsActive) - 1) / 2f;
+        foreach (var bubble in bubbles)
+            if (bubble.Node.IsActive) bubble.SetPos(place++ * BubbleSpacing, 0);
+    }
 
     private IEnumerator GrowCrafting()
     {
         while (true)
         {
             if (bubbles.Exists(static bubble => bubble.CraftState is not null && bubble.GetTimeRemain() == 0)) SortSlot();
-            foreach (var bubble in bubbles) bubble.UpdateStatus();
+            ShowBubbles();
             Figure.IsWorking = bubbles.Exists(static bubble => bubble.GetTimeRemain() > 0);
             yield return Second;
         }

@@ -46,7 +46,7 @@ public class Obstacle : BuildingObject
     {
         if (AwaitsDecorQuest)
         {
-            Toast("dq_locked");
+            Notify.Say("dq_locked");
             ArrowFind.Instance.Show(DecorQuestHouse);
         }
         else if (TryOpenUpgrade())
@@ -79,11 +79,7 @@ public class Obstacle : BuildingObject
         else if (message.type != VekMessageType.OnEnterMovingState) RefreshSign();
     }
 
-    protected virtual void OnTapRepaired()
-    {
-        Tween.Kill(avatarHolder);
-        avatarHolder.Scale = Vector2.One;
-    }
+    protected virtual void OnTapRepaired() => Figure.AtRest();
 
     protected override void OnEnable()
     {

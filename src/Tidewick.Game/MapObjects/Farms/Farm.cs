@@ -90,7 +90,7 @@ public sealed class Farm : MoveableObject, ITouchableGridObject, ISweepHooks
     {
         if (farmState is null || IsCurrent) return;
         DataWrapperTutorialDialog.CompletePassiveTutorial(TapHint);
-        Bounce();
+        Figure.Pop();
         AudioManager.Play(clickClip);
         if (!HasPlant) PlantingUI.Instance.Show(this);
         else if (CanHarvest) OfferHarvest();
@@ -123,7 +123,8 @@ public sealed class Farm : MoveableObject, ITouchableGridObject, ISweepHooks
     public void TryHarvest(bool isClicking)
     {
         var isCut = isClicking || HarvestCropUI.InstanceOrNull is { IsHarvesting: true };
-        if (!isCut || !CanHarvest || Crop is not { } crop || !TryHandOver(crop.reward)) return;
+        if (!isCut || !CanHarvest || Crop is not { } crop) return;
+        HandOver(crop.reward);
         harvestUI.Hide();
         AudioManager.Play(harvestClip);
         DataWrapperPlant.HarvestPlant(index);
@@ -170,14 +171,16 @@ public sealed class Farm : MoveableObject, ITouchableGridObject, ISweepHooks
     }
 
     // With no room at all, a single piece is left in a bag beside the plot.
-    private bool TryHandOver(CountObject reward)
+    private void HandOver(CountObject reward)
     {
         if (DataWrapperItem.InventoryCount >= DataWrapperInfo.MaxInventory)
-            return Loot.DropNear(BagId, OriginPos, Figure.Foot, [new CountObject(reward.id, 1)]);
+        {
+            Loot.DropNear(BagId, OriginPos, Figure.Foot, [new CountObject(reward.id, 1)]);
+            return;
+        }
 
         DataWrapperItem.AddItem(reward);
         ItemProp.Spawn(reward.id, reward.countObscured, CameraController.Instance.WorldToOverlay(Figure.Foot));
-        return true;
     }
 
     private void RestartGrowth()

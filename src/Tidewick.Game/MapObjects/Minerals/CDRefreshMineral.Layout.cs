@@ -14,7 +14,7 @@ public sealed partial class CDRefreshMineral
         if (isShown) countDownPanel ??= BuildPanel();
         countDownPanel?.SetActive(isShown);
         if (!isShown) return;
-        textCountDown.Text = GemSkip.Format(Remaining);
+        textCountDown.Text = CountdownBubble.CompactTime(Remaining);
         buttonUseGem.ShowSkipPrice(Remaining);
     }
 

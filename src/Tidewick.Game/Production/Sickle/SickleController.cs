@@ -24,11 +24,7 @@ public sealed class SickleController : Singleton<SickleController>
         if (isActive) sickleIcon.Init(() => SetOut(false));
     }
 
-    protected override IElement Build()
-    {
-        Node.Pin(Anchor.BottomRight, -36, 230);
-        return Kit.Stack(highlight, Button = Kit.TileButton(SickleIcon.Picture, "sickle", OnClickSickle));
-    }
+    protected override IElement Build() => Kit.Stack(highlight, Button = Kit.TileButton(SickleIcon.Picture, "sickle", OnClickSickle));
 
     protected override void OnRegistration()
     {

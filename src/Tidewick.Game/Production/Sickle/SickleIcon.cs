@@ -113,7 +113,7 @@ public sealed class SickleIcon : Component, IPressHandler, IHoverHandler
         if (mineral is { IsLive: false } or { isHarvesting: true }) return;
         if (RefusalOf(mineral) is { } refusal)
         {
-            Notify.Instance.Show(GameUtils.GetTranslateText(refusal));
+            Notify.Say(refusal);
             lackEnergy |= refusal == NoEnergy;
             return;
         }

@@ -31,6 +31,14 @@ public sealed partial class HarvestMineralUI(MapFigure owner, Action? onClick) :
         Activate();
     }
 
+    /// <summary>For something that costs nothing: shows what it gives instead.</summary>
+    public void ShowReward(CountObject reward)
+    {
+        Show(isUnlock: true, CountObject.Zero, unlockLevel: 0);
+        textAmount.Text = $"+{reward.countObscured}";
+        icon.ShowIcon(reward.id);
+    }
+
     /// <summary>A tap that the owner passes on while the bubble shows.</summary>
     public void OnClick()
     {

@@ -111,6 +111,13 @@ public abstract partial class MoveableObject : GridObject, IMessageHandle, IPres
     /// <summary>Marks each cell green or red. Only the lowest cell's zone is asked.</summary>
     protected void DrawPreview() => GridBuildSystem.Instance.DrawMoveTiles(area, forceAllRed: !IsInAllowedZone());
 
+    /// <summary>Takes away the minerals on the footprint. It waits a frame, by when all of an island's have taken their cells.</summary>
+    protected void RemoveMineralsBeneath() => Invoke(() =>
+    {
+        var beneath = area.AllPositionsWithin.SelectMany(GridBuildSystem.Instance.GetAllObjectAtTile).Distinct().ToList();
+        foreach (var node in beneath) node.Get<Mineral>()?.DeactivateMineral();
+    }, 0);
+
     protected override void OnEnable() => this.SubscribeWhileShown(VekMessageType.OnEnterMovingState);
 
     private bool IsInAllowedZone() =>
@@ -133,6 +140,6 @@ public abstract partial class MoveableObject : GridObject, IMessageHandle, IPres
     private Tween LiftAvatarTo(float height)
     {
         Tween.Kill(avatarHolder);
-        return avatarHolder.TweenLocalMove(avatarHolder.LocalPosition with { Y = height }, LiftSeconds);
+        return avatarHolder.Scaled(1).TweenLocalMove(avatarHolder.LocalPosition with { Y = height }, LiftSeconds);
     }
 }

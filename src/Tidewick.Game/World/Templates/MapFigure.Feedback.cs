@@ -34,7 +34,8 @@ public sealed partial class MapFigure
         likeness.TweenAlpha(0, SproutSeconds).SetEase(Ease.InQuad).OnComplete(likeness.Node.Destroy);
     }
 
-    private Node AtRest()
+    /// <summary>Ends whatever movement the picture is in.</summary>
+    public Node AtRest()
     {
         Tween.Kill(Picture.Node);
         return Picture.Node.Scaled(1).Rotated(0);

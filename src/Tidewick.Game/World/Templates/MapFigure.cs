@@ -52,10 +52,18 @@ public sealed partial class MapFigure(ObjectTemplate recipe) : Component
         Picture.Sprite = SpriteController.Instance.FindGameplaySprite(name);
         Picture.Sway = (name != recipe.id && ObjectTemplates.Find(name) is { } other ? other.sway : recipe.sway) ?? 0;
         Fit();
+        StartAmbience(name);
     }
 
-    /// <summary>Changes to the drawing of a level: the id, or the template's picture, followed by "x" and the level.</summary>
-    public void ShowLevel(int level) => Show($"{recipe.picture ?? recipe.id}x{level}");
+    /// <summary>Changes to the drawing of a level, such as b_02x3, or of the highest below it that has one.</summary>
+    public void ShowLevel(int level)
+    {
+        level = Math.Max(level, 0);
+        while (level > 0 && SpriteController.Instance.FindGameplaySprite(NameAt(level)) is null) level--;
+        Show(NameAt(level));
+
+        string NameAt(int drawn) => $"{recipe.picture ?? recipe.id}x{drawn}";
+    }
 
     public void SetOverlay(bool overlay) =>
         Group.Order = overlay ? MapOrder.Lifted : recipe.flat == true ? MapOrder.Flat : MapOrder.Standing;
