@@ -24,7 +24,7 @@ public sealed class ItemBubble(MapFigure owner, Action onClick) : ObjectBubble(o
     protected override void OnEnable()
     {
         Button.At(0, 0).Node.TweenLocalMove(new Vector2(0, BobHeight), BobSeconds)
-            .SetEase(Ease.InOutQuad).SetLoops(Tween.Forever, backAndForth: true);
+            .SetEase(Ease.InOut).SetLoops(Tween.Forever, backAndForth: true);
         WhenDisabled(() => Tween.Kill(Button.Node));
     }
 

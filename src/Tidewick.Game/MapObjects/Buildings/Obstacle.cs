@@ -18,6 +18,8 @@ public class Obstacle : BuildingObject
 
     public int minLevelToShowUpgradeNoti = 1;
 
+    public Obstacle() => hasFunctionPanel = false;
+
     public int LevelToNotBeObstacle => levelToNotBeObstacle;
 
     public SignBubble upgradeableNoti => field ??= new SignBubble(Figure, "Ui/build", Palette.Gold, OnClick);

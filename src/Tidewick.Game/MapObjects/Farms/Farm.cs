@@ -18,7 +18,8 @@ public sealed class Farm : MoveableObject, ITouchableGridObject, ISweepHooks
     public string harvestClip = "sfx/harvest";
     public string finishGemClip = "sfx/gem";
 
-    private readonly SpriteRenderer plantSpriteRenderer = new() { Order = 1, Sway = 0.03f };
+    private readonly SpriteRenderer plantSpriteRenderer = new() { Sway = 0.03f };
+    private readonly SortingGroup cropGroup = new();
     private Routine? growing;
 
     public enum CropStage
@@ -149,7 +150,14 @@ public sealed class Farm : MoveableObject, ITouchableGridObject, ISweepHooks
         AudioManager.Play(finishGemClip);
     }
 
-    protected override void OnCreate() => Figure.Picture.Node.AddChild(plantSpriteRenderer);
+    public override void SetOverlay(bool overlay)
+    {
+        base.SetOverlay(overlay);
+        cropGroup.Order = overlay ? MapOrder.Lifted + 1 : MapOrder.Standing;
+    }
+
+    // The soil lies flat under everything, while the crop stands among its neighbours.
+    protected override void OnCreate() => Figure.Picture.Holding(cropGroup.Holding(plantSpriteRenderer));
 
     private void ShowTapHint()
     {
