@@ -9,8 +9,8 @@ public static class UiOrder
     /// <summary>Counters that stay readable over a popup's shade.</summary>
     public const int OverPopups = 200;
 
-    public const int Dialog = 300;
-    public const int Tutorial = 400;
+    public const int Tutorial = 300;
+    public const int Dialog = 400;
     public const int Flight = 500;
     public const int Toast = 600;
     public const int Advert = 700;

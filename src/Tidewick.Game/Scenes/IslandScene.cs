@@ -29,6 +29,8 @@ public static class IslandScene
         new CharacterController(),
         new TouchGridController(),
         new HarvestUIObjectController(),
+        new DialogController(),
+        new TutorialController(TutorialScripts.All()),
         new ArrowFind(),
         new ArrowMoveObject(),
         new CloudOpenScene(),

@@ -34,18 +34,23 @@ public sealed partial class TestGame : IDisposable
 
     public ConcurrentQueue<(LogLevel Level, string Text)> Log { get; } = new();
 
-    /// <summary>A new player's game, past the notice and the intro, with the home island ready to play.</summary>
-    public static TestGame Launch(TestSetup? setup = null) => BootToIsland(setup).WaitForIsland();
-
-    /// <summary>The same with the opening tutorials played and the rest switched off. Only such a save outlives a restart.</summary>
-    public static TestGame LaunchPastOpening(TestSetup? setup = null)
+    /// <summary>
+    /// A new game, past the notice and the intro, with the home island ready to play. Unless the setup asks for them, tutorials,
+    /// hints and dialogs are out of the way, and the save outlives a restart.
+    /// </summary>
+    public static TestGame Launch(TestSetup? setup = null)
     {
         var game = BootToIsland(setup);
         game.WaitUntil(() => ManagerContainer.IsReady);
-        DataWrapperTutorialDialog.CompleteTutorial("tt1_0");
-        DataWrapperTutorialDialog.CompleteTutorial(DataController.FirstKeptTutorial);
-        PlayerPrefController.SkipTutorial = true;
-        game.WaitForIsland().Advance(1);
+        LeaveOnly(game.setup.Guidance);
+        return game.WaitForIsland();
+    }
+
+    /// <summary>The same, a second later, when the cast has gathered by the house.</summary>
+    public static TestGame LaunchPastOpening(TestSetup? setup = null)
+    {
+        var game = Launch(setup);
+        game.Advance(1);
         return game;
     }
 

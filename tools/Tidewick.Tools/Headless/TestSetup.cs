@@ -6,6 +6,12 @@ public sealed record TestSetup
     /// <summary>The language code of every game started from here on, for looking at the gallery in another language.</summary>
     public static readonly AsyncLocal<string?> DefaultLanguage = new();
 
+    /// <summary>The game as it is shipped, with everything that leads a new player.</summary>
+    public static TestSetup NewPlayer => new() { Guidance = Guidance.All };
+
+    /// <summary>What <see cref="TestGame.Launch"/> leaves switched on. The rest counts as played.</summary>
+    public Guidance Guidance { get; init; }
+
     public string? Language { get; init; } = DefaultLanguage.Value;
 
     public int Seed { get; init; } = 1;

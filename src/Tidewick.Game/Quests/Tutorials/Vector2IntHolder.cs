@@ -1,6 +1,6 @@
 namespace Tidewick.Game.Quests;
 
-// TODO: replace with the real class.
+/// <summary>A cell of the island, as a script names it.</summary>
 public sealed class Vector2IntHolder : Component
 {
     public Vector2Int vector;

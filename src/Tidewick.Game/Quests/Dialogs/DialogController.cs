@@ -1,0 +1,142 @@
+namespace Tidewick.Game.Quests;
+
+/// <summary>Lets the island's characters speak, each dialog once, and only when nothing else holds the screen.</summary>
+public sealed partial class DialogController : Singleton<DialogController>, IMessageHandle
+{
+    private const float RetrySeconds = 0.25f;
+    private const float ClosingSeconds = 0.1f;
+
+    private static readonly PerLaunch<Action?> Initializers = new();
+
+    /// <summary>While not empty, the only dialog that may be shown.</summary>
+    public string dialogForceShow = "";
+
+    private string shownId = "";
+    private Callbacks? callbacks;
+    private Request? waitForTutFinish;
+
+    /// <summary>Runs each time a controller wakes, for callers that found none.</summary>
+    public static Action? onInitialize { get => Initializers.Value; set => Initializers.Value = value; }
+
+    /// <summary>The dialog on screen, or else the one that waits for a tutorial to end; empty when there is none.</summary>
+    public string CurrentDialogId => IsSpeaking ? shownId : waitForTutFinish?.Id ?? "";
+
+    public bool IsSpeaking => shownId != "";
+
+    public bool HasDialogTranslation(string dialogId) =>
+        Translations.Has(ConfigWrapperDialog.GetDialogById(dialogId).FirstOrDefault()?.dialogTranslationKey ?? "");
+
+    public void Show(string dialogId) => Play(new Request(dialogId, Callbacks: null));
+
+    /// <summary>A flash sale swallows the dialog: <paramref name="onComplete"/> runs at once and the dialog stays unplayed.</summary>
+    public void Show(string dialogId, Action? onComplete, Action? onShow = null)
+    {
+        if (IsShutOut(dialogId)) return;
+        if (FlashSale.IsActive || FlashSaleGem.IsActive) onComplete?.Invoke();
+        else Play(new Request(dialogId, new Callbacks(onComplete, onShow)));
+    }
+
+    /// <summary>Shows a dialog that no other may interrupt, until <see cref="dialogForceShow"/> is cleared.</summary>
+    public void ForceShow(string dialogId, Action? onComplete)
+    {
+        dialogForceShow = dialogId;
+        Play(new Request(dialogId, new Callbacks(onComplete, OnShow: null)));
+    }
+
+    /// <summary>A tutorial's own lines, which wait for nothing.</summary>
+    public void ShowInTutorial(string dialogId)
+    {
+        var reasons = ReasonsToRefuse(dialogId);
+        if (reasons == default)
+        {
+            Begin(dialogId, inTutorial: true);
+            return;
+        }
+        Log.Error($"No dialog {dialogId} or has been shown or no translation : {reasons.Empty} {reasons.Played} {reasons.Untranslated}");
+        MessageManager.Send(VekMessageType.OnCompleteDialog, dialogId);
+    }
+
+    public void OnClickSkip() => Complete();
+
+    public void Handle(Message message) => ResumeAfterTutorial();
+
+    /// <summary>Asks again, on the next frame, for the dialog that a tutorial held back.</summary>
+    public void ResumeAfterTutorial()
+    {
+        if (waitForTutFinish is not null) this.DelayInvoke(Retry, 0, selfRoutine: true);
+
+        void Retry()
+        {
+            if (Interlocked.Exchange(ref waitForTutFinish, null) is { } request) Play(request);
+        }
+    }
+
+    protected override void OnRegistration()
+    {
+        this.SubscribeUntilDestroyed(VekMessageType.OnCompleteTutorial);
+        onInitialize?.Invoke();
+    }
+
+    protected override void OnDisable() => dialogForceShow = "";
+
+    private bool IsShutOut(string dialogId) => dialogForceShow != "" && dialogForceShow != dialogId;
+
+    private (bool Empty, bool Played, bool Untranslated) ReasonsToRefuse(string dialogId) =>
+        (string.IsNullOrEmpty(dialogId), DataWrapperTutorialDialog.HasDialogPlayed(dialogId), !HasDialogTranslation(dialogId ?? ""));
+
+    private void Play(Request request)
+    {
+        if (!this.IsAlive()) return;
+        if (Interruptions.IsSceneOpening) this.DelayInvoke(() => Play(request), RetrySeconds);
+        else if (IsShutOut(request.Id)) return;
+        else if (LevelupUI.IsShowing) LevelupUI.Instance.SubscribeOnClose(() => Play(request));
+        else if (ReasonsToRefuse(request.Id) != default) Announce(request.Id, request.Callbacks);
+        else if (TutorialController.IsRunning) waitForTutFinish = request;
+        else Open(request);
+    }
+
+    private void Open(Request request)
+    {
+        callbacks = request.Callbacks ?? callbacks;
+        Begin(request.Id, inTutorial: false);
+        TouchInputHelper.Instance.SubscribeTouchBlocker(this);
+        callbacks?.OnShow?.Invoke();
+    }
+
+    private void Begin(string dialogId, bool inTutorial)
+    {
+        shownId = dialogId;
+        ShowPanel();
+        UIHolder.Instance.SubscribeUIInactiveFactor(this);
+        StartLines(ConfigWrapperDialog.GetDialogById(dialogId), inTutorial);
+    }
+
+    private void Complete()
+    {
+        var dialogId = shownId;
+        UIHolder.Instance.UnsubscribeUIInactiveFactor(this);
+        this.DelayInvoke(CloseUnlessSpeaking, ClosingSeconds, selfRoutine: true);
+        DataWrapperTutorialDialog.CompleteDialog(dialogId);
+        KeltoController.Instance.LogFunnel(dialogId);
+        shownId = "";
+        Announce(dialogId, Interlocked.Exchange(ref callbacks, null));
+    }
+
+    private void CloseUnlessSpeaking()
+    {
+        if (IsSpeaking) return;
+        Popup.SetActive(false);
+        TouchInputHelper.Instance.UnsubscribeTouchBlocker(this);
+    }
+
+    private static void Announce(string dialogId, Callbacks? caller)
+    {
+        caller?.OnComplete?.Invoke();
+        MessageManager.Send(VekMessageType.OnCompleteDialog, dialogId);
+    }
+
+    private sealed record Callbacks(Action? OnComplete, Action? OnShow);
+
+    // A request keeps its callbacks through every wait, so that it never ends the wait of another caller.
+    private sealed record Request(string Id, Callbacks? Callbacks);
+}

@@ -1,0 +1,61 @@
+namespace Tidewick.Game.Quests;
+
+/// <summary>A hand that rests on a button or a map object until the player has used that feature once.</summary>
+/// <param name="drag">Where the hand drags to, in canvas pixels from where it stands; without it the hand taps.</param>
+public sealed class PassiveTutorialObject(Vector2? drag = null) : Component, IMessageHandle
+{
+    private readonly PointingHand hand = new();
+
+    public int id { get; set; }
+
+    /// <summary>Puts a hand on the middle of a widget, or on a map object; null when that hint is done with.</summary>
+    public static PassiveTutorialObject? ShowOn(int id, IElement parent, Vector2? drag = null) =>
+        DataWrapperTutorialDialog.IsPassiveTutorialCompleted(id)
+            ? null
+            : new PassiveTutorialObject(drag).Do(hint => hint.Init(id, MiddleOf(parent.Node), Vector2.One, parent));
+
+    public void Init(int id, Vector2 localPosition, Vector2 localScale, IElement? parent = null)
+    {
+        this.id = id;
+        Init(localPosition, localScale, parent);
+    }
+
+    public void Init(Vector2 localPosition, Vector2 localScale, IElement? parent = null)
+    {
+        if (parent is not null) Node.SetParent(parent.Node);
+        (Node.LocalPosition, Node.Scale) = (localPosition, localScale);
+    }
+
+    public void Handle(Message message)
+    {
+        if (message.data is [int completed, ..] && completed == id) Node.Destroy();
+    }
+
+    protected override IElement? Build()
+    {
+        Node.Size(0).Floating();
+        return null;
+    }
+
+    protected override void OnStart()
+    {
+        if (DataWrapperTutorialDialog.IsPassiveTutorialCompleted(id) || TutorialController.IsRunning)
+        {
+            Node.Destroy();
+            return;
+        }
+        this.SubscribeWhileShown(VekMessageType.OnCompletePassiveTutorial);
+        ShowHand();
+    }
+
+    protected override void OnDisable() => Node.Destroy();
+
+    private static Vector2 MiddleOf(Node parent) => parent.Get<MapFigure>() is { } figure ? figure.Foot - parent.Position : Vector2.Zero;
+
+    private void ShowHand()
+    {
+        var (start, end) = (new Node("Start").Floating(), new Node("End").Floating().At(drag ?? Vector2.Zero));
+        Node.AddChild<IElement>(Node.IsWidget ? Kit.Stack(start, end, hand) : new WorldCanvas(start, end, hand));
+        if (drag is not null) StartRoutine(hand.Drag(start, end));
+    }
+}

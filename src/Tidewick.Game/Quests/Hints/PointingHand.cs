@@ -1,0 +1,59 @@
+namespace Tidewick.Game.Quests;
+
+/// <summary>The hand of tutorials and hints. Its position is the tip of its finger; it taps until told otherwise.</summary>
+public sealed class PointingHand : Animator
+{
+    private const float HandSize = 132;
+    private const float PressSeconds = 0.833f;
+    private const float CarrySeconds = 1;
+    private const float LingerSeconds = 0.5f;
+    private const float ThrowSeconds = 0.333f;
+
+    private static readonly Vector2 Fingertip = new(0.17f, 0.93f);
+    private static readonly Vector2 Raised = new(22, -30);
+
+    private readonly Image picture = Kit.Picture("Ui/hand", HandSize).Floating().Pivot(Fingertip);
+    private readonly Shape ripple =
+        new Shape(new ShapeStyle(Color.White.WithAlpha(0.25f), ShapeStyle.Round) { Line = Color.White, LineWidth = 6 }).Size(110).Floating();
+
+    public PointingHand()
+    {
+        Define(new AnimationState("tap", 1.1f, Tap, Loops: true));
+        Define(new AnimationState("press", PressSeconds, share => Pose(lift: 1 - Math.Min(1, share * 2), spread: share * 2 - 1)));
+        Define(new AnimationState("idle", 1, _ => Pose(lift: 0, spread: 0), Loops: true));
+        Define(new AnimationState("throw", ThrowSeconds, share => Pose(lift: share, spread: 0)));
+    }
+
+    /// <summary>Shows a drag from one place to the other, over and over.</summary>
+    public IEnumerator Drag(Node from, Node to)
+    {
+        Node.SetActive(false);
+        yield return null;
+        Node.SetActive(true);
+        while (true)
+        {
+            Node.Position = from.Position;
+            Play("press");
+            yield return Wait.Seconds(PressSeconds);
+            Queue("idle");
+            Node.TweenMove(to.Position, CarrySeconds).SetEase(Ease.Linear);
+            yield return Wait.Seconds(CarrySeconds + LingerSeconds);
+            Play("throw");
+            yield return Wait.Seconds(ThrowSeconds);
+        }
+    }
+
+    protected override IElement? Build()
+    {
+        Node.Size(0).Floating().Untouchable().Holding(ripple, picture);
+        return null;
+    }
+
+    private void Tap(float share) => Pose(lift: (1 + MathF.Cos(share * MathF.Tau)) / 2, spread: share * 2 - 1);
+
+    private void Pose(float lift, float spread)
+    {
+        picture.At(Raised * lift).Scaled(float.Lerp(0.92f, 1.04f, lift));
+        ripple.Scaled(Math.Max(spread, 0.01f)).Alpha = spread > 0 ? 1 - spread : 0;
+    }
+}

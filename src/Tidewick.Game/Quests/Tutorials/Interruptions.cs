@@ -1,0 +1,9 @@
+namespace Tidewick.Game.Quests;
+
+/// <summary>What can hold the screen when a tutorial or a dialog would like it.</summary>
+public static class Interruptions
+{
+    public static bool IsSceneOpening => CloudOpenScene.InstanceOrNull is { Node.IsActive: true };
+
+    public static bool Any => IsSceneOpening || LevelupUI.IsShowing || DialogController.Instance.IsSpeaking;
+}

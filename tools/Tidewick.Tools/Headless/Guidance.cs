@@ -1,0 +1,12 @@
+namespace Tidewick.Tools;
+
+/// <summary>The ways in which the game leads the player, each of which can get in the way of a test of something else.</summary>
+[Flags]
+public enum Guidance
+{
+    None = 0,
+    Tutorials = 1,
+    Hints = 2,
+    Dialogs = 4,
+    All = Tutorials | Hints | Dialogs,
+}
