@@ -23,6 +23,6 @@ public static class Shortage
 
     private static void OfferEnergy()
     {
-        if (FlashSale.InstanceOrNull is not { IsActive: true }) UIPlay.InstanceOrNull?.OnClickAddEnergy();
+        if (!FlashSale.IsActive) UIPlay.InstanceOrNull?.OnClickAddEnergy();
     }
 }

@@ -4,12 +4,10 @@ public sealed class CharacterTests : IDisposable
 {
     private const string Energy = Constants.ID.ENERGY_ID;
 
-    private readonly TestGame game = TestGame.Launch();
+    private readonly TestGame game = TestGame.Launch(new TestSetup { Guidance = Guidance.Dialogs });
 
     public CharacterTests()
     {
-        DataWrapperTutorialDialog.CompleteTutorial("tt1_0");
-        DataWrapperTutorialDialog.CompleteTutorial(DataController.FirstKeptTutorial);
         Restart();
     }
 
@@ -222,11 +220,14 @@ public sealed class CharacterTests : IDisposable
         Assert.Equal((true, "Pose"), (mathew.objIce.IsShown, mathew.Body.Rig.Current));
         Assert.NotSame(mathew, Cast.GetNearestIdleCharacter(mathew.CellPos));
 
+        game.Advance(1);
         mathew.UnlockCharacter();
         Assert.Equal((false, James.Node.Position + Vector2.One), (mathew.objIce.IsShown, mathew.Node.Position));
         Assert.Same(mathew, Cast.GetNearestIdleCharacter(mathew.CellPos));
         Assert.True(TouchInputHelper.Instance.IsBlocked);
         game.Advance(2.1);
+        game.Click("Skip");
+        game.Advance(2);
         Assert.False(TouchInputHelper.Instance.IsBlocked);
 
         Restart();

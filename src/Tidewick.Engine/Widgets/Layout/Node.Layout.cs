@@ -7,6 +7,9 @@ public sealed partial class Node
 
     public Box Box => box ??= new Box(this);
 
+    /// <summary>Whether the node is part of a canvas, on the screen or in the world.</summary>
+    public bool IsWidget => LayoutRoot is not null || Parent?.IsWidget == true;
+
     /// <summary>Set on the node of a canvas.</summary>
     internal ILayoutRoot? LayoutRoot { get; set; }
 

@@ -5,7 +5,7 @@ public sealed class ConfigWrapperDialog : BaseConfigWrapper<ConfigWrapperDialog>
 {
     private readonly ConfigTable<string, DialogWrapper> dialogs = new(dialog => dialog.id);
 
-    public static IEnumerable<string> AllIds => Instance.dialogs.All.Select(dialog => dialog.id);
+    public static IEnumerable<string> AllIds => Instance.dialogs.Rows.Select(dialog => dialog.id);
 
     /// <summary>A dialog's lines; one empty line for an id without a dialog.</summary>
     public static DialogData[] GetDialogById(string id) => Instance.dialogs[id]?.dialogs ?? [DialogData.Empty];

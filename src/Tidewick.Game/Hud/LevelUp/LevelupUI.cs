@@ -15,7 +15,7 @@ public sealed partial class LevelupUI : BasePopup<LevelupUI>, IMessageHandle
     private bool canClose;
     private bool hasHiddenDialog;
 
-    private static DialogController? RunningDialog => DialogController.InstanceOrNull is { CurrentDialogId.Length: > 0 } it ? it : null;
+    private static DialogController? RunningDialog => DialogController.InstanceOrNull is { IsSpeaking: true } it ? it : null;
 
     public override void Initialize() => this.SubscribeUntilDestroyed(VekMessageType.OnLevelUp);
 

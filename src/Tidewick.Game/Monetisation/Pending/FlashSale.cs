@@ -5,5 +5,5 @@ public sealed class FlashSale : Singleton<FlashSale>
 {
     public void CheckSpawn() { }
 
-    public bool IsActive => false;
+    public static bool IsActive => false;
 }

@@ -46,7 +46,7 @@ public sealed partial class DialogController
     private static Animator Nodding()
     {
         var animator = new Animator();
-        animator.Define(new AnimationState("nod", 0.9f, share => animator.Node.Emphasis = 1 + 0.12f * MathF.Sin(share * MathF.Tau), Loops: true));
+        animator.Define(new AnimationState("nod", 0.9f, share => animator.Scaled(1 + 0.12f * MathF.Sin(share * MathF.Tau)), Loops: true));
         return animator;
     }
 

@@ -24,7 +24,7 @@ public sealed partial class DialogController : Singleton<DialogController>, IMes
     public bool IsSpeaking => shownId != "";
 
     public bool HasDialogTranslation(string dialogId) =>
-        Translations.Has(ConfigWrapperDialog.GetDialogById(dialogId).FirstOrDefault()?.dialogTranslationKey ?? "");
+        ConfigWrapperDialog.GetDialogById(dialogId) is [var first, ..] && Translations.Find(first.dialogTranslationKey) is not null;
 
     public void Show(string dialogId) => Play(new Request(dialogId, Callbacks: null));
 

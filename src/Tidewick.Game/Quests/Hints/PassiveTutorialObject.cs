@@ -55,7 +55,8 @@ public sealed class PassiveTutorialObject(Vector2? drag = null) : Component, IMe
     private void ShowHand()
     {
         var (start, end) = (new Node("Start").Floating(), new Node("End").Floating().At(drag ?? Vector2.Zero));
-        Node.AddChild<IElement>(Node.IsWidget ? Kit.Stack(start, end, hand) : new WorldCanvas(start, end, hand));
+        if (Node.IsWidget) Node.Holding(start, end, hand);
+        else Node.Holding(new WorldCanvas(start, end, hand));
         if (drag is not null) StartRoutine(hand.Drag(start, end));
     }
 }

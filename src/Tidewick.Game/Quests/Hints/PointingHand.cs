@@ -8,6 +8,7 @@ public sealed class PointingHand : Animator
     private const float CarrySeconds = 1;
     private const float LingerSeconds = 0.5f;
     private const float ThrowSeconds = 0.333f;
+    private const float EdgeShare = 0.12f;
 
     private static readonly Vector2 Fingertip = new(0.17f, 0.93f);
     private static readonly Vector2 Raised = new(22, -30);
@@ -53,7 +54,15 @@ public sealed class PointingHand : Animator
 
     private void Pose(float lift, float spread)
     {
-        picture.At(Raised * lift).Scaled(float.Lerp(0.92f, 1.04f, lift));
+        var reach = ReachFromInside();
+        picture.At(Raised * lift * reach).Node.Scale = reach * float.Lerp(0.92f, 1.04f, lift);
         ripple.Scaled(Math.Max(spread, 0.01f)).Alpha = spread > 0 ? 1 - spread : 0;
+    }
+
+    // The wrist lies below and to the right of the finger, unless that would be off the screen.
+    private Vector2 ReachFromInside()
+    {
+        var place = Node.Box.OnScreen.Center / Screen.Size;
+        return new Vector2(place.X > 1 - EdgeShare ? -1 : 1, place.Y < EdgeShare ? -1 : 1);
     }
 }

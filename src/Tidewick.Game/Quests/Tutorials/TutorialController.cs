@@ -87,10 +87,8 @@ public sealed class TutorialController(IEnumerable<Tutorial> scripts) : Singleto
     // The island is being left: nothing would release the snapshot later, and the game would never save again.
     protected override void OnDestroy()
     {
-        if (IsHoldingSnapshot && ManagerContainer.IsReady) DataController.Instance.ClearBackUp();
+        if ((ActiveTutorial != "" || pendingRelease is not null) && ManagerContainer.IsReady) DataController.Instance.ClearBackUp();
     }
-
-    private bool IsHoldingSnapshot => ActiveTutorial != "" || pendingRelease is not null;
 
     private void Activate(string id)
     {

@@ -15,7 +15,7 @@ public sealed partial class TutorialHelper : Component
     public static Node? FindOnMap(string id) => id switch
     {
         ['a', '_', ..] => MapManager.Instance.GetAllAnimalById(id).FirstOrDefault()?.Node,
-        FarmId => MapManager.Instance.GetEmptyFarm()?.Node,
+        Constants.ID.FARM_ID => MapManager.Instance.GetEmptyFarm()?.Node,
         _ => MapManager.Instance.GetBuildingById(id)?.Node,
     };
 
@@ -88,6 +88,4 @@ public sealed partial class TutorialHelper : Component
             if (island.IsAlive()) action();
         }, seconds);
     }
-
-    private const string FarmId = "b_01";
 }

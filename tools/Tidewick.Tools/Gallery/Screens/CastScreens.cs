@@ -7,10 +7,6 @@ public static class CastScreens
     public static TestGame CastByTheHouse()
     {
         var game = TestGame.Launch();
-        DataWrapperTutorialDialog.CompleteTutorial("tt1_0");
-        DataWrapperTutorialDialog.CompleteTutorial(DataController.FirstKeptTutorial);
-        DataController.SaveData();
-        game.Restart();
         game.Advance(2);
         return game;
     }
