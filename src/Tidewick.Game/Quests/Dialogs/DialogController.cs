@@ -23,7 +23,7 @@ public sealed partial class DialogController : Singleton<DialogController>, IMes
 
     public bool IsSpeaking => shownId != "";
 
-    public bool HasDialogTranslation(string dialogId) =>
+    public static bool HasDialogTranslation(string dialogId) =>
         ConfigWrapperDialog.GetDialogById(dialogId) is [var first, ..] && Translations.Find(first.dialogTranslationKey) is not null;
 
     public void Show(string dialogId) => Play(new Request(dialogId, Callbacks: null));
@@ -81,7 +81,7 @@ public sealed partial class DialogController : Singleton<DialogController>, IMes
 
     private bool IsShutOut(string dialogId) => dialogForceShow != "" && dialogForceShow != dialogId;
 
-    private (bool Empty, bool Played, bool Untranslated) ReasonsToRefuse(string dialogId) =>
+    private static (bool Empty, bool Played, bool Untranslated) ReasonsToRefuse(string dialogId) =>
         (string.IsNullOrEmpty(dialogId), DataWrapperTutorialDialog.HasDialogPlayed(dialogId), !HasDialogTranslation(dialogId ?? ""));
 
     private void Play(Request request)
