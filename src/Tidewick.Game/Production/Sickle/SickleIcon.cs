@@ -80,7 +80,7 @@ public sealed class SickleIcon : Component, IPressHandler, IHoverHandler
         if (!DataWrapperTutorialDialog.HasTutorialPlayed(tutorial))
             DialogController.InstanceOrNull?.Show("d_energy", () => TutorialController.InstanceOrNull?.Show(tutorial));
         FlashSale.InstanceOrNull?.CheckSpawn();
-        if (FlashSale.InstanceOrNull is not { IsActive: true }) UIPlay.InstanceOrNull?.OnClickAddEnergy();
+        if (!FlashSale.IsActive) UIPlay.InstanceOrNull?.OnClickAddEnergy();
     }
 
     private bool IsPressMeantForSomethingElse()
