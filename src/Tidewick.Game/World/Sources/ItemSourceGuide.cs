@@ -1,3 +1,5 @@
+using MenuTab = Tidewick.Game.Hud.NotiController.TabBuilding;
+
 namespace Tidewick.Game.World;
 
 /// <summary>
@@ -9,8 +11,6 @@ internal sealed class ItemSourceGuide(MapManager map)
     private const int HomeIsland = 1;
     private const int EveryIsland = 0;
     private const float ArrowHeight = 2;
-
-    private enum MenuTab { Buildings, Animals, Energy, NewDecorations, StoredDecorations }
 
     private static ArrowFind Arrow => ArrowFind.Instance;
 
@@ -110,7 +110,7 @@ internal sealed class ItemSourceGuide(MapManager map)
     private bool FindOrOfferBuilding(string id)
     {
         if (Point(map.GetBuildingById(id), Arrow.Show)) return true;
-        if (!IsHome || ConfigWrapperBuilding.GetBuildingData(id, 1) is { buildable: true }) Offer(MenuTab.Buildings, handAt: id);
+        if (!IsHome || ConfigWrapperBuilding.GetBuildingData(id, 1) is { buildable: true }) Offer(MenuTab.Building, handAt: id);
         return false;
     }
 
@@ -118,7 +118,7 @@ internal sealed class ItemSourceGuide(MapManager map)
     {
         if (Point(map.animals.Find(animal => ids.Contains(animal.id)), Arrow.Show)) return true;
         if (IsHome) UIPlay.InstanceOrNull?.OnClickBuildingIcon();
-        Offer(MenuTab.Animals);
+        Offer(MenuTab.Animal);
         return false;
     }
 
@@ -127,14 +127,14 @@ internal sealed class ItemSourceGuide(MapManager map)
     private bool FindPlot(string? handAt)
     {
         if (map.farms.Count > 0) return Point(map.GetEmptyFarm(), Arrow.Show);
-        Offer(MenuTab.Buildings, handAt);
+        Offer(MenuTab.Building, handAt);
         return false;
     }
 
     private bool OfferDecoration(string id)
     {
         var isStored = IsHome && DataWrapperStorage.GetObjectInStorage(id).countObscured > 0;
-        Offer(isStored ? MenuTab.StoredDecorations : MenuTab.NewDecorations);
+        Offer(isStored ? MenuTab.DecorStorage : MenuTab.BuyDecor);
         return false;
     }
 

@@ -35,6 +35,41 @@ public static class HudScreens
     [GalleryScreen]
     public static TestGame Avatars() => Playing(_ => PanelAvatar.Instance.Show());
 
+    [GalleryScreen]
+    public static TestGame MenuBuildings() => Playing(game => game.Click(UIPlay.Instance.buildIcon));
+
+    [GalleryScreen]
+    public static TestGame MenuAnimals() => Menu(NotiController.TabBuilding.Animal);
+
+    [GalleryScreen]
+    public static TestGame MenuEnergy() => Menu(NotiController.TabBuilding.Energy);
+
+    [GalleryScreen]
+    public static TestGame MenuDecorations() => Menu(NotiController.TabBuilding.BuyDecor);
+
+    [GalleryScreen]
+    public static TestGame MenuStored() => Menu(NotiController.TabBuilding.DecorStorage);
+
+    [GalleryScreen]
+    public static TestGame Chart() => Playing(_ =>
+    {
+        DataWrapperQuest.GetAllCompleteQuest().Add(ConfigWrapperMap.GetMapDataById(2)!.unlockQuest);
+        MapUIPopup.Instance.PointToIsland(2);
+    });
+
+    [GalleryScreen]
+    public static TestGame ChartEvents() => Playing(_ => MapUIPopup.OpenEventMapTab()).After(0.5);
+
+    [GalleryScreen]
+    public static TestGame IslandComplete() => Playing(_ => MapCompletePanel.Instance.Show());
+
+    private static TestGame Menu(NotiController.TabBuilding tab) => Playing(_ =>
+    {
+        DataWrapperItem.Coin = 120;
+        DataWrapperItem.AddItem("d_09", 1);
+        BuildingUI.Instance.Show((int)tab);
+    });
+
     private static TestGame Playing(Action<TestGame> open)
     {
         var game = TestGame.Launch();

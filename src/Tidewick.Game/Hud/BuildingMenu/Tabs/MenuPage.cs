@@ -1,0 +1,25 @@
+namespace Tidewick.Game.Hud;
+
+/// <summary>A page of the building menu: a row of entries that scrolls.</summary>
+/// <param name="emptyKey">What the page says while it has no entry to show.</param>
+public abstract class MenuPage(string emptyKey = "") : Component
+{
+    private readonly Label textEmpty = Kit.Text(emptyKey, Texts.Heading with { Color = Palette.FaintInk });
+
+    public ScrollView scroll { get; private set; } = null!;
+
+    internal static bool IsTutorialRunning => !string.IsNullOrEmpty(TutorialController.InstanceOrNull?.ActiveTutorial);
+
+    protected Node elementHolder { get; } = Kit.Row(18).Padded(6, 0).Node;
+
+    /// <summary>Brings the entries up to date, each time the page is shown.</summary>
+    protected abstract void Refresh();
+
+    protected override IElement Build() => Kit.Stack(scroll = Kit.Scroll(Axis.Horizontal, elementHolder).Fill(), textEmpty).Fill();
+
+    protected override void OnEnable()
+    {
+        Refresh();
+        textEmpty.SetActive(!elementHolder.Children.Any(entry => entry.IsActive));
+    }
+}

@@ -1,0 +1,35 @@
+namespace Tidewick.Game.Hud;
+
+/// <summary>The farm plot, and the buildings that do not stand on the island yet.</summary>
+public sealed class TabBuilding() : MenuPage("menu_buildings_empty")
+{
+    public Dictionary<string, HouseElement> elements { get; } = [];
+
+    public Animator handTut { get; } = Kit.Nudging(Kit.Picture("Ui/hand", 130).Pivot(Anchor.TopLeft), new Vector2(16, -20)).Floating();
+
+    public static bool HasBuildingOnMap(string id) => MapManager.Instance.GetBuildingById(id) is not null;
+
+    public void ShowHandAtBuilding(string id)
+    {
+        if (!elements.TryGetValue(id, out var entry)) return;
+
+        entry.Node.AddChild(handTut).SetActive(true);
+        scroll.Offset = scroll.OffsetCentring(entry);
+    }
+
+    protected override void OnCreate()
+    {
+        Node.AddChild(handTut.Hidden());
+        var offered = ConfigWrapperBuilding.GetAllBuildings().Where(row => row.buildable && !HasBuildingOnMap(row.id));
+        foreach (var building in offered.OrderBy(row => row.unlockLevel).DistinctBy(row => row.id))
+            (elements[building.id] = elementHolder.AddChild(new HouseElement())).InitData(building);
+    }
+
+    protected override void Refresh()
+    {
+        foreach (var entry in elements.Values) entry.Init();
+        if (!HasBuildingOnMap(Constants.ID.KILN_ID) && !IsTutorialRunning) ShowHandAtBuilding(Constants.ID.KILN_ID);
+    }
+
+    protected override void OnDisable() => handTut.SetActive(false);
+}

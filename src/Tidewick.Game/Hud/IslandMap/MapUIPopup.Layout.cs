@@ -1,0 +1,78 @@
+namespace Tidewick.Game.Hud;
+
+public sealed partial class MapUIPopup
+{
+    private const float Zigzag = 125;
+
+    private readonly OpacityGroup eventMapLook = new();
+    private readonly ScrollViewHelper scrollView = new();
+    private Node subMapIconHolder = null!;
+    private Node eventMapIconHolder = null!;
+
+    public SubMapElement[] subMapElement { get; } = Entries(id => id is >= FirstRegularIsland and < FirstEventIsland);
+    public SubMapElement[] eventMapElement { get; } = Entries(id => id >= FirstEventIsland);
+    public MapArrow homeArrow { get; } = new();
+    public Image homeHereIcon { get; } = Kit.Picture("Chart/here", 96);
+    public Image subMapHereIcon { get; } = Kit.Picture("Chart/here", 64);
+    public Image eventMapHereIcon { get; } = Kit.Picture("Chart/here", 64);
+    public Button homeButton { get; private set; } = null!;
+    public Tab subMapButton { get; private set; } = null!;
+    public Tab eventMapButton { get; private set; } = null!;
+    public Button buttonClose { get; private set; } = null!;
+
+    protected override IElement Build() =>
+        Kit.Panel(new ShapeStyle(Palette.Wood.Light, Palette.Wood.Dark),
+            Kit.Row(22, Harbour().Width(430).FillHeight(), Chart().Flex().FillHeight()).Fill(28),
+            buttonClose = Kit.CloseButton(OnClickClose).Pin(Anchor.TopRight, -16, -14)).Fill();
+
+    private static SubMapElement[] Entries(Func<int, bool> belongs) =>
+        [.. ConfigWrapperMap.GetAllMapDatas().Select(map => map.mapId).Where(belongs).Order().Select(id => new SubMapElement(id))];
+
+    /// <summary>The islands zigzag along a dotted course.</summary>
+    private static Node Course(SubMapElement[] islands)
+    {
+        foreach (var (i, island) in islands.Index())
+        {
+            var isHigh = i % 2 == 0;
+            island.At(0, isHigh ? Zigzag : -Zigzag);
+            if (i == islands.Length - 1) break;
+
+            var leg = Kit.Picture("Chart/course").Straddle(Anchor.Right, 20, 90 + (isHigh ? -Zigzag : Zigzag));
+            leg.Node.Scale = new Vector2(1, isHigh ? 1 : -1);
+            island.Node.AddChild(leg).Node.SiblingIndex = 0;
+        }
+
+        return Kit.Row(40, islands).Padded(40, 0).Hidden().Node;
+    }
+
+    private Shape Harbour() =>
+        Kit.Panel(Surfaces.Paper, Kit.Column(26,
+            Home(),
+            Kit.Spring(),
+            subMapButton = Kit.Tab("map_islands", OnClickSubMap, "Ui/islands").Size(330, 100).Holding(OnCorner(subMapHereIcon)),
+            eventMapButton = Kit.Tab("map_events", OnClickEventMap, "Ui/trophy").Size(330, 100).Holding(OnCorner(eventMapHereIcon))
+                .With(eventMapLook),
+            Kit.Spring(),
+            Kit.Picture("Chart/compass", 220)).Fill()).Padded(20, 26);
+
+    private static Image OnCorner(Image mark) => mark.Straddle(Anchor.TopRight, -20, -4);
+
+    private Button Home() =>
+        homeButton = Kit.Panel(Surfaces.Sky,
+                Kit.Column(0,
+                    Kit.Picture("Chart/island_1").Width(380).Holding(homeHereIcon.Pin(Anchor.TopRight, -14, -10), homeArrow),
+                    Kit.Text("name_island_1", Palette.Ribbon.Text(46)),
+                    Kit.Stack(MenuEntry.Plate("map_home", Palette.Green)).Size(230, 80)))
+            .Padded(new Edges(4, 14, 4, 22)).Clickable(OnClickHomeButton);
+
+    private Shape Chart()
+    {
+        var courses = Kit.Stack(subMapIconHolder = Course(subMapElement), eventMapIconHolder = Course(eventMapElement));
+        var sea = Kit.Stack(
+            Kit.Picture("Chart/sea").Do(picture => picture.Fit = ImageFit.Cover).Floating().Fill(),
+            Kit.Scroll(Axis.Horizontal, courses).Do(view => view.ShortContentAlignment = 0.5f).With(scrollView).Floating().Fill());
+        return Kit.Panel(Surfaces.Paper,
+            Kit.Panel(Palette.Wood.Flat(6), sea.With(new Mask()).Fill(5)).Fill(20),
+            Kit.Ribbon(Kit.Text("map_title", Palette.Ribbon.Text(50))).Pin(Anchor.Top, 0, 16));
+    }
+}

@@ -1,0 +1,44 @@
+namespace Tidewick.Game.Hud;
+
+/// <summary>The journey to another island: past the advertising gate, then save, switch and load.</summary>
+internal static class Voyage
+{
+    private const string AdvertPlacement = "popup_map";
+
+    public static bool WasMadeToday(int mapId) =>
+        Utils.ConvertFromUnixTime(Preferences.GetFloat(KeyOf(mapId))).Date == Utils.ConvertFromUnixTime(TimeManager.UnixTimeNow).Date;
+
+    public static void Begin(int mapId)
+    {
+        Preferences.SetFloat(KeyOf(mapId), TimeManager.UnixTimeNow);
+        if (RemoveAdController.InstanceOrNull is not { } gate || !gate.IsAdFullActive())
+        {
+            Depart(mapId);
+        }
+        else if (gate.IsPopupFirst())
+        {
+            gate.ShowBtn();
+            RemoveAdPanel.Instance.ShowPanel(() => Depart(mapId), true);
+        }
+        else
+        {
+            AdsController.Instance.ShowInterstitial(LogInterstitial, null, AdvertPlacement);
+            Depart(mapId);
+        }
+    }
+
+    private static string KeyOf(int mapId) => $"enter_island_{mapId}";
+
+    private static void LogInterstitial() => FirebaseServiceController.Instance.LogAdsFullShow(AdvertPlacement);
+
+    // Not before the gate is passed: until then the old island lives on, and must write into its own state.
+    private static void Depart(int mapId)
+    {
+        DataController.Instance.CheckSaveData(onApplicationPauseOrForce: true);
+        FirebaseServiceController.Instance.PostData(pushAllMap: false);
+        DataWrapperInfo.CurrentMap = DataController.Instance.LoadMapData(mapId);
+        PlayerPrefController.CurrentMap = mapId;
+        AudioManager.Play("sfx/boat");
+        SceneController.Instance.LoadScene(Constants.SceneName.GetMapName(mapId));
+    }
+}
