@@ -44,7 +44,7 @@ public sealed partial class SubMapElement(int mapId) : Component, IMessageHandle
 
     public void OnClickDownload()
     {
-        if (!Launch.Current.Options.Device.IsOnline)
+        if (!Device.Current.IsOnline)
         {
             InternetWarningPopup.Instance.Show(InternetWarningPopup.WarningType.DownloadResource);
             return;
