@@ -120,7 +120,8 @@ public sealed class IslandTests
         using var game = TestGame.LaunchPastOpening();
         var cells = new GridBound(Home.FreeCell(3), new Vector2Int(3, 2)).AllPositionsWithin;
         var chests = cells.ConvertAll(cell => ObjectTemplates.Create(new ObjectTemplate { id = "r_012", cell = cell }));
-        GridBuildSystem.Instance.placedObjectTileMap.Holding(chests.Select(chest => chest.With(new MineralAds { adsName = "test" })));
+        GridBuildSystem.Instance.placedObjectTileMap.Holding(chests);
+        chests.ForEach(chest => chest.Add(new MineralAds { adsName = "test" }));
 
         Assert.Equal(2, OfferedAfterRoll(quota: 2));
         Assert.Equal(2, OfferedAfterRoll(quota: 5));

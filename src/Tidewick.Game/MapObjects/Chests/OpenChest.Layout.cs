@@ -4,12 +4,11 @@ public sealed partial class OpenChest
 {
     private const int LookCount = 3;
 
-    private Repeater<RewardElement> elements = null!;
     private StateMachine boxGroup = null!;
     private Label title = null!;
     private Label continueText = null!;
 
-    public LinearLayout congratulationPanel { get; private set; } = null!;
+    public RewardList congratulationPanel { get; } = new(190, Texts.Outlined);
 
     /// <summary>The three sizes of chest, one shown at a time.</summary>
     public static StateMachine Looks(float zoom) =>
@@ -20,8 +19,7 @@ public sealed partial class OpenChest
             new HitArea().Fill(),
             boxGroup = Looks(zoom: 1.25f).Floating().At(0, -190),
             title = Kit.Text("chest_found", Texts.Banner).Pin(Anchor.Center, 0, 430),
-            elements = new Repeater<RewardElement>(
-                congratulationPanel = Kit.Row(30).Pin(Anchor.Center, 0, 220), () => new RewardElement(190, Texts.Outlined)),
+            congratulationPanel.Pin(Anchor.Center, 0, 200),
             continueText = Kit.Text("chest_continue", Texts.Outlined).Pin(Anchor.Center, 0, -450))
-            .Fill().With(new Button(OnClick) { Squashes = false });
+            .Fill().With(claim).With(new Button(OnClick) { Squashes = false });
 }

@@ -8,19 +8,19 @@ public sealed partial class OpenChest(Action onClickContinue) : Component
     private const float FadeSeconds = 1;
     private const float StaggerSeconds = 0.2f;
 
-    private string source = "";
+    private readonly RewardClaim claim = new();
     private double appearTimeStamp;
-    private bool hasRewarded = true;
 
     public CountObject[] rewards { get; private set; } = [];
 
-    public void Init(CountObject[] contents, int look, string analyticsSource)
+    public void Init(CountObject[] contents, int look, string source)
     {
-        (rewards, source, appearTimeStamp, hasRewarded) = (contents, analyticsSource, Time.Now, false);
-        elements.Show(rewards, (element, reward) => element.Init(reward.id, reward.countObscured));
+        (rewards, appearTimeStamp) = (contents, Time.Now);
+        congratulationPanel.Show(rewards);
+        claim.Owe(rewards, congratulationPanel.Cells, source);
         title.Alpha = 0;
         continueText.SetActive(false);
-        congratulationPanel.SetActive(false);
+        congratulationPanel.Node.SetActive(false);
         this.SetActive(true);
 
         boxGroup.ChangeState(look);
@@ -30,17 +30,15 @@ public sealed partial class OpenChest(Action onClickContinue) : Component
         StartRoutine(Reveal());
     }
 
-    protected override void OnCreate() => this.BeforeLeaving(Grant);
-
     protected override void OnDisable() => boxGroup.Exit();
 
     private IEnumerator Reveal()
     {
         yield return Wait.Seconds(RevealSeconds);
-        congratulationPanel.SetActive(true);
+        congratulationPanel.Node.SetActive(true);
         title.TweenAlpha(1, FadeSeconds);
         for (var i = 0; i < rewards.Length; i++)
-            elements[i].Scaled(0).Node.TweenScale(1, FadeSeconds + StaggerSeconds * i).SetEase(Ease.OutBack);
+            congratulationPanel.Cells[i].Scaled(0).Node.TweenScale(1, FadeSeconds + StaggerSeconds * i).SetEase(Ease.OutBack);
         AudioManager.Play("sfx/reward");
         Fx.PlayOver("confetti", this);
 
@@ -51,25 +49,9 @@ public sealed partial class OpenChest(Action onClickContinue) : Component
     private void OnClick()
     {
         if (Time.Now - appearTimeStamp <= UnskippableSeconds) return;
-        if (!hasRewarded)
-        {
-            foreach (var (reward, element) in rewards.Zip(elements)) ItemProp.Spawn(reward.id, reward.countObscured, element);
-            AudioManager.Play("sfx/claim");
-            Grant();
-        }
+        if (claim.IsOwed) AudioManager.Play("sfx/claim");
+        claim.Pay();
         this.SetActive(false);
         onClickContinue();
-    }
-
-    private void Grant()
-    {
-        if (hasRewarded) return;
-        hasRewarded = true;
-        foreach (var (id, amount) in rewards)
-        {
-            GameUtils.LogCurrencyEarn(id, source, amount, Constants.GroupKelto.INGAME);
-            DataWrapperItem.AddItem(id, amount);
-        }
-        DataController.SaveData();
     }
 }

@@ -1,0 +1,106 @@
+namespace Tidewick.Game.Tests.MapObjects;
+
+public sealed class BombTests : MineralScenario
+{
+    private readonly Vector2Int middle;
+
+    public BombTests()
+    {
+        BeExperienced();
+        middle = Game.MakeClearing(3);
+        Game.SetStock(Energy, 0);
+        Game.SetStock(Gems, 30);
+    }
+
+    [Fact]
+    public void The_marks_follow_a_dragged_bomb_and_the_unused_budget_comes_back_as_energy()
+    {
+        var (left, taken, pickedMeanwhile) = (Beside("r_050", -3, 0), Beside("r_050", 3, 0), Beside("r_050", 3, 1));
+        var bomb = Lift(middle - new Vector2Int(1, 0));
+        Assert.Equal((true, false), (IsGrey(left), IsGrey(taken)));
+
+        Game.Press(Camera.Main!.WorldToScreen(bomb.Figure.Foot + new Vector2(0, 0.6f)));
+        Game.CarryTo(middle + new Vector2Int(1, 0));
+        Game.Release();
+        Assert.Equal((false, true), (IsGrey(left), IsGrey(taken)));
+
+        MoveObjectUI.Instance.Yes();
+        pickedMeanwhile.DeactivateMineral();
+        foreach (var digit in new[] { "3", "2", "1" })
+        {
+            Assert.Equal((digit, 0), (bomb.Node.Find<Label>()!.Text, Game.Stock(Energy)));
+            Game.Advance(1.05);
+        }
+        Game.Advance(0.6);
+
+        Assert.Equal((18, 40 - 3, 2), (Game.Stock(Gems), Game.Stock(Energy), Game.Stock("m_02")));
+        Assert.Equal((true, false, true), (left.IsStanding, taken.IsStanding, bomb.IsDestroyed));
+        Assert.True(GridBuildSystem.Instance.IsTilePlaceable(bomb.CurrentCellPos));
+    }
+
+    [Fact]
+    public void A_bomb_passes_over_what_is_too_dear_or_costs_no_energy_and_a_cancelled_one_leaves_no_marks()
+    {
+        Mineral[] affordable = [Beside("r_059", -1, -1), Beside("r_059", -1, 0), Beside("r_059", -1, 1), Beside("r_043", 0, -1)];
+        Mineral[] spared = [Beside("r_059", 1, 1), Beside("r_001", 0, 1), Beside("r_002", 1, 0)];
+        var cheapAndFar = Beside("r_020", 2, 2);
+
+        Assert.Equal([.. affordable, cheapAndFar], Lift(middle).Blast.mineralsToExplode);
+        Assert.DoesNotContain(spared, IsGrey);
+
+        MoveObjectUI.Instance.No();
+        Game.Step();
+        Assert.DoesNotContain(affordable, IsGrey);
+        Assert.Equal(30, Game.Stock(Gems));
+    }
+
+    [Fact]
+    public void A_bomb_that_has_not_gone_off_is_refunded_on_quitting()
+    {
+        Lift(middle);
+        MoveObjectUI.Instance.Yes();
+        Game.Advance(1);
+        Restart();
+
+        Assert.Equal((30, 0), (Game.Stock(Gems), Game.Stock(Energy)));
+    }
+
+    [Fact]
+    public void A_bomb_whose_gems_were_spent_while_it_was_placed_does_not_go_off()
+    {
+        var bomb = Lift(middle);
+        Game.SetStock(Gems, 11);
+        MoveObjectUI.Instance.Yes();
+        Game.Advance(4);
+
+        Assert.Equal((11, 0, true), (Game.Stock(Gems), Game.Stock(Energy), bomb.IsDestroyed));
+        Assert.True(GridBuildSystem.Instance.IsTilePlaceable(middle));
+    }
+
+    [Theory]
+    [InlineData(30, 18, 90 - 3, false)]
+    [InlineData(11, 11, 0, true)]
+    public void A_powder_keg_goes_off_only_if_its_gems_are_still_there(int gemsAtBlast, int gemsLeft, int energy, bool stays)
+    {
+        var (keg, stones) = (Beside("r_007", 0, 0), Beside("r_050", 2, -2));
+        Game.ClickObject(keg);
+        Assert.True(IsGrey(stones));
+        Game.ClickObject(keg);
+        Game.SetStock(Gems, gemsAtBlast);
+        Game.Advance(4);
+
+        Assert.Equal((gemsLeft, energy), (Game.Stock(Gems), Game.Stock(Energy)));
+        Assert.Equal((stays, stays), (MineralAt(middle) is not null, stones.IsStanding));
+    }
+
+    private Mineral Beside(string id, int x, int y) => Game.Place<Mineral>(id, middle + new Vector2Int(x, y));
+
+    private Bomb Lift(Vector2Int cell)
+    {
+        var bomb = Game.Place<Bomb>("bomb_1", cell);
+        bomb.SetSource(bought: true);
+        bomb.OnStartBuilding();
+        Game.LookAt(bomb.WorldPos);
+        return bomb;
+    }
+}

@@ -1,0 +1,106 @@
+namespace Tidewick.Game.Tests.MapObjects;
+
+public sealed class BridgeTests : MineralScenario
+{
+    private const string Trestle = "br_1_5";
+    private const string Beam = "t_23";
+
+    [Fact]
+    public void A_bridge_says_what_is_still_missing()
+    {
+        Game.ClickObject("br_1_1");
+        AssertToast("unlock_at_level", 3);
+
+        BeExperienced();
+        Game.ClickObject("br_1_1");
+        AssertToast("Not unlocked");
+
+        Game.MarkQuestCompleted("q8_09");
+        Game.ClickObject(Trestle);
+        AssertToast("Notis_cannotmove");
+    }
+
+    [Fact]
+    public void A_resource_bridge_is_paid_once_takes_James_across_and_leaves_him_a_way_back()
+    {
+        var bridge = PayTrestle();
+        bridge.OnClickHarvest();
+        Game.Advance(1.3);
+        Assert.Equal((3, false), (Game.Stock(Beam), IsOpen(Trestle)));
+
+        Game.Advance(1.4);
+        Assert.Equal((true, bridge.targetPos), (IsOpen(Trestle), Game.James.CellPos));
+        Assert.EndsWith("x0", bridge.Figure.Picture.Sprite!.Key);
+
+        Game.Advance(1);
+        Assert.EndsWith("x1", bridge.Figure.Picture.Sprite!.Key);
+        Assert.False(TouchInputHelper.Instance.IsBlocked);
+        Assert.True(Game.James.CanMoveTo(MapManager.Instance.GetNearestAnchorPos(Head(Trestle)), out _));
+    }
+
+    [Fact]
+    public void Quitting_right_after_paying_still_opens_the_bridge()
+    {
+        PayTrestle();
+        Restart();
+
+        Assert.Equal((3, true), (Game.Stock(Beam), IsOpen(Trestle)));
+    }
+
+    [Fact]
+    public void An_opened_bridge_lifts_its_clouds_and_can_be_walked_over_on_every_visit()
+    {
+        var (head, farSide) = (Head("br_1_1"), new Vector2Int(-62, -29));
+        Assert.Contains(Surroundings.Cells(farSide, 4), IsClouded);
+
+        Bridge.Unlock("br_1_1");
+        Game.Advance(3);
+        Assert.DoesNotContain(Surroundings.Cells(farSide, 4), IsClouded);
+        Assert.NotEmpty(IsometricPathFinding.Instance.FindIsometricPath(head, farSide));
+
+        Restart();
+        Assert.NotEmpty(IsometricPathFinding.Instance.FindIsometricPath(head, farSide));
+
+        static bool IsClouded(Vector2Int cell) => CloudManager.Instance.GetCloudAtPosition(cell) is { IsLive: true };
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_special_quest_opens_its_bridge_whether_or_not_the_island_heard_of_it(bool isAnnounced)
+    {
+        Game.MarkQuestCompleted("q12_09");
+        if (isAnnounced) Game.MapObject("br_1_7").Get<Bridge>()!.Handle(new Message(VekMessageType.OnCompleteQuest, "q12_09"));
+        else Restart();
+        Game.Advance(2.1);
+
+        Assert.True(IsOpen("br_1_7") && IsometricPathFinding.Instance.IsTileMoveable(new Vector2Int(1, 21)));
+    }
+
+    [Fact]
+    public void A_bundle_gate_lets_through_only_what_is_on_the_device()
+    {
+        var gate = Stage.Active.Add(new RemoteBundleDependent { bundleName = "Map_2" });
+        var passes = 0;
+        Game.Device.IsOnline = false;
+        gate.CheckBundle(() => passes++);
+        Game.Popup<InternetWarningPopup>();
+
+        Assert.Equal(0, passes);
+    }
+
+    private static bool IsOpen(string id) => DataWrapperBridge.GetBridgeState(id)!.isUnlocked;
+
+    private static Vector2Int Head(string id) => (Vector2Int)MapManager.Instance.GetBridgeConfig(id)!.anchorPositions[0];
+
+    private Bridge PayTrestle()
+    {
+        BeExperienced();
+        Game.MarkQuestCompleted("q8_09");
+        Game.Give(Beam, 6);
+        Game.Explore(Head(Trestle));
+        var bridge = Game.MapObject(Trestle).Get<Bridge>()!;
+        Confirm(bridge);
+        return bridge;
+    }
+}

@@ -1,0 +1,207 @@
+namespace Tidewick.Game.Tests.MapObjects;
+
+public sealed class HarvestTests : MineralScenario
+{
+    [Fact]
+    public void Two_clicks_send_James_to_chop_and_the_stump_is_still_there_after_a_restart()
+    {
+        Game.SetStock(Energy, 20);
+        var palm = Game.ReachableMineral("r_032");
+        var cell = palm.CurrentCellPos;
+
+        Game.ClickObject(palm);
+        Assert.NotNull(palm.Figure.Picture.Outline);
+        Assert.Equal("5", palm.harvestUI.Node.Find<Label>()!.Text);
+
+        Game.ClickObject(palm);
+        Assert.Equal((0.5f, null), (palm.Figure.Picture.Tint.A, palm.Figure.Picture.Outline));
+        Game.WaitUntil(() => Game.James.Body.Rig.Current == "Chop");
+        Game.Advance(1.5);
+        Assert.Equal(20, Game.Stock(Energy));
+
+        Game.Advance(0.25);
+        Assert.Equal((15, 3, 2, 1), (Game.Stock(Energy), Game.Stock("m_06"), DataWrapperInfo.Exp, Mined("r_032")));
+        Assert.Contains(Stage.FindAll<ItemProp>(), prop => prop.IsFlying);
+        Assert.Equal("r_033", MineralAt(cell)?.id);
+
+        Restart();
+        Assert.Equal("r_033", MineralAt(cell)?.id);
+        Game.Harvest(MineralAt(cell)!);
+        Restart();
+        Assert.True(MineralAt(cell) is null && IsometricPathFinding.Instance.IsTileMoveable(cell));
+    }
+
+    [Fact]
+    public void An_order_that_the_energy_left_does_not_cover_is_refused()
+    {
+        DataWrapperTutorialDialog.CompleteTutorial("tt_energy");
+        var middle = Game.MakeClearing(2);
+        var (first, second) = (Game.Place<Mineral>("r_030", middle), Game.Place<Mineral>("r_030", middle + new Vector2Int(2, -2)));
+        Game.SetStock(Energy, 8);
+
+        Confirm(first);
+        Confirm(second);
+        Game.Advance(0.5);
+
+        Assert.Equal((true, false, 1), (first.isHarvesting, second.isHarvesting, second.Figure.Picture.Tint.A));
+        Assert.Contains(Stage.FindAll<Popup>(), popup => popup is not Notify);
+        Game.WaitUntil(() => !first.IsStanding);
+        Assert.Equal(3, Game.Stock(Energy));
+    }
+
+    [Fact]
+    public void A_walled_in_mineral_greys_what_is_in_the_way_until_the_next_click()
+    {
+        var middle = Game.MakeClearing(2);
+        var wall = Surroundings.Cells(middle, 1).Skip(1).Select(cell => Game.Place<Mineral>("r_020", cell)).ToList();
+        var tree = Game.Place<Mineral>("r_030", middle);
+
+        Game.ClickObject(tree);
+        AssertToast("Can not find path yet");
+        Assert.False(tree.harvestUI.IsShowing);
+        var blocker = Assert.Single(wall, IsGrey);
+
+        blocker.OnClick();
+        Assert.DoesNotContain(wall.Append(tree), IsGrey);
+    }
+
+    [Fact]
+    public void What_does_not_fit_lies_in_a_bag_until_there_is_room_for_all_of_it()
+    {
+        var tree = Game.Place<Mineral>("r_030", Game.MakeClearing(2));
+        Game.Give("m_02", Loot.FreeSpace - 1);
+        tree.CompleteHarvestResource(isExplode: false);
+        Restart();
+        Assert.Equal(1, Game.Stock(Wood));
+
+        DataWrapperItem.RemoveItem("m_02", 1);
+        Game.ClickObject("r_010");
+        AssertToast("Max storage");
+
+        DataWrapperItem.RemoveItem("m_02", 1);
+        var bag = Game.Aim(Game.MapObject("r_010"));
+        Game.ClickAt(bag);
+        Game.ClickAt(bag);
+        Assert.Equal((3, 1), (Game.Stock(Wood), Mined("r_010")));
+        Assert.Empty(DataWrapperInfo.CurrentMap.loots);
+    }
+
+    [Fact]
+    public void Bags_dropped_together_take_a_cell_each_and_merge_when_no_cell_is_free()
+    {
+        var (land, sea) = (Game.MakeClearing(1), new Vector2Int(-500, -500));
+        foreach (var cell in new[] { land, land, sea, sea }) Loot.DropNear("r_010", cell, Vector2.Zero, [new CountObject(Wood, 2)]);
+        Game.Step(2);
+
+        Assert.Equal([2, 2, 4], Stage.FindAll<Loot>().Select(bag => bag.TotalItem));
+    }
+
+    [Fact]
+    public void A_mineral_blown_up_during_the_swing_is_not_harvested_again()
+    {
+        var tree = Game.Place<Mineral>("r_030", Game.MakeClearing(2));
+        var energy = Game.Stock(Energy);
+        Confirm(tree);
+        Game.WaitUntil(() => Game.James.Body.Rig.Current == "Chop");
+
+        tree.CompleteHarvestResource(isExplode: true);
+        Game.Advance(3);
+
+        Assert.Equal((3, energy, false), (Game.Stock(Wood), Game.Stock(Energy), Game.James.IsHarvesting));
+        Assert.Single(Stage.FindAll<Mineral>(), mineral => mineral.CurrentCellPos == tree.CurrentCellPos);
+    }
+
+    [Fact]
+    public void A_flipped_chain_blocks_only_the_cells_it_stands_on()
+    {
+        var cell = Game.MakeClearing(2);
+        Game.Place<Mineral>("r_041", cell, flip: true).CompleteHarvestResource(isExplode: true);
+        Game.Step(2);
+        Assert.Equal([cell, cell + new Vector2Int(0, 1)], Blocked());
+
+        MineralAt(cell)!.CompleteHarvestResource(isExplode: true);
+        Assert.Empty(Blocked());
+
+        List<Vector2Int> Blocked() => Surroundings.Cells(cell, 2).FindAll(near => !IsometricPathFinding.Instance.IsTileMoveable(near));
+    }
+
+    [Fact]
+    public void Free_things_need_one_click_and_locked_ones_say_so()
+    {
+        var middle = Game.MakeClearing(2);
+        var (sticks, page) = (Game.Place<Mineral>("r_001", middle), Game.Place<Mineral>("r_082", middle + new Vector2Int(2, -2)));
+        var life = Game.MapObject("r_131").Get<Mineral>()!;
+
+        Game.ClickObject(sticks);
+        Game.ClickObject(page);
+        Assert.Equal((true, false, true), (sticks.isHarvesting, page.isHarvesting, page.lockedUI.IsShowing));
+
+        Game.WaitUntil(() => !sticks.IsStanding);
+        Game.Explore(life.CurrentCellPos, sparing: life);
+        Game.ClickObject(life);
+        Assert.Equal((false, true), (life.isHarvesting, life.harvestUI.IsShowing));
+    }
+
+    [Fact]
+    public void After_an_order_the_next_mineral_needs_one_click_five_times_in_a_row()
+    {
+        BeExperienced();
+        var middle = Game.MakeClearing(2);
+        Game.RemoveMinerals(middle, 9);
+        Game.James.Teleport(GridLayout.CellToWorld(middle + new Vector2Int(2, 2)));
+        var patch = Surroundings.Cells(middle, 2).Where(cell => Math.Abs(cell.X - middle.X) == 1).Take(8)
+            .Select(cell => Game.Place<Mineral>("r_050", cell)).ToList();
+
+        Confirm(patch[0]);
+        for (var i = 0; i < 5; i++)
+        {
+            Game.Advance(0.1);
+            Game.ClickAt(Camera.Main!.WorldToScreen(patch.Single(one => one.harvestUI.IsShowing).harvestUI.Node.Position + new Vector2(0, 0.5f)));
+        }
+        Game.Advance(0.1);
+
+        Assert.Equal(6, patch.Count(one => one.isHarvesting || !one.IsStanding));
+        Assert.DoesNotContain(patch, one => one.harvestUI.IsShowing);
+    }
+
+    [Fact]
+    public void A_paid_line_survives_a_restart_and_is_never_paid_twice()
+    {
+        BeExperienced();
+        Game.MarkQuestCompleted("q10_02");
+        Game.Give("t_18", 2);
+        Game.Click(OpenRockfall().elements[0].btnUse);
+        Restart();
+
+        Game.Give("t_23", 1);
+        Game.SetStock(Gems, 1000);
+        var popup = OpenRockfall();
+        Assert.Equal([true, false, false], popup.elements.Select(line => line.tickComplete.IsLive));
+        popup.elements[0].OnClickUse();
+        var price = MissingItems.Price("t_23", 1) + MissingItems.Price("t_01", 2);
+        Assert.Equal(price, popup.fastUpgradeMineral.btnUseGem.Price);
+
+        Game.Click(popup.fastUpgradeMineral.btnUseGem);
+        Assert.Equal((1, 0, 1000 - price, false), (Game.Stock("t_18"), Game.Stock("t_23"), Game.Stock(Gems), popup.IsOpen));
+        Game.WaitUntil(() => Game.Stock("s_003") == 1);
+
+        MultipleCostMineralUI OpenRockfall()
+        {
+            var rockfall = Game.MapObject("r_080").Get<Mineral>()!;
+            Game.Explore(rockfall.CurrentCellPos, sparing: rockfall);
+            Game.ClickObject(rockfall);
+            return Game.Popup<MultipleCostMineralUI>();
+        }
+    }
+
+    [Fact]
+    public void Thornels_cousin_wakes_for_a_while_and_is_never_harvested()
+    {
+        var cousin = Game.Place<MineralThornel>("r_140", Game.MakeClearing(1));
+        Confirm(cousin);
+        Assert.EndsWith("awake", cousin.Figure.Picture.Sprite!.Key);
+
+        Game.Advance(4);
+        Assert.Equal(("Gameplay/r_140", true), (cousin.Figure.Picture.Sprite!.Key, cousin.IsStanding));
+    }
+}

@@ -1,0 +1,102 @@
+namespace Tidewick.Game.Tests.MapObjects;
+
+public sealed class RegrowthTests : MineralScenario
+{
+    [Theory]
+    [InlineData(29, "a")]
+    [InlineData(30, "b")]
+    [InlineData(99, "c")]
+    public void A_roll_takes_the_first_set_whose_rate_it_is_below_or_else_the_last(int roll, string expected)
+    {
+        var table = new ResourceData
+        {
+            randomRates = [30, 80, 90],
+            randomRewards = [.. "abc".Select(id => new CountArray { array = [new CountObject($"{id}", 1)] })],
+        };
+
+        Assert.Equal(expected, table.RewardsOfRoll(roll)[0].id);
+    }
+
+    [Fact]
+    public void Harvested_minerals_grow_back_only_on_a_completed_island_with_one_draw_a_day()
+    {
+        var cells = MapManager.Instance.mineralsById["r_030"].ConvertAll(tree => tree.CurrentCellPos);
+        foreach (var record in cells.Select(DataWrapperResource.GetResourceState))
+            (record.id, record.timeStampHarvest) = ("r_031", TimeManager.UnixTimeNow);
+        DataController.SaveData();
+        Restart(TimeSpan.FromDays(1));
+        Assert.Equal(0, Standing());
+
+        Game.MarkQuestCompleted(ConfigWrapperMap.GetMapDataById(1)!.finalQuest);
+        Restart();
+        var grown = Standing();
+        Assert.InRange(grown, 1, cells.Count / 4);
+        Restart();
+        Assert.Equal(grown, Standing());
+
+        int Standing() => cells.Count(cell => MineralAt(cell)?.id == "r_030");
+    }
+
+    [Fact]
+    public void A_foreign_record_gives_a_fresh_mineral_and_the_fallen_star_never_returns()
+    {
+        var (life, star) = (Game.MapObject("r_131").Get<Mineral>()!, Game.MapObject("r_136").Get<Mineral>()!);
+        life.resourceState.id = "r_050";
+        star.CompleteHarvestResource(isExplode: true);
+        Restart();
+
+        Assert.Equal(("r_131", "r_137"), (MineralAt(life.CurrentCellPos)?.id, MineralAt(star.CurrentCellPos)?.id));
+    }
+
+    [Fact]
+    public void Every_mineral_of_the_island_file_stands_on_a_new_island()
+    {
+        var listed = IslandData.Load(1).objects.Where(entry => (entry.kind ?? ObjectTemplates.Find(entry.id)?.kind) is "Mineral" or "MineralChest");
+
+        Assert.DoesNotContain(listed, entry => entry.id is not ("r_005" or "r_006") && MineralAt(entry.cell)?.id != entry.id);
+    }
+
+    [Fact]
+    public void The_tree_of_life_rests_for_half_an_hour_even_while_the_game_is_closed()
+    {
+        var cell = PickTreeOfLife().Node.Get<Mineral>()!.CurrentCellPos;
+        Restart(TimeSpan.FromMinutes(29));
+        Assert.Equal("r_132", MineralAt(cell)?.id);
+
+        Restart(TimeSpan.FromMinutes(1));
+        Assert.Equal("r_131", MineralAt(cell)?.id);
+        Assert.Single(GridBuildSystem.Instance.GetAllObjectAtTile(cell));
+    }
+
+    [Fact]
+    public void Gems_end_the_rest_at_once()
+    {
+        var refresh = PickTreeOfLife();
+        Game.SetStock(Gems, 10);
+        Game.Click(refresh.buttonUseGem);
+        Game.Step(2);
+
+        Assert.Equal((4, "r_131"), (Game.Stock(Gems), MineralAt(refresh.Node.Get<Mineral>()!.CurrentCellPos)?.id));
+    }
+
+    [Fact]
+    public void The_gem_question_goes_away_when_the_rest_ends_by_itself()
+    {
+        Game.ClickObject(PickTreeOfLife());
+        Assert.Equal(6, Game.Popup<ResourceMissingSingle>().BuyButton.Price);
+
+        Game.Minimise(TimeSpan.FromMinutes(30));
+        Game.Advance(2);
+
+        Assert.False(ResourceMissingSingle.IsShowing);
+        Assert.Single(MapManager.Instance.mineralsById["r_131"]);
+    }
+
+    private CDRefreshMineral PickTreeOfLife()
+    {
+        var life = Game.MapObject("r_131").Get<Mineral>()!;
+        Game.Explore(life.CurrentCellPos, sparing: life);
+        Game.Harvest(life);
+        return MineralAt(life.CurrentCellPos)!.Node.Get<CDRefreshMineral>()!;
+    }
+}

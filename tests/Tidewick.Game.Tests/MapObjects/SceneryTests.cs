@@ -1,0 +1,100 @@
+namespace Tidewick.Game.Tests.MapObjects;
+
+public sealed class SceneryTests : MineralScenario
+{
+    [Fact]
+    public void The_ice_answers_again_after_James_was_called_away_and_then_frees_Mathew()
+    {
+        DataWrapperInfo.Level = 15;
+        Restart();
+        Assert.Null(Stage.Find<ObjectCharacterMathew>());
+        var ice = Stage.Find<IceUnlockObject>()!;
+        Game.Explore(ice.CurrentCellPos);
+
+        Game.ClickObject(ice);
+        Assert.True(ice.isBeingDestroyed);
+        Game.James.Teleport(Game.James.Node.Position);
+        Game.Step(2);
+
+        Game.ClickObject(ice);
+        Game.WaitUntil(() => DataWrapperCharacter.IsCharacterUnlocked(CharacterName.Mathew), seconds: 6);
+        Assert.Equal((1, false), (DataWrapperQuest.GetAchievement(AchievementType.CompleteQuest, ice.questId).count, ice.IsLive));
+    }
+
+    [Fact]
+    public void The_river_changes_two_seconds_after_its_quests_and_stays_so()
+    {
+        var river = Stage.Find<ChangeTerrain>()!;
+        foreach (var quest in new[] { "q8_02", "q8_03" })
+        {
+            Game.MarkQuestCompleted(quest);
+            river.Handle(new Message(VekMessageType.OnCompleteQuest, quest));
+        }
+        Game.Advance(1.9);
+        Assert.Equal((false, river.colors[0]), Look());
+
+        Game.Advance(0.2);
+        Assert.Equal((true, river.colors[1]), Look());
+        Restart();
+        Assert.Equal((true, river.colors[1]), Look());
+
+        static (bool, Color) Look() => (Stage.Find<ChangeTerrain>()!.riverBank.IsShown, Stage.Find<ChangeTerrain>()!.waterFall.Tint);
+    }
+
+    [Fact]
+    public void Rubble_gives_way_to_flowers_as_the_clockwork_shop_rises()
+    {
+        Assert.Equal(["sc_rubble", "sc_rubble", "sc_rubble"], Shown());
+        Build("b_130", 2);
+        Game.Advance(2.7);
+        Assert.Equal(["sc_flowerbed", "sc_flowerbed", "sc_rubble"], Shown());
+
+        static IEnumerable<string> Shown() =>
+            Stage.FindAll<CleanUpElement>().Where(part => part.Node.Find<SpriteRenderer>() is { Tint.A: 1 }).Select(part => part.Node.Name);
+    }
+
+    [Fact]
+    public void A_finished_building_gives_its_gift_once_and_then_draws_the_camera()
+    {
+        Build("b_135", 1);
+        Assert.Equal(0, Gifts());
+        Build("b_135", 2);
+        Build("b_135", 2);
+        Game.Advance(3);
+        Assert.InRange(Vector2.Distance(Camera.Main!.Node.Position, MapFigure.FootOf(Game.MapObject("b_135"))), 0, 1);
+
+        Restart();
+        Build("b_135", 2);
+        Assert.Equal(1, Gifts());
+
+        static int Gifts() => DataWrapperStorage.GetObjectInStorage("d_12").countObscured;
+    }
+
+    [Fact]
+    public void The_sluice_raises_the_water_wheel_and_the_cave_lamps_are_set_up_apart()
+    {
+        Build("b_22", 1);
+        Game.Advance(1);
+
+        Assert.Equal((1, 1), (DataWrapperBuilding.GetBuildingLevel("b_28"), DataWrapperQuest.GetAchievement(AchievementType.BuildHouse, "b_28").count));
+        Assert.Equal((true, 0), (MapManager.Instance.GetBuildingById("b_133")?.IsLive, DataWrapperBuilding.GetBuildingLevel("b_133")));
+    }
+
+    [Fact]
+    public void The_campfire_is_heard_only_nearby()
+    {
+        var fire = Game.MapObject("sc_campfire").Position;
+        Game.LookAt(fire);
+        Assert.True(IsHeard());
+        Game.LookAt(fire + new Vector2(5, 0));
+        Assert.False(IsHeard());
+
+        static bool IsHeard() => AudioManager.Instance.sfxList.GetValueOrDefault(Assets.Sound("sfx/fire")!)?.Exists(source => source.IsPlaying) == true;
+    }
+
+    private static void Build(string id, int level)
+    {
+        DataWrapperBuilding.GetBuildingState(id).level = level;
+        MessageManager.Send(VekMessageType.OnBuildHouse, id, level, MapManager.Instance.GetBuildingById(id)!);
+    }
+}

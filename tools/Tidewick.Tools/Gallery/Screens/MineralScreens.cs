@@ -1,0 +1,135 @@
+namespace Tidewick.Tools;
+
+/// <summary>Harvesting, chests, bombs, bridges and the scenery that follows the story.</summary>
+public static class MineralScreens
+{
+    [GalleryScreen]
+    public static TestGame CostBubble()
+    {
+        var game = TestGame.LaunchPastOpening();
+        game.ClickObject(game.ReachableMineral("r_032"));
+        game.Advance(0.5);
+        return game;
+    }
+
+    [GalleryScreen]
+    public static TestGame Chopping()
+    {
+        var game = CostBubble();
+        game.ClickObject(game.ReachableMineral("r_032"));
+        game.WaitUntil(() => game.James.Body.Rig.Current == nameof(PlayerAnimation.Chop));
+        game.Advance(1.1);
+        return game;
+    }
+
+    [GalleryScreen]
+    public static TestGame RewardsFlying()
+    {
+        var game = Chopping();
+        game.Advance(0.95);
+        return game;
+    }
+
+    [GalleryScreen]
+    public static TestGame TaggedMinerals()
+    {
+        var game = TestGame.LaunchPastOpening();
+        var middle = game.MakeClearing(3);
+        game.Place<Mineral>("r_132", middle);
+        game.Place<Mineral>("r_070", middle + new Vector2Int(-3, 3));
+        game.Place<Mineral>("r_007", middle + new Vector2Int(3, -3));
+        game.Place<Mineral>("r_006", middle + new Vector2Int(-1, -3));
+        Loot.DropNear(Constants.ID.LOOT_RESOURCE, middle + new Vector2Int(-3, -1), Vector2.Zero, [new CountObject("m_01", 3)]);
+        game.LookAt(GridLayout.CellToWorld(middle));
+        game.Advance(1);
+        return game;
+    }
+
+    [GalleryScreen]
+    public static TestGame SeveralCosts()
+    {
+        var game = TestGame.LaunchPastOpening();
+        game.Give("t_18", 1);
+        game.Give("t_23", 2);
+        MultipleCostMineralUI.Instance.Init(isUnlock: true, "r_080", Vector2Int.Zero, () => { }, unlockLevel: 0);
+        game.Click(game.Popup<MultipleCostMineralUI>().elements[0].btnUse);
+        game.Advance(0.5);
+        return game;
+    }
+
+    [GalleryScreen]
+    public static TestGame Chest()
+    {
+        var game = TestGame.LaunchPastOpening();
+        game.ClickObject(game.Place<MineralChest>("r_003", game.MakeClearing(1)));
+        game.Advance(1.5);
+        return game;
+    }
+
+    [GalleryScreen]
+    public static TestGame ChestChances()
+    {
+        var game = Chest();
+        game.Click(OpenChestPanel.Instance.infoButton);
+        game.Advance(0.5);
+        return game;
+    }
+
+    [GalleryScreen]
+    public static TestGame ChestReveal()
+    {
+        var game = Chest();
+        game.Give("s_001", 2);
+        game.Click(OpenChestPanel.Instance.openChestBtn);
+        game.Advance(4.6);
+        return game;
+    }
+
+    [GalleryScreen]
+    public static TestGame PowderKegLit()
+    {
+        var game = TestGame.LaunchPastOpening();
+        var keg = game.MapObject("r_007").Get<MineralBomb>()!;
+        game.Explore(keg.CurrentCellPos, range: 2, sparing: keg);
+        game.Give(Constants.ID.GEM_ID, 50);
+        game.ClickObject(keg);
+        game.ClickObject(keg);
+        game.Advance(1.5);
+        return game;
+    }
+
+    [GalleryScreen]
+    public static TestGame PowderKegBlast()
+    {
+        var game = PowderKegLit();
+        game.Advance(1.75);
+        return game;
+    }
+
+    [GalleryScreen]
+    public static TestGame SilverFalls() => After("q8_02", lookingAt: "sc_waterfall");
+
+    [GalleryScreen]
+    public static TestGame FrostCave() => After("q11_01", lookingAt: "b_130");
+
+    [GalleryScreen]
+    public static TestGame CloudsParting()
+    {
+        var game = TestGame.LaunchPastOpening();
+        game.Quit();
+        game.Reboot();
+        game.WaitUntil(() => MapManager.InstanceOrNull is { HasLoadMap: true });
+        game.Advance(0.35);
+        return game;
+    }
+
+    private static TestGame After(string quest, string lookingAt)
+    {
+        var game = TestGame.LaunchPastOpening();
+        game.MarkQuestCompleted(quest);
+        game.Restart();
+        CloudManager.Instance.SetActive(false);
+        game.LookAt(MapFigure.FootOf(game.MapObject(lookingAt)));
+        return game;
+    }
+}

@@ -1,0 +1,71 @@
+namespace Tidewick.Tools;
+
+public sealed partial class TestGame
+{
+    private const int ClearingSearchRange = 25;
+
+    public Character James => CharacterController.Instance.GetCharacter(CharacterName.James)!;
+
+    /// <summary>The island's own mineral of that kind that is nearest to James and that he can walk to.</summary>
+    public Mineral ReachableMineral(string id) =>
+        MapManager.Instance.mineralsById[id]
+            .OrderBy(mineral => IsometricPathFinding.GetDistance(mineral.CurrentCellPos, James.CellPos))
+            .First(James.CanMoveTo);
+
+    /// <summary>Takes away every mineral in a square that James can walk into and in which nothing else stands. Returns its middle.</summary>
+    public Vector2Int MakeClearing(int range)
+    {
+        var middle = Surroundings.Cells(James.CellPos, ClearingSearchRange).First(cell => Surroundings.Cells(cell, range).All(IsClearable));
+        RemoveMinerals(middle, range + 2);
+        Step();
+        return middle;
+
+        static bool IsClearable(Vector2Int cell) =>
+            MapManager.Instance.IsZoneUnlock(cell) && GridBuildSystem.Instance.TryGetObjectsAtTile(cell, out var nodes)
+            && nodes.All(node => node.Get<Mineral>() is not null);
+    }
+
+    /// <summary>For this visit only: their records stay as they are.</summary>
+    public void RemoveMinerals(Vector2Int middle, int range)
+    {
+        foreach (var cell in Surroundings.Cells(middle, range)) MapManager.Instance.GetMineral(cell)?.DeactivateMineral();
+    }
+
+    /// <summary>Adds an object to the island for this visit, as a line in its file would.</summary>
+    public T Place<T>(string id, Vector2Int cell, bool flip = false) where T : class
+    {
+        DataWrapperResource.GetResourceState(cell).id = "";
+        var node = ObjectTemplates.Create(new ObjectTemplate { id = id, cell = cell, flip = flip });
+        return GridBuildSystem.Instance.placedObjectTileMap.AddChild(node).Get<T>()!;
+    }
+
+    /// <summary>Opens the zone of a cell, clears the minerals and clouds around the cell and puts James near it.</summary>
+    public void Explore(Vector2Int cell, int range = 4, Mineral? sparing = null)
+    {
+        var map = MapManager.Instance;
+        DataWrapperBridge.UnlockBridge($"br_{map.MapId}_{map.GetZone(cell)}");
+        foreach (var mineral in Surroundings.Minerals(cell, range).Where(mineral => mineral != sparing).ToList()) mineral.DeactivateMineral();
+        CloudManager.Instance.CheckCloudActive(cell, range: 16);
+        IsometricPathFinding.Instance.FindEmptyPosition(cell - Vector2Int.One * 2, Vector2Int.One, range, out var free);
+        James.Teleport(GridLayout.CellToWorld(free));
+        LookAt(GridLayout.CellToWorld(cell));
+        Advance(2);
+    }
+
+    /// <summary>Counts a quest as completed, without its rewards and without telling anybody.</summary>
+    public void MarkQuestCompleted(string id)
+    {
+        DataWrapperQuest.GetAllCompleteQuest().Add(id);
+        DataController.Instance.gameData.questsCompleted.Add(id);
+        DataController.SaveData();
+    }
+
+    /// <summary>Clicks a mineral that has a price, confirms, and waits until it is gone.</summary>
+    public void Harvest(Mineral mineral)
+    {
+        ClickObject(mineral);
+        if (!mineral.isHarvesting) ClickObject(mineral);
+        WaitUntil(() => !mineral.IsStanding);
+        Advance(0.5);
+    }
+}
