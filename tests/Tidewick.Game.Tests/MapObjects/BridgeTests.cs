@@ -35,7 +35,7 @@ public sealed class BridgeTests : MineralScenario
         Game.Advance(1);
         Assert.EndsWith("x1", bridge.Figure.Picture.Sprite!.Key);
         Assert.False(TouchInputHelper.Instance.IsBlocked);
-        Assert.True(Game.James.CanMoveTo(MapManager.Instance.GetNearestAnchorPos(Head(Trestle)), out _));
+        Assert.True(Game.James.CanMoveTo(Head(Trestle), out _));
     }
 
     [Fact]

@@ -44,7 +44,7 @@ public sealed class HarvestTests : MineralScenario
         Game.Advance(0.5);
 
         Assert.Equal((true, false, 1), (first.isHarvesting, second.isHarvesting, second.Figure.Picture.Tint.A));
-        Assert.Contains(Stage.FindAll<Popup>(), popup => popup is not Notify);
+        Assert.True(CustomPack.isAutoOpen, "The energy offer was not asked for.");
         Game.WaitUntil(() => !first.IsStanding);
         Assert.Equal(3, Game.Stock(Energy));
     }

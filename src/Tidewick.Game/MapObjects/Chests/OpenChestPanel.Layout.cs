@@ -2,7 +2,7 @@ namespace Tidewick.Game.MapObjects;
 
 public sealed partial class OpenChestPanel
 {
-    private static readonly Color[] Glows = [Color.White, Color.Hex(0x9fe0ff), Color.Hex(0xffd65a)];
+    private static readonly Color[] Glows = [Color.White.WithAlpha(0.7f), Color.White, Color.Hex(0xffb347)];
 
     private static readonly Vector2[] startPos =
     [

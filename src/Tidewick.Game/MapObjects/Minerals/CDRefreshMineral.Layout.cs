@@ -21,8 +21,6 @@ public sealed partial class CDRefreshMineral
     private WorldCanvas BuildPanel() =>
         mineral.Figure.Wear(
             Kit.Bubble(Kit.Row(12,
-                Kit.Picture("Ui/clock", 52),
                 textCountDown = Kit.Label(Texts.Heading).MinSize(150, 0),
-                buttonUseGem = Kit.GemButton(OnClickUseGem))).Clickable(OnClick).Scaled(0.62f))
-            .Do(sheet => sheet.Layer = SortingLayer.Overlay);
+                buttonUseGem = Kit.GemButton(OnClickUseGem))).Clickable(OnClick).Scaled(0.6f));
 }

@@ -3,6 +3,8 @@ namespace Tidewick.Game.MapObjects;
 /// <summary>Turns the mineral beside it into its next stage half an hour after it first stood, or sooner for gems.</summary>
 public sealed partial class CDRefreshMineral : Component
 {
+    private const int CloudCover = 3;
+
     private static readonly Wait Tick = Wait.RealSeconds(1);
 
     public string finishGemClip = "sfx/gem";
@@ -53,17 +55,25 @@ public sealed partial class CDRefreshMineral : Component
 
     protected override void OnDisable() => IsCounting = false;
 
+    private static bool IsClouded(Vector2Int cell) => CloudManager.Instance.GetCloudAtPosition(cell) is { IsLive: true };
+
     private IEnumerator CountDown()
     {
         while (Remaining > 0)
         {
-            ShowPanel(MapManager.Instance.IsZoneUnlock(mineral.CurrentCellPos));
+            ShowPanel(IsInSight());
             yield return Tick;
         }
         if (!mineral.IsOnCurrentIsland) yield break;
         ResourceMissingSingle.InstanceOrNull?.Withdraw(ForceComplete);
         Finish();
     }
+
+    // A button that spends gems must never lie unseen under a cloud.
+    private bool IsInSight() =>
+        countDownPanel is not null
+        || (MapManager.Instance is { HasLoadMap: true } map && map.IsZoneUnlock(mineral.CurrentCellPos)
+            && !Surroundings.Cells(mineral.CurrentCellPos, CloudCover).Exists(IsClouded));
 
     private void Finish()
     {

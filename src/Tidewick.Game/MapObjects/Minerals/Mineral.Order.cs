@@ -128,6 +128,7 @@ public partial class Mineral
     private void TakeBlow(string cue)
     {
         if (cue != "strike" || !IsStanding) return;
+        SetTransparent(false);
         Figure.Shake();
         Fx.Play(Style.Chips, Figure.Middle, scale: 0.7f);
     }

@@ -24,7 +24,7 @@ public abstract partial class RequirementElement
             Kit.Panel(Surfaces.Card, icon = Kit.Icon(88)).Size(110),
             Kit.Column(0,
                 textName = Kit.Label().Aligned(Anchor.Left).Width(240),
-                textQuantity = Kit.Label().Aligned(Anchor.Left).Width(240)).Flex(),
+                textQuantity = Kit.Label().Aligned(Anchor.Left).Width(240)).Aligned(Anchor.Left).Flex(),
             btnSearch = Kit.FindButton(OnClickFindSource),
             Kit.Stack(
                 btnUse = Kit.Button("requirement_give", OnClickUse).Width(ButtonWidth),
