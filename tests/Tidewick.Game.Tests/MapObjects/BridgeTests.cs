@@ -64,6 +64,16 @@ public sealed class BridgeTests : MineralScenario
         static bool IsClouded(Vector2Int cell) => CloudManager.Instance.GetCloudAtPosition(cell) is { IsLive: true };
     }
 
+    [Fact]
+    public void A_journey_that_begins_right_after_paying_opens_the_bridge_on_the_island_left()
+    {
+        PayTrestle();
+        var home = DataWrapperInfo.CurrentMap;
+        DataController.Instance.LoadMapData(2);
+
+        Assert.True(home.bridgeStates.Single(bridge => bridge.id == Trestle).isUnlocked);
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
@@ -78,7 +88,7 @@ public sealed class BridgeTests : MineralScenario
     }
 
     [Fact]
-    public void A_bundle_gate_lets_through_only_what_is_on_the_device()
+    public void A_missing_bundle_holds_the_action_back_and_asks_for_a_connection()
     {
         var gate = Stage.Active.Add(new RemoteBundleDependent { bundleName = "Map_2" });
         var passes = 0;

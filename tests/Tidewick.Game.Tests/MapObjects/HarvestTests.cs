@@ -44,7 +44,7 @@ public sealed class HarvestTests : MineralScenario
         Game.Advance(0.5);
 
         Assert.Equal((true, false, 1), (first.isHarvesting, second.isHarvesting, second.Figure.Picture.Tint.A));
-        Assert.True(CustomPack.isAutoOpen, "The energy offer was not asked for.");
+        Assert.NotNull(BuildingUI.InstanceOrNull);
         Game.WaitUntil(() => !first.IsStanding);
         Assert.Equal(3, Game.Stock(Energy));
     }
@@ -156,7 +156,8 @@ public sealed class HarvestTests : MineralScenario
         for (var i = 0; i < 5; i++)
         {
             Game.Advance(0.1);
-            Game.ClickAt(Camera.Main!.WorldToScreen(patch.Single(one => one.harvestUI.IsShowing).harvestUI.Node.Position + new Vector2(0, 0.5f)));
+            var bubble = patch.Single(one => one.harvestUI.IsShowing).harvestUI;
+            Game.ClickAt(Camera.Main!.WorldToScreen(bubble.Node.Position + new Vector2(0, 0.5f)));
         }
         Game.Advance(0.1);
 

@@ -51,7 +51,8 @@ public sealed class RegrowthTests : MineralScenario
     [Fact]
     public void Every_mineral_of_the_island_file_stands_on_a_new_island()
     {
-        var listed = IslandData.Load(1).objects.Where(entry => (entry.kind ?? ObjectTemplates.Find(entry.id)?.kind) is "Mineral" or "MineralChest");
+        var listed = IslandData.Load(1).objects
+            .Where(entry => (entry.kind ?? ObjectTemplates.Find(entry.id)?.kind) is "Mineral" or "MineralChest");
 
         Assert.DoesNotContain(listed, entry => entry.id is not ("r_005" or "r_006") && MineralAt(entry.cell)?.id != entry.id);
     }

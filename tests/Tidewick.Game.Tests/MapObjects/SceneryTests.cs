@@ -76,7 +76,8 @@ public sealed class SceneryTests : MineralScenario
         Build("b_22", 1);
         Game.Advance(1);
 
-        Assert.Equal((1, 1), (DataWrapperBuilding.GetBuildingLevel("b_28"), DataWrapperQuest.GetAchievement(AchievementType.BuildHouse, "b_28").count));
+        Assert.Equal(1, DataWrapperBuilding.GetBuildingLevel("b_28"));
+        Assert.Equal(1, DataWrapperQuest.GetAchievement(AchievementType.BuildHouse, "b_28").count);
         Assert.Equal((true, 0), (MapManager.Instance.GetBuildingById("b_133")?.IsLive, DataWrapperBuilding.GetBuildingLevel("b_133")));
     }
 
@@ -89,7 +90,8 @@ public sealed class SceneryTests : MineralScenario
         Game.LookAt(fire + new Vector2(5, 0));
         Assert.False(IsHeard());
 
-        static bool IsHeard() => AudioManager.Instance.sfxList.GetValueOrDefault(Assets.Sound("sfx/fire")!)?.Exists(source => source.IsPlaying) == true;
+        static bool IsHeard() =>
+            AudioManager.Instance.sfxList.GetValueOrDefault(Assets.Sound("sfx/fire")!)?.Exists(source => source.IsPlaying) == true;
     }
 
     private static void Build(string id, int level)

@@ -12,7 +12,7 @@ public sealed partial class TestGame
             .OrderBy(mineral => IsometricPathFinding.GetDistance(mineral.CurrentCellPos, James.CellPos))
             .First(James.CanMoveTo);
 
-    /// <summary>Takes away every mineral in a square that James can walk into and in which nothing else stands. Returns its middle.</summary>
+    /// <summary>Clears the minerals from the nearest square in which nothing else stands, and returns its middle.</summary>
     public Vector2Int MakeClearing(int range)
     {
         var middle = Surroundings.Cells(James.CellPos, ClearingSearchRange).First(cell => Surroundings.Cells(cell, range).All(IsClearable));
@@ -44,7 +44,8 @@ public sealed partial class TestGame
     {
         var map = MapManager.Instance;
         DataWrapperBridge.UnlockBridge($"br_{map.MapId}_{map.GetZone(cell)}");
-        foreach (var mineral in Surroundings.Minerals(cell, range).Where(mineral => mineral != sparing).ToList()) mineral.DeactivateMineral();
+        foreach (var mineral in Surroundings.Minerals(cell, range).Where(mineral => mineral != sparing).ToList())
+            mineral.DeactivateMineral();
         CloudManager.Instance.CheckCloudActive(cell, range: 16);
         IsometricPathFinding.Instance.FindEmptyPosition(cell - Vector2Int.One * 2, Vector2Int.One, range, out var free);
         James.Teleport(GridLayout.CellToWorld(free));

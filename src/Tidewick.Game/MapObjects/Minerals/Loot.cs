@@ -33,7 +33,8 @@ public sealed class Loot : GridObject, ITouchableGridObject, IOutlineGridObject
         else
         {
             DataWrapperLoot.AddLoot(bagId, items, cell);
-            ObjectTemplates.Instantiate<Loot>(bagId, BuildingManager.Instance.GetGridObjectParent<Loot>(), from, bag => bag?.Drop(cell, items));
+            var parent = BuildingManager.Instance.GetGridObjectParent<Loot>();
+            ObjectTemplates.Instantiate<Loot>(bagId, parent, from, bag => bag?.Drop(cell, items));
         }
         DataController.SaveData();
 

@@ -9,7 +9,8 @@ public static class MapTag
     /// <summary>Puts a widget on the object's head, in front of the map and under the clouds.</summary>
     public static WorldCanvas Wear(this MapFigure figure, IElement widget)
     {
-        var sheet = figure.Node.AddChild(new WorldCanvas(widget.Pin(Anchor.Center).Pivot(Anchor.Bottom)) { Layer = SortingLayer.Foreground });
+        var sheet = figure.Node.AddChild(new WorldCanvas(widget.Pin(Anchor.Center).Pivot(Anchor.Bottom)));
+        sheet.Layer = SortingLayer.Foreground;
         sheet.Node.Position = figure.Top with { Y = Math.Min(figure.Top.Y - Overlap, figure.Foot.Y + HighestPerch) };
         return sheet;
     }

@@ -20,10 +20,12 @@ public partial class Mineral
     }
 
     private bool MaySuggest =>
-        DataWrapperInfo.Level >= SuggestionLevel && string.IsNullOrEmpty(TutorialController.InstanceOrNull?.ActiveTutorial) && !HasSeveralCosts;
+        DataWrapperInfo.Level >= SuggestionLevel && !HasSeveralCosts
+        && string.IsNullOrEmpty(TutorialController.InstanceOrNull?.ActiveTutorial);
 
     private bool IsWorthSuggesting =>
-        !harvestingMinerals.Contains(this) && HasLevel && IsQuestDone && !HasSeveralCosts && HasCostBubble && bubble is not { IsActive: true };
+        !harvestingMinerals.Contains(this) && HasLevel && IsQuestDone && !HasSeveralCosts
+        && HasCostBubble && bubble is not { IsActive: true };
 
     /// <summary>The game's own tap on something free. It opens the bubble, where the player's tap would start the work.</summary>
     public void SuggestClickFreeResource()

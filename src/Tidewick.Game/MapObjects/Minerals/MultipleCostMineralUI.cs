@@ -17,7 +17,8 @@ public sealed partial class MultipleCostMineralUI : BasePopup<MultipleCostMinera
             return;
         }
 
-        (data, state, onCompleteHarvest) = (ConfigWrapperResource.GetResourceData(id)!, DataWrapperResource.GetResourceState(cell), onComplete);
+        (data, state) = (ConfigWrapperResource.GetResourceData(id)!, DataWrapperResource.GetResourceState(cell));
+        onCompleteHarvest = onComplete;
         if (IsPaid)
         {
             OnCompleteHarvest();

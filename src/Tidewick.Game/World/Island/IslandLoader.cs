@@ -30,6 +30,7 @@ internal sealed class IslandLoader(MapManager map, Action done)
         if (!isBuilt) return;
         DataWrapperBuilding.CalculateMaxEnergy();
         DataWrapperBuilding.CalculateMaxInventory();
+        MessageManager.Send(VekMessageType.OnDataChange);
     }
 
     private void InitPlacedBuilding(BuildingObject building)

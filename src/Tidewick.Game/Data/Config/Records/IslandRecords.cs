@@ -74,7 +74,7 @@ public sealed class ResourceData
     public string[] createFrom = [];
     public bool minedBySaw = true;
 
-    /// <summary>The fixed rewards, or one of the random sets. A roll beyond every rate takes the set after them, or else the last.</summary>
+    /// <summary>The fixed rewards, or a random set. A roll beyond every rate takes the set after them, or else the last.</summary>
     public CountObject[] RollRewards() => randomRewards.Length == 0 ? rewards : RewardsOfRoll(Rng.Range(0, 100));
 
     public CountObject[] RewardsOfRoll(int roll) =>
