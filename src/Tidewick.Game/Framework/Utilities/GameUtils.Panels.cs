@@ -7,7 +7,7 @@ public static partial class GameUtils
     private const float AppearSeconds = 0.3f;
     private const float ShrunkScale = 0.8f;
 
-    private static readonly Easing scaleCurve = Ease.Curve((0, ShrunkScale), (FADE_DURATION / AppearSeconds, 1.05f), (1, 1));
+    public static readonly Easing scaleCurve = Ease.Curve((0, ShrunkScale), (FADE_DURATION / AppearSeconds, 1.05f), (1, 1));
 
     public static void PlayPopupAppearAnimation(Node? popup, OpacityGroup? group)
     {

@@ -1,0 +1,48 @@
+namespace Tidewick.Game.Production;
+
+/// <summary>The chosen recipe's name, time and requirements, with the stock kept up to date.</summary>
+public abstract class RecipeDetails(Func<MaterialUI> createLine) : Component, IMessageHandle
+{
+    public readonly Label nameText = Kit.Label(Texts.Heading);
+    public readonly Label timeText = Kit.Label();
+    public readonly MaterialUI[] materialUI = [createLine(), createLine(), createLine()];
+
+    /// <summary>The recipe that the next tap would start.</summary>
+    public string? ToolId { get; private set; }
+
+    /// <summary>What the product is worth, shown beside the time.</summary>
+    protected virtual Amount? Worth => null;
+
+    public virtual void Init(string id)
+    {
+        ToolId = id;
+        nameText.Text = GameUtils.GetTranslateText($"name_{id}");
+        timeText.Text = Utils.FormatTime(Recipes.Of(id).craftTime);
+        ShowRequirements(id);
+        this.SetActive(true);
+    }
+
+    public void Refresh() => ToolId = null;
+
+    public void Handle(Message message)
+    {
+        if (ToolId is not null) ShowRequirements(ToolId);
+    }
+
+    protected override IElement Build() =>
+        Kit.Panel(Surfaces.Inset,
+            Kit.Row(12,
+                Kit.Column(4, nameText.Width(316), Kit.Row(8, Kit.Picture("Ui/clock", 46), timeText, Worth)),
+                Kit.Row(10, materialUI))).Fill();
+
+    protected override void OnEnable() => this.SubscribeWhileShown(VekMessageType.OnDataChange);
+
+    private void ShowRequirements(string id)
+    {
+        foreach (var (index, line) in materialUI.Index())
+        {
+            if (Recipes.Of(id).requirements.ElementAtOrDefault(index) is var (item, count)) line.Init(item, count);
+            else line.SetActive(false);
+        }
+    }
+}

@@ -1,0 +1,79 @@
+namespace Tidewick.Game.Production;
+
+/// <summary>A lane panel whose jobs yield the recipe's own item. It teaches crafting and boosters with hints.</summary>
+public abstract class WorkshopPanel<T> : LanePanel<T, SlotCrafting> where T : WorkshopPanel<T>, new()
+{
+    protected const int MakeBoosterHint = 10;
+
+    protected PassiveTutorialObject? passiveTutObject;
+
+    private const int FirstCraftHint = 4;
+    private const int BoosterButtonHint = 13;
+    private const float FirstCraftHintDelay = 3;
+
+    private PassiveTutorialObject? boosterTutObject;
+
+    protected static bool HasLearntToMakeBoosters => DataWrapperTutorialDialog.IsPassiveTutorialCompleted(MakeBoosterHint);
+
+    public override void OnClickBtnBooster()
+    {
+        base.OnClickBtnBooster();
+        if (boosterTutObject.IsAlive())
+        {
+            boosterTutObject.Node.Destroy();
+            DataWrapperTutorialDialog.CompletePassiveTutorial(MakeBoosterHint);
+        }
+        DataWrapperTutorialDialog.CompletePassiveTutorial(BoosterButtonHint);
+    }
+
+    protected override void Show(string idBuilding)
+    {
+        base.Show(idBuilding);
+        this.InvokeUnique(CheckFirstCraftHint, FirstCraftHintDelay);
+        if (HasLearntToMakeBoosters) CheckBoosterButtonHint();
+    }
+
+    protected override bool IsSameKind(BuildingObject house) => house is CraftingBuilding;
+
+    protected override void Craft(CraftState job)
+    {
+        var recipe = Recipes.Of(job.id);
+        if (Recipes.TimesStarted(job.id) <= 1 && FirstCraftSeconds(job.id) is { } seconds) job.timeStampCreate -= recipe.CraftSeconds - seconds;
+        base.Craft(job);
+        if (!Recipes.IsBooster(job.id)) return;
+        foreach (var spent in recipe.requirements.Where(item => Recipes.IsBooster(item.id))) KeltoController.Instance.LogSpendBoosterTime(spent.id);
+    }
+
+    protected override void OnRecipeTried()
+    {
+        passiveTutObject.OrNull()?.Node.Destroy();
+        CancelInvoke(CheckFirstCraftHint);
+        if (!HasLearntToMakeBoosters) CheckBoosterButtonHint();
+    }
+
+    protected override void OnOfferDeclined() => CheckFirstCraftHint();
+
+    protected void PointAtFirstRecipe(int hintId)
+    {
+        if (IsOpen && toolElements is [var first, ..]) ShowHint(ref passiveTutObject, hintId, first);
+    }
+
+    /// <summary>The first meal and the first planks do not keep a new player waiting.</summary>
+    private static int? FirstCraftSeconds(string id) => id switch
+    {
+        "t_08" => 0,
+        "t_02" => 30,
+        _ => null,
+    };
+
+    private void CheckFirstCraftHint()
+    {
+        if (DataWrapperInfo.Level <= LastBeginnerLevel && Lane.Jobs is []) PointAtFirstRecipe(FirstCraftHint);
+    }
+
+    private void CheckBoosterButtonHint()
+    {
+        if (BoosterTimeElement.IsBeingTaught && btnBoosterTime.IsLive && !DataWrapperTutorialDialog.IsPassiveTutorialCompleted(BoosterButtonHint))
+            ShowHint(ref boosterTutObject, BoosterButtonHint, btnBoosterTime);
+    }
+}

@@ -1,0 +1,76 @@
+namespace Tidewick.Game.Production;
+
+/// <summary>A job's bubble over its building: the time left, then the product to tap. Its node is the tip of the tail.</summary>
+public abstract class JobBubble : JobView
+{
+    public readonly Label textTime = Kit.Label(Texts.Small);
+    public Node panelActive = null!;
+    public Node panelComplete = null!;
+
+    private const float InFrontOfBuilding = -1;
+
+    private readonly Image iconActive = Kit.Icon(64);
+    private readonly Image iconComplete = Kit.Icon(88);
+
+    public override void Init(CraftState job)
+    {
+        base.Init(job);
+        iconActive.ShowIcon(job.id);
+        iconComplete.ShowIcon(ProductOf(job));
+        UpdateStatus();
+    }
+
+    public override void Hide()
+    {
+        base.Hide();
+        this.SetActive(false);
+    }
+
+    public void SetPos(float x, float y) => (Node.LocalPosition, Node.Z) = (new Vector2(x, y), InFrontOfBuilding);
+
+    public void UpdateStatus()
+    {
+        var seconds = GetTimeRemain();
+        this.SetActive(HasStarted);
+        panelActive.SetActive(seconds > 0);
+        panelComplete.SetActive(seconds == 0);
+        textTime.Text = Utils.FormatTimeSecond(seconds);
+    }
+
+    public void OnClickHarvest()
+    {
+        if (CraftState is not { } job || GetTimeRemain() > 0) return;
+        if (HasRoomFor(job)) Collect(job);
+        else JobCollection.SayNoRoomFor(job.id);
+    }
+
+    protected abstract bool HasRoomFor(CraftState job);
+
+    /// <summary>Grants what the job yields and takes it off the lane.</summary>
+    protected abstract void Take(CraftState job);
+
+    protected override IElement Build()
+    {
+        Node.Hidden();
+        return new WorldCanvas(
+            panelActive = Bubble(Kit.Column(0, iconActive, textTime.Width(108))).Untouchable(),
+            panelComplete = Bubble(iconComplete, Kit.Picture("Ui/check", 44).Straddle(Anchor.TopRight, -12, -8)).Clickable(OnClickHarvest).Node);
+    }
+
+    protected override void OnStart() => HarvestUIObjectController.InstanceOrNull?.AddHarvestTool(this);
+
+    protected override void OnDestroy() => HarvestUIObjectController.InstanceOrNull?.RemoveHarvestTool(this);
+
+    private static Node Bubble(params IElement[] content) =>
+        Kit.Bubble(content).Do(_ => content[0].Node.Parent!.Padded(0, 0).Size(120, 116));
+
+    private void Collect(CraftState job)
+    {
+        Take(job);
+        Hide();
+        AudioManager.Play(HarvestClip);
+        DataWrapperInfo.AddExp(Recipes.Of(job.id).craftExp);
+        DataController.SaveData();
+        Invoke(() => JobCollection.Announce(job, this), 0);
+    }
+}

@@ -1,0 +1,88 @@
+namespace Tidewick.Game.Production;
+
+/// <summary>A place in a panel's lane: empty, or a job that is queued, running or ready.</summary>
+public abstract partial class JobSlot : JobView
+{
+    public const string FinishGemClip = "sfx/craft_done";
+
+    private static readonly Wait Tick = Wait.RealSeconds(1);
+
+    public bool IsComplete => readyIcon.Node.IsShown;
+
+    public override void Init(CraftState job)
+    {
+        base.Init(job);
+        StopAllRoutines();
+        var isReady = GetTimeRemain() == 0;
+        Node.Name = job.id;
+        icon.ShowIcon(isReady ? ProductOf(job) : job.id);
+        ShowPhase(isReady ? Phase.Ready : Phase.Queued);
+        if (!isReady) StartRoutine(CountDown());
+    }
+
+    public override void Hide()
+    {
+        base.Hide();
+        StopAllRoutines();
+        Node.Name = GetType().Name;
+        ShowPhase(Phase.Empty);
+    }
+
+    /// <summary>Collects the job if it is ready and there is room.</summary>
+    public void Harvest()
+    {
+        if (IsComplete && CraftState is { } job) Collect(job);
+    }
+
+    public void OnClickComplete()
+    {
+        if (CraftState is not null && GemSkip.TryPay(GetTimeRemain(), "reduce_time_craft", "craft")) ForceComplete();
+    }
+
+    public void ForceComplete()
+    {
+        if (CraftState is null) return;
+        DataWrapperTool.ForceCompleteCraft(CraftState);
+        MessageManager.Send(VekMessageType.OnAlterCrafting);
+        DataController.SaveData();
+        AudioManager.Play(FinishGemClip);
+    }
+
+    public void OnClickCancel()
+    {
+        if (CraftState is not { } job) return;
+        DataWrapperTool.CancelCraftItem(job);
+        Hide();
+        AnnounceCancel(job);
+    }
+
+    public void SetHighlightActive(bool isActive) => objHighlight.SetActive(isActive);
+
+    protected abstract void Collect(CraftState job);
+
+    protected virtual void AnnounceCancel(CraftState job)
+    {
+        MessageManager.Send(VekMessageType.OnAlterCrafting);
+        MessageManager.Send(VekMessageType.OnDataChange);
+    }
+
+    private IEnumerator CountDown()
+    {
+        while (GetTimeRemain() is > 0 and var seconds)
+        {
+            ShowPhase(HasStarted ? Phase.Running : Phase.Queued);
+            ShowTimeLeft(seconds);
+            yield return Tick;
+        }
+        MessageManager.Send(VekMessageType.OnAlterCrafting);
+    }
+
+    private void ShowTimeLeft(int seconds)
+    {
+        var price = GemSkip.Price(seconds);
+        progress.Value = 1 - (float)seconds / Math.Max(Duration, 1);
+        textTime.Text = Utils.FormatTimeSecond(seconds);
+        btnComplete.Picture!.SetActive(price > 0);
+        btnComplete.Caption.Text = price > 0 ? $"{price}" : GameUtils.GetTranslateText("Free");
+    }
+}

@@ -1,0 +1,53 @@
+namespace Tidewick.Game.Production;
+
+public abstract partial class LanePanel<T, TSlot>
+{
+    public readonly List<TSlot> slot = [new(), new(), new()];
+    public readonly List<ToolUI> toolElements = [];
+    public readonly AdvertTimeCut btnReduceTime = new();
+    public readonly BoosterTimeElement[] boosterTimeElements = BoosterTimeElement.ForEveryBooster();
+    public RecipeDetails toolDetail = null!;
+    public DragIcon toolDrag = null!;
+    public KitButton btnBoosterTime = null!;
+    public Button btnNextHouse = null!;
+    public Button btnPreviousHouse = null!;
+
+    protected LinearLayout slotCraftingHolder = null!;
+
+    private const float SideButtonWidth = 320;
+
+    private Shape boosterTray = null!;
+    private Node arrows = null!;
+
+    /// <summary>The whole panel. <paramref name="header"/> goes above the shelf, and the overlays cover the window.</summary>
+    protected IElement LaneWindow(RecipeDetails details, IElement? header = null, params IElement[] overlays)
+    {
+        var bench = Bench(slotCraftingHolder = Kit.Row(12, slot), SideButtons());
+        var window = BuildingWindow(header, RecipesUnderTray(toolDetail = details), bench);
+        Frame.Holding(Arrows());
+        List<Node> slotCraftZones = [bench, center];
+        return window.Holding(overlays).Holding(toolDrag = new DragIcon(slotCraftZones, HighlightFreeSlot, ConfirmCrafting));
+    }
+
+    private static Button Arrow(Action onClick, Vector2 side, float direction) =>
+        Kit.Stack(Kit.Picture("Ui/arrow", 104).Do(arrow => arrow.Node.Scale = new Vector2(direction, 1)))
+            .Straddle(side, direction * 30).Clickable(onClick);
+
+    private Node RecipesUnderTray(IElement details) =>
+        Kit.Stack(
+            Kit.Column(16, Shelf(), DetailStrip("craft_advice", details)),
+            boosterTray = Kit.Panel(Surfaces.Sky,
+                Kit.Row(20, boosterTimeElements),
+                Kit.RoundButton("Ui/close", OnClickBtnBooster, Palette.Ribbon, 68).Pin(Anchor.TopRight, -12, -12)).Hidden().Fill());
+
+    private LinearLayout SideButtons() =>
+        Kit.Column(16,
+            btnReduceTime.Width(SideButtonWidth),
+            btnBoosterTime = Kit.Button("craft_boosters", OnClickBtnBooster, Palette.Ribbon)
+                .WithPicture(Kit.Picture("Ui/hourglass", KitButton.PictureSize)).Width(SideButtonWidth));
+
+    private Node Arrows() =>
+        arrows = Kit.Stack(
+            btnPreviousHouse = Arrow(OnClickGoToPreviousHouse, Anchor.Left, -1),
+            btnNextHouse = Arrow(OnClickGoToNextHouse, Anchor.Right, 1)).Fill();
+}

@@ -1,0 +1,4 @@
+namespace Tidewick.Game.Production;
+
+/// <summary>A salvage recipe's details.</summary>
+public sealed class SalvageToolDetails() : RecipeDetails(() => new SalvageMateriaUI());
