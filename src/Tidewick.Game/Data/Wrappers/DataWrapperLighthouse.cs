@@ -35,6 +35,9 @@ public sealed class DataWrapperLighthouse : BaseDataWrapper<DataWrapperLighthous
     /// <summary>The first milestone whose reward has not been taken.</summary>
     public static int GetNextMilestoneIndex() => FirstMilestone(points => points > LastMilestoneRewarded);
 
+    // Positions are the table's: the saved list may be left over from another table.
     private static int FirstMilestone(Predicate<int> matches) =>
-        State.milestones.FindIndex(matches) is >= 0 and var index ? index : NoMilestone;
+        Array.FindIndex(ConfigWrapperLighthouse.GetLighthouseMilestones() ?? [], milestone => matches(milestone.point)) is >= 0 and var index
+            ? index
+            : NoMilestone;
 }

@@ -17,6 +17,9 @@ public sealed class RewardClaim : Component
 
     public bool SavesIsland { get; init; } = true;
 
+    /// <summary>Runs once, at the next payment, before it is saved.</summary>
+    public Action? OnPaid { get; set; }
+
     /// <summary>Adds to what is owed. Each reward will fly from the cell at its own position.</summary>
     public void Owe(IEnumerable<CountObject> rewards, IEnumerable<IElement> cells, string source, string group = Constants.GroupKelto.INGAME)
     {
@@ -45,8 +48,10 @@ public sealed class RewardClaim : Component
     private void Pay(bool withFlight)
     {
         // Taken off the books first: an item may complete a quest, and that may bring this very popup up again.
-        var (due, addsItems) = (debts.ToArray(), AddsItems);
+        var (due, addsItems, record) = (debts.ToArray(), AddsItems, OnPaid);
         debts.Clear();
+        OnPaid = null;
+        record?.Invoke();
         foreach (var debt in due)
         {
             if (addsItems) DataWrapperItem.AddItem(debt.Id, debt.Amount);

@@ -26,6 +26,9 @@ public sealed partial class RewardPanel : BasePopup<RewardPanel>
         AudioManager.Play("sfx/reward");
     }
 
+    /// <summary>For recording that the rewards now shown were paid. Unlike the close action it also runs when the game is quit.</summary>
+    public void WhenPaid(Action record) => claim.OnPaid = record;
+
     public void OnClickClose()
     {
         closeBtn.Interactable = false;

@@ -66,7 +66,7 @@ public sealed class ChangeTerrain : Component, IMessageHandle
 
     private void OnChangeColorTexture(int progress)
     {
-        CraftPanel.CloseShown();
+        CraftingPanels.CloseShown();
         Present(Figure.Foot, () =>
         {
             ChangeColor(progress);

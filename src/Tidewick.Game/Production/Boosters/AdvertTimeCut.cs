@@ -11,7 +11,8 @@ public sealed class AdvertTimeCut : Component
     private static int Seconds => FirebaseServiceController.GetAdsReward(Placement).intValue;
 
     private static bool IsAdvertReady =>
-        AdsController.CanShowAds(Placement) && AdsController.GetAdsCooldownSecond(Placement) < 1 && AdsController.IsRewardVideoAdsReady();
+        AdsController.Instance.CanShowAds(Placement) && AdsController.Instance.GetAdsCooldownSecond(Placement) < 1
+        && AdsController.Instance.IsRewardVideoAdsReady();
 
     public void Setup(CraftingLane shownLane)
     {
@@ -29,7 +30,7 @@ public sealed class AdvertTimeCut : Component
     {
         var watchedFor = lane;
         FirebaseServiceController.Instance.LogAdsClick(Placement);
-        AdsController.ShowVideoReward(() => Reward(watchedFor), null, Placement);
+        AdsController.Instance.ShowVideoReward(() => Reward(watchedFor), null, Placement);
     }
 
     protected override IElement Build() =>
@@ -40,7 +41,7 @@ public sealed class AdvertTimeCut : Component
     {
         FirebaseServiceController.Instance.LogAdsView(Placement);
         KeltoController.Instance.LogAdViewed(Placement);
-        AdsController.OnWatchAdsCompleted(Placement);
+        AdsController.Instance.OnWatchAdsCompleted(Placement);
         lane.Hurry(Seconds);
     }
 }

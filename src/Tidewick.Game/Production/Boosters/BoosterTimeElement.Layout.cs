@@ -18,6 +18,6 @@ public sealed partial class BoosterTimeElement
                 Kit.Stack(
                     panelActive = Kit.Row(14,
                         btnUse = Kit.Button("craft_use_booster", OnClickUse),
-                        btnFind = Kit.RoundButton("Ui/search", OnClickFind, Palette.Paper, 76)),
+                        btnFind = Kit.FindButton(OnClickFind)),
                     panelInactive = Kit.Row(8, Kit.Picture("Ui/lock", 56), textLocked = Kit.Label())).Height(90))).Size(340, 316);
 }

@@ -8,9 +8,6 @@ public sealed partial class CraftingUI : WorkshopPanel<CraftingUI>
 
     public void Init(string idBuilding) => Show(idBuilding);
 
-    /// <summary>Hides the upgrade button until the panel closes.</summary>
-    public void ActivateSpecialHouse() => btnUpgrade.SetActive(false);
-
     protected override void Show(string idBuilding)
     {
         ShowFirstPurchaseSlot(idBuilding);

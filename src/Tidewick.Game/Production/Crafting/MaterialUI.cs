@@ -34,5 +34,5 @@ public class MaterialUI : Component
 
     protected override IElement Build() =>
         Kit.Panel(Surfaces.Card,
-            Kit.Row(2, icon, countText.Width(112), btnFind = Kit.RoundButton("Ui/search", Find, Palette.Paper, 68))).Size(286, 120);
+            Kit.Row(2, icon, countText.Width(112), btnFind = Kit.FindButton(Find))).Size(286, 120);
 }

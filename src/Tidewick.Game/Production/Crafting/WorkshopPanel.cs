@@ -55,7 +55,7 @@ public abstract class WorkshopPanel<T> : LanePanel<T, SlotCrafting> where T : Wo
 
     protected void PointAtFirstRecipe(int hintId)
     {
-        if (IsOpen && toolElements is [var first, ..]) ShowHint(ref passiveTutObject, hintId, first);
+        if (IsOpen && toolElements is [var first, ..]) FeatureHint.Place(ref passiveTutObject, hintId, first);
     }
 
     /// <summary>The first meal and the first planks do not keep a new player waiting.</summary>
@@ -73,7 +73,6 @@ public abstract class WorkshopPanel<T> : LanePanel<T, SlotCrafting> where T : Wo
 
     private void CheckBoosterButtonHint()
     {
-        if (BoosterTimeElement.IsBeingTaught && btnBoosterTime.IsLive && !DataWrapperTutorialDialog.IsPassiveTutorialCompleted(BoosterButtonHint))
-            ShowHint(ref boosterTutObject, BoosterButtonHint, btnBoosterTime);
+        if (BoosterTimeElement.IsBeingTaught && btnBoosterTime.IsLive) FeatureHint.Place(ref boosterTutObject, BoosterButtonHint, btnBoosterTime);
     }
 }

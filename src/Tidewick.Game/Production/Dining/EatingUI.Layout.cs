@@ -6,7 +6,7 @@ public sealed partial class EatingUI
     public readonly List<SlotEating> slots = [new(), new(), new(), new(), new()];
     public Label textEnergyTotal = null!;
     public KitButton btnEat = null!;
-    public KitButton btnFind = null!;
+    public Button btnFind = null!;
 
     private DragIcon foodDrag = null!;
     private IElement slotFoodHolder = null!;
@@ -35,5 +35,5 @@ public sealed partial class EatingUI
                 detailIcon = Kit.Icon(116),
                 textFoodDetailName = Kit.Label(Texts.Heading),
                 Kit.Amount(Constants.ID.ENERGY_ID, Texts.Heading).Do(energy => textEnergyDetail = energy.Figure),
-                btnFind = Kit.Button("dining_find", OnClickFind).WithPicture(Kit.Picture("Ui/search", KitButton.PictureSize))));
+                btnFind = Kit.FindButton(OnClickFind, "dining_find")));
 }

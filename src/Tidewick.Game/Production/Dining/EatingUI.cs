@@ -125,6 +125,6 @@ public sealed partial class EatingUI : ProductionPanel<EatingUI>
 
     private void CheckEatHint()
     {
-        if (IsOpen && Total > 0 && DataWrapperInfo.Level <= LastBeginnerLevel) ShowHint(ref passiveTutObject, EatHint, btnEat);
+        if (IsOpen && Total > 0 && DataWrapperInfo.Level <= LastBeginnerLevel) FeatureHint.Place(ref passiveTutObject, EatHint, btnEat);
     }
 }

@@ -12,7 +12,7 @@ public static class JobCollection
         ConfigWrapperItem.GetToolData(id) is not { mapId: <= DataController.HomeIsland } tool
         || (tool.IsFood ? DataWrapperItem.FoodCount < DataWrapperInfo.MaxFood : !IsStorageFull);
 
-    public static void SayStorageIsFull() => Notify.Instance.Show(GameUtils.GetTranslateText("Max storage"));
+    public static void SayStorageIsFull() => Notify.Say("Max storage");
 
     public static void SayNoRoomFor(string id)
     {
@@ -35,7 +35,7 @@ public static class JobCollection
 
     private static void ShowFullTable()
     {
-        Notify.Instance.Show(GameUtils.GetTranslateText("Dining table is full"));
+        Notify.Say("Dining table is full");
         CameraController.Instance.MoveTo(MapManager.Instance.GetBuildingById(Constants.ID.TABLE_ID)?.Node, Vector2.UnitY, GlideSeconds);
     }
 }

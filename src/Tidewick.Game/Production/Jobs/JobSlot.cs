@@ -79,10 +79,8 @@ public abstract partial class JobSlot : JobView
 
     private void ShowTimeLeft(int seconds)
     {
-        var price = GemSkip.Price(seconds);
         progress.Value = 1 - (float)seconds / Math.Max(Duration, 1);
         textTime.Text = Utils.FormatTimeSecond(seconds);
-        btnComplete.Picture!.SetActive(price > 0);
-        btnComplete.Caption.Text = price > 0 ? $"{price}" : GameUtils.GetTranslateText("Free");
+        btnComplete.ShowSkipPrice(seconds);
     }
 }

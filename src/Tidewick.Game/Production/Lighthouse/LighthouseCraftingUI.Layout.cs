@@ -10,8 +10,6 @@ public sealed partial class LighthouseCraftingUI
     public Button btnUnlockedReward = null!;
     public WindowFrame tutPopup = null!;
 
-    private const float BubbleDrop = 80;
-
     private readonly HitArea touchBlocker = new HitArea().Named("TouchBlocker").Fill();
 
     private IElement[] Overlays => [popupToolInfo, popupGiftInfo, rewardPopup, touchBlocker, popupUnlockItem];
@@ -25,9 +23,6 @@ public sealed partial class LighthouseCraftingUI
             btnUnlockedReward = Kit.TileButton("Ui/trophy", "lighthouse_rewards", OnClickBtnRewardUnlocked, 128).Holding(notiUnlockReward));
         return LaneWindow(new LighthouseToolDetails(), header.Size(RowWidth, 148), [InfoPage(), .. Overlays.Select(overlay => overlay.Hidden())]);
     }
-
-    private static void HangBelow(IElement anchor, IElement bubble) =>
-        bubble.Node.Position = Vector2.Transform(new Vector2(0, -BubbleDrop), anchor.Node.ToWorld);
 
     private static IElement InfoStep(IElement picture, string key) =>
         Kit.Column(16, Kit.Panel(Surfaces.Sky, picture).Size(340, 300), Kit.Text(key).Wrapped().Size(340, 140).Aligned(Anchor.Top));

@@ -23,11 +23,7 @@ public sealed partial class LighthouseCraftingUI
         track.RunBar(points, () => PayOut(milestone, unlocks));
     }
 
-    public void OnClickRewardBox(CountObject[] rewards, IElement box)
-    {
-        popupGiftInfo.Init(rewards);
-        HangBelow(box, popupGiftInfo);
-    }
+    public void OnClickRewardBox(CountObject[] rewards, IElement box) => popupGiftInfo.Init(rewards, box);
 
     /// <summary>Each different tool received opens one more recipe.</summary>
     private static bool IsUnlockDue(string collectedId)

@@ -6,6 +6,7 @@ public sealed partial class LighthouseCraftingUI : WorkshopPanel<LighthouseCraft
     private const string HasSeenInfoKey = "show_info_lighthouse";
     private const float OpenScaleTolerance = 0.02f;
     private const float PopSeconds = 0.3f;
+    private const float NoteDrop = 80;
 
     private List<LighthouseToolUI> recipeButtons = [];
 
@@ -24,7 +25,7 @@ public sealed partial class LighthouseCraftingUI : WorkshopPanel<LighthouseCraft
     public void OnClickNextTool(ToolUI button, int index)
     {
         popupToolInfo.Init(button.ID, index);
-        HangBelow(button, popupToolInfo);
+        popupToolInfo.Node.Position = Vector2.Transform(new Vector2(0, -NoteDrop), button.Node.ToWorld);
     }
 
     public void OnClickBtnRewardUnlocked()
@@ -35,8 +36,8 @@ public sealed partial class LighthouseCraftingUI : WorkshopPanel<LighthouseCraft
 
     protected override void Show(string idBuilding)
     {
-        btnUpgrade.SetActive(false);
         base.Show(idBuilding);
+        ActivateSpecialHouse();
         ShowTrack();
         ShowInfoPage(Preferences.GetInt(HasSeenInfoKey) == 0);
         Preferences.SetInt(HasSeenInfoKey, 1);

@@ -25,17 +25,11 @@ public sealed class LighthouseMilestoneElement(LighthouseMilestone milestone, in
 
     public void OnClickShowInfo() => onShowInfo(milestone.rewards, this);
 
-    /// <summary>The milestone counts as paid only once the rewards have been taken.</summary>
+    /// <summary>The milestone counts as paid in the same save as its rewards.</summary>
     public void EarnReward(Action onTaken)
     {
-        RewardPanel.Instance.Show(Record, $"lighthouse_milestone_{point}", Constants.GroupKelto.INGAME, milestone.rewards);
-
-        void Record()
-        {
-            DataWrapperLighthouse.LastMilestoneRewarded = point;
-            DataController.SaveData();
-            onTaken();
-        }
+        RewardPanel.Instance.Show(onTaken, $"lighthouse_milestone_{point}", Constants.GroupKelto.INGAME, milestone.rewards);
+        RewardPanel.Instance.WhenPaid(() => DataWrapperLighthouse.LastMilestoneRewarded = point);
     }
 
     protected override IElement? Build()

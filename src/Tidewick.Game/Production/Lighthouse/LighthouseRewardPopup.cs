@@ -25,15 +25,14 @@ public sealed class LighthouseRewardPopup(IElement notiUnlockReward) : Component
         foreach (var row in listElements) row.UpdateStatus(DataWrapperLighthouse.ItemUnlock);
     }
 
-    /// <summary>The reward counts as claimed only once it has been taken.</summary>
+    /// <summary>The reward counts as claimed in the same save as its items.</summary>
     public void EarnReward(int index)
     {
-        RewardPanel.Instance.Show(Record, $"lighthouse_unlock_{index}", Constants.GroupKelto.INGAME, datas[index].rewards);
+        RewardPanel.Instance.Show(Refresh, $"lighthouse_unlock_{index}", Constants.GroupKelto.INGAME, datas[index].rewards);
+        RewardPanel.Instance.WhenPaid(() => DataWrapperLighthouse.AddUnlockRewardToList(index));
 
-        void Record()
+        void Refresh()
         {
-            DataWrapperLighthouse.AddUnlockRewardToList(index);
-            DataController.SaveData();
             ReFreshPopup();
             CheckNotiActive();
         }

@@ -22,7 +22,7 @@ public sealed class ResourceMissingElement : Component
     {
         MapManager.Instance.FindSource(cell.Id);
         onClickFind?.Invoke();
-        CraftPanel.CloseShown();
+        CraftingPanels.CloseShown();
     }
 
     protected override IElement Build() => Kit.Panel(Surfaces.Inset, Kit.Column(16, textName.Width(232), cell, btnFind)).Padded(18, 20);

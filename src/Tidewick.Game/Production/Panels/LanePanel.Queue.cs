@@ -38,13 +38,13 @@ public abstract partial class LanePanel<T, TSlot>
 
     protected virtual void OnOfferDeclined() { }
 
-    private static bool IsCurrency(CountObject item) => item.id is ['s', 's', '_', ..];
+    private static bool IsCurrency(CountObject item) => MissingItems.IsCurrency(item.id);
 
     private static void OfferCurrency(CountObject missing)
     {
         if (missing.id == Constants.ID.ENERGY_ID) BuildingUI.Instance.Show(EnergyTab);
         else if (missing.id == Constants.ID.GEM_ID) ShopPanel.Instance.Show(null);
-        else Notify.Instance.Show(GameUtils.GetTranslateText("Not enough item"));
+        else Notify.Say("Not enough item");
     }
 
     private void QueueJob(string id)

@@ -9,11 +9,20 @@ public abstract partial class ProductionPanel<T> : BasePopup<T> where T : Produc
     private const float PopStagger = 0.1f;
     private const float SlideDistance = 300;
 
+    private bool isUpgradeHidden;
+
     public string IdBuilding { get; private set; } = "";
 
     public static void CloseStatic() => InstanceOrNull?.Close();
 
     public virtual void Close() => RunTweenClosePopup();
+
+    /// <summary>Hides the upgrade button until the panel closes.</summary>
+    public void ActivateSpecialHouse()
+    {
+        isUpgradeHidden = true;
+        BindUpgradeButton();
+    }
 
     protected static void PopIn(IEnumerable<IElement> buttons, float seconds, Easing ease)
     {
@@ -30,13 +39,6 @@ public abstract partial class ProductionPanel<T> : BasePopup<T> where T : Produc
         return holder.At(0, -SlideDistance).Node.TweenLocalMove(Vector2.Zero, seconds);
     }
 
-    /// <summary>A hint ends when it is hidden, so one that is gone is made anew.</summary>
-    protected static void ShowHint(ref PassiveTutorialObject? hint, int id, IElement target)
-    {
-        if (!hint.IsAlive()) hint = new PassiveTutorialObject();
-        hint.Init(id, Vector2.Zero, Vector2.One, target.Node);
-    }
-
     protected void OpenOn(string idBuilding)
     {
         Open();
@@ -49,8 +51,9 @@ public abstract partial class ProductionPanel<T> : BasePopup<T> where T : Produc
 
     protected void BindUpgradeButton()
     {
-        if (btnUpgrade.Node.IsActive) btnUpgrade.Init(IdBuilding, Close);
+        btnUpgrade.SetActive(!isUpgradeHidden);
+        if (!isUpgradeHidden) btnUpgrade.Init(IdBuilding, Close);
     }
 
-    protected override void OnDisable() => btnUpgrade.SetActive(true);
+    protected override void OnDisable() => isUpgradeHidden = false;
 }
