@@ -1,0 +1,130 @@
+namespace Tidewick.Tools;
+
+/// <summary>The workshops, the dining table, the salvage yard and the lighthouse.</summary>
+public static class CraftingScreens
+{
+    private const string Workshop = Constants.ID.WORKSHOP_ID;
+    private const string Lighthouse = Constants.ID.LIGHTHOUSE_ID;
+
+    [GalleryScreen]
+    public static TestGame FirstVisit() => Open<CraftingUI>(With(Workshop, playerLevel: 3), Workshop);
+
+    [GalleryScreen]
+    public static TestGame BusyWorkshop()
+    {
+        var game = With(Workshop, playerLevel: 15);
+        game.Restore(Constants.ID.GRILLER_ID);
+        DataController.Instance.gameData.firstIAPActive = true;
+        game.StartJobs(secondsAgo: 110, "t_01", "t_05", "t_07");
+        game.Give("m_02", 12);
+        game.Click(game.OpenPanel<CraftingUI>(Workshop).toolElements[2]);
+        return game;
+    }
+
+    [GalleryScreen]
+    public static TestGame Boosters()
+    {
+        var game = BusyWorkshop();
+        game.Give("bs_01", 2);
+        game.Click(CraftingUI.Instance.btnBoosterTime);
+        return game;
+    }
+
+    [GalleryScreen]
+    public static TestGame DraggingADish()
+    {
+        var game = With(Constants.ID.GRILLER_ID, playerLevel: 14, level: 3);
+        var panel = game.OpenPanel<CraftingUI>(Constants.ID.GRILLER_ID);
+        game.Press(TestGame.MiddleOf(panel.toolElements[8]));
+        game.MoveTo(TestGame.MiddleOf(panel.slot[1]));
+        game.Advance(0.4);
+        return game;
+    }
+
+    [GalleryScreen]
+    public static TestGame Bubbles()
+    {
+        var game = With(Workshop, playerLevel: 8);
+        game.StartJobs(secondsAgo: 130, "t_01", "t_02", "t_07");
+        game.Aim(game.MapObject(Workshop));
+        return game;
+    }
+
+    [GalleryScreen]
+    public static TestGame DiningTable()
+    {
+        var game = With(Constants.ID.TABLE_ID, playerLevel: 8, level: 2);
+        game.Give("t_08", 3);
+        game.Give("t_32", 2);
+        var panel = game.OpenPanel<EatingUI>(Constants.ID.TABLE_ID);
+        foreach (var dish in panel.foodElements.FindAll(food => food.HasSpare)) game.DoubleClick(dish);
+        return game;
+    }
+
+    [GalleryScreen]
+    public static TestGame SalvageYard()
+    {
+        var game = With(Constants.ID.SALVAGE_ID, playerLevel: 8);
+        game.StartJobs(secondsAgo: 400, Constants.ID.SALVAGE_BOX_ID, Constants.ID.SALVAGE_BOX_ID);
+        game.Click(game.OpenPanel<SalvageUI>(Constants.ID.SALVAGE_ID).toolElements[0]);
+        return game;
+    }
+
+    [GalleryScreen]
+    public static TestGame LighthouseInfo() => Open<LighthouseCraftingUI>(With(Lighthouse, playerLevel: 20), Lighthouse);
+
+    [GalleryScreen]
+    public static TestGame LighthouseTrack()
+    {
+        var game = With(Lighthouse, playerLevel: 20);
+        (DataWrapperLighthouse.LighthousePoint, DataWrapperLighthouse.LastMilestoneRewarded) = (90, 60);
+        DataWrapperLighthouse.ItemUnlock = 1;
+        game.StartJobs(secondsAgo: 1000, "t_lh2", "t_lh1");
+        var panel = game.OpenPanel<LighthouseCraftingUI>(Lighthouse);
+        game.Click(panel.tutPopup.CloseButton!);
+        game.Click(panel.toolElements[1]);
+        return game;
+    }
+
+    [GalleryScreen]
+    public static TestGame LighthouseLockedRecipe()
+    {
+        var game = LighthouseTrack();
+        game.Click(LighthouseCraftingUI.Instance.toolElements[2]);
+        return game;
+    }
+
+    [GalleryScreen]
+    public static TestGame LighthouseUnlockCard()
+    {
+        var game = LighthouseTrack();
+        game.Give("t_lh1", 1);
+        game.Click(LighthouseCraftingUI.Instance.slot[1]);
+        game.Advance(4.5);
+        return game;
+    }
+
+    [GalleryScreen]
+    public static TestGame LighthouseCollection()
+    {
+        var game = LighthouseTrack();
+        DataWrapperLighthouse.AddUnlockRewardToList(0);
+        game.Click(LighthouseCraftingUI.Instance.btnUnlockedReward);
+        game.Advance(0.5);
+        return game;
+    }
+
+    private static TestGame With(string buildingId, int playerLevel, int level = 1)
+    {
+        var game = TestGame.Launch();
+        DataWrapperInfo.Level = playerLevel;
+        game.Restore(buildingId, level);
+        return game;
+    }
+
+    private static TestGame Open<T>(TestGame game, string buildingId) where T : BasePopup<T>, new()
+    {
+        game.OpenPanel<T>(buildingId);
+        return game;
+    }
+}
