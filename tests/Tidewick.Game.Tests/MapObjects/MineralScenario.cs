@@ -1,13 +1,13 @@
 namespace Tidewick.Game.Tests.MapObjects;
 
 /// <summary>The home island past its opening, and shorthand for what the tests of minerals look at.</summary>
-public abstract class MineralScenario : IDisposable
+public abstract class MineralScenario(TestSetup? setup = null) : IDisposable
 {
     protected const string Energy = Constants.ID.ENERGY_ID;
     protected const string Gems = Constants.ID.GEM_ID;
     protected const string Wood = "m_01";
 
-    protected TestGame Game { get; } = TestGame.LaunchPastOpening();
+    protected TestGame Game { get; } = TestGame.LaunchPastOpening(setup);
 
     public void Dispose()
     {

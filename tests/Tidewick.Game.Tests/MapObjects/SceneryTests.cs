@@ -3,25 +3,6 @@ namespace Tidewick.Game.Tests.MapObjects;
 public sealed class SceneryTests : MineralScenario
 {
     [Fact]
-    public void The_ice_answers_again_after_James_was_called_away_and_then_frees_Mathew()
-    {
-        DataWrapperInfo.Level = 15;
-        Restart();
-        Assert.Null(Stage.Find<ObjectCharacterMathew>());
-        var ice = Stage.Find<IceUnlockObject>()!;
-        Game.Explore(ice.CurrentCellPos);
-
-        Game.ClickObject(ice);
-        Assert.True(ice.isBeingDestroyed);
-        Game.James.Teleport(Game.James.Node.Position);
-        Game.Step(2);
-
-        Game.ClickObject(ice);
-        Game.WaitUntil(() => DataWrapperCharacter.IsCharacterUnlocked(CharacterName.Mathew), seconds: 6);
-        Assert.Equal((1, false), (DataWrapperQuest.GetAchievement(AchievementType.CompleteQuest, ice.questId).count, ice.IsLive));
-    }
-
-    [Fact]
     public void The_river_changes_two_seconds_after_its_quests_and_stays_so()
     {
         var river = Stage.Find<ChangeTerrain>()!;

@@ -17,7 +17,6 @@ public sealed partial class Bridge
     /// <summary>The cell on the far side of a resource bridge where James is set down.</summary>
     public Vector2Int targetPos;
 
-    public float cameraMoveDuration = 1;
     public string upgradeFx = "build";
     public string upgradeSfx = "sfx/unlock";
 
@@ -56,9 +55,8 @@ public sealed partial class Bridge
     /// <summary>Takes the camera and James across a resource bridge.</summary>
     public void RunEffectUpgrade()
     {
-        var farSide = GridLayout.CellToWorld(targetPos);
-        CameraController.Instance.MoveTo(farSide, cameraMoveDuration);
-        this.DelayInvoke(() => James?.Teleport(farSide), cameraMoveDuration, selfRoutine: true);
+        var farSide = Node.Scene!.Add(new Node("Far side").At(GridLayout.CellToWorld(targetPos)));
+        Node.GetOrAdd<TutorialHelper>().MoveCharacter(farSide);
         this.DelayInvoke(() =>
         {
             AudioManager.Play(upgradeSfx);

@@ -19,9 +19,7 @@ public partial class Mineral
         set => Suggested.Value = value;
     }
 
-    private bool MaySuggest =>
-        DataWrapperInfo.Level >= SuggestionLevel && !HasSeveralCosts
-        && string.IsNullOrEmpty(TutorialController.InstanceOrNull?.ActiveTutorial);
+    private bool MaySuggest => DataWrapperInfo.Level >= SuggestionLevel && !TutorialController.IsRunning && !HasSeveralCosts;
 
     private bool IsWorthSuggesting =>
         !harvestingMinerals.Contains(this) && HasLevel && IsQuestDone && !HasSeveralCosts
