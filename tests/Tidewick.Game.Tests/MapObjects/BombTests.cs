@@ -77,6 +77,20 @@ public sealed class BombTests : MineralScenario
         Assert.True(GridBuildSystem.Instance.IsTilePlaceable(middle));
     }
 
+    [Fact]
+    public void An_owned_bomb_from_the_building_menu_costs_no_gems()
+    {
+        Game.Give("bomb_1", 1);
+        Game.LookAt(GridLayout.CellToWorld(middle));
+        UIPlay.Instance.OnClickAddEnergy();
+        Game.Click(Game.Popup<BuildingUI>().Page<TabEnergy>().bombs[0]);
+        Game.Advance(1.5);
+        Game.Click(MoveObjectUI.Instance.buttonYes);
+        Game.Advance(4);
+
+        Assert.Equal((0, 30, 40), (Game.Stock("bomb_1"), Game.Stock(Gems), Game.Stock(Energy)));
+    }
+
     [Theory]
     [InlineData(30, 18, 90 - 3, false)]
     [InlineData(11, 11, 0, true)]

@@ -44,7 +44,7 @@ public sealed class HarvestTests : MineralScenario
         Game.Advance(0.5);
 
         Assert.Equal((true, false, 1), (first.isHarvesting, second.isHarvesting, second.Figure.Picture.Tint.A));
-        Assert.NotNull(BuildingUI.InstanceOrNull);
+        Assert.True(Game.Popup<BuildingUI>().Page<TabEnergy>().IsLive);
         Game.WaitUntil(() => !first.IsStanding);
         Assert.Equal(3, Game.Stock(Energy));
     }
