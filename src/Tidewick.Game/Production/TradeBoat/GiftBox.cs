@@ -1,0 +1,15 @@
+namespace Tidewick.Game.Production;
+
+/// <summary>One of the four reward boxes along the trade boat's progress row.</summary>
+public sealed class GiftBox(int index) : Component
+{
+    public const int Count = 4;
+
+    /// <summary>Which look it has, from the plainest up.</summary>
+    public int Index => index;
+
+    /// <summary>The delivery that opens it.</summary>
+    public int Deliveries => 4 + 2 * index;
+
+    protected override IElement Build() => Kit.Stack(new HitArea().Size(112), Kit.Picture($"Ui/order_box_{index}", 104));
+}
