@@ -11,5 +11,6 @@ public sealed class GiftBox(int index) : Component
     /// <summary>The delivery that opens it.</summary>
     public int Deliveries => 4 + 2 * index;
 
-    protected override IElement Build() => Kit.Stack(new HitArea().Size(112), Kit.Picture($"Ui/order_box_{index}", 104));
+    protected override IElement Build() =>
+        Kit.Stack(Kit.Picture($"Gifts/box_{index}/body", 80).At(0, -14), Kit.Picture($"Gifts/box_{index}/lid", 92).At(0, 27)).Size(112);
 }

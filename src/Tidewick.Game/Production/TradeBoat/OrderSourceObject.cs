@@ -17,8 +17,7 @@ public sealed partial class OrderSourceObject : Component, ITouchableGridObject,
 
     public Berth State { get; private set; }
 
-    public bool CanUnlock =>
-        DataWrapperInfo.Level >= unlockLevel && (unlockQuestId.Length == 0 || DataWrapperQuest.IsQuestCompleted(unlockQuestId));
+    public bool CanUnlock => DataWrapperInfo.Level >= unlockLevel && DataWrapperQuest.IsQuestCompleted(unlockQuestId);
 
     public bool HasComplete => Board is { } board && board.SecondsLeft() > 0 && board.CompleteCount == board.orders.Count;
 

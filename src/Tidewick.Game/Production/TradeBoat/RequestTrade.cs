@@ -19,7 +19,7 @@ public sealed partial class RequestTrade(int requestIndex) : Component, IMessage
 
     public bool CanGive => btnGive.Node.IsShown;
 
-    public bool CanClickUseGem => Time.RealNow >= gemLockEnds;
+    public bool CanClickUseGem => Time.Real >= gemLockEnds;
 
     private int Stock => DataWrapperItem.GetItem(IdItem);
 
@@ -46,7 +46,7 @@ public sealed partial class RequestTrade(int requestIndex) : Component, IMessage
     }
 
     /// <summary>The next order moves in under the finger, where a double tap would buy it by accident.</summary>
-    public void DelayAfterCompleteTrade() => gemLockEnds = Time.RealNow + GemLockSeconds;
+    public void DelayAfterCompleteTrade() => gemLockEnds = Time.Real + GemLockSeconds;
 
     public void OnClickGive()
     {

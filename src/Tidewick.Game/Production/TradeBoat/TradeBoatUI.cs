@@ -28,9 +28,7 @@ public sealed partial class TradeBoatUI : BasePopup<TradeBoatUI>, IMessageHandle
 
     public void OnClickGiftBox(GiftBox box)
     {
-        if (RewardsOf(box) is not { } rewards) return;
-        popupGiftInfo.Init(rewards);
-        popupGiftInfo.Node.Position = box.Node.Box.OnScreen.Center;
+        if (RewardsOf(box) is { } rewards) popupGiftInfo.Init(rewards, box);
     }
 
     public void Handle(Message message)
