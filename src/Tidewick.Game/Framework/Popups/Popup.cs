@@ -35,6 +35,16 @@ public abstract class Popup : Component
         Node.SetActive(true);
     }
 
+    /// <summary>Opens the popup; without <paramref name="animate"/> it stands there at once.</summary>
+    public void Open(bool animate)
+    {
+        Open();
+        if (animate) return;
+        KillTweens();
+        pCanvasGroup.Alpha = 1;
+        popup?.Scaled(targetScaleRat);
+    }
+
     public virtual void RunTweenClosePopup()
     {
         if (!IsOpen) return;

@@ -38,7 +38,7 @@ public abstract partial class RequirementElement(int elementIndex) : Component, 
         if (IsOpen && HasEnoughItem) Pay();
     }
 
-    public void OnClickUseGem()
+    public virtual void OnClickUseGem()
     {
         if (!IsOpen) return;
         if (HasEnoughItem)
@@ -52,11 +52,19 @@ public abstract partial class RequirementElement(int elementIndex) : Component, 
         onAfterUseGem?.Invoke();
     }
 
-    public void OnClickFindSource()
+    public virtual void OnClickFindSource()
     {
         ClosePopup();
         MapManager.Instance.FindSource(ID);
         DataController.SaveData();
+    }
+
+    public void UpdateTextQuantity()
+    {
+        var owned = DataWrapperItem.GetItem(ID);
+        textQuantity.Text = HasEnoughItem
+            ? $"<color=#04951A>{owned}/{Requirement}</color>"
+            : $"<color=#E42C26>{owned}</color>/<color=#7A1916>{Requirement}</color>";
     }
 
     /// <summary>A harvest that ends behind the popup may bring what was missing.</summary>
@@ -102,7 +110,7 @@ public abstract partial class RequirementElement(int elementIndex) : Component, 
     private void Refresh()
     {
         var isShort = !IsCompleted && !HasEnoughItem;
-        textQuantity.ShowStock(DataWrapperItem.GetItem(ID), Requirement);
+        UpdateTextQuantity();
         textQuantity.SetActive(!IsCompleted);
         tickComplete.SetActive(IsCompleted);
         btnSearch.SetActive(!IsCompleted);

@@ -33,6 +33,7 @@ public sealed class UpgradeBridgeUI : BasePopup<UpgradeBridgeUI>
     {
         RunTweenClosePopup();
         Bridge.Unlock(bridgeState.id);
+        AudioManager.Play("sfx/upgrade");
     }
 
     public void OnClickClose() => RunTweenClosePopup();
