@@ -25,9 +25,9 @@ public sealed partial class MultipleCostMineralUI : BasePopup<MultipleCostMinera
             return;
         }
 
-        icon.ShowIcon(id);
+        page.Icon.ShowIcon(id);
         Frame.Title.Text = GameUtils.GetTranslateText($"name_{id}");
-        textDescription.Text = GameUtils.ContainTranslateText($"des_{id}") ? GameUtils.GetTranslateText($"des_{id}") : "";
+        page.Describe(id);
         fastUpgradeMineral.ShowRequirements(data.costs, state.upgradeCompleted);
         Open();
     }
