@@ -1,6 +1,7 @@
 using Tidewick.Backend;
 using Tidewick.Engine;
 using Tidewick.Game.Framework;
+using Tidewick.Game.Platform;
 
 namespace Tidewick.Local;
 
@@ -30,6 +31,7 @@ public sealed class LocalServices : IDisposable
         Directory.CreateDirectory(options.DataFolder);
         var launch = new Launch(options);
         launch.Provide(backend is null ? settings : settings with { BackendUrl = Backend.Origin });
+        launch.Provide<IBundleStore>(new BundleStore());
         Cloud.ProvideTo(launch);
         return launch;
     }

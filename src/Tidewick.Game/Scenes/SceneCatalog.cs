@@ -52,6 +52,8 @@ public static class SceneCatalog
         scene.Root.Holding(
             managers,
             clock,
+            new AppsFlyerController(),
+            new AddressableController(),
             notice,
             intro,
             TitleArt.Screen(Kit.Label(Texts.SmallOutlined).With(new VersionText()).Pin(Anchor.BottomRight, -24, 14)),

@@ -18,15 +18,11 @@ public sealed class EventLog(string path)
     {
         string line = string.Join(' ', parameters.Select(Describe).Prepend(name));
         lines.Add(line);
-        try
+        Disk.Try(() =>
         {
             if (new FileInfo(path) is { Exists: true, Length: > LargestFile }) File.Move(path, path + ".old", overwrite: true);
             File.AppendAllText(path, $"{Time.UtcNow:s}Z {line}\n");
-        }
-        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
-        {
-            Log.Warning($"Could not write {path}: {failure.Message}");
-        }
+        });
     }
 
     private static string Describe(AnalyticsParameter parameter) =>

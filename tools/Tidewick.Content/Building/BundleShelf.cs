@@ -33,6 +33,15 @@ internal sealed class BundleShelf(string folder, string notesFolder)
         catalogue.Add(new JsonObject { ["name"] = name, ["file"] = name + ".zip", ["size"] = size, ["hash"] = note[0] });
     }
 
+    /// <summary>Makes the base library's list of the bundle versions in use, by which the game clears its cache of older ones.</summary>
+    public Receipt ListVersions(string libraryFolder)
+    {
+        var made = new JobOutput(libraryFolder);
+        var hashes = new JsonArray([.. catalogue.Select(bundle => bundle!["hash"]!.DeepClone())]);
+        made.AddText("bundle_active", new JsonObject { ["m_InternalIds"] = hashes }.ToJsonString());
+        return new Receipt("", Packs.Base, made.Files, made.Index);
+    }
+
     /// <summary>Returns the paths of everything on the shelf.</summary>
     public List<string> WriteCatalogue()
     {

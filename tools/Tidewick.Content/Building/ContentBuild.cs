@@ -69,7 +69,8 @@ public sealed class ContentBuild
         foreach (var pack in packs.Where(pack => pack.Key != Packs.Base))
             bundles.Add(pack.Key, FolderOf(pack.Key), WriteIndex(pack.Key, pack), [.. pack.Select(job => job.Value.Stamp)]);
 
-        var library = WriteIndex(Packs.Base, packs[Packs.Base]).Select(file => Path.Combine(output, file));
+        var versions = KeyValuePair.Create("bundles", bundles.ListVersions(output));
+        var library = WriteIndex(Packs.Base, packs[Packs.Base].Append(versions)).Select(file => Path.Combine(output, file));
         Disk.DeleteAllBut(output, library.Concat(bundles.WriteCatalogue()));
     }
 

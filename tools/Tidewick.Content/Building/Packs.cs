@@ -1,11 +1,13 @@
 namespace Tidewick.Content;
 
-/// <summary>Which pack things go to: the base library that ships with the game, or an island's bundle.</summary>
+/// <summary>Which pack things go to: the base library that ships with the game, or the bundle of an island or a feature.</summary>
 internal static class Packs
 {
     public const string Base = "";
 
     private const string HomeIsland = "Map_1";
 
-    public static string Named(string? island) => island is null or HomeIsland ? Base : island;
+    public static bool IsBundle(string folder) => folder.StartsWith("Map_") || folder.StartsWith("Pack_");
+
+    public static string Named(string? bundle) => bundle is null or HomeIsland ? Base : bundle;
 }

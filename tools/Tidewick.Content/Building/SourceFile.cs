@@ -7,8 +7,6 @@ namespace Tidewick.Content;
 /// <summary>One file of the content folder. Its name is its path from there, with forward slashes.</summary>
 internal sealed record SourceFile(string Name, byte[] Bytes)
 {
-    private const string BundlePrefix = "Map_";
-
     private string[] Folders { get; } = Name.Split('/')[..^1];
 
     public string Folder => string.Join('/', Folders);
@@ -17,13 +15,13 @@ internal sealed record SourceFile(string Name, byte[] Bytes)
 
     public string Text => Encoding.UTF8.GetString(Bytes).TrimStart('\uFEFF');
 
-    /// <summary>The island folder that a picture or a sound is kept in, if any.</summary>
-    private string? IslandFolder => Folders is ["art" or "sound", var folder, ..] && folder.StartsWith(BundlePrefix) ? folder : null;
+    /// <summary>The bundle's folder that a picture or a sound is kept in, if any.</summary>
+    private string? BundleFolder => Folders is ["art" or "sound", var folder, ..] && Packs.IsBundle(folder) ? folder : null;
 
-    public string Pack => Packs.Named(IslandFolder);
+    public string Pack => Packs.Named(BundleFolder);
 
-    /// <summary>What the game asks for: the name without its top folder, island folder and extension.</summary>
-    public string Key => string.Join('/', Folders.Skip(IslandFolder is null ? 1 : 2).Append(Path.GetFileNameWithoutExtension(Name)));
+    /// <summary>What the game asks for: the name without its top folder, bundle folder and extension.</summary>
+    public string Key => string.Join('/', Folders.Skip(BundleFolder is null ? 1 : 2).Append(Path.GetFileNameWithoutExtension(Name)));
 
     public static List<SourceFile> ReadAll(string root) =>
     [

@@ -1,0 +1,83 @@
+namespace Tidewick.Game.Tests.Services;
+
+public sealed class BundleTests
+{
+    private const string Island = "Map_2";
+    private const string Route = "/bundles/Map_2.zip";
+
+    private static AddressableController Bundles => AddressableController.Instance;
+
+    [Fact]
+    public void Reaching_the_level_fetches_the_island_once_and_it_is_there_offline_after_a_restart()
+    {
+        using var game = TestGame.Launch();
+        Assert.False(Assets.IsMounted(Island));
+
+        DataWrapperInfo.Level = 6;
+        Bundles.Handle(new Message(VekMessageType.OnLevelUp));
+        game.WaitUntil(() => !Bundles.IsBundleDownloading(Island));
+
+        Assert.Equal(["start", "complete"], Reports(game));
+        Assert.Equal((true, false, 1), (Assets.IsMounted(Island), Assets.IsMounted("Map_3"), Preferences.GetInt("Bundle_Map_2")));
+
+        game.Services.Backend.Operator.Fail("/bundles");
+        game.Restart();
+        Assert.NotNull(Assets.Sound("music/island_2"));
+        Assert.Equal(["start", "complete"], Reports(game));
+    }
+
+    [Theory]
+    [InlineData("size refused")]
+    [InlineData("cut off")]
+    [InlineData("corrupt")]
+    public void A_failed_fetch_leaves_nothing_behind_and_is_tried_again_later(string failure)
+    {
+        using var game = TestGame.Launch();
+        var (backend, completions) = (game.Services.Backend.Operator, 0);
+        if (failure == "size refused") backend.Fail(Route);
+        Bundles.DownloadBundle(Island, () => completions++);
+        if (failure == "cut off") backend.CutOff(Route);
+        if (failure == "corrupt") backend.Answer(Route, File.ReadAllBytes(Path.Combine(Assets.Root, "bundles", "Map_3.zip")));
+        game.WaitUntil(() => !Bundles.IsBundleDownloading(Island));
+
+        Assert.Equal("error", Reports(game)[^1]);
+        Assert.Equal((false, false), (Assets.IsMounted(Island), Preferences.HasKey("Bundle_Map_2")));
+        Assert.False(Directory.Exists(DataFolder.PathOf("bundles")));
+
+        backend.Mend(Route);
+        game.Advance(910, frameSeconds: 2);
+        Assert.Equal((true, 0), (Assets.IsMounted(Island), completions));
+    }
+
+    [Fact]
+    public void A_damaged_cache_is_fetched_anew_and_a_new_build_clears_old_versions()
+    {
+        using var game = TestGame.Launch();
+        Bundles.DownloadBundle(Island, null);
+        game.WaitUntil(() => Assets.IsMounted(Island));
+        var cached = Directory.GetFiles(DataFolder.PathOf("bundles"), "*.zip", SearchOption.AllDirectories).Single();
+        var old = Directory.CreateDirectory(DataFolder.PathOf("bundles/Map_2/older")).FullName;
+        File.WriteAllBytes(cached, File.ReadAllBytes(cached)[..^100]);
+
+        game.Restart();
+        Assert.Equal((false, true), (Assets.IsMounted(Island), Directory.Exists(old)));
+
+        Preferences.SetString("build_version", "0.9.0");
+        game.Restart();
+        Assert.Equal((true, false), (File.Exists(cached), Directory.Exists(old)));
+
+        var completed = new List<string>();
+        Bundles.DownloadBundle(Island, () => completed.Add("first"));
+        Bundles.DownloadBundle(Island, () => completed.Add("second"));
+        Bundles.DownloadAllBelowLevelBundles("Map_3");
+        game.Step(6);
+        Assert.Equal(["first"], completed);
+        Assert.Equal((true, true, false), (Assets.IsMounted(Island), Assets.IsMounted("Pack_Dice"), Assets.IsMounted("Map_100")));
+    }
+
+    private static List<string> Reports(TestGame game) =>
+    [
+        .. game.Services.Cloud.Analytics.Events.Where(line => line.StartsWith("track_download") && line.Contains(Island))
+            .Select(line => line.Split('"')[3]),
+    ];
+}
