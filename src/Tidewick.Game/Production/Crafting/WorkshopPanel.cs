@@ -5,12 +5,11 @@ public abstract class WorkshopPanel<T> : LanePanel<T, SlotCrafting> where T : Wo
 {
     protected const int MakeBoosterHint = 10;
 
-    protected PassiveTutorialObject? passiveTutObject;
-
     private const int FirstCraftHint = 4;
     private const int BoosterButtonHint = 13;
     private const float FirstCraftHintDelay = 3;
 
+    private PassiveTutorialObject? passiveTutObject;
     private PassiveTutorialObject? boosterTutObject;
 
     protected static bool HasLearntToMakeBoosters => DataWrapperTutorialDialog.IsPassiveTutorialCompleted(MakeBoosterHint);
@@ -55,7 +54,8 @@ public abstract class WorkshopPanel<T> : LanePanel<T, SlotCrafting> where T : Wo
 
     protected void PointAtFirstRecipe(int hintId)
     {
-        if (IsOpen && toolElements is [var first, ..]) FeatureHint.Place(ref passiveTutObject, hintId, first);
+        if (!IsOpen || passiveTutObject.IsAlive() || toolElements is not [var first, ..]) return;
+        passiveTutObject = PassiveTutorialObject.ShowOn(hintId, first, drag: first.Node.ToLocal(slot[0].Node.Position));
     }
 
     /// <summary>The first meal and the first planks do not keep a new player waiting.</summary>

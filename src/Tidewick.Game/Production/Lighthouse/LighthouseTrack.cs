@@ -68,7 +68,8 @@ public sealed class LighthouseTrack(Action<CountObject[], IElement> onShowReward
                 startPointProgress.Straddle(Anchor.Left, BarStart - 26, BarHeight))
             .Holding(milestoneElements.Select((box, index) => box.Straddle(Anchor.Left, LeadIn + FirstBoxAt + index * BoxSpacing)))
             .Width(LeadIn + length + FirstBoxAt);
-        return Kit.Panel(Surfaces.Sky, scrollRect = Kit.Scroll(Axis.Horizontal, contentProgress).Fill(3)).Fill();
+        scrollRect = new ScrollView(Axis.Horizontal, contentProgress) { ShowsThumb = false };
+        return Kit.Panel(Surfaces.Sky, scrollRect.Fill(3)).Fill();
     }
 
     private void ScrollToBar(float seconds)

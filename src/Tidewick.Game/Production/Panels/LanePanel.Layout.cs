@@ -40,11 +40,13 @@ public abstract partial class LanePanel<T, TSlot>
                 Kit.Row(20, boosterTimeElements),
                 Kit.RoundButton("Ui/close", OnClickBtnBooster, Palette.Ribbon, 68).Pin(Anchor.TopRight, -12, -12)).Hidden().Fill());
 
+    // The room is kept while the buttons are away, so that the slots do not move under the finger when one appears.
     private LinearLayout SideButtons() =>
         Kit.Column(16,
+            Kit.Picture("Ui/bench_carving").Floating(),
             btnReduceTime.Width(SideButtonWidth),
             btnBoosterTime = Kit.Button("craft_boosters", OnClickBtnBooster, Palette.Ribbon)
-                .WithPicture(Kit.Picture("Ui/hourglass", KitButton.PictureSize)).Width(SideButtonWidth));
+                .WithPicture(Kit.Picture("Ui/hourglass", KitButton.PictureSize)).Width(SideButtonWidth)).Width(SideButtonWidth);
 
     private Node Arrows() =>
         arrows = Kit.Stack(

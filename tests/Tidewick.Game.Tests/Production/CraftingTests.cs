@@ -1,0 +1,235 @@
+namespace Tidewick.Game.Tests.Production;
+
+public sealed class CraftingTests : IDisposable
+{
+    private const string Workshop = Constants.ID.WORKSHOP_ID;
+    private const string Gem = Constants.ID.GEM_ID;
+    private const string Rope = "t_01";
+    private const string Vine = "m_03";
+
+    private readonly TestGame game = TestGame.Launch();
+
+    public CraftingTests()
+    {
+        DataWrapperInfo.Level = 15;
+        game.Restore(Workshop);
+        (Recipes.Of(Rope).craftTime, Recipes.Of(Rope).requirements) = (10, [new(Vine, 2)]);
+    }
+
+    private static CraftingUI Panel => CraftingUI.Instance;
+
+    private static List<CraftState> Jobs => new CraftingLane(Workshop).Jobs;
+
+    private static string[] Buttons =>
+        [.. Panel.slot.Select(slot => string.Join("+", slot.Node.FindAll<KitButton>().Select(button => button.Caption.Text)))];
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void Jobs_start_by_a_second_tap_or_a_drag_and_a_queued_one_is_refunded_in_full()
+    {
+        game.SetStock(Vine, 7);
+        game.Click(Open(Rope));
+        Assert.Equal(("10m 00s", "<color=#2E9C00>7</color>/2"), (Panel.toolDetail.timeText.Text, Panel.toolDetail.materialUI[0].countText.Text));
+        Assert.Empty(Jobs);
+
+        game.Click(Recipe(Rope));
+        game.Drag(Recipe(Rope), Panel.Frame.Title);
+        Assert.Equal(["2", "", ""], Buttons);
+
+        game.Drag(Recipe(Rope), Panel.slot[2]);
+        game.Drag(Recipe(Rope), Panel.slot[0]);
+        game.Advance(0.4);
+        Assert.Equal(["2", "Cancel", "Cancel"], Buttons);
+        Assert.Equal("<color=#DA281D>1</color>/2", Panel.toolDetail.materialUI[0].countText.Text);
+
+        game.Click(Panel.slot[1].btnCancel);
+        Assert.Equal(["2", "Cancel", ""], Buttons);
+        Assert.Equal((3, 600), (game.Stock(Vine), Jobs[1].timeStampCreate - Jobs[0].timeStampCreate));
+
+        game.Restart();
+        Assert.Equal((3, 2), (game.Stock(Vine), Jobs.Count));
+    }
+
+    [Theory]
+    [InlineData(310, 5, 3, true)]
+    [InlineData(290, 1, 0, true)]
+    [InlineData(25, 0, 0, true)]
+    [InlineData(310, 1, 1, false)]
+    public void Finishing_now_costs_a_gem_for_five_minutes_and_starts_the_next_job(int secondsLeft, int gems, int gemsAfter, bool finishes)
+    {
+        game.SetStock(Gem, gems);
+        game.StartJobs(600 - secondsLeft, Rope, Rope);
+        Open(Rope);
+        game.Click(Panel.slot[0].btnComplete);
+
+        Assert.Equal(gemsAfter, game.Stock(Gem));
+        Assert.Equal(["2", finishes ? "Ready" : "Cancel", ""], Buttons);
+    }
+
+    [Fact]
+    public void A_job_that_ends_while_the_panel_is_open_turns_ready_and_a_tap_collects_it_once()
+    {
+        game.StartJobs(secondsAgo: 595, Rope, Rope);
+        Open(Rope);
+        Assert.Equal(["Free", "Cancel", ""], Buttons);
+
+        game.Advance(5);
+        var exp = DataWrapperInfo.Exp;
+        game.DoubleClick(Panel.slot[1]);
+        Assert.Equal((1, 1, exp + Recipes.Of(Rope).craftExp), (game.Stock(Rope), Jobs.Count, DataWrapperInfo.Exp));
+    }
+
+    [Fact]
+    public void Missing_items_are_bought_for_their_summed_price_and_the_job_starts()
+    {
+        Recipes.Of(Rope).requirements = [new(Vine, 3), new("t_02", 1)];
+        (ConfigWrapperItem.GetMaterialData(Vine)!.gemPerOne, ConfigWrapperItem.GetToolData("t_02")!.gemPerOne) = (1.5f, 2.2f);
+        game.SetStock(Gem, 10);
+        game.Drag(Open(Rope), Panel.slot[0]);
+        game.Popup<ResourceMissingMultiple>();
+        Assert.Empty(Jobs);
+
+        game.Click("7");
+        Assert.Equal((3, 0, 0, 1), (game.Stock(Gem), game.Stock(Vine), game.Stock("t_02"), Jobs.Count));
+    }
+
+    [Fact]
+    public void Buying_the_missing_item_does_not_start_a_job_that_also_lacks_energy()
+    {
+        Recipes.Of(Rope).requirements = [new(Constants.ID.ENERGY_ID, 500), new(Vine, 2)];
+        game.SetStock(Gem, 10);
+        game.DoubleClick(Open(Rope));
+        game.Popup<ResourceMissingMultiple>();
+        Assert.True(BuildingUI.IsShowing);
+
+        game.Click($"{MissingItems.Price(Vine, 2)}");
+        Assert.Equal((2, 0), (game.Stock(Vine), Jobs.Count));
+        Assert.InRange(DataWrapperItem.Energy, 1, 499);
+    }
+
+    [Fact]
+    public void A_booster_saves_no_more_than_the_running_job_needs_and_the_bubble_waits_for_room()
+    {
+        game.Give("bs_01", 1);
+        game.StartJobs(secondsAgo: 360, Rope, Rope);
+        Open(Rope);
+        game.Click("Boosters");
+        game.Click("Use");
+        Assert.Equal(["2", "Ready", ""], Buttons);
+        Assert.Equal((600, 0), (new CraftingLane(Workshop).RunningSeconds, game.Stock("bs_01")));
+        Assert.False(Panel.boosterTimeElements[^1].btnUse.Interactable);
+
+        game.Click(Panel.Frame.CloseButton!);
+        game.Advance(0.5);
+        FillStorage();
+        var bubble = game.MapObject(Workshop).Get<CraftingBuilding>()!.listHarvest[1];
+        game.Click(bubble.panelComplete);
+        Assert.Contains("Max storage", game.ShownTexts);
+
+        DataWrapperItem.RemoveItem("m_01", 1);
+        game.Click(bubble.panelComplete);
+        game.Restart();
+        Assert.Equal((1, 1), (game.Stock(Rope), Jobs.Count));
+    }
+
+    [Theory]
+    [InlineData(false, 1, 0)]
+    [InlineData(true, 0, 2)]
+    public void A_drop_on_a_full_lane_first_collects_a_ready_job_if_there_is_room(bool isStorageFull, int ropes, int vines)
+    {
+        game.StartJobs(secondsAgo: 700, Rope, Rope, Rope);
+        game.SetStock(Vine, 2);
+        if (isStorageFull) FillStorage();
+        game.Drag(Open(Rope), Panel.slot[0]);
+
+        Assert.Equal((ropes, vines, 3), (game.Stock(Rope), game.Stock(Vine), Jobs.Count));
+    }
+
+    [Fact]
+    public void A_recipe_above_the_players_level_cannot_be_dragged_but_a_second_tap_makes_it()
+    {
+        DataWrapperInfo.Level = 5;
+        game.GiveMaterials("t_07");
+        game.Drag(Open("t_07"), Panel.slot[0]);
+        Assert.Equal((true, false, 0), (Recipe("t_07").icon.IsGrey, Panel.btnBoosterTime.IsLive, Jobs.Count));
+        Assert.DoesNotContain(Panel.toolElements, button => button.ID == "t_06");
+
+        game.Advance(0.4);
+        game.Click(Recipe("t_07"));
+        Assert.Single(Jobs);
+    }
+
+    [Theory]
+    [InlineData(Constants.ID.GRILLER_ID, "t_08", 0)]
+    [InlineData(Workshop, "t_02", 30)]
+    public void Only_the_first_craft_of_an_early_recipe_is_shortened(string buildingId, string id, int seconds)
+    {
+        game.Restore(buildingId);
+        game.GiveMaterials(id, jobs: 2);
+        game.DoubleClick(Open(id, buildingId));
+        game.Click(Recipe(id));
+
+        var left = new CraftingLane(buildingId).Jobs.Select(DataWrapperTool.GetRemainingSeconds).Order().ToArray();
+        Assert.InRange(left[0], seconds - 1, seconds);
+        Assert.InRange(left[1], 59, 60);
+    }
+
+    [Fact]
+    public void A_meal_with_no_place_on_the_table_stays_in_the_lane_and_closes_the_panel()
+    {
+        game.Restore(Constants.ID.TABLE_ID);
+        game.Restore(Constants.ID.GRILLER_ID);
+        game.Give("t_31", DataWrapperInfo.MaxFood);
+        game.StartJobs(secondsAgo: 600, "t_08");
+        Open("t_08", Constants.ID.GRILLER_ID);
+        game.Click("Ready");
+
+        Assert.Contains("Dining table is full", game.ShownTexts);
+        Assert.Equal((false, 0, 1), (Panel.IsOpen, game.Stock("t_08"), new CraftingLane(Constants.ID.GRILLER_ID).Jobs.Count));
+    }
+
+    [Fact]
+    public void The_first_purchase_adds_a_fourth_slot_to_the_workshop_alone()
+    {
+        game.Restore(Constants.ID.GRILLER_ID);
+        DataController.Instance.gameData.firstIAPActive = DataController.Instance.gameData.hasFirstIAPBoost = true;
+        game.GiveMaterials(Rope, jobs: 5);
+        Open(Rope);
+        for (var tap = 0; tap < 6; tap++) game.Click(Recipe(Rope));
+        Assert.Equal((4, 2), (Jobs.Count, game.Stock(Vine)));
+
+        game.Click(Panel.btnNextHouse);
+        Assert.Equal(["", "", ""], Buttons);
+    }
+
+    [Fact]
+    public void The_arrows_wrap_around_and_hand_the_lighthouse_to_its_own_panel()
+    {
+        game.Restore(Constants.ID.GRILLER_ID, level: 3);
+        game.Restore(Constants.ID.LIGHTHOUSE_ID);
+        Open("t_08", Constants.ID.GRILLER_ID);
+        Assert.False(Panel.btnUpgrade.IsLive);
+
+        game.Click(Panel.btnPreviousHouse);
+        Assert.Equal((Workshop, true), (Panel.IdBuilding, Panel.btnUpgrade.IsLive));
+
+        game.Click(Panel.btnPreviousHouse);
+        var lighthouse = game.Popup<LighthouseCraftingUI>();
+        Assert.False(CraftingUI.IsShowing);
+
+        game.Click(lighthouse.tutPopup.CloseButton!);
+        game.Click(lighthouse.btnNextHouse);
+        Assert.Equal((Workshop, false), (game.Popup<CraftingUI>().IdBuilding, LighthouseCraftingUI.IsShowing));
+    }
+
+    private static ToolUI Recipe(string id) => Panel.toolElements.Single(button => button.IsLive && button.ID == id);
+
+    private ToolUI Open(string recipeId, string buildingId = Workshop)
+    {
+        game.OpenPanel<CraftingUI>(buildingId);
+        return Recipe(recipeId);
+    }
+
+    private void FillStorage() => game.Give("m_01", DataWrapperInfo.MaxInventory - DataWrapperItem.InventoryCount);
+}
