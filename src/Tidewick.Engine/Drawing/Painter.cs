@@ -63,6 +63,9 @@ public sealed class Painter
 
     public void FillRoundRect(in Rect area, float radius, Color color) => Upright.DrawRoundRect(Flip(area), radius, radius, Brush(color));
 
+    public void StrokeRoundRect(in Rect area, float radius, float width, Color color) =>
+        Upright.DrawRoundRect(Flip(area), radius, radius, Brush(color, width));
+
     public void FillEllipse(in Rect area, Color color) => Upright.DrawOval(Flip(area), Brush(color));
 
     public void DrawLine(Vector2 from, Vector2 to, float width, Color color) => Canvas.DrawLine(from.X, from.Y, to.X, to.Y, Brush(color, width));

@@ -37,10 +37,12 @@ internal static class WidgetTree
         if (!inside && node.Get<Mask>() is { Enabled: true }) return;
         for (var i = node.ChildList.Count - 1; i >= 0; i--)
             if (IsOwnChild(node.ChildList[i])) CollectHits(node.ChildList[i], point, hits, state);
-        if (inside && state.BlocksPointer && StopsPointer(node)) hits.Add(node);
+        if (inside && state.BlocksPointer && StopsPointer(node) && Covers(node, Vector2.Transform(point, toLocal))) hits.Add(node);
     }
 
     private static bool IsOwnChild(Node child) => child.IsActive && child.LayoutRoot is not Canvas { IsLive: true };
+
+    private static bool Covers(Node node, Vector2 point) => node.Get<Graphic>()?.Covers(point) != false;
 
     private static bool StopsPointer(Node node) =>
         node.ComponentList.Exists(static component => component.IsLive && component is Control or Graphic { BlocksPointer: true, IsLive: true });

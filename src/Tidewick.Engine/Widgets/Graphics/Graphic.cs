@@ -27,6 +27,9 @@ public abstract class Graphic : Component
     /// <summary>The size it would like when it may be as wide as <paramref name="room"/>.</summary>
     public virtual Vector2 PreferredSize(float room) => Vector2.Zero;
 
+    /// <summary>Whether a point of its box, in the node's space, is solid. Through any other the pointer passes the whole node.</summary>
+    public virtual bool Covers(Vector2 point) => true;
+
     internal void Paint(Painter painter, in Rect area, Color tint, bool grey)
     {
         (painter.Tint, painter.IsGrey) = (Tint * tint, IsGrey || grey);

@@ -32,7 +32,7 @@ internal static class Voyage
     private static void LogInterstitial() => FirebaseServiceController.Instance.LogAdsFullShow(AdvertPlacement);
 
     // Not before the gate is passed: until then the old island lives on, and must write into its own state.
-    private static void Depart(int mapId)
+    public static void Depart(int mapId)
     {
         DataController.Instance.CheckSaveData(onApplicationPauseOrForce: true);
         FirebaseServiceController.Instance.PostData(pushAllMap: false);

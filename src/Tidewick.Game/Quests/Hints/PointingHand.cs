@@ -31,6 +31,7 @@ public sealed class PointingHand : Animator
         Node.SetActive(false);
         yield return null;
         Node.SetActive(true);
+        yield return Wait.Until(() => Node.IsShown);
         while (true)
         {
             Node.Position = from.Position;

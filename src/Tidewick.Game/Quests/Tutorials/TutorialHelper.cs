@@ -65,12 +65,14 @@ public sealed partial class TutorialHelper : Component
 
     protected override void OnEnable()
     {
+        QuestElement.lockDetailPopup = false;
         onTutorialElementAppear?.Invoke();
         foreach (var hand in tutorialHands) StartRoutine(hand.handGO.Drag(hand.positionHolders[0], hand.positionHolders[1]));
     }
 
     protected override void OnDisable()
     {
+        QuestElement.lockDetailPopup = false;
         StopAllRoutines();
         foreach (var hand in tutorialHands) Tween.Kill(hand.handGO.Node);
         ReleaseTouches();

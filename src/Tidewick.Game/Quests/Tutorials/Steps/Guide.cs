@@ -1,0 +1,84 @@
+namespace Tidewick.Game.Quests;
+
+/// <summary>
+/// What a step shows: a light on its targets, a hand on the first of them and a note. It keeps the player from everything else,
+/// but stands aside for a popup that is in the way, and gives the tutorial up when there has been nothing to do for too long.
+/// </summary>
+/// <param name="targets">Widgets or map objects. They are asked for every frame, since they come and go.</param>
+public sealed partial class Guide(Guide.Gesture gesture, string noteKey, params Func<IElement?>[] targets) : Component
+{
+    private const float HoleMargin = 14;
+    private const float SmallestHole = 130;
+
+    private float idleSeconds;
+
+    /// <summary>What the player is asked to do.</summary>
+    public enum Gesture { Wait, Read, Tap, Drag }
+
+    /// <summary>A tap on the first target, or anywhere for a note that is only to be read.</summary>
+    public event Action Tapped { add => Button.Clicked += value; remove => Button.Clicked -= value; }
+
+    public Gesture Asks => gesture;
+
+    public float PatienceSeconds { get; init; } = 6;
+
+    public IElement? Target => targets.FirstOrDefault()?.Invoke().OrNull() is { Node.IsShown: true } shown ? shown : null;
+
+    /// <summary>Whether the player can do now what is asked.</summary>
+    public bool IsReady => marks.IsShown;
+
+    private bool HasAllTargets => Array.TrueForAll(targets, find => find().OrNull() is { Node.IsShown: true });
+
+    protected override void OnLateUpdate()
+    {
+        var isAside = IsScreenTaken();
+        var isReady = gesture != Gesture.Wait && Content.IsActive && !isAside && !Interruptions.Any && HasAllTargets;
+        spotlight.SetActive(!isAside);
+        marks.SetActive(isReady);
+        (spotlight.Hole, spotlight.Opening) = isReady ? PlaceMarks() : default;
+
+        idleSeconds = isReady || isAside || Interruptions.Any ? 0 : idleSeconds + Time.RealDelta;
+        if (idleSeconds > PatienceSeconds) TutorialController.Instance.GiveUp(this);
+    }
+
+    private static Rect OnScreen(Node target)
+    {
+        if (target.IsWidget) return target.Box.OnScreen;
+        if (target.Get<MapFigure>() is null && target.Find<WorldCanvas>()?.Node.Find<Button>() is { } button) return button.Node.Box.OnScreen;
+        var bounds = (target.Get<MapFigure>()?.Collider ?? target.Find<Collider>())?.Bounds ?? Rect.Around(target.Position, Vector2.Zero);
+        return bounds.Transform(Camera.Main!.ToScreen);
+    }
+
+    private bool IsScreenTaken()
+    {
+        if (LevelupUI.IsShowing) return true;
+        if (Target?.Node is not { } target) return false;
+        if (!target.IsWidget && BuildingManager.Instance.IsMovingState()) return true;
+        var cover = Pointer.HitsAt(OnScreen(target).Center).Find(hit => !hit.IsWithin(Node))?.GetInParents<Popup>();
+        return cover is not null && !target.IsWithin(cover.Node);
+    }
+
+    private (Rect? Hole, Rect? Opening) PlaceMarks()
+    {
+        if (targets is [])
+        {
+            PlaceNote(default);
+            return default;
+        }
+
+        var (first, last) = (AreaOf(targets[0]), AreaOf(targets[^1]));
+        var hole = first.Union(last);
+        Start.At(first.Center);
+        End.At(last.Center);
+        if (gesture == Gesture.Tap) Button.At(hole.Center).Size(hole.Width, hole.Height);
+        PlaceNote(hole);
+        return (hole, gesture == Gesture.Drag ? first : null);
+    }
+
+    private Rect AreaOf(Func<IElement?> target)
+    {
+        var onScreen = OnScreen(target()!.Node);
+        var area = Rect.Between(Node.ToLocal(onScreen.Min), Node.ToLocal(onScreen.Max)).Grow(HoleMargin);
+        return Rect.Around(area.Center, Vector2.Max(area.Size, new Vector2(SmallestHole)));
+    }
+}
