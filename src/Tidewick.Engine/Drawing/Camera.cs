@@ -27,7 +27,7 @@ public sealed class Camera : Component
     public float PixelsPerUnit => Screen.Height / (2 * Size);
     public Rect View => Rect.Around(Node.Position, Screen.Size / PixelsPerUnit);
 
-    internal Matrix3x2 ToScreen =>
+    public Matrix3x2 ToScreen =>
         Matrix3x2.CreateTranslation(-Node.Position) * Matrix3x2.CreateScale(PixelsPerUnit) * Matrix3x2.CreateTranslation(Screen.Size / 2);
 
     public Vector2 WorldToScreen(Vector2 point) => (point - Node.Position) * PixelsPerUnit + Screen.Size / 2;

@@ -4,6 +4,42 @@ public sealed partial class TestGame
 {
     private const int LastFixedHint = 15;
 
+    /// <summary>The running tutorial and its step, as in "tt1_0_3"; empty while none runs.</summary>
+    public static string TutorialStep =>
+        TutorialController.Instance.stateMachine.CurrentState?.Get<Tutorial>() is { } it ? $"{it.Id}_{it.CurrentIndex + 1}" : "";
+
+    private static Guide? ReadyGuide => TutorialController.Instance.Node.Find<Guide>() is { IsReady: true } guide ? guide : null;
+
+    /// <summary>Plays as someone who does only what dialogs, tutorials and the level-up screen ask. Fails if a tutorial gives up.</summary>
+    public void FollowGuidanceUntil(Func<bool> goal, double seconds = 240)
+    {
+        var deadline = Time.Real + seconds;
+        while (!goal())
+        {
+            if (Time.Real > deadline) throw new TimeoutException($"Nothing leads on from \"{TutorialStep}\". Shown: {string.Join(" | ", ShownTexts)}");
+            if (Log.FirstOrDefault(line => line.Text.StartsWith("The tutorial step", StringComparison.Ordinal)).Text is { } failure)
+                throw new InvalidOperationException(failure);
+            DoAsAsked();
+        }
+    }
+
+    /// <summary>The same, up to the moment when that step has something for the player to do.</summary>
+    public void FollowGuidanceTo(string step) => FollowGuidanceUntil(() => TutorialStep == step && ReadyGuide is not null);
+
+    private void DoAsAsked()
+    {
+        if (LevelupUI.IsShowing || DialogController.Instance.IsSpeaking) ClickAt(Screen.Size / 2);
+        else if (ReadyGuide is not { } guide) Step();
+        else if (guide.Asks == Guide.Gesture.Drag) DragAndWait(guide);
+        else ClickAt(MiddleOf(guide.Start));
+    }
+
+    private void DragAndWait(Guide guide)
+    {
+        Drag(guide.Start, guide.End);
+        Step(3);
+    }
+
     private static void LeaveOnly(Guidance guidance)
     {
         var played = DataController.Instance.gameData;

@@ -48,7 +48,7 @@ public sealed partial class TutorialHelper
     /// <summary>Pays a row of the upgrade panel, with whatever the player owns if that is too little.</summary>
     public void ClickUpgrade(int index)
     {
-        if (index > LastUpgradeRow || UpgradeHouseUI.InstanceOrNull?.Rows[index] is not { IsCompleted: false, IsLive: true } row) return;
+        if (index > LastUpgradeRow || UpgradeHouseUI.InstanceOrNull?.elements[index] is not { IsCompleted: false, IsLive: true } row) return;
         if (row.HasEnoughItem) row.OnClickUse();
         else row.ForceUpgrade();
     }

@@ -19,6 +19,32 @@ public static class TutorialScreens
         return game;
     }
 
+    [GalleryScreen]
+    public static TestGame WakingJames() => Opening("tt1_0_4");
+
+    [GalleryScreen]
+    public static TestGame CuttingGrass() => Opening("tt1_1_3");
+
+    [GalleryScreen]
+    public static TestGame ExplainingEnergy() => Opening("tt1_1_2_2");
+
+    [GalleryScreen]
+    public static TestGame FindingBerries() => Opening("tt1_1_3_1");
+
+    [GalleryScreen]
+    public static TestGame RepairingTheGrill() => Opening("tt1_2_3");
+
+    [GalleryScreen]
+    public static TestGame CookingBerries() => Opening("tt1_3_3");
+
+    private static TestGame Opening(string step)
+    {
+        var game = TestGame.Launch(TestSetup.NewPlayer);
+        game.FollowGuidanceTo(step);
+        game.Advance(1.3);
+        return game;
+    }
+
     private static TestGame Dialog(string id, int line)
     {
         var game = TestGame.LaunchPastOpening(new TestSetup { Guidance = Guidance.Dialogs });

@@ -61,7 +61,7 @@ public static partial class TutorialScripts
             Tap(row == 0 ? "give" : "", () => Row(row)?.btnUse is { IsLive: true } use ? use : Row(row), helper => helper.ClickUpgrade(row))
                 .Until(() => Row(row) is { IsLive: true, IsCompleted: true } || DataWrapperBuilding.GetBuildingLevel(buildingId) > 0);
 
-        static RequirementElement? Row(int index) => UpgradeHouseUI.InstanceOrNull?.Rows[index];
+        static RequirementElement? Row(int index) => UpgradeHouseUI.InstanceOrNull?.elements[index];
     }
 
     private static IEnumerable<TutorialElement> CookBerries()
