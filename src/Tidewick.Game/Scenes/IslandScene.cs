@@ -48,6 +48,9 @@ public static class IslandScene
     [
         (HudRegion.BottomRight, new SickleController()),
         (HudRegion.QuestBar, new QuestPanel()),
+        (HudRegion.BottomLeft, new DailyQuestButton()),
+        (HudRegion.QuestIcons, new DecorQuestController(unlockLevel: 15, questIdRequire: "q11_03")),
+        .. SideQuestIcon.ForRunningPasses().Select(icon => (HudRegion.QuestIcons, (IElement)icon)),
     ];
 
     /// <summary>Popups are made on first use, except these, which must listen from the start.</summary>

@@ -30,7 +30,7 @@ public static class SceneCatalog
         new ManagerGroup(new MessageManager(), new AudioManager(Assets.Sound("music/title"))),
         new ManagerGroup(new ConfigController(), new SpriteController()),
         new ManagerGroup(new DataController()),
-        new ManagerGroup(new PlayerClassifyController()),
+        new ManagerGroup(new DailyQuestController(), new PlayerClassifyController()),
         new ManagerGroup(new LeaderboardController()));
 
     private static void Bootstrap(Scene scene)

@@ -18,4 +18,26 @@ public sealed partial class TestGame
         WaitUntil(() => QuestPanel.Instance.GetQuestElement(id) is not null, what: $"the bar shows {id}");
         return QuestPanel.Instance.GetQuestElement(id)!;
     }
+
+    /// <summary>Puts the player at a level, and tells the quests but not the level-up popup.</summary>
+    public void SkipToLevel(int level)
+    {
+        DataWrapperInfo.Level = level;
+        MessageManager.Instance.RemoveSubscriber(VekMessageType.OnLevelUp, LevelupUI.Instance);
+        MessageManager.Send(VekMessageType.OnLevelUp);
+        MessageManager.Instance.AddSubscriber(VekMessageType.OnLevelUp, LevelupUI.Instance);
+        MessageManager.Send(VekMessageType.OnDataChange, true);
+        DataController.SaveData();
+        Step();
+    }
+
+    /// <summary>Completes the story quest that opens the decoration quests, whose panel then comes up by itself.</summary>
+    public DecorQuestPanel OpenDecorQuests()
+    {
+        const string lastStoryQuest = "q11_03";
+        SkipToLevel(15);
+        OpenQuests(lastStoryQuest);
+        QuestPanel.Instance.ForceCompleteQuest(lastStoryQuest);
+        return Popup<DecorQuestPanel>();
+    }
 }

@@ -27,6 +27,13 @@ internal static class Voyage
         }
     }
 
+    /// <summary>The same journey without the advertising gate.</summary>
+    public static void BeginAtOnce(int mapId)
+    {
+        Preferences.SetFloat(KeyOf(mapId), TimeManager.UnixTimeNow);
+        Depart(mapId);
+    }
+
     private static string KeyOf(int mapId) => $"enter_island_{mapId}";
 
     private static void LogInterstitial() => FirebaseServiceController.Instance.LogAdsFullShow(AdvertPlacement);

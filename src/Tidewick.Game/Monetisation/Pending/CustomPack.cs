@@ -4,4 +4,6 @@ namespace Tidewick.Game.Monetisation;
 public sealed class CustomPack : Component
 {
     public static bool isAutoOpen { get => false; set { } }
+
+    public void SetupPack(string packName) { }
 }

@@ -6,7 +6,7 @@ public sealed class DailyQuestElement(Action onGo) : TaskRow
     public DailyQuestData data { get; private set; } = new();
     public DailyQuestSOBase dataSO { get; private set; } = null!;
 
-    protected override string FindCaption => "Go";
+    protected override string FindCaption => "quest_go";
 
     public void InitData(string questId)
     {

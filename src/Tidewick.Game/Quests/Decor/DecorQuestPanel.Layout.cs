@@ -5,6 +5,7 @@ public sealed partial class DecorQuestPanel
     private const float RestingScale = 1.3f;
 
     private readonly Image iconExp = Kit.Icon(72, DecorQuestElement.ExpIcon);
+    private readonly Label textEmpty = Kit.Text("decor_empty").Wrapped().Width(700);
 
     public Node elementHolder { get; } = Kit.Column(10).Node;
     public ScrollView listQuest { get; private set; } = null!;
@@ -21,9 +22,9 @@ public sealed partial class DecorQuestPanel
     protected override IElement Build()
     {
         listQuest = Kit.Scroll(Axis.Vertical, elementHolder).Size(940, 746);
-        Frame = Kit.Window("name_b_130", OnClickClose, Kit.Row(22, Showcase(), listQuest));
+        var window = Kit.Window("name_b_130", OnClickClose, Kit.Row(22, Showcase(), Kit.Stack(listQuest, textEmpty)));
         // The window is measured like any other, so it undoes the scale at which this panel comes to rest.
-        return Kit.Stack(Modal(Kit.Stack(Frame.Scaled(1 / RestingScale)).At(0, -16)), popupGiftInfo, popupGift).Fill();
+        return Kit.Stack(Modal(Kit.Stack(window.Scaled(1 / RestingScale)).At(0, -16)), popupGiftInfo, popupGift).Fill();
     }
 
     private Shape Showcase() =>

@@ -43,6 +43,7 @@ public sealed partial class DecorQuestPanel : BasePopup<DecorQuestPanel>, IMessa
             row.InitData(quest.id, OnClickClose, OnCompleteQuest);
             row.UpdateProgress();
         }
+        textEmpty.SetActive(rows.Count == 0);
     }
 
     public void OnClickActive()

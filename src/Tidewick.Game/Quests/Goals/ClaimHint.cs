@@ -11,7 +11,7 @@ public sealed class ClaimHint(string claimedOnceKey, float scale = 1)
     {
         if (Preferences.GetInt(claimedOnceKey) == 1) return;
         if (list.Children is not [var top, ..] || top.Get<TaskRow>() is not { btnClaim.Node: { IsActive: true } claim }) return;
-        passiveTutObject = passiveTutObject.OrNull() ?? new PassiveTutorialObject();
+        passiveTutObject = passiveTutObject.OrNull() ?? new PassiveTutorialObject().With(new Canvas(UiOrder.OverPopups));
         passiveTutObject.Init(Vector2.Zero, new Vector2(scale), claim);
     }
 

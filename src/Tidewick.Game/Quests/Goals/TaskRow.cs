@@ -17,7 +17,7 @@ public abstract class TaskRow : Component
     public Label textReward => rewardCell.Figure;
     public Button btnFind { get; private set; } = null!;
     public Button btnClaim { get; private set; } = null!;
-    public Image tick { get; } = Kit.Picture("Ui/tick", 76);
+    public Image tick { get; } = Kit.Picture("Ui/check", 76);
 
     /// <summary>Shown at the end of the title's line.</summary>
     protected virtual IElement? Badge => null;

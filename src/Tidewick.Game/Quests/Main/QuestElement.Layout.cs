@@ -15,7 +15,7 @@ public sealed partial class QuestElement
     private readonly Shape bgdetailQuest = new(Surfaces.Note);
     private readonly Shape bgProgressQuest = new(Surfaces.Card);
     private readonly Label textQuestId = Kit.Label(Texts.Hint);
-    private readonly Image tick = Kit.Picture("Ui/tick", 76);
+    private readonly Image tick = Kit.Picture("Ui/check", 76);
     private Animator animator = null!;
 
     public Image icon { get; } = Kit.Icon(88);

@@ -14,7 +14,7 @@ public sealed class RewardButtonGroup(ShapeStyle card, Action onClick) : Compone
     public Label textName { get; } = Kit.Label(Texts.SmallOutlined with { Size = 26 }).Wrapped();
     public Amount energyPanel { get; } = Kit.Amount(style: Texts.SmallOutlined);
     public Shape highlight { get; } = Kit.Tag(Palette.Green, Kit.Text("quest_claim", Palette.Green.Text(27)));
-    public Image iconTick { get; } = Kit.Picture("Ui/tick", 72);
+    public Image iconTick { get; } = Kit.Picture("Ui/check", 72);
 
     public void ShowReward(SideQuestRewardData reward)
     {

@@ -47,7 +47,7 @@ public sealed partial class SideQuestPanel
             textPackDes.Width(340),
             Kit.Button("pass_activate", null, Palette.Gold).Width(320).With(btnBuyPack).Do(_ => btnBuyPack.SetupPack(pass.Data.premiumPackName)),
             panelActivated.Height(76),
-            btnGo = Kit.Button("Go", OnClickGo).WithPicture(Kit.Picture("Ui/islands", KitButton.PictureSize)).Width(320))).Width(390).FillHeight();
+            btnGo = Kit.Button("quest_go", OnClickGo).WithPicture(Kit.Picture("Ui/islands", KitButton.PictureSize)).Width(320))).Width(390).FillHeight();
 
     private Shape Progress() =>
         Kit.Panel(Surfaces.Sky, Kit.Row(12,

@@ -57,7 +57,7 @@ public sealed partial class SideQuestPanel(SideQuestPass pass) : Popup, IMessage
     public void OnClickGo()
     {
         btnGo.Interactable = false;
-        Voyage.SailTo(pass.MapId);
+        Voyage.BeginAtOnce(pass.MapId);
     }
 
     public void OnClickTutorial()

@@ -5,6 +5,8 @@ public sealed class SideQuestRewardPanel : Popup
 {
     private const float SwellSeconds = 0.5f;
 
+    private static readonly ShapeStyle Golden = Surfaces.Inset with { Top = Palette.Gold.Light, Bottom = Palette.Gold.Dark };
+
     private readonly List<(string Id, int Amount, RewardElement Cell)> elements = [];
     private readonly LinearLayout rewardHolder = Kit.Row(16);
     private ScrollView list = null!;
@@ -51,6 +53,6 @@ public sealed class SideQuestRewardPanel : Popup
     }
 
     private static Shape Card(RewardElement cell, bool isPremium) =>
-        Kit.Panel(isPremium ? Surfaces.ChosenCard : Surfaces.Inset, cell, isPremium ? Kit.Picture("Ui/crown", 56).Pin(Anchor.TopLeft, 8, -8) : null)
+        Kit.Panel(isPremium ? Golden : Surfaces.Inset, cell, isPremium ? Kit.Picture("Ui/crown", 56).Pin(Anchor.TopLeft, 8, -8) : null)
             .Size(204, 264);
 }

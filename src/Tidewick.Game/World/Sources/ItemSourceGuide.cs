@@ -33,6 +33,7 @@ internal sealed class ItemSourceGuide(MapManager map)
         "ma" => FindIsland(id),
         "in" => OpenInventory(),
         "en" or "bo" => OpenEnergyTab(),
+        "av" => OpenPortraits(),
         _ => false,
     };
 
@@ -48,6 +49,12 @@ internal sealed class ItemSourceGuide(MapManager map)
     private static bool OpenInventory()
     {
         InventoryUI.Instance.Show();
+        return true;
+    }
+
+    private static bool OpenPortraits()
+    {
+        PanelAvatar.Instance.Show();
         return true;
     }
 
