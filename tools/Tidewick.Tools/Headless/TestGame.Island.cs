@@ -21,7 +21,7 @@ public sealed partial class TestGame
     /// <summary>Brings the object into view and finds a screen point where a tap reaches it. Fails if it is covered.</summary>
     public Vector2 Aim(IElement mapObject)
     {
-        var area = mapObject.Node.Get<MapFigure>()!.Collider.Bounds;
+        var area = mapObject.Node.Components.OfType<Collider>().First(collider => collider.Enabled).Bounds;
         LookAt(area.Center);
         var probes = new BoundsInt(Vector2Int.One, Vector2Int.One * ProbesAcross).Cells()
             .Select(probe => area.Min + area.Size * probe / (ProbesAcross + 1))

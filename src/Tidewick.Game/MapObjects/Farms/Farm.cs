@@ -22,14 +22,6 @@ public sealed class Farm : MoveableObject, ITouchableGridObject, ISweepHooks
     private readonly SortingGroup cropGroup = new();
     private Routine? growing;
 
-    public enum CropStage
-    {
-        Bare = -1,
-        Young = 0,
-        Growing = 1,
-        Ripe = 2,
-    }
-
     public int index => farmState?.index ?? 0;
 
     /// <summary>Null while the plot is still being placed.</summary>

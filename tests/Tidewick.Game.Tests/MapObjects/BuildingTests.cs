@@ -1,0 +1,196 @@
+namespace Tidewick.Game.Tests.MapObjects;
+
+public sealed class BuildingTests : IDisposable
+{
+    private const string Energy = Constants.ID.ENERGY_ID;
+    private const string Gem = Constants.ID.GEM_ID;
+
+    private readonly TestGame game = TestGame.LaunchPastOpening();
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void Waits_are_priced_and_written_by_their_length()
+    {
+        int[] seconds = [30, 31, 60, 61, 300, 301, 3600, 3601, 21600];
+
+        Assert.Equal([0, 1, 1, 1, 1, 2, 12, 13, 72], seconds.Select(GemSkip.Price));
+        Assert.Equal(["30s", "31s", "60s", "1m01s", "5m00s", "5m01s", "60m00s", "1h00m", "6h00m"], seconds.Select(CountdownBubble.CompactTime));
+    }
+
+    [Fact]
+    public void A_tap_says_why_a_building_cannot_be_upgraded()
+    {
+        game.ClickObject("b_04");
+        AssertToast("unlock_at_level", 3);
+
+        DataWrapperInfo.Level = 3;
+        game.ClickObject("b_04");
+        AssertToast("Not unlocked");
+
+        var house = game.Raise<BuildingObject>("b_02", level: 9);
+        game.ClickObject(house);
+        AssertToast("Coming Soon");
+        Assert.EndsWith("b_02x4", house.Figure.Picture.Sprite!.Key);
+    }
+
+    [Fact]
+    public void A_building_that_needs_a_path_asks_for_it_first_and_then_for_one_of_its_quests()
+    {
+        var farAway = MapManager.Instance.GetBuildingById("b_17")!;
+        game.ClearAround(farAway.CurrentCellPos);
+        game.ClickObject(farAway);
+        AssertToast("Can not find path yet");
+
+        var house = game.Raise<BuildingObject>("b_02", level: 4);
+        (house.needPathExist, house.specialQuestIds) = (true, ["q9_01"]);
+        game.ClickObject(house);
+        AssertToast("Not unlocked");
+
+        house.specialQuestIds = ["q9_01", DataWrapperQuest.GetAllActiveQuests()[0].id];
+        game.ClickObject(house);
+        AssertToast("Coming Soon");
+    }
+
+    [Fact]
+    public void A_bought_workshop_blocks_only_its_middle_survives_a_restart_and_works_while_a_job_runs()
+    {
+        var cell = game.Place<CraftingBuilding>("b_07").CurrentCellPos;
+        game.Restart();
+        var kiln = (CraftingBuilding)MapManager.Instance.GetBuildingById("b_07")!;
+
+        Assert.Equal((cell, 0), (kiln.CurrentCellPos, kiln.Level));
+        Assert.Equal([cell + Vector2Int.One], Blocked(kiln));
+
+        game.Raise<CraftingBuilding>("b_07");
+        var job = DataWrapperTool.CraftTool("t_08");
+        MessageManager.Send(VekMessageType.OnAlterCrafting);
+        game.Advance(1.1);
+        Assert.True(kiln.isCrafting);
+
+        game.Minimise(TimeSpan.FromHours(1));
+        Assert.Equal((false, job), (kiln.isCrafting, kiln.listHarvest[0].CraftState));
+    }
+
+    [Fact]
+    public void The_spring_pays_once_for_a_double_click_and_its_wait_can_be_bought_off()
+    {
+        var spring = game.Raise<EnergyBuilding>("b_11");
+        game.SetStock(Energy, 100);
+        game.SetStock(Gem, 71);
+        DoubleClick(spring.Timer.Button.Button);
+        Assert.Equal(150, game.Stock(Energy));
+
+        game.Advance(3);
+        game.ClickObject(spring);
+        game.Advance(0.4);
+        Assert.Superset(new HashSet<string> { "5h59m", "72" }, game.ShownTexts.ToHashSet());
+        game.Advance(2.7);
+        Assert.False(spring.Timer.Panel.IsShowing);
+
+        Assert.False(spring.Timer.TryPayToFinish());
+        Assert.Equal((71, "finish_time"), (game.Stock(Gem), PlayerPrefController.DemandIAP));
+
+        game.SetStock(Gem, 200);
+        game.Restart();
+        spring = (EnergyBuilding)MapManager.Instance.GetBuildingById("b_11")!;
+        game.ClearAround(spring.CurrentCellPos);
+        game.ClickObject(spring);
+        game.Advance(0.4);
+        DoubleClick(spring.Timer.Panel.ButtonFinish);
+        Assert.Equal((128, true), (game.Stock(Gem), spring.Timer.Button.IsShowing));
+    }
+
+    [Fact]
+    public void A_trade_takes_its_level_back_and_stays_where_it_is_when_something_else_is_placed()
+    {
+        var table = game.Raise<EnergyTradeBuilding>("b_26");
+        var cell = table.CurrentCellPos;
+        game.SetStock(Energy, 100);
+        DoubleClick(table.Timer.Button.Button);
+        Assert.Equal((140, 0, true), (game.Stock(Energy), table.Level, table.IsCountingDown()));
+
+        table.canMove = true;
+        game.Place<Farm>("b_01");
+        game.Minimise(TimeSpan.FromHours(6));
+        Assert.Equal((cell, false, false), (table.CurrentCellPos, table.IsCountingDown(), table.Timer.Button.IsShowing));
+    }
+
+    [Fact]
+    public void A_monument_pays_once_for_good()
+    {
+        game.SetStock(Gem, 0);
+        DoubleClick(game.Raise<SingleRewardBuilding>("b_27").buttonCollect.Button);
+        game.Restart();
+        var monument = (SingleRewardBuilding)MapManager.Instance.GetBuildingById("b_27")!;
+        monument.OpenFunctionPanel();
+
+        Assert.Equal((20, false), (game.Stock(Gem), monument.buttonCollect.IsShowing));
+    }
+
+    [Fact]
+    public void A_repair_opens_the_way_and_counts_for_the_kind()
+    {
+        var walkway = MapManager.Instance.GetBuildingById("b_25")!;
+        Assert.Equal(walkway.area.AllPositionsWithin, Blocked(walkway));
+
+        game.Raise<Obstacle>("b_25");
+        game.Raise<Obstacle>("b_133");
+        Assert.Empty(Blocked(walkway));
+        Assert.Equal((1, 0), (Harvests("b_132"), Harvests("b_133")));
+
+        game.Restart();
+        Assert.Empty(Blocked(MapManager.Instance.GetBuildingById("b_25")!));
+    }
+
+    [Fact]
+    public void A_repaired_well_pays_after_its_quest_and_then_hourly()
+    {
+        var well = game.Raise<RewardObstacle>("b_21");
+        well.needPathExist = false;
+        game.ClickObject(well);
+        Assert.False(well.CanHarvest);
+
+        DataWrapperQuest.ForceUnlockQuest("q4_09");
+        DataWrapperQuest.CompleteQuest("q4_09");
+        game.SetStock("m_08", 0);
+        game.ClickObject(well);
+        game.Advance(0.4);
+        Assert.Equal((true, 0), (well.CanHarvest, game.Stock("m_08")));
+
+        DoubleClick(well.Timer.Button.Button);
+        Assert.Equal((false, 6), (well.CanHarvest, game.Stock("m_08")));
+
+        game.Minimise(TimeSpan.FromHours(1));
+        Assert.True(well.CanHarvest);
+    }
+
+    [Fact]
+    public void The_table_has_a_spot_for_every_dish_and_a_seat_for_everyone()
+    {
+        var table = game.Raise<EatingBuilding>("b_10", level: 2);
+        game.Give("t_30", 4);
+        table.Eat();
+        game.Step();
+
+        Assert.Equal(ConfigWrapperBuilding.GetAllDataOfBuilding("b_10").Select(level => level.maxFood), table.foodPlacements.Select(spots => spots.Length));
+        Assert.Equal(4, table.Node.FindAll<SpriteRenderer>().Count(dish => dish.Sprite?.Key == "Icons/t_30"));
+        Assert.True(table.eatingPos.Length >= Enum.GetValues<CharacterName>().Length);
+        Assert.Equal("Eat", CharacterController.Instance.GetCharacter(CharacterName.James)!.Body.Rig.Current);
+    }
+
+    private static int Harvests(string id) => DataWrapperQuest.GetAchievement(AchievementType.MiningResource, id).count;
+
+    private static List<Vector2Int> Blocked(GridObject building) => building.area.AllPositionsWithin
+        .FindAll(cell => IsometricPathFinding.Instance.TryGetObjectsAtTile(cell, out var blockers) && blockers.Contains(building.Node));
+
+    private static void AssertToast(string key, params object[] values) =>
+        Assert.Equal(GameUtils.GetTranslateText(key, values), Notify.Instance.conten.Text);
+
+    private void DoubleClick(Button button)
+    {
+        game.Click(button);
+        button.Click();
+        game.Advance(0.3);
+    }
+}

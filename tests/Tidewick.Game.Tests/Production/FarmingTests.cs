@@ -1,0 +1,79 @@
+namespace Tidewick.Game.Tests.Production;
+
+public sealed class FarmingTests : IDisposable
+{
+    private const string Wheat = "m_10";
+
+    private readonly TestGame game = TestGame.LaunchPastOpening();
+
+    public FarmingTests() => DataWrapperInfo.Level = 6;
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void One_drag_sows_three_plots_and_a_minute_later_another_cuts_them()
+    {
+        Farm[] plots = [game.Place<Farm>("b_01"), game.Place<Farm>("b_01"), game.Place<Farm>("b_01")];
+        Sow(seed: 0, plots);
+        Assert.False(PlantingUI.IsShowing);
+        Assert.Equal(3, DataWrapperQuest.GetAchievement(AchievementType.StartCrafting, "p_01").count);
+
+        foreach (var (seconds, stage) in new[] { (24, CropStage.Young), (5, CropStage.Growing), (23, CropStage.Growing), (5, CropStage.Ripe) })
+        {
+            game.Minimise(TimeSpan.FromSeconds(seconds));
+            Assert.All(plots, plot => Assert.Equal(stage, plot.Stage));
+        }
+
+        game.ClickObject(plots[0]);
+        game.Advance(1.2);
+        var view = Camera.Main!.Node.Position;
+        game.Sweep(HarvestCropUI.Instance.popupCutter, plots);
+        game.Step();
+        Assert.Equal((6, false, view), (game.Stock(Wheat), HarvestCropUI.IsShowing, Camera.Main.Node.Position));
+
+        game.Restart();
+        Assert.Equal([false, false, false], MapManager.Instance.farms.Select(plot => plot.HasPlant));
+    }
+
+    [Fact]
+    public void A_locked_seed_stays_in_the_tray_and_a_plot_being_placed_ignores_taps()
+    {
+        var plot = game.StartPlacing<Farm>("b_01");
+        game.ClickObject(plot);
+        Assert.False(PlantingUI.IsShowing);
+
+        game.Click(MoveObjectUI.Instance.buttonYes);
+        game.Advance(0.5);
+        Sow(seed: 5, plot);
+        Assert.Equal((false, true), (plot.HasPlant, PlantingUI.IsShowing));
+    }
+
+    [Fact]
+    public void Gems_ripen_a_crop_and_with_no_room_one_piece_of_it_is_left_in_a_bag()
+    {
+        var plot = game.Place<Farm>("b_01");
+        Sow(seed: 0, plot);
+        game.SetStock(Constants.ID.GEM_ID, 5);
+        game.Give("m_01", DataWrapperInfo.MaxInventory);
+        game.ClickObject(plot);
+        game.Advance(0.4);
+        game.Click(plot.plantDetailPanel.ButtonFinish);
+        game.Advance(0.3);
+        game.ClickObject(plot);
+        game.Advance(1.2);
+        game.ClickObject(plot);
+        game.Restart();
+
+        Assert.Equal((4, 0, false), (game.Stock(Constants.ID.GEM_ID), game.Stock(Wheat), MapManager.Instance.farms[0].HasPlant));
+        var (id, amount) = Assert.Single(Assert.Single(DataWrapperInfo.CurrentMap.loots).items);
+        Assert.Equal((Wheat, 1), (id, amount));
+    }
+
+    private void Sow(int seed, params Farm[] plots)
+    {
+        game.ClickObject(plots[0]);
+        game.Advance(1.2);
+        game.Sweep(PlantingUI.Instance.Seeds[seed], plots);
+        game.Step();
+    }
+}
