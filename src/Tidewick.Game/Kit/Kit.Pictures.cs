@@ -16,7 +16,7 @@ public static partial class Kit
     }
 
     public static void ShowIcon(this Image image, string id) =>
-        image.Sprite = Aliased($"Icons/{id}.png") ?? Aliased($"Gameplay/{id}.png") ?? Aliased($"Gameplay/{id}x1.png");
+        image.Sprite = Drawing(id) ?? Drawing($"{id}x1");
 
     public static ItemCell ItemCell(float size = 112) => new(size);
 
@@ -38,5 +38,7 @@ public static partial class Kit
         Picture("Ui/rays", size).Floating().Do(rays => rays.Node.TweenRotate(-360, 24).SetEase(Ease.Linear).SetLoops(Tween.Forever));
 
     // The boot screens show icons before the managers exist.
+    private static Sprite? Drawing(string id) => Aliased($"Icons/{id}.png") ?? Aliased($"Gameplay/{id}.png");
+
     private static Sprite? Aliased(string key) => Assets.Sprite(SpriteController.Instance?.TryGetDuplicateAssetKey(key) ?? key);
 }

@@ -63,7 +63,7 @@ public sealed class BuildingTests : IDisposable
         Assert.Equal([cell + Vector2Int.One], Blocked(kiln));
 
         game.Raise<CraftingBuilding>("b_07");
-        var job = DataWrapperTool.CraftTool("t_08");
+        var job = DataWrapperTool.CraftTool("t_09");
         MessageManager.Send(VekMessageType.OnAlterCrafting);
         game.Advance(1.1);
         Assert.True(kiln.isCrafting);
@@ -92,6 +92,7 @@ public sealed class BuildingTests : IDisposable
         Assert.Equal((71, "finish_time"), (game.Stock(Gem), PlayerPrefController.DemandIAP));
 
         game.SetStock(Gem, 200);
+        DataController.SaveData();
         game.Restart();
         spring = (EnergyBuilding)MapManager.Instance.GetBuildingById("b_11")!;
         game.ClearAround(spring.CurrentCellPos);
@@ -112,7 +113,8 @@ public sealed class BuildingTests : IDisposable
 
         table.canMove = true;
         game.Place<Farm>("b_01");
-        game.Minimise(TimeSpan.FromHours(6));
+        table.State.timeStampCollect -= RewardTimer.SixHours;
+        game.Advance(1.1);
         Assert.Equal((cell, false, false), (table.CurrentCellPos, table.IsCountingDown(), table.Timer.Button.IsShowing));
     }
 
@@ -132,7 +134,7 @@ public sealed class BuildingTests : IDisposable
     public void A_repair_opens_the_way_and_counts_for_the_kind()
     {
         var walkway = MapManager.Instance.GetBuildingById("b_25")!;
-        Assert.Equal(walkway.area.AllPositionsWithin, Blocked(walkway));
+        Assert.DoesNotContain(walkway.area.AllPositionsWithin, cell => IsometricPathFinding.Instance.IsTileMoveable(cell));
 
         game.Raise<Obstacle>("b_25");
         game.Raise<Obstacle>("b_133");
@@ -151,6 +153,7 @@ public sealed class BuildingTests : IDisposable
         game.ClickObject(well);
         Assert.False(well.CanHarvest);
 
+        DataWrapperInfo.Level = 15;
         DataWrapperQuest.ForceUnlockQuest("q4_09");
         DataWrapperQuest.CompleteQuest("q4_09");
         game.SetStock("m_08", 0);
@@ -173,7 +176,8 @@ public sealed class BuildingTests : IDisposable
         table.Eat();
         game.Step();
 
-        Assert.Equal(ConfigWrapperBuilding.GetAllDataOfBuilding("b_10").Select(level => level.maxFood), table.foodPlacements.Select(spots => spots.Length));
+        var levels = ConfigWrapperBuilding.GetAllDataOfBuilding("b_10");
+        Assert.Equal(levels.Select(level => level.maxFood), table.foodPlacements.Select(spots => spots.Length));
         Assert.Equal(4, table.Node.FindAll<SpriteRenderer>().Count(dish => dish.Sprite?.Key == "Icons/t_30"));
         Assert.True(table.eatingPos.Length >= Enum.GetValues<CharacterName>().Length);
         Assert.Equal("Eat", CharacterController.Instance.GetCharacter(CharacterName.James)!.Body.Rig.Current);

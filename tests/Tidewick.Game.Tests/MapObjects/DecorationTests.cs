@@ -19,7 +19,8 @@ public sealed class DecorationTests : IDisposable
         {
             game.ClickObject(shell);
             game.ClickObject(shell);
-            game.Minimise(TimeSpan.FromHours(12));
+            shell.state!.timeStampCollect -= 12 * Utils.SecondsPerHour;
+            game.Advance(1.1);
         }
 
         Assert.Equal((30, true), (game.Stock(Constants.ID.GEM_ID), shell.state!.isFlip));

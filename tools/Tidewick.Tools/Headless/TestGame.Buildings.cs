@@ -15,7 +15,7 @@ public sealed partial class TestGame
     /// <summary>Starts placing a new object on free ground by the house, as the building menu does once it is chosen.</summary>
     public T StartPlacing<T>(string id) where T : MoveableObject
     {
-        var yard = MapManager.Instance.GetBuildingById(Constants.ID.MAIN_HOUSE_ID)!.CurrentCellPos + new Vector2Int(5, -6);
+        var yard = MapManager.Instance.GetBuildingById(Constants.ID.MAIN_HOUSE_ID)!.CurrentCellPos + new Vector2Int(-2, -15);
         ClearAround(yard);
         var cell = Surroundings.Cells(yard, YardRange)
             .First(corner => GridBuildSystem.Instance.CanTakeArea(new GridBound(corner, ObjectTemplates.Find(id)!.size!.Value)));

@@ -5,9 +5,6 @@ public abstract class ObjectBubble(MapFigure owner) : MapBubble(owner)
 {
     private const float LingerSeconds = 0.1f;
 
-    /// <summary>World units above the usual place, for an owner that is taller than its picture.</summary>
-    public float Lift { get; init; }
-
     protected override bool ClosesByItself => false;
 
     /// <summary>Hides once its button has been seen to spring back.</summary>
@@ -19,9 +16,7 @@ public abstract class ObjectBubble(MapFigure owner) : MapBubble(owner)
     protected void Appear()
     {
         CancelInvoke(Hide);
-        if (IsShowing) return;
-        Open();
-        Node.Position += Vector2.UnitY * Lift;
+        if (!IsShowing) Open();
     }
 
     /// <summary>A bubble that is already up keeps its time.</summary>

@@ -4,7 +4,7 @@ namespace Tidewick.Game.MapObjects;
 public sealed class EatingBuilding : BuildingObject
 {
     private const float EatSeconds = 1.6f;
-    private const float DishScale = 0.36f;
+    private const float DishScale = 0.33f;
 
     /// <summary>A seat for each of the cast, in cells from the middle of the table.</summary>
     public Vector2[] eatingPos = [];

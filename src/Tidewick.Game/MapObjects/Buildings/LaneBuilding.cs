@@ -53,12 +53,13 @@ public abstract class LaneBuilding : BuildingObject
             else bubbles[i].Hide();
         }
 
+        canvas.SetActive(jobs.Count > 0);
         ShowBubbles();
     }
 
     protected abstract JobBubble CreateBubble();
 
-    protected override IElement Build() => canvas;
+    protected override IElement Build() => canvas.With(new ZoomByCamera()).Hidden();
 
     protected override void OnEnable() => this.SubscribeWhileShown(VekMessageType.OnAlterCrafting);
 

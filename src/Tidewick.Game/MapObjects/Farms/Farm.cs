@@ -4,10 +4,11 @@ namespace Tidewick.Game.MapObjects;
 public sealed class Farm : MoveableObject, ITouchableGridObject, ISweepHooks
 {
     private const int TapHint = 8;
-    private const float HintHeight = 0.75f;
     private const float DetailSeconds = 4;
-    private const float CropHeight = 0.35f;
+    private const float CropHeight = 0.55f;
     private const float FocusSeconds = 1;
+    private const float SproutScale = 0.7f;
+    private const float SproutSeconds = 0.3f;
     private const int LongAgo = 1;
     private const string BagId = "r_011";
 
@@ -35,7 +36,7 @@ public sealed class Farm : MoveableObject, ITouchableGridObject, ISweepHooks
 
     public bool CanHarvest => Stage == CropStage.Ripe;
 
-    public HarvestMineralUI harvestUI => field ??= new HarvestMineralUI(Figure, () => TryHarvest(isClicking: true));
+    public HarvestMineralUI harvestUI => field ??= new HarvestMineralUI(Figure, () => TryHarvest(isClicking: true)) { Lift = CropHeight };
 
     public CountdownBubble plantDetailPanel =>
         field ??= new CountdownBubble(Figure, () => SecondsLeft, OnClickComplete) { Format = Utils.FormatTimeSecond, Lift = CropHeight };
@@ -70,7 +71,7 @@ public sealed class Farm : MoveableObject, ITouchableGridObject, ISweepHooks
         DataWrapperQuest.GetAchievement(AchievementType.BuildHouse, Constants.ID.FARM_ID).count = plots;
         MessageManager.Send(VekMessageType.OnBuildHouse, Constants.ID.FARM_ID, plots, this);
         DataController.SaveData(true);
-        if (index == 1 && !DataWrapperTutorialDialog.IsPassiveTutorialCompleted(TapHint)) ShowTapHint();
+        if (index == 1) PassiveTutorialObject.ShowOn(TapHint, this);
     }
 
     public override void UpdatePosition()
@@ -151,13 +152,6 @@ public sealed class Farm : MoveableObject, ITouchableGridObject, ISweepHooks
     // The soil lies flat under everything, while the crop stands among its neighbours.
     protected override void OnCreate() => Figure.Picture.Holding(cropGroup.Holding(plantSpriteRenderer));
 
-    private void ShowTapHint()
-    {
-        var spot = new Node("Hint");
-        Node.AddChild(new WorldCanvas(spot).At(0, HintHeight));
-        new PassiveTutorialObject().Init(TapHint, Vector2.Zero, Vector2.One, spot);
-    }
-
     private void OfferHarvest()
     {
         if (!harvestUI.IsShowing || !harvestUI.IsActive)
@@ -206,6 +200,6 @@ public sealed class Farm : MoveableObject, ITouchableGridObject, ISweepHooks
         if (stage == Stage) return;
         Stage = stage;
         plantSpriteRenderer.Sprite = stage == CropStage.Bare ? null : SpriteController.Instance.FindGameplaySprite($"{PlantId}_{(int)stage}");
-        plantSpriteRenderer.Scaled(0.7f).Node.TweenScale(1, 0.3f).SetEase(Ease.OutBack);
+        plantSpriteRenderer.Scaled(SproutScale).Node.TweenScale(1, SproutSeconds).SetEase(Ease.OutBack);
     }
 }

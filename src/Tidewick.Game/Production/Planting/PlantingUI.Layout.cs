@@ -4,6 +4,9 @@ public sealed partial class PlantingUI
 {
     private static readonly ShapeStyle Haze = new(Color.Hex(0x0c2440, 0.2f));
 
+    // From the first packet to where the camera brings the plot.
+    private static readonly Vector2 WayToThePlot = new(480, 270);
+
     private readonly PlantDetail popupDetail = new();
     private Node popupSeed = null!;
     private Shape background = null!;

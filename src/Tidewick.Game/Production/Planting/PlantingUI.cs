@@ -67,8 +67,6 @@ public sealed partial class PlantingUI : BasePopup<PlantingUI>
 
     private void ShowHint()
     {
-        if (passiveTutObject.IsAlive() || DataWrapperTutorialDialog.IsPassiveTutorialCompleted(DragHint)) return;
-        passiveTutObject = new PassiveTutorialObject();
-        passiveTutObject.Init(DragHint, Vector2.Zero, Vector2.One, Seeds[0].Node);
+        if (!passiveTutObject.IsAlive()) passiveTutObject = PassiveTutorialObject.ShowOn(DragHint, Seeds[0], WayToThePlot);
     }
 }

@@ -15,7 +15,7 @@ public sealed class SickleController : Singleton<SickleController>
     {
         if (isActive)
         {
-            DataWrapperTutorialDialog.CompletePassiveTutorial(SickleIcon.DragHint);
+            DataWrapperTutorialDialog.CompletePassiveTutorial(SickleIcon.PutAwayHint);
             DataController.SaveData(false);
         }
 

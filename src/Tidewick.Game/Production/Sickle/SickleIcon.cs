@@ -4,7 +4,7 @@ namespace Tidewick.Game.Production;
 public sealed class SickleIcon : Component, IPressHandler, IHoverHandler
 {
     public const string Picture = "Ui/sickle";
-    public const int DragHint = 11;
+    public const int PutAwayHint = 11;
 
     private const string NoEnergy = "Not enough energy";
     private const int FramesBetweenCuts = 5;
@@ -134,8 +134,7 @@ public sealed class SickleIcon : Component, IPressHandler, IHoverHandler
     private void AwaitHint()
     {
         passiveTutDelayCountDown -= Time.Delta;
-        if (passiveTutDelayCountDown > 0 || tutObject.IsAlive() || DataWrapperTutorialDialog.IsPassiveTutorialCompleted(DragHint)) return;
-        tutObject = new PassiveTutorialObject();
-        tutObject.Init(DragHint, Vector2.Zero, Vector2.One, SickleController.Instance.Node);
+        if (passiveTutDelayCountDown > 0 || tutObject.IsAlive() || TutorialController.IsRunning) return;
+        tutObject = PassiveTutorialObject.ShowOn(PutAwayHint, SickleController.Instance);
     }
 }

@@ -14,6 +14,9 @@ public abstract class MapBubble(MapFigure owner) : Component
 
     public bool IsShowing => Node.IsActive;
 
+    /// <summary>World units above the usual place, for an owner that is taller than its picture.</summary>
+    public float Lift { get; init; }
+
     protected MapFigure Owner => owner;
 
     protected WorldCanvas Sheet { get; private set; } = null!;
@@ -39,7 +42,7 @@ public abstract class MapBubble(MapFigure owner) : Component
     protected void Open()
     {
         if (Node.Parent is null) owner.Node.AddChild(this);
-        Node.Position = owner.Top with { Y = Math.Min(owner.Top.Y - Overlap, owner.Foot.Y + HighestPerch) };
+        Node.Position = owner.Top with { Y = Math.Min(owner.Top.Y - Overlap, owner.Foot.Y + HighestPerch) + Lift };
         this.SetActive(true);
         Tween.Kill(Sheet.Node);
         Sheet.Scaled(0).Node.TweenScale(PoppedScale, PopSeconds).SetEase(Ease.OutBack);

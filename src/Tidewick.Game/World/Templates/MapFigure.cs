@@ -3,6 +3,9 @@ namespace Tidewick.Game.World;
 /// <summary>How a map object looks and where it can be touched. Every object made from a template has one on its node.</summary>
 public sealed partial class MapFigure(ObjectTemplate recipe) : Component
 {
+    /// <summary>Raised when it takes another drawing.</summary>
+    public event Action? Changed;
+
     /// <summary>The node that is lifted and squashed. Whatever is put in it is drawn as one thing with the picture.</summary>
     public Node Holder => Group.Node;
 
@@ -53,6 +56,7 @@ public sealed partial class MapFigure(ObjectTemplate recipe) : Component
         Picture.Sway = (name != recipe.id && ObjectTemplates.Find(name) is { } other ? other.sway : recipe.sway) ?? 0;
         Fit();
         StartAmbience(name);
+        Changed?.Invoke();
     }
 
     /// <summary>Changes to the drawing of a level, such as b_02x3, or of the highest below it that has one.</summary>

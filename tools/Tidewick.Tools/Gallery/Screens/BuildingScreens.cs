@@ -14,11 +14,11 @@ public static class BuildingScreens
         game.Raise<BuildingObject>("b_07", level: 2);
         var table = game.Raise<EatingBuilding>("b_10", level: 3);
         foreach (var food in (string[])["t_30", "t_31", "t_32", "t_33", "t_34", "t_35", "t_36", "t_37"]) game.Give(food, 1);
-        foreach (var job in (string[])["t_01", "t_05", "t_08", "t_30"]) DataWrapperTool.CraftTool(job);
+        foreach (var job in (string[])["t_01", "t_05", "t_09", "t_30"]) DataWrapperTool.CraftTool(job);
         MessageManager.Send(VekMessageType.OnAlterCrafting);
         game.Minimise(TimeSpan.FromSeconds(70));
         table.Eat();
-        return Framed(game, table.Figure.Foot + new Vector2(1, 2));
+        return Framed(game, table.Figure.Foot + new Vector2(0, 1.5f));
     }
 
     [GalleryScreen]
@@ -30,6 +30,13 @@ public static class BuildingScreens
         game.Advance(3);
         game.ClickObject(spring);
         return Framed(game, spring.Figure.Foot);
+    }
+
+    [GalleryScreen]
+    public static TestGame Windmill()
+    {
+        var game = Settled();
+        return Framed(game, game.Raise<CraftingBuilding>("b_12").Figure.Middle);
     }
 
     [GalleryScreen]
@@ -90,8 +97,6 @@ public static class BuildingScreens
     public static TestGame SickleOut()
     {
         var game = Settled();
-        game.Restart();
-        game.Advance(1);
         game.Click(SickleController.Instance.Button);
         game.Advance(0.5);
         return game;
@@ -102,6 +107,8 @@ public static class BuildingScreens
         var game = TestGame.LaunchPastOpening();
         DataWrapperInfo.Level = 10;
         DataController.SaveData();
+        game.Restart();
+        game.Advance(1);
         return game;
     }
 
