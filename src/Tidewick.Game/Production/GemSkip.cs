@@ -10,7 +10,7 @@ public static class GemSkip
 
     public static int Price(int secondsLeft) => IsFree(secondsLeft) ? 0 : (int)MathF.Ceiling(secondsLeft / SecondsPerGem);
 
-    /// <summary>Takes the price, or offers gems when they are short. A paid skip is announced to the quests as <paramref name="kind"/>.</summary>
+    /// <summary>Takes the price, or offers gems when they are short. Quests hear of a paid skip by its kind.</summary>
     public static bool TryPay(int secondsLeft, string source, string? kind = null)
     {
         var price = Price(secondsLeft);

@@ -15,7 +15,8 @@ public sealed class BuildingTests : IDisposable
         int[] seconds = [30, 31, 60, 61, 300, 301, 3600, 3601, 21600];
 
         Assert.Equal([0, 1, 1, 1, 1, 2, 12, 13, 72], seconds.Select(GemSkip.Price));
-        Assert.Equal(["30s", "31s", "60s", "1m01s", "5m00s", "5m01s", "60m00s", "1h00m", "6h00m"], seconds.Select(CountdownBubble.CompactTime));
+        Assert.Equal(["30s", "31s", "60s", "1m01s", "5m00s", "5m01s", "60m00s", "1h00m", "6h00m"],
+            seconds.Select(CountdownBubble.CompactTime));
     }
 
     [Fact]
@@ -50,6 +51,25 @@ public sealed class BuildingTests : IDisposable
         house.specialQuestIds = ["q9_01", DataWrapperQuest.GetAllActiveQuests()[0].id];
         game.ClickObject(house);
         AssertToast("Coming Soon");
+    }
+
+    [Theory]
+    [InlineData("b_03", 1, typeof(UpgradeHouseUI))]
+    [InlineData("b_04", 1, typeof(CraftingUI))]
+    [InlineData("b_10", 1, typeof(EatingUI))]
+    [InlineData("b_18", 1, typeof(LighthouseCraftingUI))]
+    [InlineData("b_26", 0, typeof(UpgradeHouseUI))]
+    [InlineData("b_17", 1, null)]
+    [InlineData("b_130", 0, null)]
+    [InlineData("b_132", 0, null)]
+    public void A_tap_opens_the_panel_of_its_kind_unless_the_story_holds_it_back(string id, int level, Type? panel)
+    {
+        DataWrapperInfo.Level = 20;
+        var building = game.Raise<BuildingObject>(id, level);
+        building.needPathExist = false;
+        game.ClickObject(building);
+
+        Assert.Equal(panel, Stage.FindAll<Popup>().SingleOrDefault(popup => popup is not Notify)?.GetType());
     }
 
     [Fact]

@@ -18,7 +18,8 @@ public sealed class FarmingTests : IDisposable
         Assert.False(PlantingUI.IsShowing);
         Assert.Equal(3, DataWrapperQuest.GetAchievement(AchievementType.StartCrafting, "p_01").count);
 
-        foreach (var (seconds, stage) in new[] { (24, CropStage.Young), (5, CropStage.Growing), (23, CropStage.Growing), (5, CropStage.Ripe) })
+        (int, CropStage)[] visits = [(24, CropStage.Young), (5, CropStage.Growing), (23, CropStage.Growing), (5, CropStage.Ripe)];
+        foreach (var (seconds, stage) in visits)
         {
             game.Minimise(TimeSpan.FromSeconds(seconds));
             Assert.All(plots, plot => Assert.Equal(stage, plot.Stage));

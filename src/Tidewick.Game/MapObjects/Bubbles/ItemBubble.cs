@@ -19,7 +19,10 @@ public sealed class ItemBubble(MapFigure owner, Action onClick) : ObjectBubble(o
     public void ShowNeed(CountObject need) => Show(need.id, $"x{need.countObscured}", Palette.Wood);
 
     protected override IEnumerable<IElement> BuildPanels() =>
-        [Button = Kit.Bubble(icon, figure.Straddle(Anchor.BottomRight, -14, 16)).Pin(Anchor.Center).Pivot(Anchor.Bottom).Clickable(onClick)];
+    [
+        Button = Kit.Bubble(icon, figure.Straddle(Anchor.BottomRight, -14, 16))
+            .Pin(Anchor.Center).Pivot(Anchor.Bottom).Clickable(onClick),
+    ];
 
     protected override void OnEnable()
     {

@@ -1,6 +1,6 @@
 namespace Tidewick.Game.MapObjects;
 
-/// <summary>What all buildings share: the tap and its gates, the upgrade test, a look for each level, and their place on the grid.</summary>
+/// <summary>What all buildings share: the tap and its gates, the upgrade test, a look for each level and a place on the grid.</summary>
 public abstract class BuildingObject : MoveableObject, ITouchableGridObject
 {
     private const float SquashDelay = 0.5f;
@@ -44,7 +44,8 @@ public abstract class BuildingObject : MoveableObject, ITouchableGridObject
 
     private static bool IsOnHomeIsland => DataWrapperInfo.CurrentMap.id == DataController.HomeIsland;
 
-    private BuildingData? NextLevel => IsAtHighestLevel ? DataWrapperBuilding.GetCurrentBuildingData(id) : DataWrapperBuilding.GetNextBuildingData(id);
+    private BuildingData? NextLevel =>
+        IsAtHighestLevel ? DataWrapperBuilding.GetCurrentBuildingData(id) : DataWrapperBuilding.GetNextBuildingData(id);
 
     public abstract void OpenFunctionPanel();
 
@@ -148,7 +149,7 @@ public abstract class BuildingObject : MoveableObject, ITouchableGridObject
         Fx.Play(fxUpgrade, Figure.Foot, Math.Max(area.size.X, area.size.Y) / CellsCoveredByUpgradeEffect);
     }
 
-    /// <summary>Hands the reward over from the button, which then goes. <paramref name="harvest"/> is what the quests are told.</summary>
+    /// <summary>Hands the reward over from the button, which then goes, and tells the quests of the harvest.</summary>
     protected void PayReward(ItemBubble button, string countedAs, params object[] harvest)
     {
         var (itemId, amount) = Reward;

@@ -44,11 +44,13 @@ public sealed class EatingBuilding : BuildingObject
     {
         var foods = DataWrapperItem.GetAllFoodInInventory();
         var served = Math.Min(foods.Count, activeFoodPlacement.Length);
-        while (dishes.Count < served) dishes.Add(Figure.Picture.Node.AddChild(new SpriteRenderer { Order = dishes.Count + 1 }.Scaled(DishScale)));
+        while (dishes.Count < served)
+            dishes.Add(Figure.Picture.Node.AddChild(new SpriteRenderer { Order = dishes.Count + 1 }.Scaled(DishScale)));
         for (var i = 0; i < dishes.Count; i++)
         {
             dishes[i].SetActive(i < served);
-            if (i < served) dishes[i].At(Figure.FromPixels(activeFoodPlacement[i])).Sprite = SpriteController.Instance.FindIconSprite(foods[i]);
+            if (i >= served) continue;
+            dishes[i].At(Figure.FromPixels(activeFoodPlacement[i])).Sprite = SpriteController.Instance.FindIconSprite(foods[i]);
         }
     }
 

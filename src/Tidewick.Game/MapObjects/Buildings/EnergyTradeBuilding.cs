@@ -1,6 +1,6 @@
 namespace Tidewick.Game.MapObjects;
 
-/// <summary>A trade: building it buys one reward, collecting that takes the level away, and six hours later it can be built again.</summary>
+/// <summary>A trade: building it buys one reward, collecting takes the level away, and six hours later it can be built again.</summary>
 public sealed class EnergyTradeBuilding : BuildingObject
 {
     public string waitingClip = "";

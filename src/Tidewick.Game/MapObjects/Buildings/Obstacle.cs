@@ -31,7 +31,8 @@ public class Obstacle : BuildingObject
     private bool BarsTheWay => Level < levelToNotBeObstacle;
 
     private bool AwaitsDecorQuest =>
-        PlayerPrefController.CurrentMap == DataController.HomeIsland && !DataWrapperQuest.IsBuildingUnlockByDecorQuest(id, Level, buildingBaseId);
+        PlayerPrefController.CurrentMap == DataController.HomeIsland
+        && !DataWrapperQuest.IsBuildingUnlockByDecorQuest(id, Level, buildingBaseId);
 
     public override void Init(Vector2Int cellPos)
     {

@@ -1,6 +1,6 @@
 namespace Tidewick.Game.MapObjects;
 
-/// <summary>An ornament that can be flipped. Some yield a reward a number of times; one that is spent can be put into storage.</summary>
+/// <summary>An ornament that can be flipped. Some yield a reward a number of times; a spent one can be put into storage.</summary>
 public sealed class Decoration : MoveableObject, ITouchableGridObject
 {
     private const float PanelSeconds = 3;

@@ -9,6 +9,7 @@ public sealed class Farm : MoveableObject, ITouchableGridObject, ISweepHooks
     private const float FocusSeconds = 1;
     private const float SproutScale = 0.7f;
     private const float SproutSeconds = 0.3f;
+    private const float FarBehind = 1000;
     private const int LongAgo = 1;
     private const string BagId = "r_011";
 
@@ -92,7 +93,7 @@ public sealed class Farm : MoveableObject, ITouchableGridObject, ISweepHooks
     }
 
     /// <summary>Far behind everything, so that whatever stands near the plot gets the tap.</summary>
-    public Vector2 GetRenderPosition() => avatarHolder.Position + new Vector2(0, 1000);
+    public Vector2 GetRenderPosition() => avatarHolder.Position + Vector2.UnitY * FarBehind;
 
     public void OnPointerOver()
     {
@@ -103,7 +104,8 @@ public sealed class Farm : MoveableObject, ITouchableGridObject, ISweepHooks
     /// <summary>Plants the seed that is being dragged.</summary>
     public void TryPlanting()
     {
-        if (farmState is null || HasPlant || PlantingUI.InstanceOrNull is not { IsPlanting: true, CurrentPlantId: not "" and var seed }) return;
+        if (farmState is null || HasPlant) return;
+        if (PlantingUI.InstanceOrNull is not { IsPlanting: true, CurrentPlantId: not "" and var seed }) return;
         DataWrapperTutorialDialog.CompletePassiveTutorial(PlantingUI.DragHint);
         AudioManager.Play(plantClip);
         DataWrapperTool.AnnounceStart(seed);
@@ -199,7 +201,8 @@ public sealed class Farm : MoveableObject, ITouchableGridObject, ISweepHooks
     {
         if (stage == Stage) return;
         Stage = stage;
-        plantSpriteRenderer.Sprite = stage == CropStage.Bare ? null : SpriteController.Instance.FindGameplaySprite($"{PlantId}_{(int)stage}");
+        plantSpriteRenderer.Sprite =
+            stage == CropStage.Bare ? null : SpriteController.Instance.FindGameplaySprite($"{PlantId}_{(int)stage}");
         plantSpriteRenderer.Scaled(SproutScale).Node.TweenScale(1, SproutSeconds).SetEase(Ease.OutBack);
     }
 }

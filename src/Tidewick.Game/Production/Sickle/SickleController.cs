@@ -1,6 +1,6 @@
 namespace Tidewick.Game.Production;
 
-/// <summary>The button that takes the sickle out and puts it away. It is there only if the island was entered at a high enough level.</summary>
+/// <summary>Takes the sickle out and puts it away. The button is there only if the island was entered at a high enough level.</summary>
 public sealed class SickleController : Singleton<SickleController>
 {
     private readonly Image highlight = Kit.Picture("Ui/rays", 220).Floating();
