@@ -65,6 +65,7 @@ public sealed class BuildingTests : IDisposable
     public void A_tap_opens_the_panel_of_its_kind_unless_the_story_holds_it_back(string id, int level, Type? panel)
     {
         DataWrapperInfo.Level = 20;
+        DataWrapperTutorialDialog.GetAllDialogs().Remove("d_salvage");
         var building = game.Raise<BuildingObject>(id, level);
         building.needPathExist = false;
         game.ClickObject(building);
