@@ -8,7 +8,7 @@ public sealed class AvatarElement : Component, IMessageHandle
     private int index;
     private Action<int>? onClick;
 
-    public Shape tick { get; } = Kit.Panel(Palette.Green.Flat(ShapeStyle.Round), Kit.Picture("Ui/check", 40));
+    public Image tick { get; } = Kit.Picture("Ui/check");
 
     public void Init(int index, Action<int> onClick)
     {

@@ -15,8 +15,8 @@ public sealed class MapArrow : Component
 
     protected override IElement Build()
     {
-        Node.Hidden().Pin(Anchor.Top, 0, 10);
-        return Kit.Nudging(Kit.Picture("Ui/arrow", 130), new Vector2(0, 30), "ArrowIdleUI");
+        Node.Hidden().Pin(Anchor.Top, 0, 50);
+        return Kit.Nudging(Kit.Picture("Ui/arrow", 130).Rotated(-90), new Vector2(0, 30), "ArrowIdleUI");
     }
 
     protected override void OnDisable() => Hide();

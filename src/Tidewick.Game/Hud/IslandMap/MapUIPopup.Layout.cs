@@ -46,14 +46,14 @@ public sealed partial class MapUIPopup
     }
 
     private Shape Harbour() =>
-        Kit.Panel(Surfaces.Paper, Kit.Column(26,
+        Kit.Panel(Surfaces.Paper, Kit.Column(18,
             Home(),
             Kit.Spring(),
             subMapButton = Kit.Tab("map_islands", OnClickSubMap, "Ui/islands").Size(330, 100).Holding(OnCorner(subMapHereIcon)),
             eventMapButton = Kit.Tab("map_events", OnClickEventMap, "Ui/trophy").Size(330, 100).Holding(OnCorner(eventMapHereIcon))
                 .With(eventMapLook),
             Kit.Spring(),
-            Kit.Picture("Chart/compass", 220)).Fill()).Padded(20, 26);
+            Kit.Picture("Chart/compass", 190)).Fill()).Padded(20, 26);
 
     private static Image OnCorner(Image mark) => mark.Straddle(Anchor.TopRight, -20, -4);
 
