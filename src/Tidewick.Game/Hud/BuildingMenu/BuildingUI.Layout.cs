@@ -29,8 +29,9 @@ public sealed partial class BuildingUI
         var sheet = Kit.Panel(Surfaces.Frame, Kit.Panel(Surfaces.Paper, uiGroups.Select(group => group.tab)).Padded(22, 0).Fill())
             .Padded(new Edges(22, 34, 22, 64)).Fill(new Edges(0, 0, 0, -50));
         return all = Kit.Stack(
+                Kit.Panel(Palette.Wood.Flat(34), Kit.Row(10, uiGroups.Select(group => group.button)))
+                    .Padded(new Edges(12, 12, 12, 40)).Pin(Anchor.TopLeft, 56, 114),
                 sheet,
-                Kit.Row(12, uiGroups.Select(group => group.button)).Pin(Anchor.TopLeft, 56, 72),
                 buttonClose = Kit.CloseButton(Close).Straddle(Anchor.TopRight, -60, 6))
             .Pin(Anchor.Bottom).FillWidth(14).Height(SheetHeight);
     }

@@ -51,7 +51,7 @@ public sealed partial class BuildingUI : BasePopup<BuildingUI>, IHoverHandler
             group.button.IsChosen = isChosen;
             group.icon.Scaled(isChosen ? 1 : RestingIconScale);
             group.noti.SetActive(!isChosen && NotiController.HasDot((NotiController.TabBuilding)i));
-            if (isChosen && MenuPage.IsTutorialRunning) group.tab.scroll.NormalizedPosition = 0;
+            if (isChosen && TutorialController.IsRunning) group.tab.scroll.NormalizedPosition = 0;
         }
 
         MessageManager.Send(VekMessageType.OnShowTab, index);

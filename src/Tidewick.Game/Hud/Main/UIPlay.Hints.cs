@@ -12,19 +12,16 @@ public sealed partial class UIPlay
 
     private static string? FirstVoyageQuest => ConfigWrapperMap.GetMapDataById(FirstVoyage)?.finalQuest;
 
-    private static PassiveTutorialObject PointAt(IElement button, int hintId) =>
-        button.Node.AddChild(new PassiveTutorialObject().Floating()).Do(hint => hint.Init(hintId, Vector2.Zero, Vector2.One, null));
-
     private void CheckSpawnPassiveTut()
     {
         if (Node.IsShown && !passiveTutObject.IsAlive() && DataWrapperQuest.GetQuestState(Constants.SpecialID.QUEST_KILN) is not null)
-            passiveTutObject = PointAt(buildIcon, BuildHintId);
+            passiveTutObject = PassiveTutorialObject.ShowOn(BuildHintId, buildIcon);
     }
 
     private void ShowMapHint()
     {
         var hintId = Rng.Range(LowestMapHintId, int.MaxValue);
-        PointAt(btnMap, hintId);
+        PassiveTutorialObject.ShowOn(hintId, btnMap);
         btnMap.Clicked += () =>
         {
             MapUIPopup.Instance.PointToIsland(DataController.HomeIsland);

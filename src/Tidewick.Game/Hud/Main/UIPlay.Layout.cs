@@ -63,8 +63,7 @@ public sealed partial class UIPlay
             regions[HudRegion.TopMenu].Pin(Anchor.TopRight, -Margin, -22)).Fill();
     }
 
-    private static Button Plus(Action onClick) =>
-        Kit.Panel(Palette.Green.Raised(20) with { Lip = 4 }, Kit.Picture("Ui/plus", 42).At(0, 2)).Size(66, 68).Clickable(onClick);
+    private static Button Plus(Action onClick) => Kit.Picture("Ui/plus", 76).Clickable(onClick);
 
     /// <summary>A track whose ends lie under an emblem and a button.</summary>
     private static Node Counter(float width, IElement emblem, IElement track, IElement? button = null) =>

@@ -8,8 +8,6 @@ public abstract class MenuPage(string emptyKey = "") : Component
 
     public ScrollView scroll { get; private set; } = null!;
 
-    internal static bool IsTutorialRunning => !string.IsNullOrEmpty(TutorialController.InstanceOrNull?.ActiveTutorial);
-
     protected Node elementHolder { get; } = Kit.Row(18).Padded(6, 0).Node;
 
     /// <summary>Brings the entries up to date, each time the page is shown.</summary>

@@ -28,7 +28,7 @@ public sealed class TabBuilding() : MenuPage("menu_buildings_empty")
     protected override void Refresh()
     {
         foreach (var entry in elements.Values) entry.Init();
-        if (!HasBuildingOnMap(Constants.ID.KILN_ID) && !IsTutorialRunning) ShowHandAtBuilding(Constants.ID.KILN_ID);
+        if (!HasBuildingOnMap(Constants.ID.KILN_ID) && !TutorialController.IsRunning) ShowHandAtBuilding(Constants.ID.KILN_ID);
     }
 
     protected override void OnDisable() => handTut.SetActive(false);

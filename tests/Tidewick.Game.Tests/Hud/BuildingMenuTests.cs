@@ -1,0 +1,194 @@
+using MenuTab = Tidewick.Game.Hud.NotiController.TabBuilding;
+
+namespace Tidewick.Game.Tests.Hud;
+
+public sealed class BuildingMenuTests : HudTest
+{
+    private static BuildingUI Menu => BuildingUI.Instance;
+
+    private static MoveObjectUI Placing => MoveObjectUI.Instance;
+
+    [Fact]
+    public void A_level_up_raises_dots_that_go_tab_by_tab_and_the_hand_is_on_the_kiln()
+    {
+        SetLevel(3);
+        GainLevel();
+        CloseLevelUp();
+        var page = Open<TabBuilding>(MenuTab.Building);
+        var kiln = page.elements["b_07"];
+        Assert.True(kiln.noti.Node.IsActive && page.handTut.Node.IsWithin(kiln.Node) && page.handTut.Node.IsShown);
+        Assert.Equal([false, true], [Menu.uiGroups[0].noti.Node.IsActive, Menu.uiGroups[3].noti.Node.IsActive]);
+        Assert.True(NotiController.Instance.IsDotShown);
+
+        game.Click(Menu.uiGroups[2].button);
+        game.Click(Menu.uiGroups[3].button);
+        game.Click(Menu.uiGroups[0].button);
+        Assert.False(NotiController.Instance.IsDotShown || kiln.noti.Node.IsActive);
+    }
+
+    [Fact]
+    public void A_locked_entry_shows_its_level_and_ignores_clicks()
+    {
+        game.Click(Open<TabBuilding>(MenuTab.Building).elements["b_05"]);
+        game.Advance(0.5);
+
+        Assert.Contains($"Level {ConfigWrapperBuilding.GetBuildingData("b_05", 1)!.unlockLevel}", game.ShownTexts);
+        Assert.True(BuildingUI.IsShowing && !MoveObjectUI.IsShowing);
+    }
+
+    [Fact]
+    public void Plots_follow_each_other_up_to_the_limit_and_the_map_pans_afterwards()
+    {
+        SetLevel(6);
+        ClearGround();
+        var allowed = DataWrapperPlant.GetFarmLevel();
+        game.Click(Open<TabBuilding>(MenuTab.Building).elements["b_01"]);
+        while (MapManager.Instance.GetFarmCount() < allowed) Answer(Placing.buttonYes);
+        game.Advance(1.5);
+
+        var plots = MapManager.Instance.farms;
+        Assert.Equal(2, IsometricPathFinding.GetDistance(plots[^2].area.position, plots[^1].area.position));
+        Assert.False(MoveObjectUI.IsShowing || TouchInputHelper.Instance.IsBlocked);
+        Assert.True(Open<TabBuilding>(MenuTab.Building).elements["b_01"].lockPanel.IsActive);
+    }
+
+    [Fact]
+    public void Closing_the_menu_under_the_finger_frees_the_map()
+    {
+        game.Press(TestGame.MiddleOf(Open<TabBuilding>(MenuTab.Building)));
+        Assert.True(TouchInputHelper.Instance.IsBlocked);
+
+        Menu.Close();
+        game.Step(2);
+        Assert.False(TouchInputHelper.Instance.IsBlocked);
+    }
+
+    [Fact]
+    public void The_first_animal_is_free_the_second_costs_gems_on_yes_and_there_is_no_third()
+    {
+        SetLevel(7);
+        ClearGround();
+        game.Give(Gem, ConfigWrapperAnimal.GetAnimalData("a_02")!.gemPerOne + 1);
+        var gems = game.Stock(Gem);
+
+        Assert.Equal(("0/2", gems), PlaceHen(Placing.buttonYes));
+        Assert.Equal(("1/2", gems), PlaceHen(Placing.buttonNo));
+        Assert.Equal(("1/2", 1), PlaceHen(Placing.buttonYes));
+        Assert.False(Open<TabAnimal>(MenuTab.Animal).elements["a_02"].Node.IsActive);
+
+        (string Count, int Gems) PlaceHen(Button answer)
+        {
+            var hen = Open<TabAnimal>(MenuTab.Animal).elements["a_02"];
+            game.Click(hen);
+            Answer(answer);
+            return (hen.textQuantity.Text, game.Stock(Gem));
+        }
+    }
+
+    [Fact]
+    public void A_decoration_is_bought_for_coins_put_away_and_placed_again_from_storage()
+    {
+        SetLevel(3);
+        ClearGround();
+        var price = ConfigWrapperDecoration.GetDecorationData("d_01")!.cost.countObscured;
+        game.Give(Coin, price);
+        var entry = Open<TabDecoration>(MenuTab.BuyDecor).elements["d_01"];
+        Assert.Equal($"<color=#039519>{price}</color>/{price}", entry.textPrice.Text);
+        game.Click(entry);
+        Answer(Placing.buttonYes);
+        Assert.Equal(0, game.Stock(Coin));
+
+        var pot = MapManager.Instance.GetAllDecorOnMapById("d_01").Single();
+        game.Lift(pot);
+        game.Release();
+        pot.OnClickPutAway();
+        game.Advance(0.6);
+        Assert.True(NotiController.HasDot(MenuTab.DecorStorage));
+
+        Assert.Equal(1, PlaceStored(Placing.buttonNo));
+        Assert.Equal(0, PlaceStored(Placing.buttonYes));
+
+        game.Click(Open<TabDecoration>(MenuTab.BuyDecor).elements["d_01"]);
+        game.Popup<ResourceShowInfo>();
+
+        int PlaceStored(Button answer)
+        {
+            game.Click(Open<TabStorage>(MenuTab.DecorStorage).elements.Single());
+            Answer(answer);
+            return DataWrapperStorage.GetObjectInStorage("d_01").countObscured;
+        }
+    }
+
+    [Fact]
+    public void An_energy_pack_takes_its_gems_at_once_and_leaves_the_menu_open()
+    {
+        var pack = ConfigWrapperEnergyPack.GetEnergyPackById("energy_1")!;
+        var energy = game.Stock(Energy);
+        game.Give(Gem, pack.gem);
+        game.Click(Hud.btnAddEnergy);
+        var entry = game.Popup<BuildingUI>().Page<TabEnergy>().packs[0];
+
+        game.Click(entry);
+        Assert.Equal(("0", energy + pack.energy, true), (Hud.textCurrency.Text, game.Stock(Energy), BuildingUI.IsShowing));
+
+        game.Click(entry);
+        Assert.Equal(("buy_energy", energy + pack.energy, false), (PlayerPrefController.DemandIAP, game.Stock(Energy), BuildingUI.IsShowing));
+    }
+
+    [Fact]
+    public void A_bomb_that_is_not_owned_is_marked_as_bought_and_costs_nothing_on_no()
+    {
+        game.Give(Gem, 100);
+        game.Click(Open<TabEnergy>(MenuTab.Energy).bombs[0]);
+        game.Step();
+        Assert.True(BuildingManager.Instance.CurrentObject is Bomb { isBought: true });
+
+        Answer(Placing.buttonNo);
+        Assert.Equal(100, game.Stock(Gem));
+    }
+
+    [Fact]
+    public void The_free_energy_comes_once_a_run_and_the_daily_energy_once_a_date()
+    {
+        var save = DataController.Instance.gameData;
+        var page = Open<TabEnergy>(MenuTab.Energy);
+        var expected = game.Stock(Energy) + DataWrapperInfo.MaxEnergy + TabEnergy.FIRST_IAP_DAILY_ENERGY;
+        save.firstIAPActive = save.hasFirstIAPBoost = true;
+        save.tutorials.Remove(Constants.SpecialID.TUTORIAL_ENERGY);
+        save.dialogs.Add(Constants.SpecialID.DIAGLOG_ENERGY);
+        Reopen();
+
+        game.Click(page.freeEnergyBtn);
+        page.OnClickFreeEnergy();
+        game.Click(page.elementFirstIAP);
+        game.Click(page.elementFirstIAP);
+        Reopen();
+        Assert.Equal((expected, false, false), (game.Stock(Energy), page.freeEnergyBtn.Node.IsActive, page.btnClaimFirstIAP.Node.IsActive));
+
+        game.Minimise(TimeSpan.FromDays(1));
+        Assert.True(page.btnClaimFirstIAP.Node.IsActive);
+
+        void Reopen()
+        {
+            game.Click(Menu.buttonClose);
+            Open<TabEnergy>(MenuTab.Energy);
+        }
+    }
+
+    private T Open<T>(MenuTab tab) where T : MenuPage
+    {
+        game.Click(Hud.buildIcon);
+        game.Click(game.Popup<BuildingUI>().uiGroups[(int)tab].button);
+        game.Advance(0.4);
+        return Menu.Page<T>();
+    }
+
+    private void Answer(Button button)
+    {
+        game.Advance(1.2);
+        game.Click(button);
+        game.Advance(0.6);
+    }
+
+    private void ClearGround() => game.LookAt(GridLayout.CellToWorld(game.MakeClearing(range: 14)));
+}

@@ -1,0 +1,113 @@
+namespace Tidewick.Game.Tests.Hud;
+
+public sealed class IslandMapTests : HudTest
+{
+    private static MapData CoralCay => ConfigWrapperMap.GetMapDataById(2)!;
+
+    [Fact]
+    public void A_new_player_sees_home_marked_and_the_reasons_why_the_rest_is_locked()
+    {
+        var map = OpenMap();
+        Assert.True(map.homeHereIcon.Node.IsActive);
+        Assert.All(map.subMapElement, island => Assert.True(island.bgMap.IsGrey && !island.buttonGo.IsUsable));
+        Assert.Equal($"Unlocks at level {CoralCay.unlockLevel}", map.EntryOf(2)!.desText.Text);
+
+        game.Click(map.eventMapButton);
+        Assert.Equal(("Unlocks at level 9", true), (Notify.Instance.conten.Text, map.subMapButton.IsChosen));
+
+        game.Click(map.homeButton);
+        game.Advance(0.6);
+        Assert.False(MapUIPopup.IsShowing);
+    }
+
+    [Fact]
+    public void Beyond_their_level_islands_wait_for_a_quest_the_island_before_or_a_character()
+    {
+        SetLevel(30);
+        var map = OpenMap();
+        Assert.Empty(Unlocked());
+        Assert.Equal(GameUtils.GetTranslateText("des_lock_map_3"), map.EntryOf(3)!.desText.Text);
+
+        game.MarkQuestCompleted(CoralCay.unlockQuest);
+        game.MarkQuestCompleted(CoralCay.finalQuest);
+        game.MarkQuestCompleted(ConfigWrapperMap.GetMapDataById(5)!.unlockQuest);
+        Assert.Equal([2, 3], Unlocked());
+
+        DataWrapperCharacter.UnlockCharacter(CharacterName.Mathew);
+        Assert.Equal([2, 3, 5], Unlocked());
+
+        IEnumerable<int> Unlocked() => map.subMapElement.Where(island => island.IsMapUnlocked()).Select(island => island.MapId);
+    }
+
+    [Fact]
+    public void Pointing_brings_the_island_into_view_for_five_seconds_and_skips_one_that_is_not_on_the_chart()
+    {
+        var map = MapUIPopup.Instance;
+        map.PointToIsland(77);
+        map.PointToIsland(6);
+        game.Advance(2);
+        Assert.True(map.EntryOf(6)!.arrow.Node.IsShown && Screen.Rect.Contains(TestGame.MiddleOf(map.EntryOf(6)!)));
+
+        game.Advance(3.1);
+        Assert.False(map.EntryOf(6)!.arrow.Node.IsShown);
+    }
+
+    [Theory]
+    [InlineData(10, "1h")]
+    [InlineData(170, "2h")]
+    [InlineData(26 * 60, "1d 2h")]
+    public void Completion_tells_the_time_it_took_and_a_double_click_pays_once(int minutes, string time)
+    {
+        DataWrapperMap.SetMapInitTimeStamp(1, TimeManager.UnixTimeNow - minutes * 60);
+        MapCompletePanel.Instance.Show();
+        var panel = game.Popup<MapCompletePanel>();
+        game.Click(panel.buttonClaim);
+        game.ClickAt(TestGame.MiddleOf(panel.buttonClaim));
+
+        Assert.Equal($"You completed Tidewick in {time}!", panel.textTimeComplete.Text);
+        Assert.Equal(ConfigWrapperMap.GetMapDataById(1)!.rewards[0].countObscured, game.Stock(Gem));
+    }
+
+    [Fact]
+    public void A_voyage_leads_to_an_island_with_only_energy_on_the_menu_and_back_to_home_as_it_was_left()
+    {
+        LendHomeGroundTo(2);
+        SetLevel(CoralCay.unlockLevel);
+        game.MarkQuestCompleted(CoralCay.unlockQuest);
+        DataWrapperPlant.CreateFarm(game.MakeClearing(range: 3));
+        var go = OpenMap().EntryOf(2)!.buttonGo;
+        game.WaitUntil(() => go.IsUsable);
+        game.Click(go);
+        game.ClickAt(TestGame.MiddleOf(go));
+        game.WaitForIsland(2);
+
+        game.Click(Hud.buildIcon);
+        var menu = game.Popup<BuildingUI>();
+        Assert.IsType<TabEnergy>(menu.uiGroups.Single(group => group.button.Node.IsShown && group.tab.Node.IsShown).tab);
+        Assert.Equal((1, 0), (menu.uiGroups.Count(group => group.button.Node.IsShown), MapManager.Instance.GetFarmCount()));
+        game.Click(menu.buttonClose);
+
+        MessageManager.Send(VekMessageType.OnCompleteQuest, CoralCay.finalQuest);
+        game.Advance(0.7);
+        Assert.NotNull(Hud.btnMap.Node.Find<PassiveTutorialObject>());
+        var map = OpenMap();
+        Assert.True(map.homeArrow.Node.IsShown && map.EntryOf(2)!.hereIcon.Node.IsShown);
+
+        game.Click(map.homeButton);
+        game.WaitForIsland(1);
+        Assert.Equal(1, MapManager.Instance.GetFarmCount());
+    }
+
+    /// <summary>The journey is the same whatever the island looks like.</summary>
+    private static void LendHomeGroundTo(int mapId)
+    {
+        foreach (var part in (string[])["Island", "Ground", "Configs/ZoneConfig_{0}"])
+            Assets.OverrideText($"Map_{mapId}/{string.Format(null, part, mapId)}", Assets.Text($"Map_1/{string.Format(null, part, 1)}"));
+    }
+
+    private MapUIPopup OpenMap()
+    {
+        game.Click(Hud.btnMap);
+        return game.Popup<MapUIPopup>();
+    }
+}

@@ -1,0 +1,94 @@
+namespace Tidewick.Game.Tests.Hud;
+
+public sealed class MainHudTests : HudTest
+{
+    [Fact]
+    public void Spent_energy_shows_at_once_with_a_countdown_and_a_gain_counts_up_after_a_second()
+    {
+        var most = DataWrapperInfo.MaxEnergy;
+        DataWrapperItem.Energy = 30;
+        Assert.Equal($"30/{most}", Hud.textEnergy.Text);
+
+        DataWrapperItem.Energy = 50;
+        game.Advance(0.95);
+        Assert.Equal($"30/{most}", Hud.textEnergy.Text);
+
+        game.Advance(1.05);
+        Assert.Equal($"40/{most}", Hud.textEnergy.Text);
+        Assert.Contains(game.ShownTexts, text => text.StartsWith("01m 5"));
+    }
+
+    [Fact]
+    public void A_loss_during_a_count_up_is_not_overwritten_by_it()
+    {
+        game.Give(Gem, 30);
+        game.Advance(2.5);
+        DataWrapperItem.Gem = 2;
+        game.Advance(3);
+
+        Assert.Equal("2", Hud.textCurrency.Text);
+    }
+
+    [Fact]
+    public void The_experience_bar_fills_the_old_level_before_it_shows_the_new()
+    {
+        GainLevel();
+        DataWrapperInfo.AddExp(3);
+        game.Advance(2);
+        Assert.Equal("1", Hud.textLevel.Text);
+
+        game.Advance(3);
+        Assert.Equal(("2", $"3/{ConfigWrapperLevel.GetLevelData(2)!.expNeed}"), (Hud.textLevel.Text, Hud.textExp.Text));
+    }
+
+    [Theory]
+    [InlineData(79, "79/100", false)]
+    [InlineData(80, "<color=red>80</color>/100", true)]
+    public void Storage_warns_from_four_fifths(int count, string text, bool hasBar)
+    {
+        (DataWrapperInfo.MaxInventory, DataWrapperItem.InventoryCount) = (100, count);
+        MessageManager.Send(VekMessageType.OnDataChange, true);
+
+        Assert.Equal((text, hasBar), (Hud.textQuantity.Text, Hud.sliderQuantity.Node.IsActive));
+    }
+
+    [Fact]
+    public void Dots_come_with_a_new_day_and_a_pick_box_and_outlast_a_restart_until_they_are_answered()
+    {
+        game.Give("pb_01", 1);
+        game.Minimise(TimeSpan.FromDays(1));
+        game.Restart();
+        Assert.True(Hud.notiEnergy.Node.IsActive && Hud.notiInventory.Node.IsActive);
+
+        game.Click(Hud.btnAddEnergy);
+        game.Restart();
+        Assert.False(Hud.notiEnergy.Node.IsActive);
+    }
+
+    [Fact]
+    public void A_chosen_avatar_shows_on_the_hud_and_survives_a_restart()
+    {
+        Hud.Node.Find<SetAvatar>()!.OnClickOpenAvatarPanel();
+        var choices = game.Popup<PanelAvatar>().elements;
+        game.Click(choices[3]);
+        Assert.Equal((false, true, false), (choices[0].Node.IsActive, choices[3].tick.Node.IsActive, choices[1].tick.Node.IsActive));
+        AssertThirdAvatar();
+
+        game.Restart();
+        AssertThirdAvatar();
+
+        static void AssertThirdAvatar() => Assert.Same(Assets.Sprite("Icons/avatar_3"), Hud.btnProfile.Node.Find<Image>()!.Sprite);
+    }
+
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(2560, 1080)]
+    public void A_dozen_icons_fit_beside_everything_else(int width, int height)
+    {
+        game.Resize(width, height);
+        for (var i = 0; i < 12; i++) Hud.Place(i < 8 ? HudRegion.Offers : HudRegion.Events, Kit.HudIcon("Ui/gift", null));
+        var boxes = Hud.Node.FindAll<Button>().Where(button => button.Node.GetInParents<QuestPanel>() is null).ToList();
+
+        Assert.All(boxes, button => Assert.True(TestGame.CanClick(button), $"{button.Node} is covered or off screen"));
+    }
+}
