@@ -46,7 +46,9 @@ public sealed partial class Node(string name = "") : IElement
         if (active == IsActive) return;
         IsActive = active;
         InvalidateLayout();
-        Refresh();
+
+        // Switched off by a hook of an ancestor that is being hidden, it is marked already but has not heard of it yet.
+        if (MarkShown() || !active) RunHooks();
     }
 
     public void BringToFront() => SiblingIndex = int.MaxValue;

@@ -5,7 +5,7 @@ public static partial class Kit
     private const float HudIconSize = 120;
     private const float NudgeSeconds = 0.5f;
 
-    /// <summary>The round button of an offer or an event on the island's screen. Its caption, such as a countdown, lies on a pill.</summary>
+    /// <summary>The round HUD button of an offer or an event. Its caption, such as a countdown, lies on a pill.</summary>
     public static Button HudIcon(string picture, Action? onClick, Label? caption = null, Swatch? colour = null) =>
         Panel((colour ?? Palette.Paper).Flat(ShapeStyle.Round) with { Line = Palette.Wood.Dark, LineWidth = 6, Shadow = 6 },
             Picture(picture, HudIconSize * 0.84f),

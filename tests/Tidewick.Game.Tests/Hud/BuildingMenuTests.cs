@@ -132,7 +132,8 @@ public sealed class BuildingMenuTests : HudTest
         Assert.Equal(("0", energy + pack.energy, true), (Hud.textCurrency.Text, game.Stock(Energy), BuildingUI.IsShowing));
 
         game.Click(entry);
-        Assert.Equal(("buy_energy", energy + pack.energy, false), (PlayerPrefController.DemandIAP, game.Stock(Energy), BuildingUI.IsShowing));
+        Assert.Equal(("buy_energy", energy + pack.energy), (PlayerPrefController.DemandIAP, game.Stock(Energy)));
+        Assert.False(BuildingUI.IsShowing);
     }
 
     [Fact]
@@ -190,5 +191,5 @@ public sealed class BuildingMenuTests : HudTest
         game.Advance(0.6);
     }
 
-    private void ClearGround() => game.LookAt(GridLayout.CellToWorld(game.MakeClearing(range: 14)));
+    private void ClearGround() => game.RemoveMinerals(game.James.CellPos, range: 25);
 }

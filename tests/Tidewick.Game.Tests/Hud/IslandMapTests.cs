@@ -58,6 +58,7 @@ public sealed class IslandMapTests : HudTest
     [InlineData(26 * 60, "1d 2h")]
     public void Completion_tells_the_time_it_took_and_a_double_click_pays_once(int minutes, string time)
     {
+        DataWrapperTutorialDialog.GetAllDialogs().Remove("d_island_1");
         DataWrapperMap.SetMapInitTimeStamp(1, TimeManager.UnixTimeNow - minutes * 60);
         MapCompletePanel.Instance.Show();
         var panel = game.Popup<MapCompletePanel>();
@@ -66,6 +67,7 @@ public sealed class IslandMapTests : HudTest
 
         Assert.Equal($"You completed Tidewick in {time}!", panel.textTimeComplete.Text);
         Assert.Equal(ConfigWrapperMap.GetMapDataById(1)!.rewards[0].countObscured, game.Stock(Gem));
+        game.WaitUntil(() => DialogController.Instance.CurrentDialogId == "d_island_1", seconds: 2);
     }
 
     [Fact]

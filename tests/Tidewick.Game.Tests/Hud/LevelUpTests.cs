@@ -45,7 +45,8 @@ public sealed class LevelUpTests : HudTest
     public void A_hidden_dialog_comes_back_even_when_something_else_waits_for_the_close()
     {
         var (dialog, hasRun) = (DialogController.Instance, false);
-        dialog.ShowInTutorial("d_island_1");
+        DataWrapperTutorialDialog.GetAllDialogs().Remove("d_island_1");
+        dialog.Show("d_island_1");
         game.WaitUntil(() => dialog.Popup.IsActive);
         GainLevel();
         LevelupUI.Instance.SubscribeOnClose(() => hasRun = true);

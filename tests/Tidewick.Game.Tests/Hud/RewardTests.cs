@@ -99,7 +99,7 @@ public sealed class RewardTests : HudTest
         Assert.False(bubble.Node.IsActive);
 
         game.Step();
-        Assert.True(bubble.Node.IsActive);
+        Assert.Equal(["7", "2"], bubble.Node.FindAll<Label>().Where(label => label.IsLive).Select(label => label.Text));
 
         game.Press(Screen.Size / 2);
         Assert.Equal((false, 0), (bubble.Node.IsActive, game.Stock(Gem)));

@@ -21,12 +21,14 @@ public sealed class NotiController(IElement buildingUINoti) : Singleton<NotiCont
     public bool IsDotShown => buildingUINoti.Node.IsActive;
 
     private static IEnumerable<(string Id, int Level)> Buildings =>
-        ConfigWrapperBuilding.GetAllBuildings().OrderBy(row => row.unlockLevel).DistinctBy(row => row.id).Select(row => (row.id, row.unlockLevel));
+        ConfigWrapperBuilding.GetAllBuildings().OrderBy(row => row.unlockLevel).DistinctBy(row => row.id)
+            .Select(row => (row.id, row.unlockLevel));
 
     private static IEnumerable<(string Id, int Level)> Decorations =>
         ConfigWrapperDecoration.GetAllDecorationData().Select(row => (row.id, row.unlockLevel));
 
-    private static IEnumerable<(string Id, int Level)> Animals => ConfigWrapperAnimal.GetAllAnimals().Select(row => (row.id, row.unlockLevel));
+    private static IEnumerable<(string Id, int Level)> Animals =>
+        ConfigWrapperAnimal.GetAllAnimals().Select(row => (row.id, row.unlockLevel));
 
     public static bool HasDot(TabBuilding tab) => HasDot(KeyOf(tab));
 
@@ -34,7 +36,8 @@ public sealed class NotiController(IElement buildingUINoti) : Singleton<NotiCont
     public static bool HasDot(string key) => Preferences.GetInt(key) == Raised;
 
     public void CheckNotiActive() =>
-        buildingUINoti.Node.SetActive(PlayerPrefController.CurrentMap == DataController.HomeIsland && Enum.GetValues<TabBuilding>().Any(HasDot));
+        buildingUINoti.Node.SetActive(
+            PlayerPrefController.CurrentMap == DataController.HomeIsland && Enum.GetValues<TabBuilding>().Any(HasDot));
 
     public void Handle(Message message)
     {
@@ -71,7 +74,8 @@ public sealed class NotiController(IElement buildingUINoti) : Singleton<NotiCont
     /// <summary>Marks what is unlocked and was never announced, and gives the ids it marked.</summary>
     private static List<string> Announce(TabBuilding tab, string prefix, IEnumerable<(string Id, int Level)> things)
     {
-        var fresh = things.Where(it => it.Level <= DataWrapperInfo.Level && !Preferences.HasKey(prefix + it.Id)).Select(it => it.Id).ToList();
+        var unlocked = things.Where(thing => thing.Level <= DataWrapperInfo.Level).Select(thing => thing.Id);
+        var fresh = unlocked.Where(id => !Preferences.HasKey(prefix + id)).ToList();
         fresh.ForEach(id => Preferences.SetInt(prefix + id, Raised));
         if (fresh.Count > 0) Raise(tab);
         return fresh;

@@ -106,10 +106,12 @@ public sealed partial class MapUIPopup : BasePopup<MapUIPopup>
         }
     }
 
-    private void ScrollToCurrentIsland() =>
-        scrollView.scroll.NormalizedPosition = PlayerPrefController.CurrentMap is >= FirstRegularIsland and < FirstEventIsland and var island
-            ? (float)(island - FirstRegularIsland) / subMapElement.Length
-            : 0;
+    private void ScrollToCurrentIsland()
+    {
+        var island = PlayerPrefController.CurrentMap;
+        scrollView.scroll.NormalizedPosition =
+            island is >= FirstRegularIsland and < FirstEventIsland ? (float)(island - FirstRegularIsland) / subMapElement.Length : 0;
+    }
 
     private void PointTo(SubMapElement entry)
     {

@@ -70,11 +70,13 @@ public sealed partial class UIPlay
         Kit.Stack(track.Width(width - 96).At(8, 0), emblem.Straddle(Anchor.Left, 48), button?.Pin(Anchor.Right)).Size(width, 116);
 
     private Button Profile() =>
-        btnProfile = Kit.Panel(Palette.Wood.Flat(32) with { Shadow = 6 }, Kit.Icon(104).Do(face => face.With(new SetAvatar(face))), notiAvatar)
+        btnProfile = Kit.Panel(Palette.Wood.Flat(32) with { Shadow = 6 },
+                Kit.Icon(104).Do(face => face.With(new SetAvatar(face))), notiAvatar)
             .Size(120).Clickable(OnClickProfile);
 
     private Button Level() =>
-        btnLevel = Counter(370, expIcon.Holding(textLevel.At(0, -4)), sliderExp.Do(meter => meter.Caption.At(18, 0))).Clickable(OnClickLevel);
+        btnLevel = Counter(370, expIcon.Holding(textLevel.At(0, -4)), sliderExp.Do(meter => meter.Caption.At(18, 0)))
+            .Clickable(OnClickLevel);
 
     private Node Energy() =>
         Counter(360, energyIcon, sliderEnergy, btnAddEnergy = Plus(OnClickAddEnergy).Holding(notiEnergy)).Holding(
@@ -103,5 +105,6 @@ public sealed partial class UIPlay
             notiInventory.At(-4, -30));
 
     private Button Building() =>
-        buildIcon = Kit.TileButton("Ui/build", "hud_build", OnClickBuildingIcon).Holding(Kit.Dot().Do(dot => Node.Add(new NotiController(dot))));
+        buildIcon = Kit.TileButton("Ui/build", "hud_build", OnClickBuildingIcon)
+            .Holding(Kit.Dot().Do(dot => Node.Add(new NotiController(dot))));
 }

@@ -30,7 +30,7 @@ public sealed class PopupGiftInfo : Component
         // No height of its own, so that its position is the tip of the tail before anything is laid out.
         Node.Hidden().Floating().Size(640, 0).Untouchable().With(new Canvas(UiOrder.OverPopups));
         return Kit.Stack(
-                Kit.Panel(Surfaces.Note, slots).Padded(new Edges(18, 16, 18, 26)),
+                Kit.Panel(Surfaces.Note, slots.Node).Padded(new Edges(18, 16, 18, 26)),
                 Kit.Picture("Ui/bubble_tail").Rotated(180).Pin(Anchor.Top))
             .Padded(new Edges(0, 19, 0, 0)).Pin(Anchor.Top);
     }

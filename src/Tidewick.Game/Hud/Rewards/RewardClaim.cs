@@ -21,7 +21,8 @@ public sealed class RewardClaim : Component
     public Action? OnPaid { get; set; }
 
     /// <summary>Adds to what is owed. Each reward will fly from the cell at its own position.</summary>
-    public void Owe(IEnumerable<CountObject> rewards, IEnumerable<IElement> cells, string source, string group = Constants.GroupKelto.INGAME)
+    public void Owe(
+        IEnumerable<CountObject> rewards, IEnumerable<IElement> cells, string source, string group = Constants.GroupKelto.INGAME)
     {
         foreach (var ((id, amount), cell) in rewards.Zip(cells))
         {
