@@ -166,7 +166,8 @@ public sealed class BuildingMenuTests : HudTest
         Reopen();
         Assert.Equal((expected, false, false), (game.Stock(Energy), page.freeEnergyBtn.Node.IsActive, page.btnClaimFirstIAP.Node.IsActive));
 
-        game.Minimise(TimeSpan.FromDays(1));
+        TimeManager.alterTime += Utils.SecondsPerDay;
+        game.Advance(1);
         Assert.True(page.btnClaimFirstIAP.Node.IsActive);
 
         void Reopen()
