@@ -23,6 +23,10 @@ public sealed class LocalServices : IDisposable
 
     public LocalCloudPlatform Cloud { get; }
 
+    public LocalStore Store { get; } = new();
+
+    public LocalAdNetwork Adverts { get; } = new();
+
     public LocalBackend Backend => backend?.GetAwaiter().GetResult() ?? throw new InvalidOperationException("The backend is not local.");
 
     /// <summary>Begins a launch that uses these services. No scene is loaded yet.</summary>
@@ -33,6 +37,8 @@ public sealed class LocalServices : IDisposable
         launch.Provide(backend is null ? settings : settings with { BackendUrl = Backend.Origin });
         launch.Provide<IBundleStore>(new BundleStore());
         Cloud.ProvideTo(launch);
+        launch.Provide<IStore>(Store);
+        launch.Provide<IAdNetwork>(Adverts);
         return launch;
     }
 

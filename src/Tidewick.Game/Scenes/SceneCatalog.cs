@@ -28,7 +28,7 @@ public static class SceneCatalog
     // The notice and the story tell a first launch by the missing island, which the data stores: it must not be in the first group.
     private static ManagerContainer Managers() => new(
         new ManagerGroup(new MessageManager(), new AudioManager(Assets.Sound("music/title"))),
-        new ManagerGroup(new ConfigController(), new SpriteController()),
+        new ManagerGroup(new ConfigController(), new IAPPackController(), new SpriteController()),
         new ManagerGroup(new DataController()),
         new ManagerGroup(new DailyQuestController(), new PlayerClassifyController()),
         new ManagerGroup(new LeaderboardController()));
@@ -50,6 +50,9 @@ public static class SceneCatalog
         var notice = new NoticePopup(clock.ScreenCanvas);
         var intro = new CutSceneController(notice);
         scene.Root.Holding(
+            new StoreSetup(),
+            new IAPTransactionStatus(),
+            new AdsController().Holding(new MaxAdsController()),
             managers,
             clock,
             new AppsFlyerController(),

@@ -75,7 +75,7 @@ public abstract class DataTest : IDisposable
 
     private static void DataOnly(Scene scene) => scene.Root.Holding(
         new ManagerContainer(
-            new ManagerGroup(new MessageManager(), new ConfigController()),
+            new ManagerGroup(new MessageManager(), new ConfigController(), new IAPPackController()),
             new ManagerGroup(new DataController(), new PlayerClassifyController())),
         new TimeManager());
 

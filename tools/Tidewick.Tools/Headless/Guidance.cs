@@ -8,5 +8,8 @@ public enum Guidance
     Tutorials = 1,
     Hints = 2,
     Dialogs = 4,
-    All = Tutorials | Hints | Dialogs,
+
+    /// <summary>Offers that open by themselves, and forced adverts.</summary>
+    Offers = 8,
+    All = Tutorials | Hints | Dialogs | Offers,
 }

@@ -10,7 +10,12 @@ public static class SaveFrame
     private const int MajorVersion = 1;
     private const int MinorVersion = 0;
 
-    public static byte[] Encode(string json)
+    public static byte[] Encode(string json) => Wrap(Utils.XOROperator(json));
+
+    public static string Decode(byte[] bytes) => Utils.XOROperator(Unwrap(bytes));
+
+    /// <summary>The frame alone, around a text that is not scrambled.</summary>
+    public static byte[] Wrap(string text)
     {
         using var bytes = new MemoryStream();
         using var writer = new BinaryWriter(bytes);
@@ -21,14 +26,14 @@ public static class SaveFrame
         writer.Write(MinorVersion);
         writer.Write((byte)SerializationRecordType.BinaryObjectString);
         writer.Write(RootId);
-        writer.Write(Utils.XOROperator(json));
+        writer.Write(text);
         writer.Write((byte)SerializationRecordType.MessageEnd);
         return bytes.ToArray();
     }
 
     /// <summary>Ignores whatever follows the end record, and throws on bytes that are not such a frame.</summary>
-    public static string Decode(byte[] bytes) =>
+    public static string Unwrap(byte[] bytes) =>
         NrbfDecoder.Decode(new MemoryStream(bytes)) is PrimitiveTypeRecord<string> text
-            ? Utils.XOROperator(text.Value)
+            ? text.Value
             : throw new InvalidDataException("The save file does not hold a text.");
 }

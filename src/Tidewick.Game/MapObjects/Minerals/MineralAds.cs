@@ -24,13 +24,7 @@ public sealed class MineralAds : Component
         return false;
     }
 
-    public void Show(Action onReward, Action onClose) => AdsController.Instance.ShowVideoReward(() =>
-    {
-        FirebaseServiceController.Instance.LogAdsView(adsName);
-        KeltoController.Instance.LogAdViewed(adsName);
-        AdsController.Instance.OnWatchAdsCompleted(adsName);
-        onReward();
-    }, onClose, adsName);
+    public void Show(Action onReward, Action onClose) => new RewardedAdvert(adsName).Show(onReward, onClose);
 
     protected override void OnStart()
     {

@@ -29,19 +29,9 @@ public sealed class AdvertTimeCut : Component
     public void OnClickReduceTime()
     {
         var watchedFor = lane;
-        FirebaseServiceController.Instance.LogAdsClick(Placement);
-        AdsController.Instance.ShowVideoReward(() => Reward(watchedFor), null, Placement);
+        new RewardedAdvert(Placement).Watch(() => watchedFor.Hurry(Seconds));
     }
 
     protected override IElement Build() =>
         Kit.AdvertButton("", OnClickReduceTime).Do(button => textReduceTime = button.Caption.Width(204)).Fill();
-
-    // The advert is counted first, so that the panel sees the cooldown when it hears of the cut.
-    private static void Reward(CraftingLane lane)
-    {
-        FirebaseServiceController.Instance.LogAdsView(Placement);
-        KeltoController.Instance.LogAdViewed(Placement);
-        AdsController.Instance.OnWatchAdsCompleted(Placement);
-        lane.Hurry(Seconds);
-    }
 }

@@ -63,7 +63,7 @@ public sealed partial class TabEnergy : MenuPage
 
     private void ShowAdvertsLeft()
     {
-        var quota = AdsController.Instance.GetAdsSettingByName(Constants.AdsName.FREE_BUY_ENERGY)?.adsQuota ?? 0;
+        var quota = AdsController.Instance.GetAdsSettingByName(Constants.AdsName.FREE_BUY_ENERGY).adsQuota;
         var left = quota - AdsController.GetAdsCount(Constants.AdsName.FREE_BUY_ENERGY);
         adsBuyEnergyBtn.textName.Text = $"{GameUtils.GetTranslateText("Remaining")}: {left}";
     }
