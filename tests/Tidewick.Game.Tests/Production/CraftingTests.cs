@@ -30,7 +30,8 @@ public sealed class CraftingTests : IDisposable
     {
         game.SetStock(Vine, 7);
         game.Click(Open(Rope));
-        Assert.Equal(("10m 00s", "<color=#2E9C00>7</color>/2"), (Panel.toolDetail.timeText.Text, Panel.toolDetail.materialUI[0].countText.Text));
+        Assert.Equal("10m 00s", Panel.toolDetail.timeText.Text);
+        Assert.Equal("<color=#2E9C00>7</color>/2", Panel.toolDetail.materialUI[0].countText.Text);
         Assert.Empty(Jobs);
 
         game.Click(Recipe(Rope));

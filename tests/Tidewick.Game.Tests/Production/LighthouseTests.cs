@@ -12,7 +12,10 @@ public sealed class LighthouseTests : IDisposable
          "unlocks": [{"rewards": [{"id": "m_27", "count": "4"}]}, {"rewards": [{"id": "m_27", "count": "5"}]}]}
         """;
 
-    private readonly TestGame game = TestGame.Launch(new TestSetup { BeforeBoot = game => game.Services.Cloud.RemoteConfig.Overrides["ConfigLighthouseReward"] = Table });
+    private readonly TestGame game = TestGame.Launch(new TestSetup
+    {
+        BeforeBoot = game => game.Services.Cloud.RemoteConfig.Overrides["ConfigLighthouseReward"] = Table,
+    });
 
     public LighthouseTests()
     {

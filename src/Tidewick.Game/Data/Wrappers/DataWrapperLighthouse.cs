@@ -36,8 +36,9 @@ public sealed class DataWrapperLighthouse : BaseDataWrapper<DataWrapperLighthous
     public static int GetNextMilestoneIndex() => FirstMilestone(points => points > LastMilestoneRewarded);
 
     // Positions are the table's: the saved list may be left over from another table.
-    private static int FirstMilestone(Predicate<int> matches) =>
-        Array.FindIndex(ConfigWrapperLighthouse.GetLighthouseMilestones() ?? [], milestone => matches(milestone.point)) is >= 0 and var index
-            ? index
-            : NoMilestone;
+    private static int FirstMilestone(Predicate<int> matches)
+    {
+        var index = Array.FindIndex(ConfigWrapperLighthouse.GetLighthouseMilestones() ?? [], milestone => matches(milestone.point));
+        return index >= 0 ? index : NoMilestone;
+    }
 }

@@ -19,5 +19,6 @@ public sealed partial class BoosterTimeElement
                     panelActive = Kit.Row(14,
                         btnUse = Kit.Button("craft_use_booster", OnClickUse),
                         btnFind = Kit.FindButton(OnClickFind)),
-                    panelInactive = Kit.Row(8, Kit.Picture("Ui/lock", 56), textLocked = Kit.Label())).Height(106).Padded(new Edges(0, 18, 0, 0)))).Size(340, 316);
+                    panelInactive = Kit.Row(8, Kit.Picture("Ui/lock", 56), textLocked = Kit.Label()))
+                    .Height(106).Padded(new Edges(0, 18, 0, 0)))).Size(340, 316);
 }

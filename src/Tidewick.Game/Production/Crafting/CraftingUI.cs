@@ -60,6 +60,7 @@ public sealed partial class CraftingUI : WorkshopPanel<CraftingUI>
     private void CheckMakeBoosterHint()
     {
         var isAskedFor = BoosterTimeElement.IsBeingTaught || DataWrapperQuest.GetQuestState(MakeBoosterQuest) is not null;
-        if (isAskedFor && !HasLearntToMakeBoosters && IdBuilding == Constants.ID.TIME_BOOSTER_BUILDING_ID) PointAtFirstRecipe(MakeBoosterHint);
+        if (isAskedFor && !HasLearntToMakeBoosters && IdBuilding == Constants.ID.TIME_BOOSTER_BUILDING_ID)
+            PointAtFirstRecipe(MakeBoosterHint);
     }
 }

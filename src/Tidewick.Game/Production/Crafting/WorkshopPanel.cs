@@ -37,10 +37,12 @@ public abstract class WorkshopPanel<T> : LanePanel<T, SlotCrafting> where T : Wo
     protected override void Craft(CraftState job)
     {
         var recipe = Recipes.Of(job.id);
-        if (Recipes.TimesStarted(job.id) <= 1 && FirstCraftSeconds(job.id) is { } seconds) job.timeStampCreate -= recipe.CraftSeconds - seconds;
+        if (Recipes.TimesStarted(job.id) <= 1 && FirstCraftSeconds(job.id) is { } seconds)
+            job.timeStampCreate -= recipe.CraftSeconds - seconds;
         base.Craft(job);
         if (!Recipes.IsBooster(job.id)) return;
-        foreach (var spent in recipe.requirements.Where(item => Recipes.IsBooster(item.id))) KeltoController.Instance.LogSpendBoosterTime(spent.id);
+        foreach (var spent in recipe.requirements.Where(item => Recipes.IsBooster(item.id)))
+            KeltoController.Instance.LogSpendBoosterTime(spent.id);
     }
 
     protected override void OnRecipeTried()
@@ -73,6 +75,7 @@ public abstract class WorkshopPanel<T> : LanePanel<T, SlotCrafting> where T : Wo
 
     private void CheckBoosterButtonHint()
     {
-        if (BoosterTimeElement.IsBeingTaught && btnBoosterTime.IsLive) FeatureHint.Place(ref boosterTutObject, BoosterButtonHint, btnBoosterTime);
+        if (BoosterTimeElement.IsBeingTaught && btnBoosterTime.IsLive)
+            FeatureHint.Place(ref boosterTutObject, BoosterButtonHint, btnBoosterTime);
     }
 }

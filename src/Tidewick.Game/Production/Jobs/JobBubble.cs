@@ -54,15 +54,17 @@ public abstract class JobBubble : JobView
         Node.Hidden();
         return new WorldCanvas(
             panelActive = Bubble(Kit.Column(0, iconActive, textTime.Width(108))).Untouchable(),
-            panelComplete = Bubble(iconComplete, Kit.Picture("Ui/check", 44).Straddle(Anchor.TopRight, -12, -8)).Clickable(OnClickHarvest).Node);
+            panelComplete = Bubble(iconComplete, Kit.Picture("Ui/check", 44).Straddle(Anchor.TopRight, -12, -8))
+                .Clickable(OnClickHarvest).Node);
     }
 
     protected override void OnStart() => HarvestUIObjectController.InstanceOrNull?.AddHarvestTool(this);
 
     protected override void OnDestroy() => HarvestUIObjectController.InstanceOrNull?.RemoveHarvestTool(this);
 
+    // Narrower than the usual bubble, so that a whole lane fits side by side over a roof.
     private static Node Bubble(params IElement[] content) =>
-        Kit.Bubble(content).Do(_ => content[0].Node.Parent!.Padded(0, 0).Size(120, 116));
+        Kit.Bubble(content).Do(bubble => bubble.Find<Shape>()!.Padded(0, 0).Size(120, 116));
 
     private void Collect(CraftState job)
     {

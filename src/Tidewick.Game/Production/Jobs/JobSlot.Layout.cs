@@ -28,7 +28,7 @@ public abstract partial class JobSlot
     {
         card = Kit.Panel(Surfaces.Paper with { Radius = 24 },
             rays = Kit.Picture("Ui/rays", 200).Pin(Anchor.Top, 0, 12),
-            icon.Pin(Anchor.Top, 0, -16),
+            icon.Pin(Anchor.Top),
             progress.Width(ButtonWidth).Pin(Anchor.Bottom, 0, ButtonHeight + 16),
             btnComplete = AtFoot(Kit.GemButton(OnClickComplete)),
             btnCancel = AtFoot(Kit.Button("craft_cancel", OnClickCancel, Palette.Red)),
@@ -44,7 +44,7 @@ public abstract partial class JobSlot
     private void ShowPhase(Phase phase)
     {
         card.SetActive(phase != Phase.Empty);
-        icon.At(0, phase == Phase.Running ? 0 : -18);
+        icon.At(0, phase == Phase.Running ? -12 : -32);
         btnCancel.SetActive(phase == Phase.Queued);
         progress.SetActive(phase == Phase.Running);
         btnComplete.SetActive(phase == Phase.Running);

@@ -17,7 +17,8 @@ public static class Recipes
     public static List<string> GetSortedDataByUnlockLevel(IEnumerable<string> ids) => [.. ids.OrderBy(id => Of(id).unlockLevel)];
 
     public static bool IsLevelBuildingEnough(string id) =>
-        ConfigWrapperItem.GetCraftSource(id) is { } source && DataWrapperBuilding.GetCurrentBuildingData(source)?.canCraft.Contains(id) == true;
+        ConfigWrapperItem.GetCraftSource(id) is { } source
+        && DataWrapperBuilding.GetCurrentBuildingData(source)?.canCraft.Contains(id) == true;
 
     public static List<CountObject> Shortages(string id) =>
     [

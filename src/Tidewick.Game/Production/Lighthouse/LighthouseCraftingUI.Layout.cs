@@ -21,7 +21,8 @@ public sealed partial class LighthouseCraftingUI
         var header = Kit.Row(16,
             track = new LighthouseTrack(OnClickRewardBox).Flex().FillHeight(),
             btnUnlockedReward = Kit.TileButton("Ui/trophy", "lighthouse_rewards", OnClickBtnRewardUnlocked, 128).Holding(notiUnlockReward));
-        return LaneWindow(new LighthouseToolDetails(), header.Size(RowWidth, 148), [InfoPage(), .. Overlays.Select(overlay => overlay.Hidden())]);
+        foreach (var overlay in Overlays) overlay.Hidden();
+        return LaneWindow(new LighthouseToolDetails(), header.Size(RowWidth, 148), [InfoPage(), .. Overlays]);
     }
 
     private static IElement InfoStep(IElement picture, string key) =>

@@ -1,7 +1,8 @@
 namespace Tidewick.Game.Production;
 
 /// <summary>A box on the lighthouse's track. Closed, a tap shows what is in it.</summary>
-public sealed class LighthouseMilestoneElement(LighthouseMilestone milestone, int index, Action<CountObject[], IElement> onShowInfo) : Component
+public sealed class LighthouseMilestoneElement(LighthouseMilestone milestone, int index, Action<CountObject[], IElement> onShowInfo)
+    : Component
 {
     public readonly Label pointText = Kit.Label(Palette.Ribbon.Text(30));
 
@@ -20,7 +21,8 @@ public sealed class LighthouseMilestoneElement(LighthouseMilestone milestone, in
         boxClose.SetActive(!isOpen);
         pointText.SetActive(!isOpen);
         button.Interactable = !isOpen;
-        pointText.Text = index == DataWrapperLighthouse.GetNextMilestoneIndex() ? $"{DataWrapperLighthouse.LighthousePoint}/{point}" : $"{point}";
+        var isNext = index == DataWrapperLighthouse.GetNextMilestoneIndex();
+        pointText.Text = isNext ? $"{DataWrapperLighthouse.LighthousePoint}/{point}" : $"{point}";
     }
 
     public void OnClickShowInfo() => onShowInfo(milestone.rewards, this);

@@ -56,6 +56,7 @@ public sealed class LighthouseRewardPopup(IElement notiUnlockReward) : Component
         Node.Add(group);
         var tools = LighthouseCraftingUI.toolsOfThisBuilding.Take(datas.Length);
         listElements = [.. tools.Select((toolId, index) => new LighthouseUnlockElement(toolId, index, EarnReward))];
-        return Frame = Kit.Window("lighthouse_collection", Close, Kit.Column(20, Kit.Text("lighthouse_collection_advice"), Kit.Row(18, listElements)));
+        return Frame = Kit.Window("lighthouse_collection", Close,
+            Kit.Column(20, Kit.Text("lighthouse_collection_advice"), Kit.Row(18, listElements)));
     }
 }

@@ -19,13 +19,15 @@ public abstract partial class ProductionPanel<T>
 
     /// <summary>The strip that describes the chosen item, and says what to do while none is.</summary>
     protected static IElement DetailStrip(string adviceKey, IElement details) =>
-        Kit.Panel(Surfaces.Inset, Kit.Text(adviceKey, Texts.Body with { Color = Palette.FaintInk }).Width(RowWidth - 80), details.Hidden().Fill())
-            .Size(RowWidth, 156);
+        Kit.Panel(Surfaces.Inset,
+            Kit.Text(adviceKey, Texts.Body with { Color = Palette.FaintInk }).Width(RowWidth - 80),
+            details.Hidden().Fill()).Size(RowWidth, 156);
 
     /// <summary>A wooden top that the slots slide onto, with the panel's buttons at its right end.</summary>
     protected static Node Bench(IElement slots, IElement buttons) =>
         Kit.Panel(Palette.Wood.Flat(28) with { Lip = 6, Gloss = 0.1f },
-            Kit.Row(0, Kit.Stack(slots).With(new Mask()).Flex().FillHeight(), buttons).Fill(new Edges(12, 3, 16, 9))).Size(RowWidth, 300).Node;
+                Kit.Row(0, Kit.Stack(slots).With(new Mask()).Flex().FillHeight(), buttons).Fill(new Edges(12, 3, 16, 9)))
+            .Size(RowWidth, 300).Node;
 
     protected IElement Shelf() => Kit.Panel(Surfaces.Inset, shelf.At(0, 5)).Size(RowWidth, 176);
 

@@ -37,7 +37,8 @@ public abstract class ShelfItem : Component, IDragHandler, IMessageHandle
 
     protected override IElement? Build()
     {
-        Node.With(new Shape(Surfaces.Card)).Holding(select.Fill(), icon.Fill(12), countText.Straddle(Anchor.Bottom, 0, 6)).Clickable(OnClick);
+        countText.Straddle(Anchor.Bottom, 0, 6);
+        Node.With(new Shape(Surfaces.Card)).Clickable(OnClick).Holding(select.Fill(), icon.Fill(12), countText);
         return null;
     }
 

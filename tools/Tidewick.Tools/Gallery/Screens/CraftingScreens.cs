@@ -7,7 +7,14 @@ public static class CraftingScreens
     private const string Lighthouse = Constants.ID.LIGHTHOUSE_ID;
 
     [GalleryScreen]
-    public static TestGame FirstVisit() => Open<CraftingUI>(With(Workshop, playerLevel: 3), Workshop);
+    public static TestGame FirstVisit()
+    {
+        var game = TestGame.Launch(new TestSetup { Guidance = Guidance.Hints });
+        game.Restore(Workshop);
+        game.OpenPanel<CraftingUI>(Workshop);
+        game.Advance(2.6);
+        return game;
+    }
 
     [GalleryScreen]
     public static TestGame BusyWorkshop()
@@ -71,7 +78,12 @@ public static class CraftingScreens
     }
 
     [GalleryScreen]
-    public static TestGame LighthouseInfo() => Open<LighthouseCraftingUI>(With(Lighthouse, playerLevel: 20), Lighthouse);
+    public static TestGame LighthouseInfo()
+    {
+        var game = With(Lighthouse, playerLevel: 20);
+        game.OpenPanel<LighthouseCraftingUI>(Lighthouse);
+        return game;
+    }
 
     [GalleryScreen]
     public static TestGame LighthouseTrack()
@@ -119,12 +131,6 @@ public static class CraftingScreens
         var game = TestGame.Launch();
         DataWrapperInfo.Level = playerLevel;
         game.Restore(buildingId, level);
-        return game;
-    }
-
-    private static TestGame Open<T>(TestGame game, string buildingId) where T : BasePopup<T>, new()
-    {
-        game.OpenPanel<T>(buildingId);
         return game;
     }
 }
