@@ -52,7 +52,7 @@ public sealed partial class CraftingUI : WorkshopPanel<CraftingUI>
         if (isOwned) slot.Add(firstIapSlot);
     }
 
-    private void OnClickFirstPurchase() => ShopPanel.Instance.Show(() =>
+    private void OnClickFirstPurchase() => PopupFirstIAP.Show(() =>
     {
         if (IsOpen) Show(IdBuilding);
     });

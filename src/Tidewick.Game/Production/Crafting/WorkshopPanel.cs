@@ -28,6 +28,7 @@ public abstract class WorkshopPanel<T> : LanePanel<T, SlotCrafting> where T : Wo
     protected override void Show(string idBuilding)
     {
         base.Show(idBuilding);
+        passiveTutObject.OrNull()?.Node.Destroy();
         this.InvokeUnique(CheckFirstCraftHint, FirstCraftHintDelay);
         if (HasLearntToMakeBoosters) CheckBoosterButtonHint();
     }
@@ -57,7 +58,10 @@ public abstract class WorkshopPanel<T> : LanePanel<T, SlotCrafting> where T : Wo
     protected void PointAtFirstRecipe(int hintId)
     {
         if (!IsOpen || passiveTutObject.IsAlive() || toolElements is not [var first, ..]) return;
-        passiveTutObject = PassiveTutorialObject.ShowOn(hintId, first, drag: first.Node.ToLocal(slot[0].Node.Position));
+
+        // The hand belongs to the frame: on the shelf it would pass behind the rows below.
+        var (from, to) = (Frame.Node.ToLocal(first.Node.Position), Frame.Node.ToLocal(slot[0].Node.Position));
+        passiveTutObject = PassiveTutorialObject.ShowOn(hintId, Frame, drag: to - from)?.At(from);
     }
 
     /// <summary>The first meal and the first planks do not keep a new player waiting.</summary>

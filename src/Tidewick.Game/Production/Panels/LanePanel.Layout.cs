@@ -17,6 +17,7 @@ public abstract partial class LanePanel<T, TSlot>
     private const float SideButtonWidth = 320;
 
     private Shape boosterTray = null!;
+    private Image carving = null!;
     private Node arrows = null!;
 
     /// <summary>The whole panel. <paramref name="header"/> goes above the shelf, and the overlays cover the window.</summary>
@@ -43,7 +44,7 @@ public abstract partial class LanePanel<T, TSlot>
     // The room is kept while the buttons are away, so that the slots do not move under the finger when one appears.
     private LinearLayout SideButtons() =>
         Kit.Column(16,
-            Kit.Picture("Ui/bench_carving").Floating(),
+            carving = Kit.Picture("Ui/bench_carving").Floating(),
             btnReduceTime.Width(SideButtonWidth),
             btnBoosterTime = Kit.Button("craft_boosters", OnClickBtnBooster, Palette.Ribbon)
                 .WithPicture(Kit.Picture("Ui/hourglass", KitButton.PictureSize)).Width(SideButtonWidth)).Width(SideButtonWidth);

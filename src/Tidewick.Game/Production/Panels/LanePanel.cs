@@ -107,6 +107,7 @@ public abstract partial class LanePanel<T, TSlot> : ProductionPanel<T>, IMessage
     private void CheckBtnReduceTimeActive()
     {
         btnReduceTime.Refresh();
+        carving.SetActive(!btnReduceTime.Node.IsActive && !btnBoosterTime.Node.IsActive);
         foreach (var booster in boosterTimeElements) booster.SetActive(hasCraftingTool: Lane.RunningSeconds > 0);
     }
 
