@@ -2,14 +2,14 @@ namespace Tidewick.Game.Hud;
 
 public sealed partial class SubMapElement
 {
-    private readonly Image iconHiddenQuest = Kit.Icon(64);
+    private readonly Image iconHiddenQuest = Kit.Picture("Ui/quest", 64);
     private readonly Shape desPanel = new(Surfaces.Note);
 
     public Image bgMap { get; } = Kit.Picture($"Chart/island_{mapId}");
     public MapArrow arrow { get; } = new();
     public Image hereIcon { get; } = Kit.Picture("Chart/here", 96);
     public Image lockIcon { get; } = Kit.Picture("Ui/lock", 96);
-    public Shape hiddenQuest { get; } = new(Palette.Gold.Flat(ShapeStyle.Round));
+    public Shape hiddenQuest { get; } = new(Palette.Paper.Flat(ShapeStyle.Round));
     public Label desText { get; } = Kit.Label(Texts.Small).Wrapped();
     public Meter sliderProgressDownload { get; } = Kit.Meter(Palette.Green, 30);
     public KitButton buttonGo { get; private set; } = null!;

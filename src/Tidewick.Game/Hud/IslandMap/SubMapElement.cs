@@ -78,7 +78,6 @@ public sealed partial class SubMapElement(int mapId) : Component, IMessageHandle
         btnDownloadBundle.SetActive(FirebaseServiceController.isTester && !isDownloaded && !isDownloading);
         sliderProgressDownload.SetActive(false);
         if (!isDownloaded && isDownloading) StartRoutine(ShowProgress());
-        if (ConfigWrapperQuest.GetQuestData(Config?.lastHiddenQuest ?? "") is { } quest) iconHiddenQuest.LoadIcon(quest.requirement.id);
 
         if (!IsMapUnlocked()) ShowLocked();
         else if (isDownloaded) ShowUnlocked();
@@ -89,6 +88,9 @@ public sealed partial class SubMapElement(int mapId) : Component, IMessageHandle
     {
         ShowLook(isOpen: true, IsHere, description: "");
         hiddenQuest.SetActive(HasHiddenQuestOpen);
+
+        // Not before now: the icon may come with the island's bundle.
+        if (ConfigWrapperQuest.GetQuestData(Config?.lastHiddenQuest ?? "") is { } quest) iconHiddenQuest.LoadIcon(quest.requirement.id);
     }
 
     private void ShowLocked() =>

@@ -58,16 +58,27 @@ public static class HudScreens
     public static TestGame MenuEnergy() => Menu(NotiController.TabBuilding.Energy);
 
     [GalleryScreen]
+    public static TestGame MenuEnergyGifts() => Playing(game =>
+    {
+        DataController.Instance.gameData.firstIAPActive = true;
+        game.Click(UIPlay.Instance.btnAddEnergy);
+        BuildingUI.Instance.Page<TabEnergy>().freeEnergyBtn.SetActive(true);
+        BuildingUI.Instance.Page<TabEnergy>().adsBuyEnergyBtn.SetActive(true);
+    });
+
+    [GalleryScreen]
     public static TestGame MenuDecorations() => Menu(NotiController.TabBuilding.BuyDecor);
 
     [GalleryScreen]
     public static TestGame MenuStored() => Menu(NotiController.TabBuilding.DecorStorage);
 
     [GalleryScreen]
-    public static TestGame Chart() => Playing(_ =>
+    public static TestGame Chart() => Playing(game =>
     {
-        DataWrapperQuest.GetAllCompleteQuest().Add(ConfigWrapperMap.GetMapDataById(2)!.unlockQuest);
-        MapUIPopup.Instance.PointToIsland(2);
+        DataWrapperInfo.Level = 14;
+        game.MarkQuestCompleted(ConfigWrapperMap.GetMapDataById(2)!.unlockQuest);
+        game.MarkQuestCompleted(ConfigWrapperMap.GetMapDataById(2)!.finalQuest);
+        MapUIPopup.Instance.PointToIsland(3);
     });
 
     [GalleryScreen]

@@ -8,7 +8,7 @@ public sealed class DecorationElement : MenuEntry
 
     private readonly Image iconCost = Kit.Icon(46);
     private readonly Image iconYield = Kit.Icon(36);
-    private readonly Label textEnergy = Kit.Label(Palette.Gold.Text(28));
+    private readonly Label textEnergy = Kit.Label(Palette.Ribbon.Text(28));
     private Shape energyPanel = null!;
     private DecorationData data = new();
 

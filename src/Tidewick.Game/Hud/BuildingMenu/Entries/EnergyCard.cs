@@ -3,7 +3,7 @@ namespace Tidewick.Game.Hud;
 /// <summary>A card for energy that costs no gems. Its page says how much, and what a click does.</summary>
 public sealed class EnergyCard(string titleKey, string picture, IElement footer, Action onClick) : MenuEntry
 {
-    public Label Amount { get; } = Kit.Label(Palette.Gold.Text(32));
+    public Label Amount { get; } = Kit.Label(Palette.Ribbon.Text(32));
 
     public override void OnClick() => onClick();
 

@@ -23,7 +23,7 @@ public sealed class EnergyElement(string id) : MenuEntry
     protected override void Furnish()
     {
         icon.Size(150).At(0, 14).ShowIcon(id);
-        Showcase.Holding(EnergyBadge(Kit.Label(Palette.Gold.Text(32), $"{pack.energy}")), pack.sale > 0 ? SaleTag() : null);
+        Showcase.Holding(EnergyBadge(Kit.Label(Palette.Ribbon.Text(32), $"{pack.energy}")), pack.sale > 0 ? SaleTag() : null);
         Footer.Holding(GemPrice(Kit.Label(Palette.Blue.Text(34), $"{pack.gem}")));
     }
 

@@ -34,7 +34,7 @@ public abstract class MenuEntry : Component
     protected static Shape EnergyBadge(Label amount) => YieldBadge(Kit.Icon(36, Constants.ID.ENERGY_ID), amount);
 
     protected static Shape YieldBadge(Image item, Label amount) =>
-        Kit.Tag(Palette.Gold, item, amount).Padded(new Edges(10, 0, 16, 0)).Pin(Anchor.Bottom, 0, 4);
+        Kit.Tag(Palette.Ribbon, item, amount).Padded(new Edges(10, 0, 16, 0)).Pin(Anchor.Bottom, 0, 4);
 
     protected static Shape CountBadge(Label count) => Kit.Tag(Palette.Wood, count).Padded(14, 0).Pin(Anchor.TopLeft, 6, -6);
 
