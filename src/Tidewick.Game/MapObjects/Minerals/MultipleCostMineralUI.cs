@@ -25,9 +25,7 @@ public sealed partial class MultipleCostMineralUI : BasePopup<MultipleCostMinera
             return;
         }
 
-        page.Icon.ShowIcon(id);
-        Frame.Title.Text = GameUtils.GetTranslateText($"name_{id}");
-        page.Describe(id);
+        page.Show(id);
         fastUpgradeMineral.ShowRequirements(data.costs, state.upgradeCompleted);
         Open();
     }

@@ -3,7 +3,7 @@ namespace Tidewick.Game.Production;
 /// <summary>One set of rewards in an opened chest.</summary>
 public sealed class PickBoxElement : Component
 {
-    private readonly Shape highlightBg = Kit.Panel(Surfaces.ChosenCard, Kit.Picture("Ui/tick", 64).Straddle(Anchor.TopRight, -14, -14));
+    private readonly Shape highlightBg = Kit.Panel(Surfaces.ChosenCard, Kit.Picture("Ui/check", 64).Straddle(Anchor.TopRight, -14, -14));
     private readonly Repeater<ItemCell> listItems = new(Kit.Row(12), () => Kit.ItemCell(156));
     private readonly Label textNames = Kit.Label(Texts.Small).Wrapped();
     private CountObject[] rewardDatas = [];

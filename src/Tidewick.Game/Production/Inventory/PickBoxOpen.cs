@@ -57,7 +57,7 @@ public sealed class PickBoxOpen : BasePopup<PickBoxOpen>
     protected override IElement Build() =>
         Window("",
             Kit.Column(20,
-                Kit.Panel(Surfaces.Sky, Kit.Rays(250), iconBox).Height(250).FillWidth(),
+                Kit.Panel(Surfaces.Sky, iconBox).Height(250).FillWidth(),
                 Kit.Text("pick_box_choose"),
                 elements,
                 Kit.Stack(btnPick = Kit.Button("pick_box_take", OnClickPick, Palette.Gold).MinSize(340, 96)).Height(96)),

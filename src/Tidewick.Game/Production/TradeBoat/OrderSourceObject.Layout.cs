@@ -5,7 +5,7 @@ public sealed partial class OrderSourceObject
     private const string BuoyPicture = "os_buoy";
     private const float SailSeconds = 3;
     private const float BubbleOverlap = 0.15f;
-    private static readonly Vector2 Offing = new(3, 1.5f);
+    private static readonly Vector2 Offing = new(3.5f, 0);
 
     private readonly Countdown textCountDown = Kit.Countdown(Texts.Body);
     private Animator animator = null!;
@@ -17,9 +17,9 @@ public sealed partial class OrderSourceObject
 
     protected override IElement Build()
     {
-        animator = Node.Add(new Animator(new AnimationState("Appear", SailSeconds, SailIn)));
+        animator = Node.Add(new Animator(new AnimationState("Idle", SailSeconds), new AnimationState("Appear", SailSeconds, SailIn)));
         return new Node("Bubbles").Holding(
-            tickIcon = Bubble(Kit.Picture("Ui/tick", 64)),
+            tickIcon = Bubble(Kit.Picture("Ui/check", 64)),
             sourceInactiveObject = Bubble(Kit.Row(8, Kit.Picture("Ui/clock", 48), textCountDown)));
     }
 

@@ -28,15 +28,15 @@ public sealed partial class TradeBoatUI
     protected override IElement Build()
     {
         foreach (var slot in requestTrades) slot.SubscribeOnClickAction(popupInfo.Init);
-        var pages = Kit.Stack(panelActive = ActivePage(), panelComplete = CompletePage(), popupInfo.Pin(Anchor.Center, 0, 130));
+        var pages = Kit.Stack(panelActive = ActivePage(), panelComplete = CompletePage(), popupInfo.Pin(Anchor.Center, 0, 30));
         return Kit.Stack(Window("name_os_1", pages, Close), popupGiftInfo, popupGift).Fill();
     }
 
     private Node ActivePage() =>
         Kit.Column(18,
             Harbour(),
-            Kit.Row(20, requestTrades).Size(PageWidth, RequestTrade.Height),
-            ProgressRow()).Node;
+            ProgressRow(),
+            Kit.Row(20, requestTrades).Size(PageWidth, RequestTrade.Height)).Node;
 
     private Shape Harbour() =>
         Kit.Panel(Surfaces.Sky,

@@ -22,9 +22,7 @@ public sealed class UpgradeBridgeUI : BasePopup<UpgradeBridgeUI>
             return;
         }
 
-        page.Icon.ShowIcon(id);
-        page.Describe(id);
-        Frame.Title.Text = GameUtils.GetTranslateText($"name_{id}");
+        page.Show(id);
         fastUpgradeBridge.ShowRequirements(requirements, state.upgradeCompleted);
         Open(animate);
     }

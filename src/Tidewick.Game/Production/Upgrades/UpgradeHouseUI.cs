@@ -104,9 +104,7 @@ public sealed partial class UpgradeHouseUI : BasePopup<UpgradeHouseUI>, IMessage
     private void ShowBuilding()
     {
         var level = Math.Clamp(house.Level, 0, ConfigWrapperBuilding.GetBuildingMaxLevel(house.id));
-        page.Icon.Sprite = SpriteController.Instance.FindIconSprite($"{house.id}x{level}") ?? house.Figure.Picture.Sprite;
-        page.Describe(house.id);
-        Frame.Title.Text = GameUtils.GetTranslateText($"name_{house.id}");
+        page.Show(house.id, SpriteController.Instance.FindIconSprite($"{house.id}x{level}") ?? house.Figure.Picture.Sprite);
         textLevel.Text = GameUtils.GetTranslateText("Level_", house.Level);
         btnActivate.Interactable = house.hasFunctionPanel && house.IsBuilt;
 

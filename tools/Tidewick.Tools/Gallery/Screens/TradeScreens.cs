@@ -16,6 +16,7 @@ public static class TradeScreens
     public static TestGame HouseUpgrade() => After(() =>
     {
         DataWrapperInfo.Level = 5;
+        MessageManager.Send(VekMessageType.OnDataChange, true);
         DataWrapperItem.AddItem("t_02", 5);
         DataWrapperBuilding.GetBuildingState("b_02").upgradeCompleted.Add(0);
         UpgradeHouseUI.Instance.Init("b_02");
@@ -35,6 +36,7 @@ public static class TradeScreens
     public static TestGame Storage() => After(() =>
     {
         DataWrapperInfo.Level = 7;
+        MessageManager.Send(VekMessageType.OnDataChange, true);
         foreach (var (id, count) in new[] { ("m_01", 48), ("m_02", 31), ("m_03", 26), ("m_04", 15), ("pb_01", 2) })
             DataWrapperItem.AddItem(id, count);
         InventoryUI.Instance.Show();
