@@ -38,7 +38,8 @@ public static class Elements
     /// <summary>Adds children, skipping nulls.</summary>
     public static T Holding<T>(this T element, params IEnumerable<IElement?> children) where T : IElement
     {
-        foreach (var child in children) child?.Node.SetParent(element.Node);
+        // A lone child that is itself a list of elements arrives as the list.
+        foreach (var child in children is IElement lone ? [lone] : children) child?.Node.SetParent(element.Node);
         return element;
     }
 

@@ -33,7 +33,7 @@ public sealed class TradeBoatTests : IDisposable
         Assert.Equal(boxesAt.Sum(BoxCoins), game.Stock(Coins) - coins);
         Assert.Equal(OrderSourceObject.Berth.Away, game.Boat.State);
 
-        game.Minimise(TimeSpan.FromHours(6));
+        game.OrderBoard.initTimeStamp -= TradeBoard.CycleSeconds;
         game.Advance(1);
         Assert.Equal((OrderSourceObject.Berth.Moored, 0), (game.Boat.State, panel.CompletedCount));
         Assert.All(panel.imageRewardBoxes, box => Assert.True(box.Node.IsShown));
@@ -97,7 +97,7 @@ public sealed class TradeBoatTests : IDisposable
         Assert.NotEqual(swapped, order.id);
         Assert.False(game.Boat.tickIcon.Node.IsShown);
 
-        game.Minimise(TimeSpan.FromSeconds(1801));
+        order.timeStampRefresh -= 1801;
         game.Advance(0.5);
         Assert.True(slot.CanGive && game.Boat.tickIcon.Node.IsShown);
     }

@@ -39,7 +39,8 @@ public sealed class UpgradeTests : IDisposable
     public void The_level_that_was_reached_is_announced_a_moment_later_whatever_the_popup_shows_by_then()
     {
         var heard = 0;
-        UIHolder.Instance.Holding(new MessageListener { messageType = VekMessageType.OnBuildHouse, id = Hut, value = 2, onMessageReceived = () => heard++ });
+        UIHolder.Instance.Holding(
+            new MessageListener { messageType = VekMessageType.OnBuildHouse, id = Hut, value = 2, onMessageReceived = () => heard++ });
         Array.ForEach(OpenHut().elements, row => row.ForceUpgrade());
         UpgradeHouseUI.Instance.Init("b_03");
 
@@ -137,7 +138,10 @@ public sealed class UpgradeTests : IDisposable
         popup.fastUpgradeBridge.ClickFastUseGem();
 
         Assert.True(DataWrapperBridge.GetBridgeState(FirstBridge)!.isUnlocked);
-        Assert.Equal((1, 100 - bought.Sum(item => MissingItems.Price(item.id, item.countObscured))), (game.Stock(given.id), game.Stock(Gems)));
+        Assert.Equal(1, game.Stock(given.id));
+        Assert.Equal(
+            bought.Sum(item => MissingItems.Price(item.id, item.countObscured)),
+            DataWrapperQuest.GetAchievement(AchievementType.ConsumeItem, Gems).count);
     }
 
     private UpgradeHouseUI OpenHut()
