@@ -5,6 +5,7 @@ public sealed class InventoryTests : IDisposable
     private const int Materials = 0;
     private const int Goods = 1;
     private const int Special = 2;
+    private const int Island = 3;
 
     private readonly TestGame game = TestGame.Launch();
 
@@ -28,6 +29,18 @@ public sealed class InventoryTests : IDisposable
         var goods = Page(Goods);
         Assert.DoesNotContain(goods, cell => ConfigWrapperItem.IsFood(cell.Id));
         Assert.False(goods.Single(cell => cell.Id == "t_lh2").Node.IsShown);
+    }
+
+    [Theory]
+    [InlineData(5, 4, Materials)]
+    [InlineData(100, 2, Island)]
+    public void Away_from_home_there_is_a_tab_for_that_islands_items(int island, int tabs, int firstShown)
+    {
+        PlayerPrefController.CurrentMap = island;
+        InventoryUI.Instance.Show();
+        var groups = game.Popup<InventoryUI>().groups;
+
+        Assert.Equal((tabs, true), (groups.Count(group => group.button.Node.IsShown), groups[firstShown].tab.Node.IsShown));
     }
 
     [Theory]

@@ -80,7 +80,7 @@ public sealed class TradeBoatTests : IDisposable
         popup.OnClickEnd();
 
         Assert.Equal((7, OrderSourceObject.Berth.Moored), (game.Stock(Gems), game.Boat.State));
-        Assert.Equal([1, 1, 1, 1, 2, 2, 2, 3, 3, 4], game.OrderBoard.orders.Select(order => ConfigWrapperOrder.GetOrderData(order.id)!.level));
+        Assert.Equal([1, 1, 1, 1, 2, 2, 2, 3, 3, 4], game.OrderBoard.orders.Select(ClassOf));
     }
 
     [Fact]
@@ -114,6 +114,8 @@ public sealed class TradeBoatTests : IDisposable
 
         Assert.False(panel.IsOpen);
     }
+
+    private static int ClassOf(OrderState order) => ConfigWrapperOrder.GetOrderData(order.id)!.level;
 
     private static int BoxCoins(int deliveries) =>
         ConfigWrapperOrder.GetOrderRewardData($"os_1_{deliveries}")!.rewards.Single(reward => reward.id == Coins).countObscured;

@@ -20,7 +20,7 @@ public sealed partial class InventoryUI : BasePopup<InventoryUI>, IMessageHandle
         foreach (var (index, group) in groups.Index())
         {
             group.tab.SetActive(false);
-            group.button.SetActive(index == IslandTab ? island != DataController.HomeIsland : index == SpecialTab || island < FirstEventIsland);
+            group.button.SetActive(HasTab(island, index));
         }
 
         if (island != DataController.HomeIsland) groups[IslandTab].icon.ShowIcon($"iv_{island}");
@@ -50,6 +50,13 @@ public sealed partial class InventoryUI : BasePopup<InventoryUI>, IMessageHandle
         base.OnEnable();
         this.SubscribeWhileShown(VekMessageType.OnDataChange);
     }
+
+    private static bool HasTab(int island, int tab) => tab switch
+    {
+        SpecialTab => true,
+        IslandTab => island != DataController.HomeIsland,
+        _ => island < FirstEventIsland,
+    };
 
     private void ShowCapacity()
     {

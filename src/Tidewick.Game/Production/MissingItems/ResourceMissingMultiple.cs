@@ -14,7 +14,8 @@ public sealed partial class ResourceMissingMultiple : BasePopup<ResourceMissingM
     private PassiveTutorialObject? passiveTutObject;
 
     // Summed before rounding, so the lot can be cheaper than its items one by one.
-    private int Price => (int)MathF.Ceiling(missingItems.Aggregate(0f, (sum, it) => sum + MissingItems.ExactPrice(it.id, it.countObscured)));
+    private int Price =>
+        (int)MathF.Ceiling(missingItems.Aggregate(0f, (sum, it) => sum + MissingItems.ExactPrice(it.id, it.countObscured)));
 
     /// <param name="onClick">Runs after a purchase.</param>
     /// <param name="onClose">Runs when the player leaves without buying.</param>

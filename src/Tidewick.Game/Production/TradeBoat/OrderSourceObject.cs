@@ -35,7 +35,7 @@ public sealed partial class OrderSourceObject : Component, ITouchableGridObject,
         this.InvokeUnique(StartTickCheck, TickAfterRecallSeconds);
     });
 
-    /// <summary>Sails in and moors. A boat that has just been unlocked stays out of sight until this, or the next visit to the island.</summary>
+    /// <summary>Sails in and moors. A newly unlocked boat stays out of sight until this, or the next visit to the island.</summary>
     public void Arrive()
     {
         if (State == Berth.Moored) return;

@@ -60,6 +60,7 @@ public sealed partial class TradeBoatUI : BasePopup<TradeBoatUI>, IMessageHandle
         panelComplete.SetActive(isComplete);
         (isComplete ? textTimeResetComplete : textTimeReset).Run(orderSourceState.SecondsLeft, BeginNextCycle);
         ShowProgress();
+        CheckImageGiftActive();
         ShowOrders();
         CheckSpawnPassiveTutorial();
     }
@@ -68,6 +69,10 @@ public sealed partial class TradeBoatUI : BasePopup<TradeBoatUI>, IMessageHandle
     {
         foreach (var (place, mark) in requestCountImages.Index())
             mark.Sprite = Assets.Sprite(place < CompletedCount ? RequestCountDone : RequestCountNotDone);
+    }
+
+    private void CheckImageGiftActive()
+    {
         foreach (var box in imageRewardBoxes) box.SetActive(CompletedCount < box.Deliveries);
     }
 

@@ -17,7 +17,7 @@ public abstract class FastUpgrade(IReadOnlyList<RequirementElement> rows) : Comp
     {
         foreach (var row in rows)
         {
-            if (requirements.ElementAtOrDefault(row.Index) is { } need) row.Init(need.id, need.countObscured, paid.Contains(row.Index), Init);
+            if (requirements.ElementAtOrDefault(row.Index) is var (id, count)) row.Init(id, count, paid.Contains(row.Index), Init);
             else row.SetActive(false);
         }
         Init();

@@ -1,6 +1,6 @@
 namespace Tidewick.Game.Production;
 
-/// <summary>One row of a price that is paid bit by bit: from the inventory, or with gems for what is missing. It is paid only once.</summary>
+/// <summary>One row of a price paid bit by bit: from the inventory, or with gems for what is missing. It is paid only once.</summary>
 public abstract partial class RequirementElement(int elementIndex) : Component, IMessageHandle
 {
     private Action? onAfterUseGem;

@@ -1,6 +1,6 @@
 namespace Tidewick.Game.Production;
 
-/// <summary>What the popups that take a price row by row look like: the thing on the left, its rows and complete-all on the right.</summary>
+/// <summary>The page of a popup that takes a price row by row: the thing on the left, its rows and complete-all on the right.</summary>
 /// <param name="details">Shown between the picture and the description.</param>
 public sealed class RequirementPage(IEnumerable<IElement> rows, IElement footer, IElement? details = null, string ground = "Ui/lawn")
     : Component

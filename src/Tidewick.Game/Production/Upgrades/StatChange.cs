@@ -10,7 +10,8 @@ public sealed record StatChange(string Current, string Next = "", string Icon = 
         var level = DataWrapperBuilding.GetBuildingLevel(buildingId);
         var now = ConfigWrapperBuilding.GetBuildingData(buildingId, level);
         var next = ConfigWrapperBuilding.GetBuildingData(buildingId, level + 1);
-        if (now is null || next is null || !now.canCraft.SequenceEqual(next.canCraft)) return new(GameUtils.GetTranslateText("Unlock new item"));
+        if (now is null || next is null || !now.canCraft.SequenceEqual(next.canCraft))
+            return new(GameUtils.GetTranslateText("Unlock new item"));
 
         return Between(now.baseEnergy, next.baseEnergy, Constants.ID.ENERGY_ID)
             ?? Between(now.storage, next.storage, "stat_storage")

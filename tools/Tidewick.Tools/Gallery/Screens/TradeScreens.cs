@@ -4,7 +4,8 @@ namespace Tidewick.Tools;
 public static class TradeScreens
 {
     [GalleryScreen]
-    public static TestGame MissingSeveral() => After(() => ResourceMissingMultiple.Instance.Init([new("m_01", 3), new("t_02", 1), new("t_09", 12)]));
+    public static TestGame MissingSeveral() =>
+        After(() => ResourceMissingMultiple.Instance.Init([new("m_01", 3), new("t_02", 1), new("t_09", 12)]));
 
     [GalleryScreen]
     public static TestGame MissingOne() => After(() => ResourceMissingSingle.Instance.Show("s_001", 2));
