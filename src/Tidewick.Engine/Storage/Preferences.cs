@@ -6,6 +6,10 @@ public static class Preferences
     public const string FileName = "preferences.json";
 
     private static readonly PerLaunch<PreferenceStore> store = new(Open);
+    private static readonly PerLaunch<Action?> cleared = new();
+
+    /// <summary>Raised by <see cref="DeleteAll"/>, for stores that are cleared along with this one.</summary>
+    public static event Action Cleared { add => cleared.Value += value; remove => cleared.Value -= value; }
 
     public static int GetInt(string key, int defaultValue = 0) => store.Value.Get(key, defaultValue);
 
@@ -23,7 +27,11 @@ public static class Preferences
 
     public static void DeleteKey(string key) => store.Value.Delete(key);
 
-    public static void DeleteAll() => store.Value.Clear();
+    public static void DeleteAll()
+    {
+        store.Value.Clear();
+        cleared.Value?.Invoke();
+    }
 
     public static void Save() => store.Value.Flush();
 

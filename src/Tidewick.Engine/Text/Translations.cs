@@ -3,8 +3,8 @@ using System.Text.Json;
 
 namespace Tidewick.Engine;
 
-/// <summary>A language the game can be played in, named like "English (en)".</summary>
-public sealed record Locale(string Language, string Code)
+/// <summary>A language the game can be played in, named like "English (en)". Its own name is what its speakers call it.</summary>
+public sealed record Locale(string Language, string Code, string OwnName)
 {
     public string Name => $"{Language} ({Code})";
 }
@@ -17,7 +17,7 @@ public static class Translations
     /// <summary>Raised after another language has been selected.</summary>
     public static event Action Changed { add => Own.Value.Changed += value; remove => Own.Value.Changed -= value; }
 
-    public static IReadOnlyList<Locale> Locales { get; } = [new("English", "en"), new("Vietnamese", "vi")];
+    public static IReadOnlyList<Locale> Locales { get; } = [new("English", "en", "English"), new("Vietnamese", "vi", "Tiếng Việt")];
 
     public static Locale Selected => Own.Value.Selected;
 

@@ -33,6 +33,12 @@ public static partial class Kit
     public static Shape Tag(Swatch colour, params IEnumerable<IElement?> children) =>
         new Shape(colour.Flat(ShapeStyle.Round)) { BlocksPointer = false }.Holding(Row(6, children)).Padded(18, 3);
 
+    /// <summary>Turns for as long as it is shown, while the player waits.</summary>
+    public static Image Spinner(float size = 130) => Picture("Ui/spinner", size).With(new CircleLoading());
+
+    /// <summary>Covers the screen while the player waits.</summary>
+    public static Node WaitCover() => Stack(Shade(), Spinner()).Fill();
+
     /// <summary>Slowly turning light to put behind a reward.</summary>
     public static Image Rays(float size) =>
         Picture("Ui/rays", size).Floating().Do(rays => rays.Node.TweenRotate(-360, 24).SetEase(Ease.Linear).SetLoops(Tween.Forever));

@@ -31,6 +31,7 @@ public static class IslandScene
         new HarvestUIObjectController(),
         new DialogController(),
         new TutorialController(TutorialScripts.All()),
+        new RateUsController(),
         new ArrowFind(),
         new ArrowMoveObject(),
         new CloudOpenScene(),
@@ -46,6 +47,7 @@ public static class IslandScene
     /// <summary>What other features show in the regions of the HUD.</summary>
     private static IEnumerable<(HudRegion Region, IElement Widget)> HudWidgets() =>
     [
+        (HudRegion.TopMenu, new ButtonExpandTop()),
         (HudRegion.BottomRight, new SickleController()),
         (HudRegion.QuestBar, new QuestPanel()),
         (HudRegion.BottomLeft, new DailyQuestButton()),

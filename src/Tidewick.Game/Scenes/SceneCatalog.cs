@@ -57,6 +57,8 @@ public static class SceneCatalog
             clock,
             new AppsFlyerController(),
             new AddressableController(),
+            new AccountTransactionController(),
+            new PushNotificationController(),
             notice,
             intro,
             TitleArt.Screen(Kit.Label(Texts.SmallOutlined).With(new VersionText()).Pin(Anchor.BottomRight, -24, 14)),

@@ -3,7 +3,7 @@ using Tidewick.Game.Platform;
 
 namespace Tidewick.Local;
 
-/// <summary>The cloud platform, attribution and haptics as served on this computer, with their files in one folder.</summary>
+/// <summary>The cloud platform and the device's services as served on this computer, with their files in one folder.</summary>
 public sealed class LocalCloudPlatform(string folder) : ICloudPlatform
 {
     public DependencyStatus Status { get; set; } = DependencyStatus.Available;
@@ -17,6 +17,8 @@ public sealed class LocalCloudPlatform(string folder) : ICloudPlatform
     public LocalPushMessaging Messaging { get; } = new();
 
     public LocalHaptics Haptics { get; } = new();
+    public LocalDocuments Documents { get; } = new(Path.Combine(folder, "cloud"));
+    public LocalNotifications Notifications { get; } = new(Path.Combine(folder, "notifications.txt"));
 
     public void ProvideTo(Launch launch)
     {
@@ -27,6 +29,11 @@ public sealed class LocalCloudPlatform(string folder) : ICloudPlatform
         launch.Provide<IAttribution>(Attribution);
         launch.Provide<IPushMessaging>(Messaging);
         launch.Provide<IHaptics>(Haptics);
+        launch.Provide<ICloudDocuments>(Documents);
+        launch.Provide<ILocalNotifications>(Notifications);
+        launch.Provide<ICloudAuth>(new LocalAuth());
+        launch.Provide<IGoogleSignIn>(new LocalGoogleSignIn(Path.Combine(folder, "account")));
+        launch.Provide<ISecureStorage>(new LocalSecureStorage(Path.Combine(folder, "credentials.key")));
     }
 
     public void CheckAndFixDependencies(Action<DependencyStatus> onAnswer) => Launch.Post(() =>

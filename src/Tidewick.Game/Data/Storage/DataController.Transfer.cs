@@ -37,6 +37,13 @@ public sealed partial class DataController
         CheckSaveData(onApplicationPauseOrForce: true);
     }
 
+    /// <summary>Deletes the save from the disk, with its drafts and whatever was set aside as damaged.</summary>
+    public void DeleteFiles()
+    {
+        files.WaitForWrites();
+        foreach (var file in new DirectoryInfo(DataFolder.Path).GetFiles("*.dat*")) files.Delete(file.Name);
+    }
+
     /// <summary>Brings every island the player has entered into memory, for an upload.</summary>
     public void LoadAllMap()
     {

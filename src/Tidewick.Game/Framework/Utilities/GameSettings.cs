@@ -31,6 +31,7 @@ public sealed record GameSettings
     public string InterstitialAdUnit { get; init; } = "local-interstitial";
     public string AdNetworkAppId { get; init; } = "local-ad-network";
 
+    public string GoogleClientId { get; init; } = "local-client-id";
     public string AttributionKey { get; init; } = "local-attribution-key";
     public string AttributionAppId { get; init; } = "game.tidewick";
 }

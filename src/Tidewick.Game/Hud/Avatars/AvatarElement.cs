@@ -13,7 +13,7 @@ public sealed class AvatarElement : Component, IMessageHandle
     public void Init(int index, Action<int> onClick)
     {
         (this.index, this.onClick) = (index, onClick);
-        this.SetActive(index != SetAvatar.SocialChoice || FacebookController.ProfilePicture is not null);
+        this.SetActive(index != SetAvatar.SocialChoice || FacebookController.Instance.ProfilePicture is not null);
         SetAvatar.ShowChoice(icon, index);
     }
 

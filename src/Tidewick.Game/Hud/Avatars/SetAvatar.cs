@@ -10,7 +10,7 @@ public sealed class SetAvatar(Image avatarIcon) : Component, IMessageHandle
 
     public static void SetAvatarImage(Image image)
     {
-        if (PlayerPrefController.AvatarIndex == SocialChoice && FacebookController.ProfilePicture is null)
+        if (PlayerPrefController.AvatarIndex == SocialChoice && FacebookController.Instance.ProfilePicture is null)
             PlayerPrefController.AvatarIndex = FirstDrawnChoice;
         ShowChoice(image, PlayerPrefController.AvatarIndex);
     }
@@ -28,7 +28,7 @@ public sealed class SetAvatar(Image avatarIcon) : Component, IMessageHandle
 
     internal static void ShowChoice(Image image, int choice)
     {
-        if (choice == SocialChoice) image.Sprite = FacebookController.ProfilePicture;
+        if (choice == SocialChoice) image.Sprite = FacebookController.Instance.ProfilePicture;
         else image.LoadIcon($"avatar_{choice}");
     }
 

@@ -106,7 +106,7 @@ public sealed class NotiController(IElement buildingUINoti) : Singleton<NotiCont
 
     private void SuggestLogin()
     {
-        if (GoogleSignInController.IsLoggedIn) return;
+        if (GoogleSignInController.Instance.IsLoggedIn) return;
 
         LoginPanel.Instance.Show();
         MessageManager.Instance.RemoveSubscriber(VekMessageType.OnCompleteQuest, this);

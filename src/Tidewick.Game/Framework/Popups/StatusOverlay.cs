@@ -1,0 +1,88 @@
+namespace Tidewick.Game.Framework;
+
+/// <summary>Covers the screen while an outside service works, then says how it went. A double tap or a minute's wait closes it.</summary>
+public sealed class StatusOverlay : Component
+{
+    private const string Disappear = "Disappear";
+    private const float PatienceSeconds = 15;
+    private const float AutoCloseSeconds = 60;
+    private const float DoubleTapSeconds = 0.25f;
+    private const float FadeSeconds = 0.15f;
+    private const float PictureSize = 130;
+
+    private readonly OpacityGroup group = new();
+    private readonly Animator animator = new();
+    private readonly Image spinner = Kit.Spinner(PictureSize).Do(image => image.Tint = Palette.Ribbon.Dark);
+    private readonly Image good = Kit.Picture("Ui/check", PictureSize);
+    private readonly Image bad = Kit.Picture("Ui/warning", PictureSize);
+    private bool autoClose;
+    private double timeStamp;
+    private double clickTimeStamp = double.NegativeInfinity;
+
+    public Label transactionStatus { get; } = Kit.Label(Texts.Heading).Wrapped();
+    public Label detailStatus { get; } = Kit.Label().Wrapped();
+    public bool isOverlayActive { get; private set; }
+
+    /// <summary>The player can close this only once the service has been silent for a while.</summary>
+    public void ShowProcessing()
+    {
+        Show("Processing", "", spinner);
+        autoClose = false;
+        this.DelayInvoke(AllowClosing, PatienceSeconds, selfRoutine: true);
+    }
+
+    public void ShowStatus(string title, string detail, bool isGood)
+    {
+        Show(title, detail.TrimStart(), isGood ? good : bad);
+        AllowClosing();
+    }
+
+    public void Close()
+    {
+        (isOverlayActive, autoClose) = (false, false);
+        this.SetActive(false);
+    }
+
+    protected override IElement Build()
+    {
+        animator.Define(new AnimationState(Disappear, FadeSeconds, share => group.Alpha = 1 - share));
+        animator.DefaultState = null;
+        animator.Completed += _ => Close();
+        Node.Hidden().With(new Canvas(UiOrder.Advert)).With(group).With(animator);
+        return Kit.Stack(
+            Kit.Shade(),
+            Kit.Panel(Surfaces.Note with { Radius = 44 },
+                Kit.Column(20, Kit.Stack(spinner, good, bad), transactionStatus.Width(860), detailStatus.Width(860))).Padded(44, 40)).Fill();
+    }
+
+    protected override void OnUpdate()
+    {
+        if (!isOverlayActive || !autoClose) return;
+
+        if (Time.Now - timeStamp > AutoCloseSeconds) Close();
+        else if (Input.Pressed) OnPress();
+    }
+
+    private void Show(string title, string detail, Image picture)
+    {
+        // Hiding it first ends the wait or the fade of whatever it showed before.
+        Close();
+        (transactionStatus.Text, detailStatus.Text, group.Alpha, isOverlayActive) = (title, detail, 1, true);
+        detailStatus.SetActive(detail.Length > 0);
+        foreach (var one in new[] { spinner, good, bad }) one.SetActive(one == picture);
+        this.SetActive(true);
+    }
+
+    private void AllowClosing() => (timeStamp, autoClose) = (Time.Now, true);
+
+    private void OnPress()
+    {
+        if (Time.Now - clickTimeStamp < DoubleTapSeconds)
+        {
+            (isOverlayActive, autoClose) = (false, false);
+            animator.Play(Disappear);
+        }
+
+        clickTimeStamp = Time.Now;
+    }
+}

@@ -1,0 +1,18 @@
+namespace Tidewick.Game.Services;
+
+public sealed partial class ChooseDataPanel
+{
+    private readonly Node panelWait = Kit.Stack(Kit.Column(24, Kit.Spinner(), Kit.Text("choose_wait", Texts.Outlined))).Fill().Hidden();
+
+    public SaveCard Local { get; private set; } = null!;
+    public SaveCard Cloud { get; private set; } = null!;
+    public KitButton btnSave { get; private set; } = null!;
+
+    protected override IElement Build() =>
+        Window("choose_title", onClose: OnClickClose, content: Kit.Column(26,
+            Kit.Text("choose_body").Wrapped().Width(900),
+            Kit.Row(36,
+                Local = new SaveCard(Kit.Text("choose_local", Texts.Heading), "Ui/save_local", OnClickLocal),
+                Cloud = new SaveCard(Kit.Text("choose_cloud", Texts.Heading), "Ui/save_cloud", OnClickCloud)),
+            btnSave = Kit.Button("choose_save", OnClickSave, Palette.Gold).MinSize(380, 100))).Holding(panelWait);
+}

@@ -1,0 +1,75 @@
+namespace Tidewick.Game.Services;
+
+/// <summary>Trades a typed code for a gift.</summary>
+public sealed partial class GiftCodePanel : BasePopup<GiftCodePanel>
+{
+    private const int GiftLook = 3;
+    private const float WarningSeconds = 0.5f;
+    private const float PatienceSeconds = 15;
+
+    public void Show()
+    {
+        Open();
+        textWarning.SetActive(false);
+        blockPanel.SetActive(false);
+        popupGift.SetActive(false);
+        popup!.SetActive(true);
+        OnClickRetry();
+    }
+
+    private static CountObject[] GetRewardData(Pack pack) => [.. pack.items.Zip(pack.amounts, (id, amount) => new CountObject(id, amount))];
+
+    private void OnClickRedeem()
+    {
+        textWarning.SetActive(inputField.Text.Length == 0);
+        if (inputField.Text.Length == 0)
+        {
+            ReplayWarning();
+            return;
+        }
+
+        blockPanel.SetActive(true);
+        StopAllRoutines();
+        this.DelayInvoke(() => blockPanel.SetActive(false), PatienceSeconds, selfRoutine: true);
+        KeltoController.Instance.RedeemGiftCode(inputField.Text, OnRedeemSuccess, OnRedeemFailed);
+    }
+
+    private void ReplayWarning()
+    {
+        Tween.Kill(textWarning);
+        textWarning.Alpha = 0;
+        textWarning.TweenAlpha(1, WarningSeconds);
+        textWarning.PopIn(WarningSeconds, from: 0.5f);
+    }
+
+    private void OnRedeemSuccess(Pack pack)
+    {
+        if (IsDestroyed) return;
+
+        blockPanel.SetActive(false);
+        popupGift.Init(GetRewardData(pack), GiftLook, "giftCode");
+        popup!.SetActive(false);
+    }
+
+    private void OnRedeemFailed(string message)
+    {
+        if (IsDestroyed) return;
+
+        blockPanel.SetActive(false);
+        failMessage.Text = message;
+        ShowFailure(true);
+    }
+
+    private void OnClickRetry()
+    {
+        ShowFailure(false);
+        inputField.Text = "";
+    }
+
+    private void ShowFailure(bool hasFailed)
+    {
+        failPanel.SetActive(hasFailed);
+        retryBtn.SetActive(hasFailed);
+        redeemBtn.SetActive(!hasFailed);
+    }
+}

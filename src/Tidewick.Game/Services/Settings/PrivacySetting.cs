@@ -1,0 +1,29 @@
+namespace Tidewick.Game.Services;
+
+/// <summary>The privacy policy and the terms, a word on adverts, and the ways to have one's account deleted.</summary>
+public sealed partial class PrivacySetting : BasePopup<PrivacySetting>
+{
+    public void Show()
+    {
+        foreach (var over in new[] { popupDelete, popupConfirmDelete, popupAd }) over.SetActive(false);
+        Open();
+    }
+
+    private void OnClickPrivacy() => Device.Current.OpenAddress(GameSettings.Current.PrivacyPolicyUrl);
+
+    private void OnClickTerm() => Device.Current.OpenAddress(GameSettings.Current.TermsOfServiceUrl);
+
+    private void OnClickEmail() => MakerMail.Write("Delete Account", "Your reason delete account:");
+
+    private void OnClickDelete()
+    {
+        btnDeleteNow.SetActive(FirebaseServiceController.Instance.firebaseUser is not null);
+        popupDelete.Show();
+    }
+
+    private void OnClickConfirmDelete()
+    {
+        FirebaseServiceController.Instance.DeleteAccount();
+        popupConfirmDelete.Close();
+    }
+}

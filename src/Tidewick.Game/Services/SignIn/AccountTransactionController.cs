@@ -1,0 +1,44 @@
+namespace Tidewick.Game.Services;
+
+/// <summary>Holds the login controllers, and shows how a sign-in is going.</summary>
+public sealed class AccountTransactionController : Singleton<AccountTransactionController>
+{
+    public StatusOverlay Overlay { get; } = new();
+
+    /// <summary>Whether the last sign-in found the cloud empty.</summary>
+    public bool isFirstTimeLoggedIn { get; private set; }
+
+    private ILoginController? SignedIn =>
+        Node.Children.SelectMany(child => child.Components).OfType<ILoginController>().FirstOrDefault(login => login.IsLoggedIn);
+
+    public void OpenTransactionOverlay() => Overlay.ShowProcessing();
+
+    public void ShowStatus(string tittle, string message, bool isGood = false) =>
+        Overlay.ShowStatus(tittle, $"{message}\n\nDouble tap to close", isGood);
+
+    public void Close() => Overlay.Close();
+
+    public bool IsLoggedIn() => SignedIn is not null;
+
+    public void LogOut()
+    {
+        SignedIn?.LogOut();
+        FirebaseServiceController.Instance.firebaseUser = null;
+    }
+
+    /// <summary>Ends a sign-in that reached the cloud: with a status if that was empty, else by making way for the choice of saves.</summary>
+    internal void Finish(string tittle, string message, bool wasCloudEmpty)
+    {
+        isFirstTimeLoggedIn = wasCloudEmpty;
+        if (wasCloudEmpty) ShowStatus(tittle, message, isGood: true);
+        else Close();
+    }
+
+    protected override IElement Build()
+    {
+        Node.Holding(new AppleSignInController(), new GoogleSignInController(), new FacebookController());
+        return Overlay;
+    }
+
+    protected override void OnRegistration() => Node.KeepAcrossScenes();
+}

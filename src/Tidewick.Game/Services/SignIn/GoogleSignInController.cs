@@ -1,0 +1,118 @@
+namespace Tidewick.Game.Services;
+
+/// <summary>Signs the player in with a Google account, and in again by itself at every later start.</summary>
+public sealed class GoogleSignInController : Singleton<GoogleSignInController>, ILoginController
+{
+    private const string SignedInKey = "GoogleIsSignedIn";
+    private const string TokenKey = "GoogleTokenId";
+    private const string GoogleFailed = "Failed to log in Google. Try again later";
+
+    private bool isRelogin;
+
+    public bool IsLoggedIn => Preferences.GetInt(SignedInKey) == 1;
+
+    private static IGoogleSignIn Client => Launch.Service<IGoogleSignIn>();
+    private static AccountTransactionController Account => AccountTransactionController.Instance;
+    private static FirebaseServiceController Cloud => FirebaseServiceController.Instance;
+
+    public void LoginWithGoogle()
+    {
+        Account.OpenTransactionOverlay();
+        var started = Try(() =>
+        {
+            if (!isRelogin) Configure();
+            Client.SignIn(OnSignIn);
+        });
+        if (!started) Account.ShowStatus("Logged in failed", "Something is wrong. Try again later");
+    }
+
+    public void LoginWithGoogleSilently() => Try(() =>
+    {
+        Configure();
+        Client.SignInSilently(OnSilentSignIn);
+    });
+
+    public void LogOut()
+    {
+        isRelogin = true;
+        Try(Configure);
+        Forget();
+        Cloud.SignOutAuth();
+    }
+
+    protected override void OnRegistration()
+    {
+        Preferences.SetInt(SignedInKey, 0);
+        if (Credentials.Get(TokenKey).Length == 0) return;
+
+        if (FirebaseServiceController.IsSaveUndecided) LogOut();
+        else LoginWithGoogleSilently();
+    }
+
+    private static void Configure() => Client.Configure(GameSettings.Current.GoogleClientId);
+
+    private static void OnSignIn(SignInResult<string> result)
+    {
+        if (result.Value is { } token)
+        {
+            Cloud.SignInWithGoogle(token, _ => CheckCloudSave(token), OnDatabaseFailure);
+            return;
+        }
+
+        Forget();
+        Account.ShowStatus(GoogleFailed, result.Error ?? "");
+    }
+
+    private static void OnSilentSignIn(SignInResult<string> result)
+    {
+        if (result.Value is { } token)
+        {
+            Remember(token);
+            Cloud.SignInWithGoogle(token, onSuccess: null, onFailure: Log.Error);
+            return;
+        }
+
+        Forget();
+        Log.Error(GoogleFailed);
+    }
+
+    private static void CheckCloudSave(string token) => Cloud.SaveDataToDatabase((message, first) =>
+    {
+        Account.Finish("Logged in successful", message, first);
+        Remember(token);
+        KeltoController.Instance.SetUserProperties(PropertyPreset.email, Cloud.firebaseUser?.Email ?? "");
+    }, OnDatabaseFailure);
+
+    private static void OnDatabaseFailure(string message)
+    {
+        Forget();
+        Account.ShowStatus("Failed to access Database. Try again later", message);
+    }
+
+    private static void Remember(string token)
+    {
+        Credentials.Set(TokenKey, token);
+        Preferences.SetInt(SignedInKey, 1);
+    }
+
+    private static void Forget()
+    {
+        Credentials.Delete(TokenKey);
+        Preferences.SetInt(SignedInKey, 0);
+        Client.SignOut();
+    }
+
+    private static bool Try(Action start)
+    {
+        try
+        {
+            start();
+            return true;
+        }
+        catch (Exception failure)
+        {
+            Log.Error($"Marn error: {failure.Message}");
+            return false;
+        }
+    }
+}

@@ -1,0 +1,80 @@
+using static Kelto.Mails.KeltoMailBox;
+
+namespace Tidewick.Game.Services;
+
+/// <summary>The menu in the corner of the HUD: mail, invitations and settings, with a badge while there is mail.</summary>
+public sealed partial class ButtonExpandTop : Component, IMessageHandle
+{
+    private const string LastOpenedKey = "hand_mail";
+    private const int HandRestSeconds = 12 * Utils.SecondsPerHour;
+    private const int FirstHandLevel = 3;
+
+    private static readonly PerLaunch<int> rewardMailCount = new();
+
+    public void CheckInviteActive(bool active)
+    {
+        btnInvite.SetActive(active);
+        btnInviteLock.SetActive(!active);
+    }
+
+    public void Handle(Message message) => ActivatedTriggerPoint($"level{DataWrapperInfo.Level}", () => CountMail(RefreshFully));
+
+    protected override void OnStart()
+    {
+        this.SubscribeUntilDestroyed(VekMessageType.OnLevelUp);
+        CountMail(RefreshFully);
+    }
+
+    private void CountMail(Action<MailNumnberInfo> refresh) => GetMailNumber(info =>
+    {
+        if (!IsDestroyed) refresh(info ?? new MailNumnberInfo());
+    });
+
+    private void RefreshFully(MailNumnberInfo info)
+    {
+        var hasRested = TimeManager.UnixTimeNow - Preferences.GetInt(LastOpenedKey) > HandRestSeconds;
+        hand.SetActive(info.Reward != rewardMailCount.Value && hasRested && DataWrapperInfo.Level >= FirstHandLevel);
+        PlaceHand();
+        RefreshBadges(info);
+    }
+
+    private void RefreshBadges(MailNumnberInfo info)
+    {
+        badgeExpand.SetActive(info.Total > 0);
+        badgeMail.SetActive(info.Total > 0);
+        rewardMailCount.Value = info.Reward;
+    }
+
+    private void PlaceHand()
+    {
+        hand.SetParent(panelExpandTop.IsShown ? btnMail.Node : btnExpand.Node);
+        hand.LocalPosition = Vector2.Zero;
+    }
+
+    private void OnClickExpand()
+    {
+        panelExpandTop.SetActive(!panelExpandTop.IsActive);
+        if (panelExpandTop.IsActive) panelExpandTop.PopIn(from: 0.8f);
+        detailPanel.SetActive(false);
+        PlaceHand();
+    }
+
+    private void OnClickMail()
+    {
+        MailBoxPanel.Instance.Show(onClose: () => CountMail(RefreshBadges));
+        hand.SetActive(false);
+        Preferences.SetInt(LastOpenedKey, TimeManager.UnixTimeNow);
+        detailPanel.SetActive(false);
+    }
+
+    private void OnClickInvite() => InviteFriendPanel.Instance.Show();
+
+    private void OnClickBtnInviteLock() => detailPanel.SetActive(!detailPanel.IsActive);
+
+    private void OnClickSetting()
+    {
+        AdvertBreak.Offer("setting");
+        SettingPanel.Instance.Show();
+        detailPanel.SetActive(false);
+    }
+}
