@@ -21,11 +21,13 @@ public class SubPopup(float seconds = 0.5f) : Component
     public SubPopup Question(string titleKey, string picture, Label words, string yesKey, Action onYes) =>
         Window(titleKey, Kit.Advice(picture, words.Wrapped(), Kit.Button("cancel", Close), Kit.Button(yesKey, onYes, Palette.Red)));
 
+    /// <summary>It is deaf until it stands still, so that a double click cannot answer the question it opened.</summary>
     public void Show()
     {
         this.SetActive(true);
-        group.Interactable = true;
-        popup.PopIn(seconds);
+        group.Interactable = false;
+        Tween.Kill(popup);
+        popup.Scaled(0).TweenScale(1, seconds).SetEase(Ease.OutBack).OnComplete(() => group.Interactable = true);
         AudioManager.Play("sfx/popup_open");
     }
 
