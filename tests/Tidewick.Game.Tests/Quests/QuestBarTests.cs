@@ -1,0 +1,240 @@
+using Tidewick.Game.Tests.World;
+
+namespace Tidewick.Game.Tests.Quests;
+
+public sealed class QuestBarTests : IDisposable
+{
+    private const string Filler = Constants.ID.QUEST_RANDOM_ID;
+
+    private readonly TestGame game = TestGame.LaunchPastOpening();
+
+    private static QuestPanel Bar => QuestPanel.Instance;
+
+    private static IEnumerable<string> RowIds => Bar.Rows.Select(row => row.Data.id);
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void The_first_quest_is_found_counted_paid_and_followed_by_the_next()
+    {
+        var row = game.QuestRow("q1_01");
+        Assert.False(row.IsDetailShown);
+        game.Click(row);
+        game.Advance(0.3);
+        game.Press(TestGame.MiddleOf(row.buttonFind));
+        game.Advance(0.5);
+        game.Release();
+        Assert.True(ArrowFind.Instance.IsLive);
+        game.Advance(1.2);
+        Assert.False(row.IsDetailShown);
+
+        game.Harvest(game.ReachableMineral("r_020"));
+        Assert.Equal("<color=#E42923>1</color>/<color=#771311>2</color>", row.textProgress.Text);
+        game.Restart();
+        row = game.QuestRow("q1_01");
+        var spawned = new Ear(VekMessageType.OnSpawnNewQuest);
+        game.Harvest(game.ReachableMineral("r_020"));
+
+        Assert.Equal("<color=#039519>2</color>/<color=#771311>2</color>", row.textProgress.Text);
+        Assert.Contains(Stage.FindAll<ItemProp>(), prop => prop.IsFlying);
+        Assert.Equal(["q1_01"], RowIds);
+        game.Advance(2);
+        Assert.Equal(["q1_02"], RowIds);
+        Assert.True(game.QuestRow("q1_02").IsDetailShown);
+        game.Advance(2.5);
+        Assert.False(game.QuestRow("q1_02").IsDetailShown);
+        Assert.Single(spawned);
+    }
+
+    [Theory]
+    [InlineData("q1_02", VekMessageType.OnReceiveItem, "m_05", 5, 5, "5/3")]
+    [InlineData("q1_02", VekMessageType.OnReceiveItem, "m_01", 5, 0, "0/3")]
+    [InlineData("q1_02", VekMessageType.OnConsumeItem, "m_05", 2, 0, "0/3")]
+    [InlineData("q1_07", VekMessageType.OnMiningResource, "r_001", 9, 1, "1/4")]
+    [InlineData("q10_06", VekMessageType.OnBuildHouse, "b_02", 2, 2, "0/1")]
+    [InlineData("q10_06", VekMessageType.OnBuildHouse, "b_02", 3, 3, "1/1")]
+    [InlineData("q4_02", VekMessageType.OnBuildHouse, "b_01", 1, 1, "1/2")]
+    [InlineData("q4_03", VekMessageType.OnStartCrafting, "p_01", 2, 2, "2/2")]
+    [InlineData("q4_08", VekMessageType.OnConsumeItem, "t_30", 1, 1, "1/1")]
+    [InlineData("q12_08", VekMessageType.OnPlaceDecoration, "d_02", 7, 1, "1/1")]
+    [InlineData("qs_nhanvatma", VekMessageType.OnCompleteQuest, "qs_nhanvatma", 7, 1, "1/1")]
+    public void Each_kind_counts_its_own_message(string quest, VekMessageType type, string id, int amount, int progress, string shown)
+    {
+        DataWrapperInfo.Level = 20;
+        game.OpenQuests(quest);
+        var (state, row) = (DataWrapperQuest.GetQuestState(quest)!, game.QuestRow(quest));
+
+        MessageManager.Send(type);
+        MessageManager.Send(type, id, amount);
+
+        Assert.Equal((progress, shown), (state.progress, row.textProgress.PlainText));
+        Assert.Equal(progress >= row.Data.requirement.countObscured, DataWrapperQuest.IsQuestCompleted(quest));
+    }
+
+    [Fact]
+    public void A_quest_that_is_done_when_it_appears_is_paid_once_and_not_presented_as_new()
+    {
+        var next = ConfigWrapperQuest.GetQuestData("q1_02")!;
+        next.autoComplete = "q1_01";
+        game.Give("m_05", 3);
+        var (completed, spawned) = (new Ear(VekMessageType.OnCompleteQuest), new Ear(VekMessageType.OnSpawnNewQuest));
+        DataWrapperInfo.Level = 10;
+
+        Bar.ForceCompleteQuest("q1_01");
+        game.QuestRow("q1_03");
+
+        Assert.Equal((2, 0), (completed.Count, spawned.Count));
+        Assert.Equal(next.rewards[0].countObscured, game.Stock(next.rewards[0].id));
+    }
+
+    [Fact]
+    public void A_quest_completes_with_the_one_it_follows_when_its_turn_comes()
+    {
+        ConfigWrapperQuest.GetQuestData("q1_02")!.autoComplete = "q1_01";
+        DataWrapperInfo.Level = 10;
+        Bar.ForceCompleteQuest("q1_01");
+        game.Advance(2.5);
+
+        Assert.True(DataWrapperQuest.IsQuestCompleted("q1_02"));
+        Assert.False(game.QuestRow("q1_02").IsDetailShown);
+    }
+
+    [Fact]
+    public void The_filler_quest_still_counts_after_one_whose_experience_raised_the_level()
+    {
+        game.SkipToLevel(3);
+        foreach (var quest in ConfigWrapperQuest.GetAllQuest().Where(quest => quest.id is not (Filler or "q1_01"))) game.MarkQuestCompleted(quest.id);
+        Bar.ForceCompleteQuest("q1_01");
+        var row = game.QuestRow(Filler);
+        DataWrapperInfo.Exp = ConfigWrapperLevel.GetLevelData(3)!.expNeed - 1;
+        var completed = new Ear(VekMessageType.OnCompleteQuest);
+
+        DataWrapperItem.AddItem(row.Data.requirement);
+        Assert.Equal(4, DataWrapperInfo.Level);
+        game.Advance(5);
+        DataWrapperItem.AddItem(game.QuestRow(Filler).Data.requirement);
+
+        Assert.Equal(2, completed.Count);
+    }
+
+    [Fact]
+    public void Finished_quests_take_turns_and_event_islands_stay_on_top()
+    {
+        DataWrapperInfo.Level = 10;
+        game.OpenQuests("q1_07", "q2_03", "q2_04", "qs_hoanthanhdao100");
+        Assert.Equal(["qs_hoanthanhdao100", "q1_07", "q2_03", "q2_04"], RowIds);
+
+        Bar.ForceCompleteQuest("q2_04");
+        Bar.ForceCompleteQuest("q1_07");
+        game.Advance(2.5);
+        Assert.Contains("q1_07", RowIds);
+        Assert.DoesNotContain("q2_04", RowIds);
+        game.Advance(2);
+        Assert.DoesNotContain("q1_07", RowIds);
+    }
+
+    [Fact]
+    public void A_press_elsewhere_closes_the_detail_unless_a_tutorial_holds_it()
+    {
+        var row = game.QuestRow("q1_01");
+        game.Click(row);
+        game.Advance(3);
+        foreach (bool isLocked in new[] { true, false })
+        {
+            Assert.True(row.IsDetailShown);
+            QuestElement.lockDetailPopup = isLocked;
+            game.Click(UIPlay.Instance.textCurrency.Node.Parent!);
+            game.Advance(0.3);
+        }
+        Assert.False(row.IsDetailShown);
+    }
+
+    [Fact]
+    public void An_event_bonus_comes_and_goes_on_the_rows_and_keeps_its_first_value()
+    {
+        game.OpenQuests("q1_01", "q3_09", Filler);
+        QuestElement.eventRewardsData.Add("liveops_explore", new EventReward("ss_997", 0.5f, 10));
+        QuestElement.eventRewardsData.Add("liveops_explore", new EventReward("ss_997", 9, 99));
+        Assert.Equal(["10", "25", "100"], Bar.Rows.Select(row => row.elements[2].quantity.Text));
+
+        QuestElement.eventRewardsData.Remove("liveops_explore");
+        Assert.All(Bar.Rows, row => Assert.Equal(2, row.elements.Count(slot => slot.Node.IsActive)));
+    }
+
+    [Fact]
+    public void A_hidden_quest_completes_on_arrival_on_a_later_day()
+    {
+        ConfigWrapperQuest.GetQuestData("q1_07")!.requirement = new CountObject(Constants.ID.HIDDEN_QUEST_ID, 1);
+        game.OpenQuests("q1_07");
+        Assert.False(DataWrapperQuest.IsQuestCompleted("q1_07"));
+
+        TimeManager.alterTime += Utils.SecondsPerDay;
+        Bar.RecycleAllElements();
+        Bar.SpawnAllQuestIcons(onStartGame: true);
+        Assert.True(DataWrapperQuest.IsQuestCompleted("q1_07"));
+    }
+
+    [Fact]
+    public void Walking_into_a_zone_counts_even_before_its_quest_appears()
+    {
+        DataWrapperInfo.Level = 10;
+        var zone = Stage.FindAll<QuestZoneComplete>().Single(zone => zone.questId == "q_quarry");
+        game.OpenQuests("q_shrine");
+        game.James.Teleport(MapFigure.FootOf(zone.Node));
+        game.Step(3);
+        Assert.False(DataWrapperQuest.IsQuestCompleted("q_shrine"));
+
+        game.OpenQuests("q_quarry");
+        Assert.True(DataWrapperQuest.IsQuestCompleted("q_quarry"));
+    }
+
+    [Fact]
+    public void The_final_quest_opens_the_island_panel_and_no_listener_outlives_the_island()
+    {
+        game.OpenQuests("q15_10", "q1_02");
+        var state = DataWrapperQuest.GetQuestState("q1_02")!;
+        Bar.ForceCompleteQuest("q15_10");
+        Assert.True(MapCompletePanel.IsShowing);
+
+        Stage.LoadNow("Empty", _ => { });
+        MessageManager.Send(VekMessageType.OnReceiveItem, "m_05", 1);
+        Assert.Equal(0, state.progress);
+        Assert.Empty(QuestElement.QuestListener.questListeners);
+    }
+
+    [Fact]
+    public void Find_leads_somewhere_for_every_quest_of_the_home_island()
+    {
+        game.SkipToLevel(20);
+        game.Restart();
+        var searches = ConfigWrapperQuest.GetAllQuestByMap(1).Select(quest => (quest.id, Find: (Action)(() => FindOnRow(quest.id))))
+            .Concat(ConfigWrapperQuest.GetAllDecorQuests().Select(quest =>
+                (quest.id, Find: (Action)(() => QuestGoal.Find(quest.id, quest.focusCell, quest.steps[0].requirement.id)))))
+            .Concat(DailyQuestController.Instance.dailyQuestsSO.Select(quest =>
+                (quest.id, Find: (Action)(() => MapManager.Instance.FindSource(quest.findSourceId)))));
+
+        Assert.Empty(searches.Where(search => !IsForMissingIsland(search.id) && !LeadsSomewhere(search.Find)).Select(search => search.id));
+
+        static bool IsForMissingIsland(string id) =>
+            ConfigWrapperQuest.GetQuestData(id) is { isInitEventMapQuest: true } quest && ConfigWrapperQuest.GetQuestData(quest.requirement.id) is null;
+    }
+
+    private static void FindOnRow(string id)
+    {
+        Bar.RecycleAllElements();
+        DataWrapperInfo.CurrentMap.questStates = [new QuestState(ConfigWrapperQuest.GetQuestData(id)!)];
+        Bar.SpawnAllQuestIcons(onStartGame: true);
+        var row = Bar.GetQuestElement(id)!;
+        Assert.NotEqual("", row.textDescription.Text);
+        row.OnClickFind();
+    }
+
+    private static bool LeadsSomewhere(Action find)
+    {
+        foreach (var popup in Stage.FindAll<Popup>().ToList()) popup.SetActive(false);
+        ArrowFind.Instance.Hide();
+        Bar.hand.SetActive(false);
+        find();
+        return ArrowFind.Instance.IsLive || Bar.hand.IsLive || UIHolder.Instance.GetPopupActive() > 0;
+    }
+}

@@ -1,0 +1,88 @@
+namespace Tidewick.Game.Tests.Quests;
+
+public sealed class QuestGuidanceTests : IDisposable
+{
+    private const string ShownToday = "passive_tut_show_today";
+
+    private readonly TestGame game = TestGame.LaunchPastOpening(new TestSetup { Guidance = Guidance.Dialogs | Guidance.Hints });
+
+    private static PassiveTutorialObject? HandOnBar => QuestPanel.Instance.Node.Find<PassiveTutorialObject>();
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void A_quest_with_a_dialog_waits_behind_an_hourglass_and_is_then_presented()
+    {
+        game.OpenQuests("q1_08");
+        var row = game.QuestRow("q1_08");
+        Assert.True(row.iconWait.IsLive);
+        Assert.False(UIHolder.Instance.IsUIActive);
+
+        game.FollowGuidanceUntil(() => !row.iconWait.IsLive);
+        game.Advance(1);
+        Assert.True(row.IsDetailShown);
+        game.Advance(2);
+        Assert.False(row.IsDetailShown);
+    }
+
+    [Fact]
+    public void A_quest_at_full_progress_completes_only_after_its_dialog_even_across_a_restart()
+    {
+        DataWrapperQuest.GetAchievement(AchievementType.MiningResource, "r_030").count = 2;
+        game.OpenQuests("q1_08");
+        game.Restart();
+        game.WaitUntil(() => DialogController.Instance.IsSpeaking);
+        Assert.False(DataWrapperQuest.IsQuestCompleted("q1_08"));
+
+        game.FollowGuidanceUntil(() => DataWrapperQuest.IsQuestCompleted("q1_08"), seconds: 30);
+    }
+
+    [Fact]
+    public void The_bomb_quest_carries_a_hand_until_its_find_has_been_used()
+    {
+        DataWrapperTutorialDialog.CompleteDialog("d_qs_dungboom");
+        game.OpenQuests("qs_dungboom");
+        game.Advance(3);
+        var row = game.QuestRow("qs_dungboom");
+        game.Click(row);
+        game.Advance(0.3);
+        Assert.NotNull(HandOnBar);
+
+        game.Click(row);
+        Assert.Null(HandOnBar);
+        Assert.True(BuildingUI.IsShowing);
+    }
+
+    [Theory]
+    [InlineData(3, false, false)]
+    [InlineData(4, true, true)]
+    [InlineData(6, true, false)]
+    [InlineData(7, false, false)]
+    public void An_idle_young_player_is_shown_the_bar_on_a_new_day_until_it_is_tapped(int level, bool isShown, bool isOnRow)
+    {
+        ReturnNextDayAt(level);
+        game.Advance(6);
+        Assert.Equal((isShown, isOnRow), (HandOnBar is not null, HandOnBar?.Node.GetInParents<QuestElement>() is not null));
+
+        game.Click(game.QuestRow("q1_01"));
+        Assert.Null(HandOnBar);
+    }
+
+    [Fact]
+    public void The_idle_hint_comes_every_five_minutes_and_four_times_a_day()
+    {
+        ReturnNextDayAt(4);
+        game.Advance(290, frameSeconds: 0.25);
+        Assert.Equal(1, Preferences.GetInt(ShownToday));
+        game.Advance(1100, frameSeconds: 0.25);
+        Assert.Equal(4, Preferences.GetInt(ShownToday));
+    }
+
+    private void ReturnNextDayAt(int level)
+    {
+        game.SkipToLevel(level);
+        Preferences.SetInt(ShownToday, 4);
+        Preferences.SetInt("passive_tut_show_time", TimeManager.UnixTimeNow);
+        game.Restart(away: TimeSpan.FromDays(1));
+    }
+}
