@@ -50,6 +50,17 @@ public sealed class DailyQuestTests : IDisposable
         Assert.Equal((gems + 8, coins + 30, bombs + 1), Purse);
     }
 
+    [Fact]
+    public void Every_definition_has_its_words_picture_target_and_reward()
+    {
+        game.SkipToLevel(11);
+        OpenPanel().Test();
+
+        Assert.All(DailyQuestPanel.Instance.elements, row => Assert.True(
+            row is { icon.Sprite: not null, iconReward.Sprite: not null, data.requirement: > 0 }
+            && GameUtils.ContainTranslateText($"des_{row.data.id}"), row.data.id));
+    }
+
     [Theory]
     [InlineData("dq_03", VekMessageType.OnReceiveItem, 4, "m_01", 4)]
     [InlineData("dq_03", VekMessageType.OnReceiveItem, 0, "m_02", 4)]

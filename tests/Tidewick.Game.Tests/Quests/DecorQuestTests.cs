@@ -36,7 +36,8 @@ public sealed class DecorQuestTests : IDisposable
 
         game.Click(glass.btnClaim);
         game.Advance(4);
-        Assert.Equal(("Level 1", "0/90", 1, 1), (Panel.textLevel.Text, Panel.textProgress.Text, DataWrapperBuilding.GetBuildingLevel("b_130"), built.Count));
+        Assert.Equal(("Level 1", "0/90"), (Panel.textLevel.Text, Panel.textProgress.Text));
+        Assert.Equal((1, 1), (DataWrapperBuilding.GetBuildingLevel("b_130"), built.Count));
         Assert.Contains("dc_soup", Panel.elements.Keys);
         Assert.False(Icon.noti.IsLive);
         int held = game.Stock(FirstGift.id);

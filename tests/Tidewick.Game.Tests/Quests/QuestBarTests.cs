@@ -103,7 +103,8 @@ public sealed class QuestBarTests : IDisposable
     public void The_filler_quest_still_counts_after_one_whose_experience_raised_the_level()
     {
         game.SkipToLevel(3);
-        foreach (var quest in ConfigWrapperQuest.GetAllQuest().Where(quest => quest.id is not (Filler or "q1_01"))) game.MarkQuestCompleted(quest.id);
+        foreach (var quest in ConfigWrapperQuest.GetAllQuest().Where(quest => quest.id is not (Filler or "q1_01")))
+            game.MarkQuestCompleted(quest.id);
         Bar.ForceCompleteQuest("q1_01");
         var row = game.QuestRow(Filler);
         DataWrapperInfo.Exp = ConfigWrapperLevel.GetLevelData(3)!.expNeed - 1;
@@ -216,7 +217,8 @@ public sealed class QuestBarTests : IDisposable
         Assert.Empty(searches.Where(search => !IsForMissingIsland(search.id) && !LeadsSomewhere(search.Find)).Select(search => search.id));
 
         static bool IsForMissingIsland(string id) =>
-            ConfigWrapperQuest.GetQuestData(id) is { isInitEventMapQuest: true } quest && ConfigWrapperQuest.GetQuestData(quest.requirement.id) is null;
+            ConfigWrapperQuest.GetQuestData(id) is { isInitEventMapQuest: true } quest
+            && ConfigWrapperQuest.GetQuestData(quest.requirement.id) is null;
     }
 
     private static void FindOnRow(string id)

@@ -39,7 +39,8 @@ public sealed class SideQuestTests
         Assert.Equal(GameUtils.GetTranslateText("unlock_premium"), Panel.textInfo.Text);
         Assert.Equal((50, 0), (game.Stock("ss_003"), game.Stock("ss_001")));
 
-        BuyPass();
+        game.Buy(Panel.btnBuyPack);
+        game.Advance(1);
         game.Click(Panel.rewardElements[1].premiumGroup);
         Assert.Equal((20, false), (game.Stock("ss_001"), Panel.btnBuyPack.IsLive));
 
@@ -80,7 +81,8 @@ public sealed class SideQuestTests
         }
 
         game.Click("Rewards");
-        var prizes = Panel.rewardElements.SelectMany(step => new[] { step.normalGroup, step.premiumGroup }).Where(side => side.IsLive).ToList();
+        var prizes = Panel.rewardElements.SelectMany(step => new[] { step.normalGroup, step.premiumGroup })
+            .Where(side => side.IsLive).ToList();
         Assert.Equal(9, prizes.Count);
         foreach (var prize in prizes)
         {
@@ -136,6 +138,21 @@ public sealed class SideQuestTests
         game.Advance(4);
         Assert.True(Panel.IsOpen);
         Assert.StartsWith("<color=#E42923>1d22h", Icon.textCountDown.Text);
+    }
+
+    [Fact]
+    public void The_introduction_counts_as_played_only_once_it_has_been_heard()
+    {
+        const string intro = "d_side_quest_1";
+        using var game = SamplePass.Launch(beforeBoot: _ =>
+            Assets.OverrideText("Dialogs/Map_1", Assets.Text("Dialogs/Map_1")!.Replace("\"d_decor_gazebo\"", $"\"{intro}\"")));
+        DataWrapperTutorialDialog.GetAllDialogs().RemoveAll(id => id == intro);
+        DataController.SaveData();
+        game.Restart();
+
+        game.WaitUntil(() => DialogController.Instance.IsSpeaking);
+        Assert.False(DataWrapperTutorialDialog.HasDialogPlayed(intro));
+        game.FollowGuidanceUntil(() => DataWrapperTutorialDialog.HasDialogPlayed(intro), seconds: 30);
     }
 
     [Fact]

@@ -84,6 +84,23 @@ public sealed class TablesCheckTests
         else Assert.Contains(expected, Assert.Single(walkthrough.Problems).ToString());
     }
 
+    [Theory]
+    [InlineData("", "", null)]
+    [InlineData("\"point\":40", "\"point\":400", "milestones take 435")]
+    [InlineData("\"type\":4", "\"type\":5", "Nothing counts for \"sq_stone\"")]
+    [InlineData("pb_01", "pb_99", "prize \"pb_99\"")]
+    [InlineData("side_quest_pass_3", "gold_pass", "no pack")]
+    public void A_pass_that_cannot_be_finished_or_bought_is_found(string before, string after, string? expected)
+    {
+        string table = before == "" ? SamplePass.Table(3) : SamplePass.Table(3).Replace(before, after);
+        var texts = new Dictionary<string, string>(Shipped.Texts) { ["SideQuest/side_quest_3"] = table };
+
+        var problems = new PassesAreSound(new Catalogue(Shipped with { Texts = texts })).Check();
+
+        if (expected is null) Assert.Empty(problems);
+        else Assert.Contains(expected, Assert.Single(problems).Message);
+    }
+
     private static void AssertFinds(string pattern, BuiltContent content) =>
         Assert.Contains(TablesCheck.ProblemsIn(new Catalogue(content)), problem => Regex.IsMatch(problem.ToString(), pattern));
 

@@ -10,7 +10,7 @@ public sealed class TablesCheck : ICheck
         IRule[] rules =
         [
             new IdsExist(tables), new TextsExist(tables), new AssetsExist(tables), new ClassesExist(tables),
-            new TablesAreSound(tables), new IslandsAreWalkable(tables), new StoryCanBeFinished(tables),
+            new TablesAreSound(tables), new IslandsAreWalkable(tables), new StoryCanBeFinished(tables), new PassesAreSound(tables),
         ];
         return rules.SelectMany(rule => rule.Check());
     }

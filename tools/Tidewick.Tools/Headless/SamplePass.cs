@@ -7,9 +7,9 @@ public static class SamplePass
 
     /// <summary>A game in which the pass of that island has just begun.</summary>
     /// <param name="opensByItself">False puts the pass's automatic openings off.</param>
-    public static TestGame Launch(int mapId = 1, bool opensByItself = false)
+    public static TestGame Launch(int mapId = 1, bool opensByItself = false, Action<TestGame>? beforeBoot = null)
     {
-        var game = TestGame.Launch(new TestSetup { BeforeBoot = _ => Install(mapId) });
+        var game = TestGame.Launch(new TestSetup { BeforeBoot = beforeBoot + (_ => Install(mapId)) });
         DataWrapperQuest.InitSideQuest(mapId);
         if (!opensByItself) Preferences.SetInt($"auto_show_sideQuest_{mapId}_timeStamp", int.MaxValue);
         DataController.SaveData();
@@ -17,14 +17,7 @@ public static class SamplePass
         return game;
     }
 
-    // Only the tables of island 3 and beyond are read, and each is filed under the island that it names.
-    private static void Install(int mapId)
-    {
-        Assets.OverrideText("SideQuest/side_quest_3", Table(mapId));
-        Assets.OverrideText($"SideQuest/side_quest_{mapId}", Table(mapId));
-    }
-
-    private static string Table(int mapId) => RecordJson.ToJson(new SideQuestMapData
+    public static string Table(int mapId) => RecordJson.ToJson(new SideQuestMapData
     {
         mapId = mapId,
         lifeTime = 72,
@@ -46,6 +39,13 @@ public static class SamplePass
             Task("sq_stone", AchievementType.ConsumeItem, "m_02", 6, points: 60),
         ],
     });
+
+    // Only the tables of island 3 and beyond are read, and each is filed under the island that it names.
+    private static void Install(int mapId)
+    {
+        Assets.OverrideText("SideQuest/side_quest_3", Table(mapId));
+        Assets.OverrideText($"SideQuest/side_quest_{mapId}", Table(mapId));
+    }
 
     private static SideQuestRewardData Prize(string id, int quantity) => new() { id = id, quantity = quantity };
 

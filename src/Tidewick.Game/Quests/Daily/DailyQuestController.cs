@@ -41,7 +41,7 @@ public sealed class DailyQuestController : GameManager, IMessageHandle
         BeginSet();
         DayStart.Record();
         var groups = dailyQuestsSO.Where(quest => quest.IsUnlock()).ToLookup(quest => quest.groupId);
-        List<DailyQuestSOBase[]> regular = [.. Enumerable.Range(1, OptionalGroup - 1).Where(groups.Contains).Select(id => groups[id].ToArray())];
+        var regular = Enumerable.Range(1, OptionalGroup - 1).Where(groups.Contains).Select(id => groups[id].ToArray()).ToList();
 
         if (groups.Contains(OptionalGroup)) DrawFrom([.. groups[OptionalGroup]]);
         regular.ForEach(DrawFrom);

@@ -8,7 +8,8 @@ public sealed class DailyQuestSOClassic : DailyQuestSOBase
     public override void Handle(Message message) => CountIfAbout(message, subject => subject == requirementId);
 
     public override bool IsUnlock() =>
-        HasLevel && DataWrapperInfo.Level >= ConfigWrapperItem.GetItemUnlockLevel(requirementId) && DataWrapperQuest.IsQuestCompleted(unlockQuest);
+        HasLevel && DataWrapperInfo.Level >= ConfigWrapperItem.GetItemUnlockLevel(requirementId)
+        && DataWrapperQuest.IsQuestCompleted(unlockQuest);
 }
 
 /// <summary>Counts messages about any id of one family, such as all crops.</summary>

@@ -58,7 +58,8 @@ public sealed partial class DailyQuestPanel : BasePopup<DailyQuestPanel>, IMessa
         this.SubscribeWhileShown(VekMessageType.OnCompleteDailyQuest);
     }
 
-    private static string FormatClock(int seconds) => $"{Utils.GetHours(seconds):D2}:{Utils.GetMinutes(seconds):D2}:{Utils.GetSeconds(seconds):D2}";
+    private static string FormatClock(int seconds) =>
+        $"{Utils.GetHours(seconds):D2}:{Utils.GetMinutes(seconds):D2}:{Utils.GetSeconds(seconds):D2}";
 
     private void CountDown() => textCountDown.Run(() => Utils.GetNextDayUnixTime(TimeManager.UnixTimeNow) - TimeManager.UnixTimeNow);
 

@@ -50,7 +50,8 @@ public abstract class DailyQuestSOBase : IMessageHandle
     public void Unload() => MessageManager.Instance.RemoveSubscriber(messageType, this);
 
     /// <summary>The number at that place in the message; anything else there, such as a cell, counts as one.</summary>
-    protected static int AmountAt(Message message, int index) => int.TryParse($"{message.data.ElementAtOrDefault(index)}", out int amount) ? amount : 1;
+    protected static int AmountAt(Message message, int index) =>
+        int.TryParse($"{message.data.ElementAtOrDefault(index)}", out int amount) ? amount : 1;
 
     protected void CountIfAbout(Message message, Predicate<string> isTarget)
     {

@@ -81,7 +81,8 @@ public sealed class DecorQuestController(int unlockLevel, string questIdRequire)
     protected override void OnEnable()
     {
         InitDecorQuest();
-        this.SubscribeWhileShown(VekMessageType.OnCompleteQuest, VekMessageType.OnCompleteDecorQuest, VekMessageType.OnDecorQuestCanbeComplete);
+        this.SubscribeWhileShown(
+            VekMessageType.OnCompleteQuest, VekMessageType.OnCompleteDecorQuest, VekMessageType.OnDecorQuestCanbeComplete);
         noti.SetActive(false);
         StartRoutine(CheckNotiActive(active: false));
         OpenFirstTime();

@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace Tidewick.Game.Quests;
 
-/// <summary>What main, side and decoration quests have in common: the message they count, their title, and the way to their target.</summary>
+/// <summary>What main, side and decoration quests share: the message they count, their title, and the way to their target.</summary>
 public static class QuestGoal
 {
     /// <summary>The one message that moves a quest of this kind; <c>None</c> for an unknown kind.</summary>

@@ -22,7 +22,8 @@ public sealed partial class QuestElement
     public Image iconWait { get; } = Kit.Picture("Ui/hourglass", 58);
     public Label textProgress { get; } = Kit.Label(Texts.Small with { Size = 30 });
     public Label textDescription { get; } = Kit.Label().Wrapped().Aligned(Anchor.Left);
-    public IReadOnlyList<QuestElementReward> elements { get; } = [.. Enumerable.Range(0, RewardSlots).Select(_ => new QuestElementReward())];
+    public IReadOnlyList<QuestElementReward> elements { get; } =
+        [.. Enumerable.Range(0, RewardSlots).Select(_ => new QuestElementReward())];
     public Button buttonFind { get; private set; } = null!;
     public Node detailPanel => bgdetailQuest.Node;
 

@@ -2,7 +2,7 @@ using static Tidewick.Game.Quests.QuestElement;
 
 namespace Tidewick.Game.Quests;
 
-/// <summary>The quest bar: a listener for every open main quest, a row for each it shows, and their comings and goings one at a time.</summary>
+/// <summary>The quest bar: a listener and a row for each open main quest. Their comings and goings are shown one at a time.</summary>
 public sealed partial class QuestPanel : Singleton<QuestPanel>, IMessageHandle
 {
     private const float FadeSeconds = 0.25f;
@@ -34,13 +34,11 @@ public sealed partial class QuestPanel : Singleton<QuestPanel>, IMessageHandle
 
     public void SpawnAllQuestListeners()
     {
-        // A quest whose experience raises the level is still open at that moment, and is given a listener that nobody needs.
-        var stale = QuestListener.questListeners.Values.Where(listener => !ReferenceEquals(listener.Progress, DataWrapperQuest.GetQuestState(listener.ID)));
-        foreach (var listener in stale.ToList()) listener.Unsubscribe();
-
-        foreach (var state in DataWrapperQuest.GetAllActiveQuests().Where(state => !QuestListener.questListeners.ContainsKey(state.id)))
+        var listeners = QuestListener.questListeners;
+        foreach (var stale in listeners.Values.Where(IsStale).ToList()) stale.Unsubscribe();
+        foreach (var state in DataWrapperQuest.GetAllActiveQuests().Where(state => !listeners.ContainsKey(state.id)))
         {
-            if (ConfigWrapperQuest.GetQuestData(state.id) is { } quest) QuestListener.questListeners[state.id] = new QuestListener(state, quest);
+            if (ConfigWrapperQuest.GetQuestData(state.id) is { } quest) listeners[state.id] = new QuestListener(state, quest);
         }
     }
 
@@ -84,6 +82,9 @@ public sealed partial class QuestPanel : Singleton<QuestPanel>, IMessageHandle
     }
 
     protected override void OnStart() => StartRoutine(Run());
+
+    // A quest whose experience raises the level is still open at that moment, and is given a listener that nobody needs.
+    private static bool IsStale(QuestListener listener) => !ReferenceEquals(listener.Progress, DataWrapperQuest.GetQuestState(listener.ID));
 
     private static bool IsForClosedEvent(string questId) =>
         questId.Contains(Constants.SpecialID.QUEST_INIT_EVENT_MAP)

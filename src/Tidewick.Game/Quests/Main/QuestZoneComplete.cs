@@ -13,7 +13,8 @@ public sealed class QuestZoneComplete : Component
     private void OnEntered(ContactBody body)
     {
         if (ConfigWrapperQuest.GetQuestData(questId) is not { } quest || DataWrapperQuest.IsQuestCompleted(questId)) return;
-        if (body.Node.GetInParents<Character>() is not { } walker || !DataWrapperCharacter.IsCharacterUnlocked(walker.characterName)) return;
+        if (body.Node.GetInParents<Character>() is not { } walker) return;
+        if (!DataWrapperCharacter.IsCharacterUnlocked(walker.characterName)) return;
 
         MessageManager.Send(VekMessageType.OnReachQuestZone, questId);
         DataWrapperQuest.GetAchievement(AchievementType.ReachZone, quest.requirement.id).count = 1;

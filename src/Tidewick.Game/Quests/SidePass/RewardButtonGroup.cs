@@ -18,7 +18,8 @@ public sealed class RewardButtonGroup(ShapeStyle card, Action onClick) : Compone
 
     public void ShowReward(SideQuestRewardData reward)
     {
-        int charge = ConfigWrapperDecoration.GetDecorationData(reward.id) is { } decoration ? decoration.maxCharge * decoration.reward.countObscured : 0;
+        var decoration = ConfigWrapperDecoration.GetDecorationData(reward.id) ?? new DecorationData();
+        int charge = decoration.maxCharge * decoration.reward.countObscured;
         string name = GameUtils.GetTranslateText($"name_{reward.id}");
         iconReward.ShowIcon(reward.id);
         specialBG.SetActive(reward.hasSpecialBackground);
@@ -26,7 +27,7 @@ public sealed class RewardButtonGroup(ShapeStyle card, Action onClick) : Compone
         textQuantity.SetActive(!reward.hasSpecialBackground && charge <= 0);
         textName.Text = reward.quantity > 1 ? $"{name} x {reward.quantity}" : name;
         textName.SetActive(reward.hasSpecialBackground && charge <= 0);
-        if (charge > 0) energyPanel.Show(ConfigWrapperDecoration.GetDecorationData(reward.id)!.reward.id, $"+{charge}");
+        if (charge > 0) energyPanel.Show(decoration.reward.id, $"+{charge}");
         energyPanel.SetActive(charge > 0);
     }
 

@@ -35,7 +35,7 @@ public sealed class SideQuestIcon(SideQuestPass pass) : Component, IMessageHandl
     public void Handle(Message message)
     {
         RefreshNotice();
-        if (message.type == VekMessageType.OnSideQuestReachRequirementFirstTime && pass.IsHere) panel.Show($"{PlayerPrefController.CurrentMap}");
+        if (message.type == VekMessageType.OnSideQuestReachRequirementFirstTime && pass.IsHere) panel.Show($"{mapId}");
         else if (pass.IsAllClaimed) End();
     }
 
@@ -63,7 +63,7 @@ public sealed class SideQuestIcon(SideQuestPass pass) : Component, IMessageHandl
 
     protected override void OnStart()
     {
-        button.Node.Find<Image>()!.Sprite = pass.Picture("icon");
+        button.Node.Find<Image>()!.Sprite = pass.ArtOf("icon");
         RefreshNotice();
         textCountDown.Run(() => pass.SecondsLeft, ended: () => StartRoutine(Expire()));
         if (pass.SecondsLeft <= 0) return;

@@ -1,7 +1,8 @@
 namespace Tidewick.Game.Quests;
 
 /// <summary>Counts one task of the pass of the island being played, and flies a share of its points to the pass's icon.</summary>
-public sealed class SideQuestListener(SideQuestPass pass, QuestData data, IElement sideQuestIcon) : IslandListener(QuestGoal.MessageOfTask(data.type))
+public sealed class SideQuestListener(SideQuestPass pass, QuestData data, IElement sideQuestIcon)
+    : IslandListener(QuestGoal.MessageOfTask(data.type))
 {
     private readonly SideQuestElementState state = pass.StateOf(data);
 
@@ -18,6 +19,9 @@ public sealed class SideQuestListener(SideQuestPass pass, QuestData data, IEleme
         MessageManager.Send(VekMessageType.OnSideQuestReachRequirementFirstTime);
     }
 
+    private static Vector2 ScreenPointAbove(Vector2Int cell) =>
+        CameraController.Instance.WorldToOverlay(GridLayout.CellToWorld(cell) + Vector2.UnitY);
+
     private void Count(Message message)
     {
         int units = message.data is [_, int amount, ..] ? amount : 1;
@@ -33,6 +37,6 @@ public sealed class SideQuestListener(SideQuestPass pass, QuestData data, IEleme
         else if (message.type != VekMessageType.OnMiningResource)
             ItemProp.Spawn(pass.PointsId, count, Input.PointerPosition, sideQuestIcon);
         else if (message.data is [_, Vector2Int cell, ..])
-            ItemProp.Spawn(pass.PointsId, count, CameraController.Instance.WorldToOverlay(GridLayout.CellToWorld(cell) + Vector2.UnitY), sideQuestIcon);
+            ItemProp.Spawn(pass.PointsId, count, ScreenPointAbove(cell), sideQuestIcon);
     }
 }

@@ -15,8 +15,9 @@ public sealed partial class SideQuestPanel
     public IReadOnlyList<SideQuestRewardButton> rewardElements { get; private set; } = [];
     public IReadOnlyList<Tab> tabButtons { get; private set; } = [];
     public ScrollView itemsReward { get; private set; } = null!;
-    public CustomPack btnBuyPack { get; } = new();
-    public Shape panelActivated { get; } = Kit.Tag(Palette.Green, Kit.Picture("Ui/check", 52), Kit.Text("pass_activated", Palette.Green.Text(36)));
+    public CustomPack btnBuyPack { get; } = new(colour: Palette.Gold);
+    public Shape panelActivated { get; } =
+        Kit.Tag(Palette.Green, Kit.Picture("Ui/check", 52), Kit.Text("pass_activated", Palette.Green.Text(36)));
     public KitButton btnGo { get; private set; } = null!;
     public Button btnTutorial { get; private set; } = null!;
     public Meter sliderProgress { get; } = Kit.Meter(Palette.Gold, 56);
@@ -42,12 +43,14 @@ public sealed partial class SideQuestPanel
     }
 
     private Shape Offer() =>
-        Kit.Panel(Palette.Gem.Flat(28), Kit.Column(18,
-            Kit.Stack(Kit.Rays(380), Kit.Icon(320).Do(iconPack => iconPack.Sprite = pass.Picture("pack"))),
+        Kit.Panel(Palette.Gem.Flat(28), Kit.Column(14,
+            Kit.Text("pass_activate", Palette.Gem.Text(48)).Width(350),
+            Kit.Stack(Kit.Rays(380), Kit.Icon(290).Do(iconPack => iconPack.Sprite = pass.ArtOf("pack"))),
             textPackDes.Width(340),
-            Kit.Button("pass_activate", null, Palette.Gold).Width(320).With(btnBuyPack).Do(_ => btnBuyPack.SetupPack(pass.Data.premiumPackName)),
+            btnBuyPack.Width(320).Do(offer => offer.SetupPack(pass.Data.premiumPackName)),
             panelActivated.Height(76),
-            btnGo = Kit.Button("quest_go", OnClickGo).WithPicture(Kit.Picture("Ui/islands", KitButton.PictureSize)).Width(320))).Width(390).FillHeight();
+            btnGo = Kit.Button("quest_go", OnClickGo).WithPicture(Kit.Picture("Ui/islands", KitButton.PictureSize)).Width(320)))
+            .Width(390).FillHeight();
 
     private Shape Progress() =>
         Kit.Panel(Surfaces.Sky, Kit.Row(12,
@@ -68,7 +71,7 @@ public sealed partial class SideQuestPanel
 
     private ScrollView Tasks()
     {
-        elements = [.. pass.Data.quests.Select(task => new SideQuestElement(pass).Do(row => row.InitData(task, OnCompleteQuest, OnClickFind)))];
+        elements = [.. pass.Data.quests.Select(task => new SideQuestElement(pass, task, OnCompleteQuest, OnClickFind))];
         return listTasks = Kit.Scroll(Axis.Vertical, elementHolder.Holding(elements)).Fill();
     }
 
@@ -81,6 +84,7 @@ public sealed partial class SideQuestPanel
             itemsReward = Kit.Scroll(Axis.Horizontal, Kit.Row(0, rewardElements)).Flex().FillHeight()).Fill()).Padded(10, 10).Fill();
 
         static Shape Lane(Swatch colour, string picture, string key) =>
-            Kit.Panel(colour.Flat(20), Kit.Column(4, Kit.Picture(picture, 84), Kit.Text(key, colour.Text(28)).Width(124))).Width(140).Flex();
+            Kit.Panel(colour.Flat(20), Kit.Column(4, Kit.Picture(picture, 84), Kit.Text(key, colour.Text(28)).Width(124)))
+                .Width(140).Flex();
     }
 }

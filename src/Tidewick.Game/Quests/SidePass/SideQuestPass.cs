@@ -28,24 +28,27 @@ public sealed class SideQuestPass(SideQuestMapData data, SideQuestState state)
         || Reached.Any(index => CanClaim(index, premium: true));
 
     public bool IsAllClaimed =>
-        state.rewardReceived.Distinct().Count() >= data.milestones.Length + data.milestones.Count(milestone => milestone.rewardNormal.id != "");
+        state.rewardReceived.Distinct().Count() >= data.milestones.Length + data.milestones.Count(step => step.rewardNormal.id != "");
 
     public IEnumerable<int> Reached => Enumerable.Range(0, Math.Clamp(state.currentMilestone, 0, data.milestones.Length));
 
     /// <summary>Null for an island that has no pass or whose pass has not begun.</summary>
     public static SideQuestPass? Of(int mapId) =>
-        ConfigWrapperQuest.GetSideQuestData(mapId) is { } data && DataWrapperQuest.GetSideQuestByMap(mapId) is { } state ? new(data, state) : null;
+        ConfigWrapperQuest.GetSideQuestData(mapId) is { } data && DataWrapperQuest.GetSideQuestByMap(mapId) is { } state
+            ? new SideQuestPass(data, state)
+            : null;
 
     public static int PointsOf(QuestData task) => task.rewards is [var points, ..] ? points.countObscured : 0;
 
     /// <summary>The pass's own picture of that kind, or the common one while its island has none or is not downloaded.</summary>
-    public Sprite? Picture(string kind) => Assets.Sprite($"Icons/sq_{MapId}_{kind}") ?? Assets.Sprite($"Icons/sq_{kind}");
+    public Sprite? ArtOf(string kind) => Assets.Sprite($"Icons/sq_{MapId}_{kind}") ?? Assets.Sprite($"Icons/sq_{kind}");
 
     /// <summary>A task that was added to the table after the pass began starts from nothing.</summary>
     public SideQuestElementState StateOf(QuestData task) =>
         state.quests.FindOrAdd(entry => entry.id == task.id, () => new SideQuestElementState(task.id));
 
-    public bool CanClaim(QuestData task) => StateOf(task) is { hasReceiveReward: false } entry && entry.progress >= task.requirement.countObscured;
+    public bool CanClaim(QuestData task) =>
+        StateOf(task) is { hasReceiveReward: false } entry && entry.progress >= task.requirement.countObscured;
 
     public void Claim(QuestData task)
     {

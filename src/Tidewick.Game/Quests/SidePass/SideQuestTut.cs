@@ -11,9 +11,9 @@ public sealed class SideQuestTut(SideQuestPass pass, Action onClose) : Component
         [
             Step(Assets.Sprite("Ui/quest"), "pass_help_tasks"),
             Kit.Picture("Ui/arrow", 96),
-            Step(pass.Picture("progress"), "pass_help_points"),
+            Step(pass.ArtOf("progress"), "pass_help_points"),
             Kit.Picture("Ui/arrow", 96),
-            Step(pass.Picture("pack"), "pass_help_rewards"),
+            Step(pass.ArtOf("pack"), "pass_help_rewards"),
         ];
         Node.Fill().With(new Animator(new AnimationState("lvl1", RevealSeconds, share => Reveal(steps, share))));
         return Kit.Column(56, Kit.Text("pass_help_title", Texts.Banner), Kit.Row(24, steps), Kit.Text("pass_help_close", Texts.Outlined))
@@ -21,7 +21,8 @@ public sealed class SideQuestTut(SideQuestPass pass, Action onClose) : Component
     }
 
     private static Shape Step(Sprite? picture, string key) =>
-        Kit.Panel(Surfaces.Note, Kit.Column(14, new Image(picture).Named("Icon").Size(220), Kit.Text(key).Wrapped().Size(330, 90))).Padded(24, 26);
+        Kit.Panel(Surfaces.Note, Kit.Column(14, new Image(picture).Named("Icon").Size(220), Kit.Text(key).Wrapped().Size(330, 90)))
+            .Padded(24, 26);
 
     private static void Reveal(IElement[] steps, float share)
     {

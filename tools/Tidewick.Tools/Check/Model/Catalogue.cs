@@ -27,6 +27,7 @@ public sealed class Catalogue
         Orders = Read<OrderData>("Config/ConfigOrders", order => order.id);
         DecorQuests = Read<DecorQuestData>("Config/ConfigDecorQuests", quest => quest.id);
         DecorLevels = Read<DecorQuestLevelData>("Config/ConfigDecorQuestLevel", level => $"{level.level}");
+        Passes = Read("SideQuest/", pass => $"{pass.mapId}", text => new[] { RecordJson.FromJson<SideQuestMapData>(text) });
         Cast = Read<CastMember>("Config/ConfigCharacters", member => member.charName);
         Dialogs = Read<DialogWrapper>("Dialogs/", dialog => dialog.id);
 
@@ -56,6 +57,7 @@ public sealed class Catalogue
     public Table<OrderData> Orders { get; }
     public Table<DecorQuestData> DecorQuests { get; }
     public Table<DecorQuestLevelData> DecorLevels { get; }
+    public Table<SideQuestMapData> Passes { get; }
     public Table<CastMember> Cast { get; }
     public Table<DialogWrapper> Dialogs { get; }
     public Table<MaterialData> Materials { get; }
