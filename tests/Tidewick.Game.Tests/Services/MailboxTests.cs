@@ -1,0 +1,125 @@
+namespace Tidewick.Game.Tests.Services;
+
+public sealed class MailboxTests
+{
+    [Fact]
+    public void Mail_is_read_claimed_answered_and_deleted_until_the_box_is_empty()
+    {
+        using var game = TestGame.Launch();
+        var (energy, gems) = (DataWrapperItem.Energy, DataWrapperItem.Gem);
+        var box = game.OpenMailbox();
+        Assert.Equal("4/1/2027", box.Rows.First().textDate.Text);
+
+        Select(game, "Welcome ashore!");
+        game.Click(box.btnDelete);
+        Confirm(game);
+        Assert.Equal((5, false, false), (box.Rows.Count(), box.btnDelete.IsLive, box.panelEmpty.IsShown));
+
+        Select(game, "A picnic basket");
+        game.Click(box.btnClaim);
+        game.Click(box.btnClaimAll);
+        Assert.Equal((energy + 50, gems + 5), (DataWrapperItem.Energy, DataWrapperItem.Gem));
+        Assert.Equal((false, true), (box.btnClaim.IsLive, box.btnDelete.IsLive));
+
+        Answer(game, "Name the trade boat", "", "Please write an answer first");
+        Answer(game, "Name the trade boat", "Puffin", reply: null);
+        game.Advance(3.2);
+        game.ClickAt(Screen.Size / 2);
+        Assert.Equal(gems + 15, DataWrapperItem.Gem);
+        Answer(game, "How is island life?", "Sunny", "Thank you! Your answer is on its way.");
+
+        Select(game, "The Island Gazette");
+        game.Click(box.btnOpenLink);
+        Assert.Equal("https://tidewick.example/news", game.Device.LastOpenedAddress);
+        game.Click(box.btnDeleteRead);
+        Confirm(game);
+        Assert.Equal((1, false), (box.Rows.Count(), box.panelEmpty.IsShown));
+
+        game.Restart();
+        Assert.Equal(gems + 15, DataWrapperItem.Gem);
+        box = game.OpenMailbox();
+        game.Click(box.btnDeleteRead);
+        Confirm(game);
+        Assert.Equal((true, false, false), (box.panelEmpty.IsShown, box.btnDeleteRead.Interactable, box.btnClaimAll.Interactable));
+
+        game.Click(box.Frame.CloseButton!);
+        game.Advance(0.5);
+        Assert.False(Menu().badgeMail.IsLive);
+    }
+
+    [Fact]
+    public void A_claim_that_does_not_reach_the_backend_stays_open()
+    {
+        using var game = TestGame.Launch();
+        var (box, energy) = (game.OpenMailbox(), DataWrapperItem.Energy);
+        Select(game, "A picnic basket");
+
+        game.Services.Backend.Operator.Answer("/api/mail/use", "0");
+        game.Click(box.btnClaim);
+        game.Advance(0.5);
+        Assert.Equal((energy, true, false), (DataWrapperItem.Energy, box.btnClaim.IsLive, box.btnDelete.IsLive));
+
+        game.Device.IsOnline = false;
+        game.Click(box.btnClaim);
+        game.Advance(0.4);
+        Assert.Contains(GameUtils.GetTranslateText("internet_simple"), game.ShownTexts);
+    }
+
+    [Fact]
+    public void A_broken_reward_counts_as_none_and_only_web_links_open()
+    {
+        using var game = TestGame.Launch();
+        game.Services.Backend.Operator.Answer("/api/mail/all", """
+            [{"id": "a", "title": "Broken", "type": 2, "reward": "[{"}, {"id": "b", "title": "Trap", "type": 3, "link": "mailto:x@y.example"}]
+            """);
+        var box = game.OpenMailbox();
+
+        Select(game, "Broken");
+        Assert.False(box.btnClaim.IsLive);
+        Select(game, "Trap");
+        game.Click(box.btnOpenLink);
+        Assert.Null(game.Device.LastOpenedAddress);
+    }
+
+    [Fact]
+    public void A_level_brings_mail_and_the_hand_points_at_it_until_the_box_is_opened()
+    {
+        using var game = TestGame.Launch();
+        game.Step(3);
+        Assert.Equal((true, false), (Menu().badgeExpand.IsLive, Menu().hand.IsShown));
+
+        DataWrapperInfo.Level = 7;
+        Menu().Handle(new Message(VekMessageType.OnLevelUp));
+        game.Step(4);
+        Assert.True(Menu().hand.IsShown);
+
+        Assert.Equal("Lucky seven", game.OpenMailbox().Rows.First().textTitle.Text);
+        game.Restart(TimeSpan.FromHours(11));
+        game.Step(3);
+        Assert.False(Menu().hand.IsShown);
+    }
+
+    private static ButtonExpandTop Menu() => Stage.FindAll<ButtonExpandTop>().Single();
+
+    private static void Select(TestGame game, string title) => game.Click(MailBoxPanel.Instance.Rows.Single(row => row.Data.title == title));
+
+    private static void Confirm(TestGame game)
+    {
+        game.Advance(0.4);
+        game.Click("Delete");
+        game.Advance(0.4);
+    }
+
+    private static void Answer(TestGame game, string title, string answer, string? reply)
+    {
+        Select(game, title);
+        game.Type(MailBoxPanel.Instance.inputField, answer);
+        game.Click(MailBoxPanel.Instance.btnSubmit);
+        game.Advance(0.4);
+        if (reply is null) return;
+
+        Assert.Contains(reply, game.ShownTexts);
+        game.Click("OK");
+        game.Advance(0.4);
+    }
+}

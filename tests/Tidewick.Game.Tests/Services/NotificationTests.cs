@@ -1,0 +1,50 @@
+namespace Tidewick.Game.Tests.Services;
+
+public sealed class NotificationTests
+{
+    private static readonly DateTime Today = new(2027, 1, 4);
+
+    [Theory]
+    [InlineData(12, "EnergyFull 4 12:20|Daily_1_1 4 19:55|Daily_2 5 11:55|Day_3 7 19:55|Day_5 9 19:55")]
+    [InlineData(23, "Daily_1_1 5 19:55|Daily_2 5 11:55|Day_3 7 19:55|Day_5 9 19:55")]
+    public void Leaving_schedules_the_reminders_and_coming_back_cancels_them(int hour, string expected)
+    {
+        using var game = At(hour);
+        DataWrapperItem.Energy = DataWrapperInfo.MaxEnergy - 10;
+
+        Launch.Current.SetPaused(true);
+        Assert.Equal(expected, Listed(game));
+        Assert.Contains("Level 1 is only", File.ReadAllText(Path.Combine(game.Folder.Services, "notifications.txt")));
+
+        Launch.Current.SetPaused(false);
+        Assert.Equal("", Listed(game));
+
+        PlayerPrefController.Notification = false;
+        Launch.Current.SetPaused(true);
+        Assert.Equal("", Listed(game));
+    }
+
+    [Theory]
+    [InlineData(13.5, true)]
+    [InlineData(15.5, false)]
+    [InlineData(16, true)]
+    [InlineData(23, false)]
+    public void A_finished_job_is_announced_unless_it_is_night_or_energy_just_was(double hour, bool isAnnounced)
+    {
+        using var game = At(12);
+        PushNotificationController.Instance.PushEnergyFullNoti(Today.AddHours(14));
+        PushNotificationController.Instance.PushCompleteCraft(Today.AddHours(hour), "Rope");
+
+        Assert.Equal(isAnnounced, game.Services.Cloud.Notifications.Scheduled.Any(note => note.Body == "Ready to collect: Rope."));
+    }
+
+    private static TestGame At(int hour)
+    {
+        var game = TestGame.Launch(new TestSetup { StartTime = new DateTimeOffset(Today.AddHours(hour), TimeSpan.Zero) });
+        game.Advance(2);
+        return game;
+    }
+
+    private static string Listed(TestGame game) =>
+        string.Join('|', game.Services.Cloud.Notifications.Scheduled.Select(note => $"{note.Data} {note.DeliveryTime:d HH':'mm}"));
+}

@@ -1,0 +1,150 @@
+namespace Tidewick.Game.Tests.Services;
+
+public sealed class SettingsTests
+{
+    [Fact]
+    public void The_settings_show_the_device_and_their_switches_hold_over_a_restart()
+    {
+        using var game = TestGame.Launch();
+        var settings = game.OpenSettings();
+        Assert.Equal(("test-device", "1.0.0t0", true), (settings.textId.Text, settings.textVersion.Text, settings.loginIcon.IsLive));
+        Assert.Equal([true, false, false, true], Slashes(settings));
+
+        game.Click(settings.btnCopy);
+        game.Advance(1.3);
+        Assert.Equal(("test-device", true), (game.Device.Clipboard, settings.btnCopy.copyNoti.IsShown));
+        game.Advance(0.3);
+        Assert.False(settings.btnCopy.copyNoti.IsShown);
+
+        Array.ForEach(["Music", "Sounds", "Reminders", "Vibration"], game.Click);
+        Assert.Equal([false, true, true, false], Slashes(settings));
+        game.Restart();
+        Assert.Equal([false, true, true, false], Slashes(game.OpenSettings()));
+    }
+
+    [Fact]
+    public void The_language_changes_at_OK_and_stays()
+    {
+        using var game = TestGame.Launch(new TestSetup { BeforeBoot = _ => Assets.OverrideText("Text/vi", """{"settings_title": "Cài đặt"}""") });
+        var settings = game.OpenSettings();
+        game.Click("Language");
+        game.Click(game.Popup<LanguagePanel>().items["Vietnamese (vi)"]);
+        Assert.Equal("Settings", settings.Frame.Title.Text);
+
+        game.Click("OK");
+        game.Advance(0.5);
+        Assert.Equal("Cài đặt", settings.Frame.Title.Text);
+
+        game.Restart();
+        Assert.Equal("Cài đặt", game.OpenSettings().Frame.Title.Text);
+    }
+
+    [Theory]
+    [InlineData(null, null)]
+    [InlineData("""{"a": "{1} và {0}", "b": "Có"}""", null)]
+    [InlineData("""{"a": "{1} và {0}"}""", "there is no text \"b\"")]
+    [InlineData("""{"a": "{0} và {0}", "b": "Có"}""", "\"a\" has the placeholders [{0}] and not [{0} {1}]")]
+    [InlineData("""{"a": "{0} {1}", "b": "Có", "c": ""}""", "\"c\" translates nothing")]
+    public void A_translation_must_match_the_English_texts(string? vietnamese, string? problem)
+    {
+        using var game = TestGame.Blank();
+        Assets.OverrideText("Text/en", """{"a": "{0} and {1}", "b": "Yes"}""");
+        Assets.OverrideText("Text/vi", vietnamese);
+
+        Assert.Equal(problem is null ? [] : [$"content/text/vi: {problem}"], new LanguagesCheck().Problems());
+    }
+
+    [Fact]
+    public void A_gift_code_warns_refuses_and_pays()
+    {
+        using var game = TestGame.Launch();
+        var gems = DataWrapperItem.Gem;
+        game.OpenSettings();
+        game.Click("Gift code");
+        var panel = game.Popup<GiftCodePanel>();
+
+        Redeem("");
+        Assert.True(panel.textWarning.IsLive);
+        Redeem("EARLYBIRD");
+        Assert.Contains("This giftcode out of quota", game.ShownTexts);
+        game.Click("Retry");
+        Redeem("WELCOME");
+        game.ClickAt(Screen.Size / 2);
+        Assert.Equal(gems, DataWrapperItem.Gem);
+
+        game.Advance(3);
+        game.ClickAt(Screen.Size / 2);
+        game.Advance(0.4);
+        Assert.Equal((gems + 20, false), (DataWrapperItem.Gem, GiftCodePanel.IsShowing));
+
+        void Redeem(string code)
+        {
+            game.Type(panel.inputField, code);
+            game.Click(panel.redeemBtn);
+            game.Advance(0.2);
+        }
+    }
+
+    [Fact]
+    public void The_profile_cleans_the_name_and_greys_unvisited_islands()
+    {
+        using var game = TestGame.Launch();
+        game.Click(UIPlay.Instance.btnProfile);
+        var profile = game.Popup<ProfilePopup>();
+        profile.inputFieldName.Text = "";
+        game.Type(profile.inputFieldName, "a|b");
+        game.Click(profile.Frame.CloseButton!);
+        game.Advance(0.4);
+
+        game.Click(UIPlay.Instance.btnProfile);
+        Assert.Equal("ab", game.Popup<ProfilePopup>().inputFieldName.Text);
+        Assert.Equal([false, true, true], profile.mapElements.Take(3).Select(island => island.Picture.IsGrey));
+        game.Click(profile.btnAvatar);
+        game.Popup<PanelAvatar>();
+    }
+
+    [Fact]
+    public void The_rating_is_asked_for_again_after_backing_out_and_never_after_rating()
+    {
+        using var game = TestGame.Launch();
+        Assert.False(IsAskedAfter("q1_01"));
+
+        Assert.True(IsAskedAfter("q6_11"));
+        game.Click("Could be better");
+        game.Click(game.Popup<FeedbackPanel>().Frame.CloseButton!);
+
+        Assert.True(IsAskedAfter("q11_09"));
+        game.Click("Rate Tidewick");
+        Assert.Equal(GameSettings.Current.StorePageUrl, game.Device.LastOpenedAddress);
+        Assert.False(IsAskedAfter("q15_10"));
+
+        bool IsAskedAfter(string questId)
+        {
+            Stage.FindAll<RateUsController>().Single().Handle(new Message(VekMessageType.OnCompleteQuest, questId));
+            game.Advance(0.5);
+            return RatePanel.IsShowing;
+        }
+    }
+
+    [Fact]
+    public void Feedback_starts_an_encoded_mail_and_the_invitation_shows_the_backends_figures()
+    {
+        using var game = TestGame.Launch();
+        var invite = game.OpenFromMenu<InviteFriendPanel>(menu => menu.btnInvite);
+        Assert.Matches("^[A-Z0-9]+$", invite.textInviteCode.Text);
+        Assert.Equal(0.4f, invite.sliderProgress.Value);
+        game.Click(invite.boxes[3]);
+        game.Step(3);
+        Assert.Contains("15", game.ShownTexts);
+
+        FeedbackPanel.Instance.Show();
+        game.Popup<FeedbackPanel>();
+        game.Click("Write to us");
+        Assert.StartsWith(
+            "mailto:feedback@tidewick.example?subject=Tidewick%20Feedback&body=Id%20%3Atest-device%0AFbid%3A%20Not_Logged_In_Device%0A",
+            game.Device.LastOpenedAddress);
+    }
+
+    private static IEnumerable<bool> Slashes(SettingPanel settings) =>
+        new[] { settings.slashMusic, settings.slashSound, settings.slashNoti, settings.slashVibration }.Select(slash => slash.IsLive);
+}
