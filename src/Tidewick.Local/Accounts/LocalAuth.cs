@@ -8,7 +8,8 @@ public sealed class LocalAuth : ICloudAuth
 {
     public CloudUser? CurrentUser { get; private set; }
 
-    public void SignIn(CloudCredential credential, Action<SignInResult<CloudUser>> onAnswer) => Launch.Post(() => onAnswer(Check(credential)));
+    public void SignIn(CloudCredential credential, Action<SignInResult<CloudUser>> onAnswer) =>
+        Launch.Post(() => onAnswer(Check(credential)));
 
     public void SignOut() => CurrentUser = null;
 

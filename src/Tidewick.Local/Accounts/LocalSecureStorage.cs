@@ -49,7 +49,8 @@ public sealed class LocalSecureStorage : ISecureStorage
 
     private byte[] Encrypt()
     {
-        var (nonce, tag, text) = (RandomNumberGenerator.GetBytes(NonceBytes), new byte[TagBytes], JsonSerializer.SerializeToUtf8Bytes(secrets));
+        var (nonce, tag) = (RandomNumberGenerator.GetBytes(NonceBytes), new byte[TagBytes]);
+        var text = JsonSerializer.SerializeToUtf8Bytes(secrets);
         using var cipher = Cipher();
         cipher.Encrypt(nonce, text, text, tag);
         return [.. nonce, .. tag, .. text];

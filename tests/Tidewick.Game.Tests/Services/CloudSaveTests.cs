@@ -1,4 +1,3 @@
-using System.Text.Json;
 using Tidewick.Local;
 
 namespace Tidewick.Game.Tests.Services;
@@ -40,7 +39,8 @@ public sealed class CloudSaveTests
         game.Advance(0.4);
         Assert.False(settings.btnLogin.IsLive);
         game.Advance(0.7);
-        Assert.Equal((true, false, 3), (TestGame.CanClick(settings.btnLogin), settings.loginIcon.IsLive, Stored<GameData>(game, "Main").level));
+        Assert.Equal((true, false), (TestGame.CanClick(settings.btnLogin), settings.loginIcon.IsLive));
+        Assert.Equal(3, Stored<GameData>(game, "Main").level);
 
         game.Restart();
         Assert.Null(User);
@@ -117,6 +117,21 @@ public sealed class CloudSaveTests
     }
 
     [Fact]
+    public void A_new_game_that_replaces_a_damaged_save_is_not_uploaded_over_the_cloud()
+    {
+        using var game = TestGame.Launch();
+        DataWrapperInfo.Level = 5;
+        game.LogIn();
+        game.Quit();
+        File.WriteAllText(Path.Combine(game.Folder.Save, DataController.fileName), "damaged");
+
+        game.Reboot();
+        game.WaitForIsland().Minimise(TimeSpan.FromMinutes(1));
+
+        Assert.Equal((1, 5, null), (DataWrapperInfo.Level, Stored<GameData>(game, "Main").level, User));
+    }
+
+    [Fact]
     public void An_island_is_uploaded_under_its_own_id()
     {
         using var game = TestGame.Launch();
@@ -186,7 +201,7 @@ public sealed class CloudSaveTests
     private static LocalDocuments Documents(TestGame game) => game.Services.Cloud.Documents;
 
     private static T Stored<T>(TestGame game, string collection) =>
-        RecordJson.FromJson<T>(JsonDocument.Parse(File.ReadAllText(Documents(game).PathOf(collection, Robin))).RootElement.GetProperty("data").GetString()!);
+        RecordJson.FromJson<T>(RecordJson.Member(File.ReadAllText(Documents(game).PathOf(collection, Robin)), "data")!);
 
     /// <summary>A new player on a device whose account holds a save of level 5 with four islands.</summary>
     private static TestGame WithCloudSave()
@@ -205,10 +220,8 @@ public sealed class CloudSaveTests
         DataController.SaveData();
         game.Restart();
         game.LogIn();
-        game.Quit();
-        Directory.Delete(game.Folder.Save, recursive: true);
-        game.Reboot();
-        return game.WaitForIsland();
+        game.StartOver();
+        return game;
     }
 
     private sealed class AgreeableApple : IAppleSignIn

@@ -70,7 +70,8 @@ public sealed class MailboxTests
     {
         using var game = TestGame.Launch();
         game.Services.Backend.Operator.Answer("/api/mail/all", """
-            [{"id": "a", "title": "Broken", "type": 2, "reward": "[{"}, {"id": "b", "title": "Trap", "type": 3, "link": "mailto:x@y.example"}]
+            [{"id": "a", "title": "Broken", "type": 2, "reward": "[{"},
+             {"id": "b", "title": "Trap", "type": 3, "link": "mailto:x@y.example"}]
             """);
         var box = game.OpenMailbox();
 
@@ -101,7 +102,8 @@ public sealed class MailboxTests
 
     private static ButtonExpandTop Menu() => Stage.FindAll<ButtonExpandTop>().Single();
 
-    private static void Select(TestGame game, string title) => game.Click(MailBoxPanel.Instance.Rows.Single(row => row.Data.title == title));
+    private static void Select(TestGame game, string title) =>
+        game.Click(MailBoxPanel.Instance.Rows.Single(row => row.Data.title == title));
 
     private static void Confirm(TestGame game)
     {

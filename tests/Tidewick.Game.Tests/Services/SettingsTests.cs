@@ -25,7 +25,8 @@ public sealed class SettingsTests
     [Fact]
     public void The_language_changes_at_OK_and_stays()
     {
-        using var game = TestGame.Launch(new TestSetup { BeforeBoot = _ => Assets.OverrideText("Text/vi", """{"settings_title": "Cài đặt"}""") });
+        const string Vietnamese = """{"settings_title": "Cài đặt"}""";
+        using var game = TestGame.Launch(new TestSetup { BeforeBoot = _ => Assets.OverrideText("Text/vi", Vietnamese) });
         var settings = game.OpenSettings();
         game.Click("Language");
         game.Click(game.Popup<LanguagePanel>().items["Vietnamese (vi)"]);

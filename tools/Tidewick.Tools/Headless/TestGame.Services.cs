@@ -28,6 +28,17 @@ public sealed partial class TestGame
         Advance(0.6);
     }
 
+    /// <summary>Quits and plays again on an empty save folder. The services remember what they knew.</summary>
+    public void StartOver()
+    {
+        Quit();
+        Directory.Delete(Folder.Save, recursive: true);
+        Reboot();
+        WaitUntil(() => ManagerContainer.IsReady);
+        LeaveOnly(setup.Guidance);
+        WaitForIsland();
+    }
+
     public void DoubleTap()
     {
         ClickAt(Screen.Size / 2);

@@ -45,6 +45,13 @@ public sealed partial class DataController
         files.Delete(SaveFolder.IslandFile(mapId));
     }
 
+    // If a save was lost, the cloud may hold its only copy: the new game must not be uploaded over that unasked.
+    private void StartNewGame()
+    {
+        FirebaseServiceController.IsSaveUndecided = true;
+        ResetData();
+    }
+
     private void ResumeAtHome()
     {
         DataWrapperInfo.CurrentMap = LoadIsland(HomeIsland, isBackup: gameData.isPlayingTutorial);

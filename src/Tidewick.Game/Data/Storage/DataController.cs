@@ -32,7 +32,7 @@ public sealed partial class DataController : GameManager
         PreparePreferences();
         LoadData(isBackup: false);
         if (gameData.tutorials.Contains(FirstKeptTutorial)) ResumeAtHome();
-        else ResetData();
+        else StartNewGame();
 
         CountDountTime();
         ManagerContainer.Instance.Node.AddChild(new Node("DataControllerSaver")).Add(new DataControllerDelaySaver(this));

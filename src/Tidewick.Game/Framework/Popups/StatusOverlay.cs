@@ -9,6 +9,7 @@ public sealed class StatusOverlay : Component
     private const float DoubleTapSeconds = 0.25f;
     private const float FadeSeconds = 0.15f;
     private const float PictureSize = 130;
+    private const float TextWidth = 860;
 
     private readonly OpacityGroup group = new();
     private readonly Animator animator = new();
@@ -52,7 +53,8 @@ public sealed class StatusOverlay : Component
         return Kit.Stack(
             Kit.Shade(),
             Kit.Panel(Surfaces.Note with { Radius = 44 },
-                Kit.Column(20, Kit.Stack(spinner, good, bad), transactionStatus.Width(860), detailStatus.Width(860))).Padded(44, 40)).Fill();
+                    Kit.Column(20, Kit.Stack(spinner, good, bad), transactionStatus.Width(TextWidth), detailStatus.Width(TextWidth)))
+                .Padded(44, 40)).Fill();
     }
 
     protected override void OnUpdate()

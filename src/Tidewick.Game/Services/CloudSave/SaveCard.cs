@@ -24,6 +24,9 @@ public sealed class SaveCard(Label title, string picture, Action onClick) : Comp
     protected override IElement Build()
     {
         Node.With(card).Padded(24, 18).Width(440).Holding(tick).Clickable(onClick);
-        return Kit.Column(12, title.Width(380), Kit.Panel(Surfaces.Sky, Kit.Picture(picture, 210)).Size(390, 230), Kit.Row(44, textLevel, Gems));
+        return Kit.Column(12,
+            title.Width(380),
+            Kit.Panel(Surfaces.Sky, Kit.Picture(picture, 210)).Size(390, 230),
+            Kit.Row(44, textLevel, Gems));
     }
 }

@@ -17,7 +17,8 @@ public sealed partial class InviteFriendPanel
         Window("invite_title", Kit.Column(20,
             Kit.Panel(Surfaces.Sky, Kit.Row(40,
                 Kit.Picture("Ui/invite", 190),
-                Kit.Column(8, Kit.Text("invite_body").Wrapped().Width(720), friendReward))).Padded(new Edges(20, 14, 20, 28)).Width(PageWidth),
+                Kit.Column(8, Kit.Text("invite_body").Wrapped().Width(720), friendReward)))
+                .Padded(new Edges(20, 14, 20, 28)).Width(PageWidth),
             Kit.Panel(Surfaces.Inset, Kit.Column(8, Kit.Text("invite_milestones").Width(TrackWidth), Milestones())).Size(PageWidth, 240),
             Kit.Row(18,
                 Kit.Text("invite_code"),

@@ -6,9 +6,6 @@ public sealed partial class MailBoxPanel
     private const string DoubleMark = "bonusX2";
     private const int GiftLook = 3;
 
-    private static bool IsDoubleAdvertReady =>
-        AdsController.Instance.IsRewardVideoAdsReady() && AdsController.Instance.CanShowAds(MailBoxElement.DoubleAdvert);
-
     private static string AnswerKey(MailBoxItem mail) => $"mail_input_value_{mail.id}";
 
     private static void MarkOpened(MailBoxItem mail)
@@ -54,7 +51,7 @@ public sealed partial class MailBoxPanel
         var isClaimable = !mail.used && MailBoxElement.RewardsOf(mail).Length > 0;
         btnOpenLink.SetActive(mail.type == MailContentType.OpenLink);
         btnClaim.SetActive(isClaimable && mail.type != MailContentType.OpenLink);
-        btnClaimX2.SetActive(isClaimable && mail.metaData.Contains(DoubleMark) && IsDoubleAdvertReady);
+        btnClaimX2.SetActive(isClaimable && mail.metaData.Contains(DoubleMark) && new RewardedAdvert(MailBoxElement.DoubleAdvert).IsOnOffer);
         btnSubmit.SetActive(!mail.used && mail.type == MailContentType.Input);
         btnDelete.SetActive(mail.used);
         inputField.IsReadOnly = mail.used;

@@ -39,7 +39,8 @@ public sealed partial class MailBoxPanel
             Inbox(),
             Kit.Panel(Surfaces.Card, detailPanel = Detail().Node, panelEmptyContent, panelEmpty).Size(TextWidth + 70, PageHeight))).Holding(
             popupConfirmDelete.Question("mail_delete", "Ui/trash", Kit.Text("mail_delete_ask"), "mail_delete", OnClickConfirmDelete),
-            popupConfirmDeleteAll.Question("mail_delete_read", "Ui/trash", Kit.Text("mail_delete_read_ask"), "mail_delete", OnClickConfirmDeleteAll),
+            popupConfirmDeleteAll.Question(
+                "mail_delete_read", "Ui/trash", Kit.Text("mail_delete_read_ask"), "mail_delete", OnClickConfirmDeleteAll),
             popupCheckInternet.Notice("internet_title", "Ui/offline", Kit.Text("internet_simple")),
             popupMailInput.Notice("mail_title", "Ui/mail", textMailInput),
             popupGift);

@@ -27,7 +27,8 @@ public sealed partial class PushNotificationController : Singleton<PushNotificat
         if (manager is null) return;
 
         var channel = channelId.Length == 0 ? ChannelId : channelId;
-        manager.Schedule(new LocalNotification(id, title, body, deliveryTime, data, badgeNumber, reschedule, channel, smallIcon, largeIcon));
+        manager.Schedule(
+            new LocalNotification(id, title, body, deliveryTime, data, badgeNumber, reschedule, channel, smallIcon, largeIcon));
         Log.Info($"Scheduled {data} for {deliveryTime:s}");
     }
 

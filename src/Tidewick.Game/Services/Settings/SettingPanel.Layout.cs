@@ -26,7 +26,8 @@ public sealed partial class SettingPanel
     private static Image Slash() => Kit.Picture("Ui/slash", 120).Floating();
 
     private static Button Page(string picture, Label caption, Action onClick) =>
-        Kit.Panel(Surfaces.Card with { Lip = 5 }, Kit.Column(4, Kit.Picture(picture, 96), caption.Width(190))).Size(208, 176).Clickable(onClick);
+        Kit.Panel(Surfaces.Card with { Lip = 5 }, Kit.Column(4, Kit.Picture(picture, 96), caption.Width(190)))
+            .Size(208, 176).Clickable(onClick);
 
     private Shape Switches() =>
         Kit.Panel(Surfaces.Sky, Kit.Row(20,
@@ -36,8 +37,9 @@ public sealed partial class SettingPanel
             Switch("Ui/vibration", Kit.Text("settings_vibration"), slashVibration, OnClickVibration))).Size(PageWidth, 236);
 
     private Button Switch(string picture, Label caption, Image slash, Action flip) =>
-        Kit.Column(6, Kit.Panel(Palette.Paper.Flat(ShapeStyle.Round) with { Lip = 5 }, Kit.Picture(picture, 92), slash).Size(144, 149), caption.Width(250))
-            .Clickable(flip + RefreshSwitches);
+        Kit.Column(6,
+            Kit.Panel(Palette.Paper.Flat(ShapeStyle.Round) with { Lip = 5 }, Kit.Picture(picture, 92), slash).Size(144, 149),
+            caption.Width(250)).Clickable(flip + RefreshSwitches);
 
     private Shape Account() =>
         Kit.Panel(Surfaces.Inset, Kit.Row(22,

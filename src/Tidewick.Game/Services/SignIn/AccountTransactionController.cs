@@ -26,7 +26,7 @@ public sealed class AccountTransactionController : Singleton<AccountTransactionC
         FirebaseServiceController.Instance.firebaseUser = null;
     }
 
-    /// <summary>Ends a sign-in that reached the cloud: with a status if that was empty, else by making way for the choice of saves.</summary>
+    /// <summary>Ends a sign-in: with a status if the cloud was empty, else by making way for the choice of saves.</summary>
     internal void Finish(string tittle, string message, bool wasCloudEmpty)
     {
         isFirstTimeLoggedIn = wasCloudEmpty;
@@ -41,4 +41,13 @@ public sealed class AccountTransactionController : Singleton<AccountTransactionC
     }
 
     protected override void OnRegistration() => Node.KeepAcrossScenes();
+
+    protected override void OnStart() => StartRoutine(LogOutOfLostSave());
+
+    // A player whose local save turns out to be gone signs in afresh, and is then offered the one in the cloud.
+    private IEnumerator LogOutOfLostSave()
+    {
+        yield return Wait.Until(() => ManagerContainer.IsReady);
+        if (FirebaseServiceController.IsSaveUndecided) LogOut();
+    }
 }

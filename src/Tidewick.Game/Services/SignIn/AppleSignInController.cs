@@ -72,7 +72,8 @@ public sealed class AppleSignInController : Singleton<AppleSignInController>, IL
     }
 
     private static void CheckCloudSave(string successTitle) =>
-        Cloud.SaveDataToDatabase((message, first) => Account.Finish(successTitle, message, first), message => Fail(DatabaseFailed, message));
+        Cloud.SaveDataToDatabase(
+            (message, first) => Account.Finish(successTitle, message, first), message => Fail(DatabaseFailed, message));
 
     private static void Fail(string title, string message)
     {
