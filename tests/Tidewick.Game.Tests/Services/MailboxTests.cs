@@ -48,6 +48,26 @@ public sealed class MailboxTests
     }
 
     [Fact]
+    public void A_skipped_advert_keeps_the_mail_and_a_watched_one_doubles_it()
+    {
+        using var game = TestGame.Launch();
+        game.WaitUntil(() => AdsController.Instance.IsRewardVideoAdsReady());
+        var (box, gems) = (game.OpenMailbox(), DataWrapperItem.Gem);
+        Select(game, "Message in a bottle");
+
+        game.Click(box.btnClaimX2);
+        game.Advance(0.5);
+        game.Click(game.Services.Adverts.Showing!.SkipButton);
+        game.WaitUntil(() => AdsController.Instance.IsRewardVideoAdsReady());
+        Assert.Empty(game.Services.Backend.Journal.To("/api/mail/use"));
+
+        game.Click(box.btnClaimX2);
+        game.WatchAdvert();
+        game.Advance(0.5);
+        Assert.Equal((gems + 10, false, true), (DataWrapperItem.Gem, box.btnClaimX2.IsLive, box.btnDelete.IsLive));
+    }
+
+    [Fact]
     public void A_claim_that_does_not_reach_the_backend_stays_open()
     {
         using var game = TestGame.Launch();

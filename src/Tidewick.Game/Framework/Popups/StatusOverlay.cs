@@ -1,11 +1,10 @@
 namespace Tidewick.Game.Framework;
 
-/// <summary>Covers the screen while an outside service works, then says how it went. A double tap or a minute's wait closes it.</summary>
-public sealed class StatusOverlay : Component
+/// <summary>Covers the screen while an outside service works, then says how it went. A double tap or a long wait closes it.</summary>
+public sealed class StatusOverlay(float autoCloseSeconds) : Component
 {
     private const string Disappear = "Disappear";
     private const float PatienceSeconds = 15;
-    private const float AutoCloseSeconds = 60;
     private const float DoubleTapSeconds = 0.25f;
     private const float FadeSeconds = 0.15f;
     private const float PictureSize = 130;
@@ -61,7 +60,7 @@ public sealed class StatusOverlay : Component
     {
         if (!isOverlayActive || !autoClose) return;
 
-        if (Time.Now - timeStamp > AutoCloseSeconds) Close();
+        if (Time.Now - timeStamp > autoCloseSeconds) Close();
         else if (Input.Pressed) OnPress();
     }
 

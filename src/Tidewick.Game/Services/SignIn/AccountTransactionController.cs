@@ -3,7 +3,7 @@ namespace Tidewick.Game.Services;
 /// <summary>Holds the login controllers, and shows how a sign-in is going.</summary>
 public sealed class AccountTransactionController : Singleton<AccountTransactionController>
 {
-    public StatusOverlay Overlay { get; } = new();
+    public StatusOverlay Overlay { get; } = new(autoCloseSeconds: 60);
 
     /// <summary>Whether the last sign-in found the cloud empty.</summary>
     public bool isFirstTimeLoggedIn { get; private set; }
