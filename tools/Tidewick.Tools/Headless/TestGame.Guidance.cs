@@ -17,14 +17,28 @@ public sealed partial class TestGame
         while (!goal())
         {
             if (Time.Real > deadline) throw new TimeoutException($"Nothing leads on from \"{TutorialStep}\". Shown: {string.Join(" | ", ShownTexts)}");
-            if (Log.FirstOrDefault(line => line.Text.StartsWith("The tutorial step", StringComparison.Ordinal)).Text is { } failure)
-                throw new InvalidOperationException(failure);
             DoAsAsked();
+            if (Log.FirstOrDefault(line => line.Text.StartsWith("The tutorial step", StringComparison.Ordinal)).Text is { } gaveUp)
+                throw new InvalidOperationException(gaveUp);
         }
     }
 
     /// <summary>The same, up to the moment when that step has something for the player to do.</summary>
     public void FollowGuidanceTo(string step) => FollowGuidanceUntil(() => TutorialStep == step && ReadyGuide is not null);
+
+    /// <summary>Lets one tutorial be played in a game that was launched without them.</summary>
+    public void Unplay(string tutorialId)
+    {
+        PlayerPrefController.SkipTutorial = false;
+        DataController.Instance.gameData.tutorials.Remove(tutorialId);
+    }
+
+    public void PlayTutorial(string tutorialId)
+    {
+        Unplay(tutorialId);
+        TutorialController.Instance.Show(tutorialId);
+        FollowGuidanceUntil(() => DataWrapperTutorialDialog.HasTutorialPlayed(tutorialId));
+    }
 
     private void DoAsAsked()
     {

@@ -25,7 +25,7 @@ public sealed partial class DialogController
         ShowNextDialog();
     }
 
-    // The hero speaks the lines of whoever has not joined yet.
+    // Whoever has not joined yet gets no seat: the hero speaks their lines, or else the first one seated.
     private void SeatCharacters(bool inTutorial)
     {
         var speakers = dialogsData.Select(line => line.characterId).Distinct().ToList();

@@ -48,6 +48,7 @@ public sealed class IdsExist(Catalogue tables) : IRule
     private IEnumerable<Problem> DialogIds() =>
     [
         .. Missing(tables.Quests, quest => [quest.dialogId], tables.Dialogs.Has, "dialog"),
+        .. Missing(tables.Quests, quest => quest.tutorialId, TutorialScripts.ById.ContainsKey, "tutorial"),
         .. Missing(tables.DecorQuests, quest => [quest.dialogId], tables.Dialogs.Has, "dialog"),
         .. Missing(tables.Maps, map => [map.dialogId], tables.Dialogs.Has, "dialog"),
         .. Missing(tables.Templates, template => [template.Text("requiredDialog")], tables.Dialogs.Has, "dialog"),

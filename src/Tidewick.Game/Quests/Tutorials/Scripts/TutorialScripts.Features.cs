@@ -13,6 +13,7 @@ public static partial class TutorialScripts
     private const int FirstPlots = 2;
     private const int FirstVoyage = 2;
     private const int FirstFair = 100;
+    private const float SailInSeconds = 3;
 
     private static BuildingUI Menu => BuildingUI.Instance;
 
@@ -30,6 +31,10 @@ public static partial class TutorialScripts
         yield return Tap("choose_plot", () => InView(Menu.Page<TabBuilding>().elements.GetValueOrDefault(plot)), it => it.ClickBuildHouse(plot));
         for (var placed = MapManager.Instance.GetFarmCount(); placed < FirstPlots; placed++)
             yield return Tap(placed == 0 ? "place_plot" : "next_plot", () => MoveObjectUI.Instance.buttonYes);
+
+        // Each plot brings up the next, and two are enough to learn sowing on.
+        yield return Pause(0.2f);
+        yield return Pause(0).OnAppear(_ => MoveObjectUI.CancelPlacement());
     }
 
     private static IEnumerable<TutorialElement> Sow()
@@ -58,7 +63,12 @@ public static partial class TutorialScripts
 
     private static IEnumerable<TutorialElement> TradeBoat()
     {
-        var boat = Stage.Find<OrderSourceObject>();
+        var boat = Stage.Find<OrderSourceObject>(includeHidden: true);
+        yield return Pause(boat?.State == OrderSourceObject.Berth.Empty ? SailInSeconds : 0).OnAppear(helper =>
+        {
+            helper.FocusCamera(boat);
+            boat?.Arrive();
+        });
         yield return Tap("tap_boat", () => boat, _ => boat?.OnClick()).OnAppear(helper => helper.FocusCamera(boat));
         yield return Show("orders", () => TradeBoatUI.InstanceOrNull?.requestTrades[0]);
         yield return Show("order_gifts", () => TradeBoatUI.InstanceOrNull?.imageRewardBoxes[0], () => TradeBoatUI.InstanceOrNull?.imageRewardBoxes[^1]);

@@ -40,7 +40,7 @@ public static partial class TutorialScripts
     private static IEnumerable<TutorialElement> EnergyAndQuests() =>
     [
         Say("d_tt1_1_2"),
-        Show("energy", () => UIPlay.Instance.energyIcon, () => UIPlay.Instance.sliderEnergy),
+        Show("energy", () => UIPlay.Instance.energyIcon, () => UIPlay.Instance.btnAddEnergy),
         Show("experience", () => UIPlay.Instance.expIcon, () => UIPlay.Instance.sliderExp),
     ];
 

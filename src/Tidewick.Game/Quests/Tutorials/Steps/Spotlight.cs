@@ -10,7 +10,7 @@ public sealed class Spotlight : Graphic
     // Wider than any screen's diagonal: the dimming is one very broad outline of the hole.
     private const float Reach = 4000;
 
-    private static readonly Color Dim = Surfaces.Shade.Top.WithAlpha(0.45f);
+    private static readonly Color Dim = Surfaces.Shade.Top.WithAlpha(0.38f);
 
     private double litAt;
 

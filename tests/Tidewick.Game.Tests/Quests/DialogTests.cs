@@ -1,0 +1,146 @@
+namespace Tidewick.Game.Tests.Quests;
+
+public sealed class DialogTests : IDisposable
+{
+    // Emma, then James, then Emma.
+    private const string Talk = "d_q1_08";
+    private const string Other = "d_q2_01";
+
+    private readonly TestGame game = TestGame.LaunchPastOpening(new TestSetup { Guidance = Guidance.Dialogs });
+    private readonly List<string> ended = [];
+
+    private static DialogController Dialogs => DialogController.Instance;
+
+    private static string Speaker => Dialogs.Seats.Single(seat => seat.Plate.Node.IsShown).Name.Text;
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void Clicks_step_through_the_lines_and_the_dialog_never_comes_again()
+    {
+        Ask(Talk);
+        game.Advance(0.6);
+        Assert.Equal(("Emma", false, true), (Speaker, UIHolder.Instance.IsUIActive, TouchInputHelper.Instance.IsBlocked));
+        Assert.Equal((Vector2.One, new Vector2(-0.85f, 0.85f)), (Dialogs.Seats[0].Portrait.Node.Scale, Dialogs.Seats[1].Portrait.Node.Scale));
+        Assert.Same(Assets.Sprite("Portraits/Emma_3"), Dialogs.Seats[0].Portrait.Sprite);
+
+        game.ClickAt(Screen.Size / 2);
+        Assert.Equal(("James", Translations.Find("d_q1_08_2")), (Speaker, Dialogs.Line));
+        game.ClickAt(Screen.Size / 2);
+        game.ClickAt(Screen.Size / 2);
+        game.Advance(0.3);
+        Assert.True(TestGame.CanClick(UIPlay.Instance.bag));
+
+        Ask(Talk);
+        Assert.Equal([Talk, Talk], ended);
+        Assert.Equal((false, false), (Dialogs.Popup.IsShown, TouchInputHelper.Instance.IsBlocked));
+    }
+
+    [Fact]
+    public void A_quests_dialog_shows_an_hourglass_and_is_followed_by_the_detail()
+    {
+        game.OpenQuests("q1_08");
+        var row = game.QuestRow("q1_08");
+        Assert.Equal((Talk, true), (Dialogs.CurrentDialogId, row.iconWait.Node.IsActive));
+
+        game.Click("Skip");
+        game.Advance(1.2);
+
+        Assert.Equal((false, true), (row.iconWait.Node.IsActive, row.IsDetailShown));
+    }
+
+    [Fact]
+    public void Someone_who_has_not_joined_gets_no_seat_and_another_speaks_the_line()
+    {
+        Dialogs.Show("d_q6_04");
+
+        Assert.Equal("Emma", Speaker);
+        Assert.DoesNotContain(Dialogs.Seats, seat => seat.Portrait.Node.IsShown && seat.Name.Text == "Maria");
+    }
+
+    [Fact]
+    public void A_dialog_begun_as_another_closes_stays_on_screen()
+    {
+        Dialogs.Show(Talk, onComplete: () => Ask(Other));
+        game.Click("Skip");
+        game.Advance(1);
+
+        game.Click("Skip");
+        Assert.Equal([Other], ended);
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("d_unknown")]
+    [InlineData(Other)]
+    public void A_refused_request_ends_only_its_own_callers_wait(string refused)
+    {
+        DataWrapperTutorialDialog.CompleteDialog(Other);
+        Ask(Talk);
+
+        Ask(refused);
+        Dialogs.Show(refused);
+        Assert.Equal([refused], ended);
+        game.ClickAt(Screen.Size / 2);
+        Assert.Equal(Translations.Find("d_q1_08_2"), Dialogs.Line);
+
+        game.Click("Skip");
+        Assert.Equal([refused, Talk], ended);
+    }
+
+    [Fact]
+    public void A_forced_dialog_outwaits_two_tutorials_with_lines_of_their_own_and_shuts_others_out()
+    {
+        Queue("a", () => [Step.Say("d_tt1_2")]);
+        Queue("b", () => [Step.Say("d_tt1_3")]);
+        game.WaitUntil(() => Dialogs.IsSpeaking);
+
+        Dialogs.ForceShow(Talk, () => ended.Add(Talk));
+        Ask(Other);
+        game.FollowGuidanceUntil(() => ended is not []);
+
+        Assert.Equal([Talk], ended);
+        Assert.Equal(["d_tt1_2", "d_tt1_3", Talk], DataWrapperTutorialDialog.GetAllDialogs());
+    }
+
+    [Fact]
+    public void A_dialog_comes_when_the_tutorial_it_waits_for_is_skipped()
+    {
+        Queue("a", () => [new ClickTutorialElement()]);
+        game.Step(2);
+        Ask(Talk);
+        Assert.False(Dialogs.IsSpeaking);
+
+        TutorialController.Instance.SkipTutorial();
+        game.Step(2);
+
+        Assert.True(Dialogs.Popup.IsShown);
+    }
+
+    [Fact]
+    public void A_dialog_waits_for_the_opening_cloud_and_for_the_level_up_screen()
+    {
+        game.Quit();
+        game.Reboot();
+        game.WaitUntil(() => DialogController.HasInstance && Interruptions.IsSceneOpening);
+        Ask(Talk);
+        Assert.False(Dialogs.IsSpeaking);
+        game.WaitUntil(() => MapManager.Instance.HasLoadMap);
+        LevelupUI.Instance.Init(2);
+        game.Advance(3);
+        Assert.False(Dialogs.IsSpeaking);
+
+        game.FollowGuidanceUntil(() => !LevelupUI.IsShowing);
+
+        Assert.Equal((Talk, true), (Dialogs.CurrentDialogId, Dialogs.Popup.IsShown));
+    }
+
+    private static void Queue(string id, Func<IEnumerable<TutorialElement>> script)
+    {
+        PlayerPrefController.SkipTutorial = false;
+        TutorialController.Instance.Add(new Tutorial(id, script));
+        TutorialController.Instance.Show(id);
+    }
+
+    private void Ask(string id) => Dialogs.Show(id, onComplete: () => ended.Add(id));
+}

@@ -1,0 +1,127 @@
+namespace Tidewick.Game.Tests.Quests;
+
+/// <summary>The tutorials that come after the opening, each asked for as in play and followed to its end.</summary>
+public sealed class LessonTests : IDisposable
+{
+    private readonly TestGame game = TestGame.LaunchPastOpening();
+
+    public void Dispose() => game.Dispose();
+
+    [Theory]
+    [InlineData(2, 1)]
+    [InlineData(0, 0)]
+    public void Rope_is_started_when_there_is_grass_for_it(int grass, int jobs)
+    {
+        game.Restore("b_04");
+        game.SetStock("m_03", grass);
+
+        Play("q2_02");
+
+        Assert.Equal(jobs, DataWrapperTool.GetAllCraftStatesById("t_01").Count);
+    }
+
+    [Fact]
+    public void Two_plots_are_laid_out_and_one_is_sown()
+    {
+        game.Give("ss_003", 100);
+        Play("q4_02");
+        Assert.True(DataWrapperQuest.IsQuestCompleted("q4_02"));
+
+        game.PlayTutorial("tt_plant");
+        Assert.True(DataWrapperQuest.GetQuestState("q4_03")?.progress > 0 || DataWrapperQuest.IsQuestCompleted("q4_03"));
+    }
+
+    [Fact]
+    public void The_spring_pays_at_once()
+    {
+        game.Restore("b_11");
+        Play("q4_11");
+
+        Assert.True(DataWrapperQuest.IsQuestCompleted("q4_11"));
+    }
+
+    [Fact]
+    public void The_hen_is_left_in_the_players_hands()
+    {
+        Play("q5_03");
+
+        Assert.Equal("a_02", BuildingManager.Instance.CurrentObject?.id);
+    }
+
+    [Fact]
+    public void The_boat_sails_in_and_shows_its_orders()
+    {
+        game.MarkQuestCompleted("q6_02");
+        Play("q6_04");
+
+        Assert.True(TradeBoatUI.IsShowing);
+    }
+
+    [Theory]
+    [InlineData(50, 1)]
+    [InlineData(0, 0)]
+    public void The_first_salvage_box_holds_the_scrap_that_the_quest_asks_for(int energy, int scrap)
+    {
+        game.Restore("b_17");
+        DataWrapperItem.Energy = energy;
+        Play("q6_06");
+        game.Restart();
+
+        Assert.Equal(scrap, game.Stock("m_24"));
+    }
+
+    [Theory]
+    [InlineData("tt_map", 2)]
+    [InlineData("tt_daoevent", 100)]
+    public void The_chart_opens_on_the_island(string tutorial, int island)
+    {
+        DataWrapperInfo.Level = 9;
+        game.PlayTutorial(tutorial);
+
+        Assert.True(MapUIPopup.Instance.EntryOf(island)!.arrow.Node.IsShown);
+    }
+
+    [Fact]
+    public void The_sickle_is_handed_over_without_a_restart()
+    {
+        Play("q7_01");
+
+        Assert.True(SickleController.Instance.isActive);
+    }
+
+    [Fact]
+    public void Running_out_of_energy_leads_through_a_dialog_to_a_free_refill()
+    {
+        game.Unplay("tt_energy");
+        DataWrapperTutorialDialog.GetAllDialogs().Remove("d_energy");
+        DataWrapperItem.Energy = 0;
+        var grass = game.ReachableMineral("r_020");
+
+        game.ClickObject(grass);
+        game.ClickObject(grass);
+        game.FollowGuidanceUntil(() => DataWrapperTutorialDialog.HasTutorialPlayed("tt_energy"));
+
+        Assert.True(DataWrapperItem.Energy >= DataWrapperInfo.MaxEnergy);
+    }
+
+    [Fact]
+    public void An_event_tutorial_without_its_icon_steps_back_and_stays_unplayed()
+    {
+        game.Unplay("tt_liveops_dice");
+        TutorialController.Instance.Show("tt_liveops_dice");
+        game.WaitUntil(() => TutorialController.IsRunning);
+        game.Advance(0.2);
+
+        Assert.Equal((false, false), (TutorialController.IsRunning, DataWrapperTutorialDialog.HasTutorialPlayed("tt_liveops_dice")));
+    }
+
+    private void Play(string questId)
+    {
+        var quest = ConfigWrapperQuest.GetQuestData(questId)!;
+        DataWrapperInfo.Level = quest.unlockLevel;
+        game.Unplay(quest.tutorialId[0]);
+        game.OpenQuests(questId);
+        game.FollowGuidanceUntil(() => DataWrapperTutorialDialog.HasTutorialPlayed(quest.tutorialId[0]));
+        game.Advance(0.5);
+    }
+}

@@ -1,0 +1,98 @@
+namespace Tidewick.Game.Tests.Quests;
+
+/// <summary>The shipped opening, played by someone who does only what the screen asks.</summary>
+public sealed class OpeningTests
+{
+    internal static bool IsOver => DataWrapperQuest.IsQuestCompleted("q1_06") && !TutorialController.IsRunning && !Interruptions.Any;
+
+    internal static void AssertFreeAtLevel3(TestGame game)
+    {
+        game.FollowGuidanceUntil(() => IsOver);
+        game.Advance(3);
+        game.FollowGuidanceUntil(() => IsOver && DataWrapperInfo.Level >= 3);
+        game.Advance(1);
+        Assert.False(TouchInputHelper.Instance.IsBlocked);
+        Assert.True(TestGame.CanClick(UIPlay.Instance.buildIcon));
+        Assert.NotEmpty(QuestPanel.Instance.Rows);
+    }
+
+    [Fact]
+    public void The_tutorials_alone_lead_from_the_first_frame_to_level_3()
+    {
+        using var game = TestGame.Boot();
+        game.WaitUntil(() => game.ShownTexts.Contains("Accept"));
+        game.Advance(1);
+        game.Click("Accept");
+        game.Advance(3);
+        game.Click("Skip");
+        game.WaitForIsland();
+        var untranslated = new HashSet<string>();
+
+        game.FollowGuidanceUntil(() =>
+        {
+            if (Time.Frame % 10 == 0) untranslated.UnionWith(game.ShownTexts.Where(text => text.Contains("tut_")));
+            return IsOver;
+        });
+
+        AssertFreeAtLevel3(game);
+        Assert.Empty(untranslated);
+        Assert.Equal(["tt1_0", "tt1_1", "tt1_1_2", "tt1_1_3", "tt1_2", "tt1_3", "tt1_4", "tt1_5"], DataController.Instance.gameData.tutorials);
+    }
+
+    [Fact]
+    public void The_hero_lies_the_map_stays_put_and_a_stray_click_is_refused()
+    {
+        using var game = TestGame.Launch(TestSetup.NewPlayer);
+        game.FollowGuidanceTo("tt1_0_4");
+        var view = Camera.Main!.Node.Position;
+
+        game.Drag(new Vector2(200, 200), new Vector2(600, 300));
+        game.ClickAt(new Vector2(200, 200));
+
+        Assert.Equal(("tt1_0_4", "Lie", view), (TestGame.TutorialStep, game.James.Body.Rig.Current, Camera.Main.Node.Position));
+        Assert.Contains("Finish tutorial first", game.ShownTexts);
+        game.Restart();
+        game.FollowGuidanceTo("tt1_0_4");
+    }
+
+    [Fact]
+    public void Progress_is_kept_once_the_opening_tutorials_are_through()
+    {
+        using var game = TestGame.Launch(TestSetup.NewPlayer);
+        game.FollowGuidanceUntil(() => DataWrapperTutorialDialog.HasTutorialPlayed("tt1_1_2"));
+        game.Advance(15);
+
+        game.Restart();
+
+        Assert.Equal((true, 4), (DataWrapperQuest.IsQuestCompleted("q1_01"), game.Stock("m_03")));
+        game.FollowGuidanceTo("tt1_1_3_1");
+    }
+
+    [Fact]
+    public void A_player_who_dawdles_until_the_bowl_is_cooked_is_led_on()
+    {
+        using var game = TestGame.Launch(TestSetup.NewPlayer);
+        game.FollowGuidanceTo("tt1_3_4");
+        game.Advance(90, frameSeconds: 0.25);
+
+        AssertFreeAtLevel3(game);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void Clicking_all_over_the_screen_never_shuts_the_player_in(int seed)
+    {
+        using var game = TestGame.Launch(TestSetup.NewPlayer);
+        var dice = new Random(seed);
+
+        game.FollowGuidanceUntil(() =>
+        {
+            if (TutorialController.IsRunning && dice.Next(6) == 0) game.ClickAt(Screen.Size * new Vector2(dice.NextSingle(), dice.NextSingle()));
+            return IsOver;
+        });
+
+        Assert.True(DataWrapperInfo.Level >= 3);
+    }
+}
