@@ -21,6 +21,19 @@ public sealed class LessonTests : IDisposable
     }
 
     [Fact]
+    public void A_drag_that_a_full_lane_keeps_refusing_does_not_hold_the_player()
+    {
+        game.Restore("b_04");
+        game.SetStock("m_03", 2);
+        game.GiveMaterials("t_02", jobs: 3);
+        game.StartJobs(secondsAgo: 0, "t_02", "t_02", "t_02");
+
+        Assert.Contains("tt2_1_2 waited in vain", Assert.Throws<InvalidOperationException>(() => Play("q2_02")).Message);
+        game.Advance(0.5);
+        game.Click(CraftingUI.Instance.Frame.CloseButton!);
+    }
+
+    [Fact]
     public void Two_plots_are_laid_out_and_one_is_sown()
     {
         game.Give("ss_003", 100);
@@ -94,6 +107,8 @@ public sealed class LessonTests : IDisposable
     {
         game.Unplay("tt_energy");
         DataWrapperTutorialDialog.GetAllDialogs().Remove("d_energy");
+        DataController.SaveData();
+        game.Restart();
         DataWrapperItem.Energy = 0;
         var grass = game.ReachableMineral("r_020");
 

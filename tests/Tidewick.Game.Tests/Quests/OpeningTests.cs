@@ -78,6 +78,17 @@ public sealed class OpeningTests
         AssertFreeAtLevel3(game);
     }
 
+    [Fact]
+    public void The_camera_comes_back_when_something_else_has_led_it_away()
+    {
+        using var game = TestGame.Launch(TestSetup.NewPlayer);
+        game.FollowGuidanceTo("tt1_1_2");
+
+        game.LookAt(Vector2.Zero);
+
+        game.FollowGuidanceTo("tt1_1_3");
+    }
+
     [Theory]
     [InlineData(1)]
     [InlineData(2)]

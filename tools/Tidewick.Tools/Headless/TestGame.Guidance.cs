@@ -4,9 +4,7 @@ public sealed partial class TestGame
 {
     private const int LastFixedHint = 15;
 
-    /// <summary>The running tutorial and its step, as in "tt1_0_3"; empty while none runs.</summary>
-    public static string TutorialStep =>
-        TutorialController.Instance.stateMachine.CurrentState?.Get<Tutorial>() is { } it ? $"{it.Id}_{it.CurrentIndex + 1}" : "";
+    public static string TutorialStep => TutorialController.Instance.ActiveStep;
 
     private static Guide? ReadyGuide => TutorialController.Instance.Node.Find<Guide>() is { IsReady: true } guide ? guide : null;
 

@@ -86,9 +86,8 @@ public sealed partial class DialogController : Singleton<DialogController>, IMes
 
     private void Play(Request request)
     {
-        if (!this.IsAlive()) return;
+        if (IsDestroyed || IsShutOut(request.Id)) return;
         if (Interruptions.IsSceneOpening) this.DelayInvoke(() => Play(request), RetrySeconds);
-        else if (IsShutOut(request.Id)) return;
         else if (LevelupUI.IsShowing) LevelupUI.Instance.SubscribeOnClose(() => Play(request));
         else if (ReasonsToRefuse(request.Id) != default) Announce(request.Id, request.Callbacks);
         else if (TutorialController.IsRunning) waitForTutFinish = request;

@@ -20,6 +20,9 @@ public sealed class TutorialController(IEnumerable<Tutorial> scripts) : Singleto
     /// <summary>Empty while none runs.</summary>
     public string ActiveTutorial { get; private set; } = "";
 
+    /// <summary>The running tutorial and the number of its step, as in "tt_energy_3"; empty while none runs.</summary>
+    public string ActiveStep => stateMachine.CurrentState?.Get<Tutorial>() is { } running ? $"{running.Id}_{running.CurrentIndex + 1}" : "";
+
     public void Add(Tutorial tutorial) => tutorials.Add(Node.AddChild(tutorial.Named(tutorial.Id).Fill().Hidden()));
 
     public void Show(string id)
@@ -43,9 +46,9 @@ public sealed class TutorialController(IEnumerable<Tutorial> scripts) : Singleto
     }
 
     /// <summary>Counts a tutorial as played that cannot go on, rather than keep the player waiting behind it.</summary>
-    public void GiveUp(IElement step)
+    public void GiveUp()
     {
-        Log.Error($"The tutorial step {step.Node} waited in vain.");
+        Log.Error($"The tutorial step {ActiveStep} waited in vain.");
         RecordAsPlayed();
         MessageManager.Send(VekMessageType.OnCompleteTutorial, ActiveTutorial);
     }
@@ -66,7 +69,6 @@ public sealed class TutorialController(IEnumerable<Tutorial> scripts) : Singleto
 
     protected override IElement? Build()
     {
-        // Under the dialog panel, which tutorials speak through, and over everything else the player could click.
         Node.With(new Canvas(UiOrder.Tutorial)).With(stateMachine).Holding(new Node("Idle"));
         foreach (var tutorial in scripts) Add(tutorial);
         return null;

@@ -37,6 +37,24 @@ public static class TutorialScreens
     [GalleryScreen]
     public static TestGame CookingBerries() => Opening("tt1_3_3");
 
+    [GalleryScreen]
+    public static TestGame ChoosingAPlot() => Lesson("tt_farm", step: 2);
+
+    [GalleryScreen]
+    public static TestGame MeetingTheBoat() => Lesson("tt_boat", step: 3);
+
+    private static TestGame Lesson(string id, int step)
+    {
+        var game = TestGame.LaunchPastOpening();
+        DataWrapperInfo.Level = game.Boat.unlockLevel;
+        game.MarkQuestCompleted(game.Boat.unlockQuestId);
+        game.Unplay(id);
+        TutorialController.Instance.Show(id);
+        game.FollowGuidanceTo($"{id}_{step}");
+        game.Advance(1.3);
+        return game;
+    }
+
     private static TestGame Opening(string step)
     {
         var game = TestGame.Launch(TestSetup.NewPlayer);

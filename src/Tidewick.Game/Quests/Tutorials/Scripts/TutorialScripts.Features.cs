@@ -28,7 +28,7 @@ public static partial class TutorialScripts
     {
         const string plot = Constants.ID.FARM_ID;
         yield return Tap("open_menu", () => UIPlay.Instance.buildIcon);
-        yield return Tap("choose_plot", () => InView(Menu.Page<TabBuilding>().elements.GetValueOrDefault(plot)), it => it.ClickBuildHouse(plot));
+        yield return Tap("choose_plot", () => CardOf(Menu.Page<TabBuilding>().elements, plot), helper => helper.ClickBuildHouse(plot));
         for (var placed = MapManager.Instance.GetFarmCount(); placed < FirstPlots; placed++)
             yield return Tap(placed == 0 ? "place_plot" : "next_plot", () => MoveObjectUI.Instance.buttonYes);
 
@@ -57,7 +57,7 @@ public static partial class TutorialScripts
     [
         Tap("open_menu_hen", () => UIPlay.Instance.buildIcon),
         Tap("animal_tab", () => Menu.uiGroups[(int)NotiController.TabBuilding.Animal].button),
-        Tap("choose_hen", () => InView(Menu.Page<TabAnimal>().elements.GetValueOrDefault(Hen)), helper => helper.ClickBuildAnimal(Hen)),
+        Tap("choose_hen", () => CardOf(Menu.Page<TabAnimal>().elements, Hen), helper => helper.ClickBuildAnimal(Hen)),
         Show("place_pen", () => MoveObjectUI.Instance.buttonYes),
     ];
 
@@ -71,7 +71,9 @@ public static partial class TutorialScripts
         });
         yield return Tap("tap_boat", () => boat, _ => boat?.OnClick()).OnAppear(helper => helper.FocusCamera(boat));
         yield return Show("orders", () => TradeBoatUI.InstanceOrNull?.requestTrades[0]);
-        yield return Show("order_gifts", () => TradeBoatUI.InstanceOrNull?.imageRewardBoxes[0], () => TradeBoatUI.InstanceOrNull?.imageRewardBoxes[^1]);
+        yield return Show("order_gifts", () => Gifts()?[0], () => Gifts()?[^1]);
+
+        static GiftBox[]? Gifts() => TradeBoatUI.InstanceOrNull?.imageRewardBoxes;
     }
 
     private static IEnumerable<TutorialElement> Salvage()
@@ -85,7 +87,8 @@ public static partial class TutorialScripts
 
         if (!IsOnLane(SalvageBox))
             yield return Drag("drag_salvage", Box, Slot, VekMessageType.OnStartCrafting).OnAppear(helper => helper.PrepareSalvageSlot());
-        yield return Tap("open_salvage", Slot, helper => helper.OnClickCompleteSalvage()).OnAppear(helper => helper.CompleteToolCraft(SalvageBox));
+        yield return Tap("open_salvage", Slot, helper => helper.OnClickCompleteSalvage())
+            .OnAppear(helper => helper.CompleteToolCraft(SalvageBox));
 
         static IElement? Box() => OnShelf(SalvageUI.InstanceOrNull, SalvageBox);
 
@@ -102,15 +105,19 @@ public static partial class TutorialScripts
     private static IEnumerable<TutorialElement> Sickle() =>
         [Tap("sickle", () => SickleController.Instance.Button).OnAppear(_ => SickleController.Instance.SetActive(true))];
 
+    // The shortage may have opened the menu already, before the gift was on it.
     private static IEnumerable<TutorialElement> FreeEnergy() =>
     [
-        Tap("add_energy", () => UIPlay.Instance.btnAddEnergy, _ => Menu.Show((int)NotiController.TabBuilding.Energy)).Until(() => Menu.IsOpen),
+        Pause(0.4f).OnAppear(_ => BuildingUI.CloseStatic()),
+        Tap("add_energy", () => UIPlay.Instance.btnAddEnergy, _ => Menu.Show((int)NotiController.TabBuilding.Energy)),
         Tap("free_energy", () => Menu.Page<TabEnergy>().freeEnergyBtn, helper => helper.OnClickFreeEnergy()),
         Tap("", () => Menu.buttonClose).Until(() => !Menu.IsOpen),
     ];
 
-    private static MenuEntry? InView(MenuEntry? card)
+    /// <summary>A card of the building menu, scrolled into view.</summary>
+    private static MenuEntry? CardOf<TCard>(Dictionary<string, TCard> cards, string id) where TCard : MenuEntry
     {
+        var card = cards.GetValueOrDefault(id);
         if (card is { IsLive: true } && card.Node.GetInParents<ScrollView>() is { } page) page.Offset = page.OffsetCentring(card);
         return card;
     }

@@ -14,6 +14,8 @@ public static partial class TutorialScripts
 
     private static Character? James => CharacterController.Instance.GetCharacter(CharacterName.James);
 
+    private static EatingUI? Table => EatingUI.InstanceOrNull;
+
     private static QuestElement? FirstQuest => QuestPanel.Instance.Rows is [var first, ..] ? first : null;
 
     private static IEnumerable<TutorialElement> WakeUp() =>
@@ -82,8 +84,8 @@ public static partial class TutorialScripts
     [
         Say("d_tt1_5"),
         TapBuilding(Constants.ID.TABLE_ID, "sit_down"),
-        Drag("drag_food", () => OnShelf(EatingUI.InstanceOrNull, BerryBowl), () => EatingUI.InstanceOrNull?.slots[0], VekMessageType.OnDropFood),
-        Tap("eat", () => EatingUI.InstanceOrNull?.btnEat),
+        Drag("drag_food", () => OnShelf(Table, BerryBowl), () => Table?.slots[0], VekMessageType.OnDropFood),
+        Tap("eat", () => Table?.btnEat),
         Pause(1.5f),
         Show("on_your_own", () => QuestPanel.Instance.elementHolder),
     ];

@@ -30,8 +30,8 @@ public sealed partial class Guide
         spotlight.Fill().With(new Button(() => Node.GetInParents<TutorialHelper>()!.ClickOutside()) { Squashes = false });
         marks = Kit.Stack(Start, End, note = Note()).Fill().Hidden();
         if (gesture == Gesture.Read) marks.Holding(Button.Fill());
-        if (gesture == Gesture.Tap) marks.Holding(Button.Floating());
-        if (gesture is Gesture.Tap or Gesture.Drag) (gesture == Gesture.Tap ? Start : marks).Holding(Hand);
+        if (gesture == Gesture.Tap) marks.Holding(Button.Floating(), Start.Holding(Hand));
+        if (gesture == Gesture.Drag) marks.Holding(Hand);
         Node.Fill().Holding(spotlight, Content.Holding(marks));
         return null;
     }

@@ -9,8 +9,10 @@ public sealed partial class Guide(Guide.Gesture gesture, string noteKey, params 
 {
     private const float HoleMargin = 14;
     private const float SmallestHole = 130;
+    private const int MostFruitlessDrags = 6;
 
     private float idleSeconds;
+    private int drags;
 
     /// <summary>What the player is asked to do.</summary>
     public enum Gesture { Wait, Read, Tap, Drag }
@@ -22,29 +24,30 @@ public sealed partial class Guide(Guide.Gesture gesture, string noteKey, params 
 
     public float PatienceSeconds { get; init; } = 6;
 
-    public IElement? Target => targets.FirstOrDefault()?.Invoke().OrNull() is { Node.IsShown: true } shown ? shown : null;
+    private IElement? Target => targets.FirstOrDefault()?.Invoke().OrNull() is { Node.IsShown: true } shown ? shown : null;
 
     /// <summary>Whether the player can do now what is asked.</summary>
     public bool IsReady => marks.IsShown;
 
-    private bool HasAllTargets => Array.TrueForAll(targets, find => find().OrNull() is { Node.IsShown: true });
+    private bool AreTargetsInSight => Array.TrueForAll(targets, find => find().OrNull() is { Node.IsShown: true } it && IsInSight(it.Node));
 
     protected override void OnLateUpdate()
     {
         var isAside = IsScreenTaken();
-        var isReady = gesture != Gesture.Wait && Content.IsActive && !isAside && !Interruptions.Any && HasAllTargets;
+        var isDue = gesture != Gesture.Wait && Content.IsActive && !isAside && !Interruptions.Any;
+        var isReady = isDue && AreTargetsInSight;
         spotlight.SetActive(!isAside);
         marks.SetActive(isReady);
         (spotlight.Hole, spotlight.Opening) = isReady ? PlaceMarks() : default;
-
-        idleSeconds = isReady || isAside || Interruptions.Any ? 0 : idleSeconds + Time.RealDelta;
-        if (idleSeconds > PatienceSeconds) TutorialController.Instance.GiveUp(this);
+        if (isDue && !isReady) BringBackCamera();
+        WatchForDeadEnd(isIdle: !isReady && !isAside && !Interruptions.Any);
     }
+
+    private static bool IsInSight(Node target) => Screen.Rect.Contains(OnScreen(target).Center);
 
     private static Rect OnScreen(Node target)
     {
         if (target.IsWidget) return target.Box.OnScreen;
-        if (target.Get<MapFigure>() is null && target.Find<WorldCanvas>()?.Node.Find<Button>() is { } button) return button.Node.Box.OnScreen;
         var bounds = (target.Get<MapFigure>()?.Collider ?? target.Find<Collider>())?.Bounds ?? Rect.Around(target.Position, Vector2.Zero);
         return bounds.Transform(Camera.Main!.ToScreen);
     }
@@ -56,6 +59,21 @@ public sealed partial class Guide(Guide.Gesture gesture, string noteKey, params 
         if (!target.IsWidget && BuildingManager.Instance.IsMovingState()) return true;
         var cover = Pointer.HitsAt(OnScreen(target).Center).Find(hit => !hit.IsWithin(Node))?.GetInParents<Popup>();
         return cover is not null && !target.IsWithin(cover.Node);
+    }
+
+    // A new quest may have sent the camera to its own goal meanwhile.
+    private void BringBackCamera()
+    {
+        if (Target?.Node is { IsWidget: false } target && !IsInSight(target) && !Tween.IsTweening(Camera.Main!.Node))
+            Node.GetInParents<TutorialHelper>()!.FocusCamera(target);
+    }
+
+    // A drag can be refused for reasons that no script foresees, such as a full lane.
+    private void WatchForDeadEnd(bool isIdle)
+    {
+        idleSeconds = isIdle ? idleSeconds + Time.RealDelta : 0;
+        if (Input.Pressed && spotlight.Opening?.Contains(Node.ToLocal(Input.PointerPosition)) == true) drags++;
+        if (idleSeconds > PatienceSeconds || drags > MostFruitlessDrags) TutorialController.Instance.GiveUp();
     }
 
     private (Rect? Hole, Rect? Opening) PlaceMarks()
