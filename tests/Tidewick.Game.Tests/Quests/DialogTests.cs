@@ -21,7 +21,7 @@ public sealed class DialogTests : IDisposable
         Ask(Talk);
         game.Advance(0.6);
         Assert.Equal(("Emma", false, true), (Speaker, UIHolder.Instance.IsUIActive, TouchInputHelper.Instance.IsBlocked));
-        Assert.Equal((Vector2.One, new Vector2(-0.85f, 0.85f)), (Dialogs.Seats[0].Portrait.Node.Scale, Dialogs.Seats[1].Portrait.Node.Scale));
+        Assert.Equal([Vector2.One, new Vector2(-0.85f, 0.85f)], Dialogs.Seats.Take(2).Select(seat => seat.Portrait.Node.Scale));
         Assert.Same(Assets.Sprite("Portraits/Emma_3"), Dialogs.Seats[0].Portrait.Sprite);
 
         game.ClickAt(Screen.Size / 2);

@@ -36,7 +36,8 @@ public sealed class OpeningTests
 
         AssertFreeAtLevel3(game);
         Assert.Empty(untranslated);
-        Assert.Equal(["tt1_0", "tt1_1", "tt1_1_2", "tt1_1_3", "tt1_2", "tt1_3", "tt1_4", "tt1_5"], DataController.Instance.gameData.tutorials);
+        Assert.Equal(["tt1_0", "tt1_1", "tt1_1_2", "tt1_1_3", "tt1_2", "tt1_3", "tt1_4", "tt1_5"],
+            DataController.Instance.gameData.tutorials);
     }
 
     [Fact]
@@ -100,7 +101,8 @@ public sealed class OpeningTests
 
         game.FollowGuidanceUntil(() =>
         {
-            if (TutorialController.IsRunning && dice.Next(6) == 0) game.ClickAt(Screen.Size * new Vector2(dice.NextSingle(), dice.NextSingle()));
+            if (TutorialController.IsRunning && dice.Next(6) == 0)
+                game.ClickAt(Screen.Size * new Vector2(dice.NextSingle(), dice.NextSingle()));
             return IsOver;
         });
 

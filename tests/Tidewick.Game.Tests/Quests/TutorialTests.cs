@@ -144,7 +144,7 @@ public sealed class TutorialTests : IDisposable
     public void Hints_go_when_their_id_is_recorded_or_their_screen_closes_and_never_show_in_a_tutorial()
     {
         var screen = UIPlay.Instance.Node.AddChild(Kit.Stack());
-        var twins = new[] { PassiveTutorialObject.ShowOn(20, UIPlay.Instance.bag), PassiveTutorialObject.ShowOn(20, game.MapObject("r_020")) };
+        var twins = Array.ConvertAll([UIPlay.Instance.bag.Node, game.MapObject("r_020")], on => PassiveTutorialObject.ShowOn(20, on));
         var other = PassiveTutorialObject.ShowOn(21, screen, drag: new Vector2(0, 200));
         game.Advance(1);
         Assert.True(TestGame.CanClick(UIPlay.Instance.bag));

@@ -93,6 +93,7 @@ public sealed class CharacterTests : IDisposable
     [Fact]
     public void An_order_is_taken_only_if_the_stock_covers_everybodys_unfinished_orders()
     {
+        game.Unplay(Constants.SpecialID.TUTORIAL_ENERGY);
         var (emma, firstIsDone) = (Named(CharacterName.Emma)!, false);
         DataWrapperItem.Energy = 8;
         Assert.True(Order(James, cost: 5, isDone: () => firstIsDone));

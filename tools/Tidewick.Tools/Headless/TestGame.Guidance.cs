@@ -14,7 +14,8 @@ public sealed partial class TestGame
         var deadline = Time.Real + seconds;
         while (!goal())
         {
-            if (Time.Real > deadline) throw new TimeoutException($"Nothing leads on from \"{TutorialStep}\". Shown: {string.Join(" | ", ShownTexts)}");
+            if (Time.Real > deadline)
+                throw new TimeoutException($"Nothing leads on from \"{TutorialStep}\". Shown: {string.Join(" | ", ShownTexts)}");
             DoAsAsked();
             if (Log.FirstOrDefault(line => line.Text.StartsWith("The tutorial step", StringComparison.Ordinal)).Text is { } gaveUp)
                 throw new InvalidOperationException(gaveUp);

@@ -15,7 +15,8 @@ public sealed class PointingHand : Animator
 
     private readonly Image picture = Kit.Picture("Ui/hand", HandSize).Floating().Pivot(Fingertip);
     private readonly Shape ripple =
-        new Shape(new ShapeStyle(Color.White.WithAlpha(0.25f), ShapeStyle.Round) { Line = Color.White, LineWidth = 6 }).Size(110).Floating();
+        new Shape(new ShapeStyle(Color.White.WithAlpha(0.25f), ShapeStyle.Round) { Line = Color.White, LineWidth = 6 })
+            .Size(110).Floating();
 
     public PointingHand()
     {

@@ -1,6 +1,6 @@
 namespace Tidewick.Game.Quests;
 
-/// <summary>One tutorial: its children are its steps. The script is read each time it starts, so it fits the island as it is then.</summary>
+/// <summary>One tutorial, whose children are its steps. Its script is read at each start, to fit the island as it is then.</summary>
 public sealed class Tutorial(string id, Func<IEnumerable<TutorialElement>> script) : StateMachine
 {
     public string Id => id;

@@ -4,7 +4,6 @@ namespace Tidewick.Game.Quests;
 public sealed partial class TutorialHelper
 {
     private const int SecondsLeftOfCraft = 30;
-    private const int LastUpgradeRow = 2;
 
     public void ActivateMineral(Vector2IntHolder holder) => MapManager.Instance.GetMineral(holder.vector)?.harvestUI.Activate();
 
@@ -48,7 +47,7 @@ public sealed partial class TutorialHelper
     /// <summary>Pays a row of the upgrade panel, with whatever the player owns if that is too little.</summary>
     public void ClickUpgrade(int index)
     {
-        if (index > LastUpgradeRow || UpgradeHouseUI.InstanceOrNull?.elements[index] is not { IsCompleted: false, IsLive: true } row) return;
+        if (UpgradeHouseUI.InstanceOrNull?.elements.ElementAtOrDefault(index) is not { IsCompleted: false, IsLive: true } row) return;
         if (row.HasEnoughItem) row.OnClickUse();
         else row.ForceUpgrade();
     }

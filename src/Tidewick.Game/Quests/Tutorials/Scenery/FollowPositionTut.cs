@@ -6,5 +6,6 @@ public sealed class FollowPositionTut : Component
     public Vector2 position;
     public bool isCanvasOverlay = true;
 
-    protected override void OnLateUpdate() => Node.Position = isCanvasOverlay ? CameraController.Instance.WorldToOverlay(position) : position;
+    protected override void OnLateUpdate() =>
+        Node.Position = isCanvasOverlay ? CameraController.Instance.WorldToOverlay(position) : position;
 }

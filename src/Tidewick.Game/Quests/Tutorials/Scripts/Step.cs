@@ -24,7 +24,7 @@ public static class Step
     public static ClickTutorialElement Show(string note, params Func<IElement?>[] targets) =>
         OnClick(new Guide(Guide.Gesture.Read, KeyOf(note), targets), null);
 
-    /// <summary>Asks for a click on the target and then acts for the player; without an action, it clicks the target's own button.</summary>
+    /// <summary>Asks for a click on the target, then runs the action, or else clicks the target's own button.</summary>
     public static ClickTutorialElement Tap(string note, Func<IElement?> target, Action<TutorialHelper>? then = null) =>
         OnClick(new Guide(Guide.Gesture.Tap, KeyOf(note), target), then ?? (_ => Press(target())));
 

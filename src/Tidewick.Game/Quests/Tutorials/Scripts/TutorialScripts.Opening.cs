@@ -114,7 +114,8 @@ public static partial class TutorialScripts
 
     private static Mineral? NearestWithinReach(string id, Vector2 point) =>
         MapManager.Instance.mineralsById.GetValueOrDefault(id)?
-            .Where(mineral => mineral is { IsStanding: true, isHarvesting: false } && MapManager.Instance.IsZoneUnlock(mineral.CurrentCellPos))
+            .Where(mineral => mineral is { IsStanding: true, isHarvesting: false })
+            .Where(mineral => MapManager.Instance.IsZoneUnlock(mineral.CurrentCellPos))
             .OrderBy(mineral => Vector2.Distance(mineral.Node.Position, point))
             .FirstOrDefault(mineral => James?.CanMoveTo(mineral) == true);
 }
