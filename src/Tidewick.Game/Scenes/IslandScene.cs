@@ -52,6 +52,7 @@ public static class IslandScene
         (HudRegion.QuestBar, new QuestPanel()),
         (HudRegion.BottomLeft, new DailyQuestButton()),
         (HudRegion.QuestIcons, new DecorQuestController(unlockLevel: 15, questIdRequire: "q11_03")),
+        .. LiveopsCatalog.Placeholders().Select(placeholder => (HudRegion.Events, placeholder)),
         .. SideQuestIcon.ForRunningPasses().Select(icon => (HudRegion.QuestIcons, (IElement)icon)),
     ];
 

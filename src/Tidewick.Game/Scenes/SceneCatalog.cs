@@ -12,6 +12,7 @@ public static class SceneCatalog
     {
         Stage.Catalog = RecipeOf;
         Stage.LoadNow(BOOTSTRAP);
+        LiveopsCatalog.Start();
     }
 
     private static Action<Scene>? RecipeOf(string name) => name switch

@@ -11,5 +11,8 @@ public enum Guidance
 
     /// <summary>Offers that open by themselves, and forced adverts.</summary>
     Offers = 8,
-    All = Tutorials | Hints | Dialogs | Offers,
+
+    /// <summary>The scheduled events and the leaderboard.</summary>
+    Events = 16,
+    All = Tutorials | Hints | Dialogs | Offers | Events,
 }

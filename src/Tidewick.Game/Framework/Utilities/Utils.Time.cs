@@ -55,14 +55,17 @@ public static partial class Utils
 
     public static string FormatTimeSingle(int timeDay) => FormatTimeDay(timeDay);
 
-    /// <summary>Writes a short countdown that turns red for the last fifth of <paramref name="totalTime"/>.</summary>
-    public static void FormatTimeToDisplay(int timeLeftInSecond, Label label, int totalTime, string defaultColorHex)
+    public static void FormatTimeToDisplay(int timeLeftInSecond, Label label, int totalTime, string defaultColorHex) =>
+        label.Text = FormatTimeToDisplay(timeLeftInSecond, totalTime, defaultColorHex);
+
+    /// <summary>A short countdown that turns red for the last fifth of <paramref name="totalTime"/>.</summary>
+    public static string FormatTimeToDisplay(int timeLeftInSecond, int totalTime, string defaultColorHex)
     {
         var time = TimeSpan.FromSeconds(timeLeftInSecond);
         string colour = (float)timeLeftInSecond / totalTime < UrgentShare ? UrgentColorHex : defaultColorHex;
         string text = time.Days != 0 ? FormatTimeDay(timeLeftInSecond)
             : time.Hours > 0 ? $"{time.Hours}h {time.Minutes:00}m"
             : $"{time.Minutes:00}m {time.Seconds:00}s";
-        label.Text = $"<color=#{colour}>{text}</color>";
+        return $"<color=#{colour}>{text}</color>";
     }
 }

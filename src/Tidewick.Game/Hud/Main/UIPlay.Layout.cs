@@ -6,6 +6,7 @@ public sealed partial class UIPlay
     private const float TopBarHeight = 164;
     private const float MeterHeight = 54;
     private const int IconsInColumn = 5;
+    private const int EventsInColumn = 4;
 
     private readonly Dictionary<HudRegion, IElement> regions = new()
     {
@@ -14,7 +15,7 @@ public sealed partial class UIPlay
         [HudRegion.BottomLeft] = Kit.Row(Margin),
         [HudRegion.BottomRight] = Kit.Row(Margin),
         [HudRegion.Offers] = new WrapLayout(Axis.Vertical, IconsInColumn, gap: 22),
-        [HudRegion.Events] = new WrapLayout(Axis.Vertical, IconsInColumn, gap: 22),
+        [HudRegion.Events] = new WrapLayout(Axis.Vertical, EventsInColumn, gap: 22),
         [HudRegion.TopMenu] = Kit.Row(16).Aligned(Anchor.TopRight),
     };
 

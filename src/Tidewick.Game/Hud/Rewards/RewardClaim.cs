@@ -39,6 +39,14 @@ public sealed class RewardClaim : Component
         if (IsOwed) Pay(withFlight: false);
     }
 
+    /// <summary>Gives up what is owed, for another popup to pay.</summary>
+    public CountObject[] HandOver()
+    {
+        CountObject[] owed = [.. debts.Select(debt => new CountObject(debt.Id, debt.Amount))];
+        debts.Clear();
+        return owed;
+    }
+
     protected override void OnDisable() => Settle();
 
     protected override void OnPause(bool paused)

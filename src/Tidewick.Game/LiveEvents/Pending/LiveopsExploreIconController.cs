@@ -1,7 +1,7 @@
 namespace Tidewick.Game.LiveEvents;
 
 // TODO: replace with the real class.
-public sealed class LiveopsExploreIconController : Component
+public sealed class LiveopsExploreIconController : Singleton<LiveopsExploreIconController>
 {
     public void OnClick() { }
 }

@@ -3,6 +3,7 @@ namespace Tidewick.Game.Production;
 /// <summary>A recipe on the shelf, grey while it is above the player's level.</summary>
 public class ToolUI : ShelfItem
 {
+    private LiveopsCraftingPoint? eventPoints;
     private Action<ToolUI>? onClick;
     private Action<ToolUI>? onDrag;
 
@@ -11,6 +12,7 @@ public class ToolUI : ShelfItem
         (this.onClick, this.onDrag) = (onClick, onDrag);
         Show(id);
         icon.IsGrey = !IsLevelPlayerEnough();
+        eventPoints?.Refresh();
     }
 
     public override void OnClick() => onClick?.Invoke(this);
@@ -18,4 +20,10 @@ public class ToolUI : ShelfItem
     public override void OnDrag() => onDrag?.Invoke(this);
 
     public bool IsLevelPlayerEnough() => DataWrapperInfo.Level >= Recipes.Of(ID).unlockLevel;
+
+    protected override IElement Build()
+    {
+        base.Build();
+        return eventPoints = new LiveopsCraftingPoint(this).Straddle(Anchor.TopLeft, 30, -8);
+    }
 }

@@ -37,7 +37,7 @@ public sealed class LighthouseToolUI : ToolUI
 
     protected override IElement Build()
     {
-        base.Build();
+        Node.Holding(base.Build());
         return lockIcon.Straddle(Anchor.Bottom, 0, 14);
     }
 }

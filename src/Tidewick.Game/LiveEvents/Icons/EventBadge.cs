@@ -1,0 +1,33 @@
+namespace Tidewick.Game.LiveEvents;
+
+/// <summary>The look that every event's icon shares: a round picture over a countdown, with room for progress and a small seal.</summary>
+public sealed class EventBadge(string picture, Swatch colour, Action onClick) : Component
+{
+    private const float Width = 156;
+
+    public Button Button { get; } = Kit.HudIcon(picture, onClick, colour: colour);
+
+    public Countdown Clock { get; } = Kit.Countdown(Texts.Small with { Size = 25 });
+
+    /// <summary>Hidden until the icon shows it, as are the three below.</summary>
+    public Meter Progress { get; } = Kit.Meter(Palette.Green, 36).Hidden();
+
+    public Shape Notice { get; } = Kit.Dot().Hidden();
+
+    public Image Glow { get; } = Kit.Picture("Ui/rays", 210).Floating().Hidden();
+
+    private Shape Seal { get; } = new Shape(Palette.Paper.Flat(ShapeStyle.Round)).Hidden();
+
+    /// <summary>Puts a picture or a few letters on the upper left.</summary>
+    public void SealWith(IElement mark) => Seal.Holding(mark).SetActive(true);
+
+    protected override IElement Build() =>
+        Kit.Stack(
+            Kit.Stack(
+                Glow,
+                Button.Holding(
+                    Kit.Tag(Palette.Paper, Clock).Padded(8, 0).Size(Width, 34).Straddle(Anchor.Bottom, 0, -26),
+                    Progress.Width(Width - 12).Straddle(Anchor.Bottom, 0, 6),
+                    Seal.Padded(4, 0).MinSize(52, 52).Straddle(Anchor.TopLeft, 6, -16),
+                    Notice)).Pin(Anchor.Top)).Size(Width, 164);
+}
