@@ -9,7 +9,7 @@ public abstract class IslandListener : IMessageHandle
     {
         heard = types;
         Array.ForEach(heard, type => MessageManager.Instance.AddSubscriber(type, this));
-        MapManager.Instance.SubscribeOnDestroy(Unsubscribe);
+        MapManager.InstanceOrNull?.SubscribeOnDestroy(Unsubscribe);
     }
 
     public abstract void Handle(Message message);
