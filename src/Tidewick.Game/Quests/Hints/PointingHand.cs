@@ -26,7 +26,7 @@ public sealed class PointingHand : Animator
         Define(new AnimationState("throw", ThrowSeconds, share => Pose(lift: share, spread: 0)));
     }
 
-    /// <summary>Shows a drag from one place to the other, over and over.</summary>
+    /// <summary>Shows a drag from one of its siblings to another, over and over.</summary>
     public IEnumerator Drag(Node from, Node to)
     {
         Node.SetActive(false);
@@ -35,15 +35,17 @@ public sealed class PointingHand : Animator
         yield return Wait.Until(() => Node.IsShown);
         while (true)
         {
-            Node.Position = from.Position;
+            Carry(0);
             Play("press");
             yield return Wait.Seconds(PressSeconds);
             Queue("idle");
-            Node.TweenMove(to.Position, CarrySeconds).SetEase(Ease.Linear);
+            Tween.Run(Node, CarrySeconds, Carry).SetEase(Ease.Linear);
             yield return Wait.Seconds(CarrySeconds + LingerSeconds);
             Play("throw");
             yield return Wait.Seconds(ThrowSeconds);
         }
+
+        void Carry(float share) => Node.LocalPosition = Vector2.Lerp(from.LocalPosition, to.LocalPosition, share);
     }
 
     protected override IElement? Build()
