@@ -32,6 +32,7 @@ public static class IslandScene
         new DialogController(),
         new TutorialController(TutorialScripts.All()),
         new RateUsController(),
+        new LeaderBoardIconController(),
         new ArrowFind(),
         new ArrowMoveObject(),
         new CloudOpenScene(),

@@ -29,6 +29,16 @@ public sealed partial class TestGame
         return game;
     }
 
+    /// <summary>A player who has just reached level seven and heard of the leaderboard, which is now open.</summary>
+    public static TestGame LaunchLeaderboard(Action<TestGame>? beforeBoot = null)
+    {
+        var game = LaunchPastOpening(new TestSetup { Guidance = Guidance.Events, BeforeBoot = beforeBoot });
+        DataWrapperTutorialDialog.GetAllDialogs().Remove("dialog_ranking1");
+        game.SkipToLevel(7);
+        game.SkipDialog();
+        return game;
+    }
+
     /// <summary>Waits for somebody to speak, and skips what they have to say.</summary>
     public void SkipDialog()
     {

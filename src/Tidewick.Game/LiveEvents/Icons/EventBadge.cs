@@ -26,8 +26,8 @@ public sealed class EventBadge(string picture, Swatch colour, Action onClick) : 
             Kit.Stack(
                 Glow,
                 Button.Holding(
-                    Kit.Tag(Palette.Paper, Clock).Padded(8, 0).Size(Width, 34).Straddle(Anchor.Bottom, 0, -26),
-                    Progress.Width(Width - 12).Straddle(Anchor.Bottom, 0, 6),
+                    Kit.Column(-3, Progress.Width(Width - 12), Kit.Tag(Palette.Paper, Clock).Padded(8, 0).Size(Width, 34))
+                        .Pin(Anchor.Bottom, 0, 22).Pivot(Anchor.Top),
                     Seal.Padded(4, 0).MinSize(52, 52).Straddle(Anchor.TopLeft, 6, -16),
                     Notice)).Pin(Anchor.Top)).Size(Width, 164);
 }

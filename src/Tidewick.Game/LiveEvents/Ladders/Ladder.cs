@@ -9,6 +9,9 @@ public sealed record Ladder(IReadOnlyList<Milestone> Steps, int Points, int Reac
     /// <summary>The points the next milestone takes, or else those of the last.</summary>
     public int Target => (Next ?? Steps.ElementAtOrDefault(Steps.Count - 1))?.point ?? 0;
 
+    /// <summary>How much of the way to the next milestone the points cover, from 0 to 1.</summary>
+    public float Share => Points >= Target ? 1 : (float)Points / Target;
+
     public bool CoversNext => Points >= Next?.point;
 
     /// <summary>The rewards of every milestone that the points would still pay for.</summary>

@@ -25,6 +25,8 @@ public abstract class LadderPanel(ILadderEvent ladderEvent, string logSource) : 
 
     protected bool HasEnded { get; private set; }
 
+    protected virtual IEnumerable<CountObject> Unclaimed => ladderEvent.Ladder.Leftovers();
+
     public virtual void Show()
     {
         Open();
@@ -47,7 +49,7 @@ public abstract class LadderPanel(ILadderEvent ladderEvent, string logSource) : 
         popupTut.SetActive(false);
         popupComplete.Show(ladderEvent.LineData is { isComplete: true });
         GameUtils.PlayPopupAppearAnimation(popupComplete.Node, group: null);
-        CountObject[] unclaimed = [.. ladderEvent.Ladder.Leftovers()];
+        CountObject[] unclaimed = [.. Unclaimed];
         leftovers.Owe(unclaimed, unclaimed.Select(_ => popupComplete), logSource);
     }
 

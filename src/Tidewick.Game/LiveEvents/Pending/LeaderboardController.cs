@@ -1,7 +1,0 @@
-namespace Tidewick.Game.LiveEvents;
-
-// TODO
-public sealed class LeaderboardController : GameManager
-{
-    public override void Initialize() { }
-}
