@@ -1,9 +1,13 @@
 namespace Tidewick.Game.Monetisation;
 
-/// <summary>Whether offers may open by themselves and adverts may be forced. Only a driver of the game turns this off.</summary>
+/// <summary>Whether offers may open by themselves and adverts may be forced.</summary>
 public static class UnaskedOffers
 {
-    private static readonly PerLaunch<bool> Allowed = new(() => true);
+    private static readonly PerLaunch<bool> Silenced = new();
 
-    public static bool AreAllowed { get => Allowed.Value; set => Allowed.Value = value; }
+    /// <summary>Never during a tutorial, whose hand would point at something they cover.</summary>
+    public static bool AreAllowed => !Silenced.Value && !TutorialController.IsRunning;
+
+    /// <summary>For whoever drives the game by script: no more of them in this launch.</summary>
+    public static void Silence() => Silenced.Value = true;
 }

@@ -168,7 +168,7 @@ public sealed partial class TestGame : IDisposable
             DataFolder = Folder.Save, Device = Device, WallClock = Clock, LogSink = Hear, Seed = setup.Seed, IsStepped = true,
         });
         if (setup.Language is { } code) Translations.Select(Translations.Locales.Single(locale => locale.Code == code).Name);
-        UnaskedOffers.AreAllowed = setup.Guidance.HasFlag(Guidance.Offers);
+        if (!setup.Guidance.HasFlag(Guidance.Offers)) UnaskedOffers.Silence();
         setup.BeforeBoot?.Invoke(this);
     }
 

@@ -1,7 +1,0 @@
-namespace Tidewick.Game.Monetisation;
-
-// TODO: replace with the real class.
-public static class PopupFirstIAP
-{
-    public static void Show(Action? onClose) { }
-}
