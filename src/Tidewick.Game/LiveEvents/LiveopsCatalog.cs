@@ -16,6 +16,12 @@ public static class LiveopsCatalog
 
         LiveopsExploreController.Initialize();
         new ExploreAdapter().AssignDataCallback();
+
+        LiveopsDiceController.Initialize();
+        new DiceAdapter().AssignDataCallback();
+
+        LiveopsRankingExpController.Initialize();
+        new RankingExpAdapter().AssignDataCallback();
     }
 
     /// <summary>What stands in for the icons on the HUD until the player's level allows them.</summary>

@@ -21,6 +21,7 @@ public static class SceneCatalog
         SPLASH => Splash,
         LOADING => scene => scene.Add(new LoadSceneController()),
         RESET => Reset,
+        LiveopsConstants.DiceScene => DiceScene.Build,
         _ when name.StartsWith(IslandPrefix) && int.TryParse(name[IslandPrefix.Length..], out int id) =>
             scene => IslandScene.Build(scene, id),
         _ => null,

@@ -94,7 +94,7 @@ public sealed partial class TestGame : IDisposable
 
     public TestGame WaitForIsland(int mapId = 1)
     {
-        WaitUntil(() => Stage.Loaded is [{ Name: var only }] && only == $"MAP_{mapId}" && SceneController.Instance.CanLoadScene, seconds: 60);
+        WaitUntil(() => LiveopsUtils.IsOneSceneLoaded() && Stage.Active.Name == $"MAP_{mapId}" && SceneController.Instance.CanLoadScene, 60);
         WaitUntil(() => MapManager.Instance.HasLoadMap && !CloudOpenScene.Instance.IsLive);
         return this;
     }

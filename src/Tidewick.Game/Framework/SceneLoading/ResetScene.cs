@@ -13,12 +13,13 @@ public sealed partial class ResetScene(bool autoLoad) : Component
 
     protected override void OnStart()
     {
+        LiveopsDiceIconController.UnloadDiceScene();
         if (autoLoad) StartRoutine(LoadWhenAlone());
     }
 
     private IEnumerator LoadWhenAlone()
     {
-        yield return Wait.Until(() => Stage.Loaded.Count == 1);
+        yield return Wait.Until(LiveopsUtils.IsOneSceneLoaded);
         OnClick();
     }
 }

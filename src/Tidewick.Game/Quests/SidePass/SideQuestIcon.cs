@@ -103,7 +103,7 @@ public sealed class SideQuestIcon(SideQuestPass pass) : Component, IMessageHandl
 
     private IEnumerator Expire()
     {
-        yield return Wait.Until(() => Stage.Loaded.Count <= 1);
+        yield return Wait.Until(LiveopsUtils.IsOneSceneLoaded);
         CompleteAllQuest();
         RewardAll();
     }

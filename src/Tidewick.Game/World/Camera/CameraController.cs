@@ -11,9 +11,12 @@ public sealed class CameraController(Camera camera, TouchCamera mobileTouch) : S
 
     public static CameraController instance => Instance;
 
-    public Camera cam => camera;
+    public Camera cam => ActiveCamera;
 
-    public Camera ActiveCamera => camera;
+
+    /// <summary>The island's own camera, unless the dice board has put its one in its place.</summary>
+    public Camera ActiveCamera { get => field ?? camera; set; }
+
 
     public Camera MainCamera => camera;
 
@@ -48,7 +51,7 @@ public sealed class CameraController(Camera camera, TouchCamera mobileTouch) : S
     /// <summary>Overlays are laid out in screen pixels from the bottom left, so a screen point needs no conversion.</summary>
     public Vector2 ScreenToOverlay(Vector2 position) => position;
 
-    public Vector2 WorldToOverlay(Vector2 position) => ScreenToOverlay(camera.WorldToScreen(position));
+    public Vector2 WorldToOverlay(Vector2 position) => ScreenToOverlay(ActiveCamera.WorldToScreen(position));
 
     protected override void OnLateUpdate()
     {

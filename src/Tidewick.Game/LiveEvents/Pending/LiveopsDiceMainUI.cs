@@ -1,4 +1,0 @@
-namespace Tidewick.Game.LiveEvents;
-
-// TODO: replace with the real class.
-public sealed class LiveopsDiceMainUI : BasePopup<LiveopsDiceMainUI>;
