@@ -20,7 +20,7 @@ public sealed class LiveopsRankingExpIconController() : LiveopsIcon<LiveopsRanki
     public LiveopsRankingExpUI? popup { get; private set; }
 
     protected override string Picture => "Race/icon";
-    protected override Swatch Colour => Palette.Blue;
+    protected override Swatch Colour => Palette.Gold;
 
     private static LiveopsRankingExpController Race => LiveopsRankingExpController.Instance;
 

@@ -3,7 +3,7 @@ namespace Tidewick.Game.LiveEvents;
 /// <summary>The race's rivals as the backend would supply them. The shipped race draws its own from a table.</summary>
 public static class ServerAdapter
 {
-    public static void GetBots(string eventId, int rank, Action<List<BotData>> callback, ErrorCallback? fallback) =>
+    public static void GetBots(string eventId, int rank, Action<List<BotData>> callback, Action<long, string>? fallback) =>
         KeltoEXPRanking.GetBot(
             eventId, rank, rows => callback([.. rows.Select(row => RecordJson.FromJson<BotData>(RecordJson.ToJson(row)))]), fallback);
 

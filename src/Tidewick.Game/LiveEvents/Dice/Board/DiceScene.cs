@@ -23,9 +23,7 @@ public static class DiceScene
 
     public static void Build(Scene scene)
     {
-        var roller = new DiceRoller(
-            plane: new Transform3D(), restPos: new Vector3(0, 0.37f, -0.33f), dropPos: new Vector3(-2.6f, 2.2f, -2),
-            throwVector: new BoxVolume(new Transform3D { Position = new Vector3(2, 0.3f, -0.3f) }, new Vector3(2, 1, 1.5f)));
+        var roller = CreateRoller();
         roller.onHitGround += () => AudioManager.Play("sfx/dice_land");
 
         var camera = new Camera { SeesOnlyItsScene = true }.Named(CameraTag);
@@ -39,6 +37,12 @@ public static class DiceScene
             roller,
             board));
     }
+
+    /// <summary>The die rests in the middle of the tray, and is thrown across it from the left.</summary>
+    public static DiceRoller CreateRoller() =>
+        new(
+            plane: new Transform3D(), restPos: new Vector3(0, 0.37f, -0.33f), dropPos: new Vector3(-2.6f, 2.2f, -2),
+            throwVector: new BoxVolume(new Transform3D { Position = new Vector3(2, 0.3f, -0.3f) }, new Vector3(2, 1, 1.5f)));
 
     public static void Load()
     {

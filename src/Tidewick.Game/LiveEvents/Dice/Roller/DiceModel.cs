@@ -4,14 +4,15 @@ namespace Tidewick.Game.LiveEvents;
 public sealed class DiceModel : DiceRenderer
 {
     private const float Rounding = 0.13f;
+    private const float EdgeWidth = 0.21f;
     private const float OutlineWidth = 0.06f;
-    private const float Ambient = 0.72f;
+    private const float Ambient = 0.55f;
     private const int Shades = 16;
 
     private static readonly Color Outline = Color.Hex(0x3f4f7c);
-    private static readonly Color Ivory = Color.Hex(0xd9e0ee);
+    private static readonly Color Ivory = Color.Hex(0xc9d3e8);
     private static readonly Color Shaded = Color.Hex(0x3c5aa0);
-    private static readonly Vector3 ToLight = Vector3.Normalize(new Vector3(-0.3f, 0.8f, -0.6f));
+    private static readonly Vector3 ToLight = Vector3.Normalize(new Vector3(-0.2f, 0.75f, -0.65f));
 
     private readonly BoxVolume cube;
     private readonly BoxVolume core;
@@ -26,8 +27,8 @@ public sealed class DiceModel : DiceRenderer
 
     protected override void Draw(Painter painter)
     {
-        DrawEdges(painter, 1.6f * Rounding + OutlineWidth, Outline);
-        DrawEdges(painter, 1.6f * Rounding, Ivory);
+        DrawEdges(painter, EdgeWidth + OutlineWidth, Outline);
+        DrawEdges(painter, EdgeWidth, Ivory);
         for (int face = 0; face < Faces.Count; face++) DrawFace(painter, Faces[face], pictures[face]);
     }
 
@@ -56,6 +57,6 @@ public sealed class DiceModel : DiceRenderer
     private static Color LightOn(Vector3 normal)
     {
         float light = MathF.Round(Math.Max(Vector3.Dot(normal, ToLight), 0) * Shades) / Shades;
-        return Color.Lerp(Shaded, Color.White, float.Lerp(Ambient, 1, light * light));
+        return Color.Lerp(Shaded, Color.White, float.Lerp(Ambient, 1, light));
     }
 }
