@@ -23,4 +23,7 @@ public static class Repository
         .. typeof(Repository).Assembly.GetTypes().Where(type => type.IsAssignableTo(typeof(T)) && !type.IsAbstract)
             .OrderBy(type => type.Name, StringComparer.Ordinal).Select(Activator.CreateInstance).Cast<T>(),
     ];
+
+    public static IEnumerable<int> IslandIds =>
+        Directory.GetDirectories(Path.Combine(Root, "content", "islands")).Select(folder => int.Parse(Path.GetFileName(folder)));
 }

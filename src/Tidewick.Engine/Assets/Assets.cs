@@ -27,13 +27,13 @@ public static class Assets
 
     public static AudioClip? Sound(string key) => Find(key, static pack => pack.Sounds);
 
-    /// <summary>A ".png" ending is ignored, and "sheet.png[name]" finds the sprite or world drawing called name.</summary>
+    /// <summary>A ".png" ending is ignored. "sheet.png[name]" looks in the folder sheet, then among plain and world drawings.</summary>
     public static Sprite? Sprite(string key)
     {
         if (key.EndsWith(']') && key.IndexOf('[') is var open and >= 0)
         {
-            var name = key[(open + 1)..^1];
-            return Sprite(name) ?? Sprite(WorldArtFolder + name);
+            var (sheet, name) = (Path.ChangeExtension(key[..open], null), key[(open + 1)..^1]);
+            return Sprite($"{sheet}/{name}") ?? Sprite(name) ?? Sprite(WorldArtFolder + name);
         }
 
         if (key.EndsWith(PictureEnding, StringComparison.Ordinal)) key = key[..^PictureEnding.Length];

@@ -73,7 +73,6 @@ public sealed class IslandMapTests : HudTest
     [Fact]
     public void A_voyage_leads_to_an_island_with_only_energy_on_the_menu_and_back_to_home_as_it_was_left()
     {
-        LendHomeGroundTo(2);
         SetLevel(CoralCay.unlockLevel);
         game.MarkQuestCompleted(CoralCay.unlockQuest);
         DataWrapperPlant.CreateFarm(game.MakeClearing(range: 3));
@@ -98,13 +97,6 @@ public sealed class IslandMapTests : HudTest
         game.Click(map.homeButton);
         game.WaitForIsland(1);
         Assert.Equal(1, MapManager.Instance.GetFarmCount());
-    }
-
-    /// <summary>The journey is the same whatever the island looks like.</summary>
-    private static void LendHomeGroundTo(int mapId)
-    {
-        foreach (var part in (string[])["Island", "Ground", "Configs/ZoneConfig_{0}"])
-            Assets.OverrideText($"Map_{mapId}/{string.Format(null, part, mapId)}", Assets.Text($"Map_1/{string.Format(null, part, 1)}"));
     }
 
     private MapUIPopup OpenMap()

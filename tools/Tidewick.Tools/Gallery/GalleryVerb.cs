@@ -23,14 +23,22 @@ public sealed class GalleryVerb(string folder, string? only, bool oneSize)
         return command;
     }
 
-    private static string NameOf(MethodInfo screen) => $"{screen.DeclaringType!.Name.Replace("Screens", "")}.{screen.Name}";
+    private static IEnumerable<Shot> ShotsOf(MethodInfo method)
+    {
+        if (method.GetCustomAttribute<GalleryScreenAttribute>() is not { } screen) return [];
+        var area = method.DeclaringType!.Name.Replace("Screens", "");
+        if (!screen.OnEveryIsland) return [new Shot($"{area}.{method.Name}", method.CreateDelegate<Func<TestGame>>())];
+
+        var open = method.CreateDelegate<Func<int, TestGame>>();
+        return Repository.IslandIds.Select(island => new Shot($"{area}.{island}.{method.Name}", () => open(island)));
+    }
 
     private int Run()
     {
         var screens = typeof(GalleryVerb).Assembly.GetTypes().SelectMany(type => type.GetMethods())
-            .Where(method => method.IsDefined(typeof(GalleryScreenAttribute)) && IsWanted(NameOf(method))).ToList();
+            .SelectMany(ShotsOf).Where(screen => IsWanted(screen.Name)).ToList();
         var problems = screens.AsParallel().WithDegreeOfParallelism(Math.Max(Environment.ProcessorCount / 2, 1))
-            .SelectMany(screen => Shoot(screen).Select(problem => $"{NameOf(screen)}: {problem}")).Distinct().Order().ToList();
+            .SelectMany(screen => Shoot(screen).Select(problem => $"{screen.Name}: {problem}")).Distinct().Order().ToList();
         var sheets = IsWanted("Art") ? ContactSheets.Save(Path.Combine(folder, "art")) : 0;
 
         problems.ForEach(Console.WriteLine);
@@ -40,12 +48,12 @@ public sealed class GalleryVerb(string folder, string? only, bool oneSize)
 
     private bool IsWanted(string name) => only is null || name.Contains(only, StringComparison.Ordinal);
 
-    private List<string> Shoot(MethodInfo screen)
+    private List<string> Shoot(Shot screen)
     {
         try
         {
-            using var game = screen.CreateDelegate<Func<TestGame>>()();
-            return [.. Sizes.Take(oneSize ? 1 : Sizes.Length).SelectMany(size => ShootAt(game, size.Width, size.Height, NameOf(screen)))];
+            using var game = screen.Open();
+            return [.. Sizes.Take(oneSize ? 1 : Sizes.Length).SelectMany(size => ShootAt(game, size.Width, size.Height, screen.Name))];
         }
         catch (Exception failure)
         {
@@ -59,4 +67,6 @@ public sealed class GalleryVerb(string folder, string? only, bool oneSize)
         game.SavePicture(Path.Combine(folder, $"{width}x{height}", name + ".png"));
         return [.. ScreenInspector.Problems()];
     }
+
+    private sealed record Shot(string Name, Func<TestGame> Open);
 }

@@ -62,7 +62,7 @@ internal sealed partial class PaperPlayer
         {
             case MiningResource when tables.Resources.Has(id): MineOne(id); break;
             case MiningResource: WorkAt(id); break;
-            case ReceiveItem: Produce(id); break;
+            case ReceiveItem when id != HIDDEN_QUEST_ID: Produce(id); break;
             case StartCrafting: Start(id); break;
             case ConsumeItem: Use(id); break;
             case PlaceDecor: Decorate(id); break;

@@ -1,0 +1,124 @@
+namespace Tidewick.Game.Tests.Islands;
+
+/// <summary>The other islands' stories, clicked through. Ways are cut and bills are covered for the player: `check` proves those.</summary>
+public sealed class IslandStoryTests : IDisposable
+{
+    private const int Plenty = 2000;
+    private const int MostStepsPerQuest = 30;
+
+    private readonly TestGame game = TestGame.LaunchPastOpening();
+
+    public void Dispose() => game.Dispose();
+
+    [Theory]
+    [InlineData(2)]
+    public void An_island_is_reached_by_the_chart_and_pays_its_rewards_at_the_end_of_its_story(int mapId)
+    {
+        var island = Arrive(mapId);
+        Assert.Equal(0, MapManager.Instance.GetZone(game.James.CellPos));
+        game.Harvest(game.ReachableMineral($"r_{mapId}01"));
+
+        Play(island.finalQuest);
+        var panel = game.Popup<MapCompletePanel>();
+        var before = island.rewards.Select(reward => game.Stock(reward.id) + reward.countObscured).ToList();
+        game.Click(panel.buttonClaim);
+        game.Advance(3);
+        game.Restart();
+        game.SailTo(mapId);
+
+        Assert.Equal(before, island.rewards.Select(reward => game.Stock(reward.id)));
+        Assert.All(Stage.FindAll<Bridge>(), bridge => Assert.EndsWith("x1", bridge.Figure.Picture.Sprite!.Key));
+    }
+
+    [Fact]
+    public void The_turtles_hatch_only_on_a_later_day()
+    {
+        var hatching = Arrive(2).lastHiddenQuest;
+        game.OpenQuests(hatching);
+        game.SailTo(DataController.HomeIsland).SailTo(2).Advance(3);
+        Assert.False(DataWrapperQuest.IsQuestCompleted(hatching));
+
+        game.Restart(away: TimeSpan.FromDays(1));
+        game.SailTo(2);
+        game.WaitUntil(() => DataWrapperQuest.IsQuestCompleted(hatching));
+    }
+
+    private MapData Arrive(int mapId)
+    {
+        game.UnlockIsland(mapId);
+        game.SailTo(mapId);
+        game.SetStock(Constants.ID.ENERGY_ID, Plenty);
+        return ConfigWrapperMap.GetMapDataById(mapId)!;
+    }
+
+    private void Play(string questId)
+    {
+        if (DataWrapperQuest.IsQuestCompleted(questId)) return;
+        var quest = ConfigWrapperQuest.GetQuestData(questId)!;
+        Array.ForEach(quest.previous, Play);
+        for (var step = 0; !DataWrapperQuest.IsQuestCompleted(questId); step++)
+        {
+            Assert.True(step < MostStepsPerQuest, $"{questId} does not end.");
+            game.FollowGuidanceUntil(() => !LevelupUI.IsShowing);
+            WorkTowards(quest.requirement.id);
+            game.Advance(5);
+        }
+    }
+
+    private void WorkTowards(string goal)
+    {
+        if (goal.StartsWith('b')) Repair(goal);
+        else if (goal.StartsWith('t')) Craft(goal);
+        else Mine(goal);
+    }
+
+    private void Mine(string goal)
+    {
+        var mineral = Stage.FindAll<Mineral>()
+            .Where(mineral => mineral.IsStanding && MapManager.Instance.IsZoneUnlock(mineral.CurrentCellPos))
+            .First(mineral => mineral.id == goal || mineral.Data.rewards.Any(reward => reward.id == goal));
+        game.Explore(mineral.CurrentCellPos, range: 3, sparing: mineral);
+        if (mineral.Data.costs.Length == 0)
+        {
+            game.Harvest(mineral);
+            return;
+        }
+
+        game.ClickObject(mineral);
+        Pay(game.Popup<MultipleCostMineralUI>().elements);
+        game.WaitUntil(() => !mineral.IsStanding);
+    }
+
+    private void Craft(string tool)
+    {
+        game.GiveMaterials(tool);
+        var workshop = ConfigWrapperItem.GetCraftSource(tool)!;
+        game.Explore(MapManager.Instance.GetBuildingById(workshop)!.CurrentCellPos);
+        var panel = game.OpenPanel<CraftingUI>(workshop);
+        game.Drag(panel.toolElements.Single(recipe => recipe.ID == tool), panel.slot[0]);
+        game.Advance(TimeSpan.FromMinutes(Recipes.Of(tool).craftTime).TotalSeconds + 1, frameSeconds: 0.5);
+        game.Click(panel.slot[0]);
+        game.Advance(1);
+        game.Click(panel.Frame.CloseButton!);
+    }
+
+    private void Repair(string id)
+    {
+        var isBridge = id.StartsWith("br", StringComparison.Ordinal);
+        if (isBridge) game.Explore((Vector2Int)MapManager.Instance.GetBridgeConfig(id)!.anchorPositions[0]);
+        else game.Explore(GridLayout.WorldToCell(game.MapObject(id).Position));
+        game.ClickObject(id);
+        Pay(isBridge ? game.Popup<UpgradeBridgeUI>().elements : game.Popup<UpgradeHouseUI>().elements);
+    }
+
+    private void Pay(IEnumerable<RequirementElement> rows)
+    {
+        foreach (var row in rows.Where(row => row.Node.IsShown).ToList())
+        {
+            game.Give(row.ID, row.Requirement);
+            row.UpdateTextQuantity();
+            game.Advance(0.3);
+            game.Click(row.btnUse);
+        }
+    }
+}
