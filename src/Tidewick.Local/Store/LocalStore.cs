@@ -41,7 +41,8 @@ public sealed class LocalStore : IStore
     public void RestoreTransactions(Action<bool> onDone) => Launch.Post(() => onDone(true));
 
     private static StoreProduct Priced(CatalogProduct product) =>
-        new(product.id, product.title, product.description, FormattableString.Invariant($"${product.price:0.00}"), (decimal)product.price, "USD");
+        new(product.id, product.title, product.description,
+            FormattableString.Invariant($"${product.price:0.00}"), (decimal)product.price, "USD");
 
     private static string Nest(string member, string text) => JsonSerializer.Serialize(new Dictionary<string, string> { [member] = text });
 

@@ -109,6 +109,22 @@ public sealed class AdvertTests
     }
 
     [Fact]
+    public void The_advert_on_the_hud_pays_energy_and_then_rests()
+    {
+        using var game = TestGame.LaunchPastOpening();
+        game.SkipToLevel(6);
+        DataWrapperItem.Energy = 5;
+        MessageManager.Send(VekMessageType.OnDataChange);
+        game.WaitUntil(() => UIPlay.Instance.btnAds.Node.IsShown);
+        game.Step();
+        game.Click(UIPlay.Instance.btnAds);
+        game.WatchAdvert();
+
+        Assert.Equal(5 + FirebaseServiceController.GetAdsReward("energy").intValue, DataWrapperItem.Energy);
+        Assert.Equal((false, false), (UIPlay.Instance.btnAds.Node.IsShown, Ads.CanShowAds("energy")));
+    }
+
+    [Fact]
     public void The_corner_opens_with_its_level_pays_when_the_prize_is_closed_and_starts_again_each_day()
     {
         using var game = TestGame.Launch();

@@ -9,8 +9,8 @@ public sealed class DailyRewardTests : IDisposable
     public DailyRewardTests()
     {
         Assert.False(Campaign.Node.IsShown);
-        game.MarkQuestCompleted(DailyRewardController.Data!.questID);
-        MessageManager.Send(VekMessageType.OnCompleteQuest, DailyRewardController.Data.questID);
+        game.SkipToLevel(4);
+        game.FinishQuest(DailyRewardController.Data!.questID);
     }
 
     private static DailyRewardController Campaign => Stage.Find<DailyRewardController>(includeHidden: true)!;

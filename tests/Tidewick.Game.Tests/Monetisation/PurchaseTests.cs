@@ -138,8 +138,8 @@ public sealed class PurchaseTests
         var icon = Stage.Find<FirstIAPIcon>(includeHidden: true)!;
         var room = DataWrapperInfo.MaxInventory;
         Assert.False(icon.Node.IsShown);
-        MessageManager.Send(VekMessageType.OnCompleteQuest, FirstIAPIcon.UNLOCK_QUEST);
-        game.Step();
+        game.SkipToLevel(7);
+        game.FinishQuest(FirstIAPIcon.UNLOCK_QUEST);
 
         game.Click(icon.Button);
         var offer = game.Popup<PopupFirstIAP>();

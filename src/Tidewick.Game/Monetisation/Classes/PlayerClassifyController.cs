@@ -19,7 +19,7 @@ public sealed class PlayerClassifyController : GameManager
         return spent > 0 ? LowestPayingClass + Rank(spent, Table.moneyThresholds) : Rank(DataWrapperInfo.Level, Table.levelThresholds);
     }
 
-    /// <summary>A finer type for the backend: minutes played for each unit spent, else for each advert, else how far the story is.</summary>
+    /// <summary>A finer type for the backend: minutes played per unit spent, else per advert, else how far the story is.</summary>
     public static string GetNewPlayerClassifyLevel()
     {
         float minutes = DataWrapperInfo.TotalPlayTime;

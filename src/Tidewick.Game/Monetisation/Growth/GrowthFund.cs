@@ -29,8 +29,9 @@ public sealed class GrowthFund(int index, string configFileName, string packName
     public bool HasReachedUnclaimedStep => Steps.Any(step => DataWrapperInfo.Level >= step.level && !IsClaimed(step));
 
     /// <summary>Such as "401%"; empty when the pack has no price.</summary>
-    public string Value =>
-        IAPPackController.GetPackPriceByName(packName) is > 0 and var price ? $"{MathF.Ceiling(TotalEnergy / UsualEnergy / price * 100)}%" : "";
+    public string Value => Price is > 0 and var price ? $"{MathF.Ceiling(TotalEnergy / UsualEnergy / price * 100)}%" : "";
+
+    private float Price => IAPPackController.GetPackPriceByName(packName);
 
     public static bool IsClaimed(GrowthPackData step) => DataWrapperGrowthPack.HasClaimedPack(step.id);
 }

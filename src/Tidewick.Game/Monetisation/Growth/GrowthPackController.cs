@@ -18,13 +18,21 @@ public sealed class GrowthPackController : Singleton<GrowthPackController>, IMes
     private GrowthFund? current;
 
     /// <summary>Whether buying the current fund would pay every step at once.</summary>
-    public static bool CanClaimAll { get => Preferences.GetInt(CanClaimAllKey) == 1; set => Preferences.SetInt(CanClaimAllKey, value ? 1 : 0); }
+    public static bool CanClaimAll
+    {
+        get => Preferences.GetInt(CanClaimAllKey) == 1;
+        set => Preferences.SetInt(CanClaimAllKey, value ? 1 : 0);
+    }
 
     public Button icon { get; private set; } = null!;
 
     public Shape noti { get; } = Kit.Dot();
 
-    private static bool ShouldNotify { get => Preferences.GetInt(ShouldNotifyKey) == 1; set => Preferences.SetInt(ShouldNotifyKey, value ? 1 : 0); }
+    private static bool ShouldNotify
+    {
+        get => Preferences.GetInt(ShouldNotifyKey) == 1;
+        set => Preferences.SetInt(ShouldNotifyKey, value ? 1 : 0);
+    }
 
     public void AutoShowPopup() => Open(current, isAutomatic: true);
 
@@ -36,7 +44,8 @@ public sealed class GrowthPackController : Singleton<GrowthPackController>, IMes
         Notify(false);
     }
 
-    public void OpenByCheat(string packName) => Open(Array.FindLast(data, fund => fund.PackName == packName) ?? data[0], isAutomatic: false);
+    public void OpenByCheat(string packName) =>
+        Open(Array.FindLast(data, fund => fund.PackName == packName) ?? data[0], isAutomatic: false);
 
     public void Handle(Message message)
     {

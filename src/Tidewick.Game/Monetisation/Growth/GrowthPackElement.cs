@@ -43,7 +43,8 @@ public sealed class GrowthPackElement(Action buyFund) : Component
         bg.Size(840, 104).Holding(
             textLevel.Pin(Anchor.Left, 26),
             textReward.Pin(Anchor.Left, 290),
-            Kit.Stack((btnClaim = Kit.Button("", OnClickClaim)).Width(340), btnBuy.Width(340), btnClaimed).Width(340).Pin(Anchor.Right, -12));
+            Kit.Stack(btnClaim = Kit.Button("", OnClickClaim).FillWidth(), btnBuy.FillWidth(), btnClaimed)
+                .Width(340).Pin(Anchor.Right, -12));
 
     private void ShowButton()
     {

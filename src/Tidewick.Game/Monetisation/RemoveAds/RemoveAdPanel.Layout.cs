@@ -10,7 +10,8 @@ public sealed partial class RemoveAdPanel
     private readonly Label removeTodayText = Kit.Label().Wrapped().Width(PageWidth);
     private readonly Label showAds = Kit.Text("remove_ads_otherwise", Texts.Hint);
     private readonly Countdown cooldownText = Kit.Countdown(Texts.Hint);
-    private readonly Shape status = Kit.Tag(Palette.Green, Kit.Picture("Ui/tick", 44), Kit.Text("remove_ads_status", Palette.Green.Text(36)));
+    private readonly Shape status =
+        Kit.Tag(Palette.Green, Kit.Picture("Ui/tick", 44), Kit.Text("remove_ads_status", Palette.Green.Text(36)));
     private readonly SubPopup panelNoti = new(NoticeSeconds);
     private Shape countdown = null!;
     private Shape backdrop = null!;
@@ -51,7 +52,10 @@ public sealed partial class RemoveAdPanel
     private void ShowOnly(params Component[] shown)
     {
         Component[] parts =
-            [btnClose, status, suggestText, removedText, removeTodayText, countdown, btnWatchAd, btnBuyIAP, btnConfirm, showAds, cooldownText];
+        [
+            status, suggestText, removedText, removeTodayText, countdown, showAds, cooldownText,
+            btnClose, btnWatchAd, btnBuyIAP, btnConfirm,
+        ];
         foreach (var part in parts) part.SetActive(shown.Contains(part));
     }
 }

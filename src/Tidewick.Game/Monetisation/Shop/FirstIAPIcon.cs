@@ -20,7 +20,8 @@ public sealed class FirstIAPIcon : Component, IMessageHandle
         onClick?.Invoke();
     }
 
-    public void Handle(Message message) => Refresh(isUnlocked: message is { type: VekMessageType.OnCompleteQuest, data: [UNLOCK_QUEST, ..] });
+    public void Handle(Message message) =>
+        Refresh(isUnlocked: message is { type: VekMessageType.OnCompleteQuest, data: [UNLOCK_QUEST, ..] });
 
     protected override IElement Build() =>
         Button = Kit.HudIcon("Offers/first_purchase_icon", OnClick, Kit.Text("first_iap_icon", Texts.SmallOutlined), Palette.Ribbon);

@@ -3,7 +3,8 @@ namespace Tidewick.Game.Monetisation;
 /// <summary>One pack on the shop's shelf.</summary>
 public sealed class ShopElement(string packName) : Component
 {
-    private static readonly ShapeStyle Card = new(Color.Hex(0xf6ecff), Color.Hex(0xdcc2fa), 28) { Line = Color.Hex(0xb48ee0), LineWidth = 3 };
+    private static readonly ShapeStyle Card =
+        new(Color.Hex(0xf6ecff), Color.Hex(0xdcc2fa), 28) { Line = Color.Hex(0xb48ee0), LineWidth = 3 };
 
     public CustomPack buyButton { get; } = new() { packName = packName, autoSetupPack = true, isPackShopPanel = true };
 

@@ -60,9 +60,9 @@ public sealed partial class PushNotificationController
     /// <summary>The whole days from that time to the end of the daily rewards; null when none are running.</summary>
     private static int? DailyRewardDaysFrom(DateTime first)
     {
-        if (Preferences.GetInt("complete_daily_reward") != 0 || !Preferences.HasKey("start_daily_reward")) return null;
+        if (DailyRewardState.IsOver || !DailyRewardState.IsRunning) return null;
 
-        var timeEnd = Preferences.GetInt("start_daily_reward") + DailyRewardController.Data?.activeTime;
+        var timeEnd = DailyRewardState.StartTime + DailyRewardController.Data?.activeTime;
         return (timeEnd - SecondsOf(first)) / Utils.SecondsPerDay;
     }
 

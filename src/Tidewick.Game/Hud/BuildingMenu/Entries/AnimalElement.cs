@@ -4,7 +4,6 @@ namespace Tidewick.Game.Hud;
 public sealed class AnimalElement : MenuEntry
 {
     private const string PetId = "a_04";
-    private const string PetEarnedKey = "complete_daily_reward";
     private const int MostOfAKind = 2;
 
     private readonly Shape freePanel = Plate("menu_free", Palette.Green);
@@ -30,7 +29,7 @@ public sealed class AnimalElement : MenuEntry
     public void Init()
     {
         var most = IsPet ? 1 : MostOfAKind;
-        var isKnown = !IsPet || Preferences.GetInt(PetEarnedKey) != 0 || DataWrapperItem.GetItem(Id) > 0;
+        var isKnown = !IsPet || DailyRewardState.IsOver || DataWrapperItem.GetItem(Id) > 0;
         this.SetActive(isKnown && Placed < most);
         ShowName(Id);
         textQuantity.Text = $"{Placed}/{most}";
