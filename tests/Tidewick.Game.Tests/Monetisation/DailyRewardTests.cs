@@ -10,7 +10,7 @@ public sealed class DailyRewardTests : IDisposable
     {
         Assert.False(Campaign.Node.IsShown);
         game.SkipToLevel(4);
-        game.FinishQuest(DailyRewardController.Data!.questID);
+        game.UnlockOfferWith(DailyRewardController.Data!.questID);
     }
 
     private static DailyRewardController Campaign => Stage.Find<DailyRewardController>(includeHidden: true)!;

@@ -13,7 +13,7 @@ public sealed class GrowthFundTests
         game.SkipToLevel(8);
         Assert.True(Funds.Node.IsShown);
 
-        game.FinishQuest("qs_cau3");
+        game.UnlockOfferWith("qs_cau3");
         var panel = game.Popup<GrowthPackPanel>();
         var before = DataWrapperItem.Energy;
         Assert.Equal(("Growth Fund I", "401% Value"), (panel.Frame.Title.Text, panel.textSale.Text));

@@ -139,7 +139,7 @@ public sealed class PurchaseTests
         var room = DataWrapperInfo.MaxInventory;
         Assert.False(icon.Node.IsShown);
         game.SkipToLevel(7);
-        game.FinishQuest(FirstIAPIcon.UNLOCK_QUEST);
+        game.UnlockOfferWith(FirstIAPIcon.UNLOCK_QUEST);
 
         game.Click(icon.Button);
         var offer = game.Popup<PopupFirstIAP>();

@@ -2,6 +2,14 @@ namespace Tidewick.Tools;
 
 public sealed partial class TestGame
 {
+    /// <summary>Has the quest bar complete the quest that unlocks an offer.</summary>
+    public void UnlockOfferWith(string questId)
+    {
+        OpenQuests(questId);
+        QuestPanel.Instance.ForceCompleteQuest(questId);
+        Advance(1);
+    }
+
     /// <summary>Clicks a buy button and waits for the store's question.</summary>
     public PurchaseDialog GoToTill(IElement buyButton)
     {
