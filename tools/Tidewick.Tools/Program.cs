@@ -7,5 +7,6 @@ return new RootCommand("Tools for making Tidewick. Each exits with 0 only when a
     PaceVerb.Command(),
     GalleryVerb.Command(),
     BenchVerb.Command(),
+    ProcessBenchmark.ChildCommand(),
     CrashVerb.Command(),
 }.Parse(args).Invoke();

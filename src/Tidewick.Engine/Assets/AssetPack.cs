@@ -13,7 +13,7 @@ internal sealed class AssetPack
     {
         var index = JsonSerializer.Deserialize(read(PackIndex.FileName), PackJson.Default.PackIndex)!;
         var pages = index.Sprites.Values.Select(entry => entry.Page).Distinct()
-            .ToDictionary(page => page, page => new Texture(() => Decode(read(page))));
+            .ToDictionary(page => page, page => new Texture(() => read(page)));
 
         Texts = index.Texts.ToDictionary(pair => pair.Key, pair => new Lazy<string>(() => Encoding.UTF8.GetString(read(pair.Value))));
         Sprites = index.Sprites.ToDictionary(pair => pair.Key, pair => MakeSprite(pair.Key, pair.Value, pages[pair.Value.Page]));
@@ -38,12 +38,6 @@ internal sealed class AssetPack
         stream.ReadExactly(bytes);
         return bytes;
     });
-
-    private static SKImage Decode(byte[] png)
-    {
-        using var encoded = SKImage.FromEncodedData(png);
-        return encoded.ToRasterImage(ensurePixelData: true);
-    }
 
     private static Sprite MakeSprite(string key, SpriteEntry entry, Texture page)
     {

@@ -16,11 +16,11 @@ internal sealed class Display
 
     public Painter Painter { get; } = new();
 
-    public void Draw(SKCanvas target)
+    public void Draw(SKCanvas target, TextureCache? textures = null)
     {
         var toPicture = new Matrix3x2(1, 0, 0, -1, 0, Screen.Height);
         camera = Camera.Main;
-        Painter.Begin(target, camera?.Background ?? Color.Hex(0x14566a));
+        Painter.Begin(target, camera?.Background ?? Color.Hex(0x14566a), textures);
         if (camera is not null) DrawWorld(camera.View, camera.ToScreen * toPicture);
         foreach (var canvas in Canvas.BackToFront()) canvas.Draw(Painter, toPicture);
     }

@@ -9,12 +9,13 @@ public sealed class GlScreen : IDisposable
     private const long TextureBudget = 384L << 20;
 
     private readonly GRContext context;
+    private readonly TextureCache textures;
     private SKSurface? surface;
     private Vector2 size;
 
     private GlScreen(GRContext context)
     {
-        this.context = context;
+        (this.context, textures) = (context, new TextureCache(context));
         context.SetResourceCacheLimit(TextureBudget);
     }
 
@@ -29,8 +30,9 @@ public sealed class GlScreen : IDisposable
     /// <summary>Draws the current launch, and tells how many sprites that took.</summary>
     public int Draw()
     {
-        Display.Current.Draw(Surface().Canvas);
+        Display.Current.Draw(Surface().Canvas, textures);
         context.Flush();
+        textures.EndFrame();
         return Display.Current.Painter.SpriteCount;
     }
 
@@ -38,7 +40,7 @@ public sealed class GlScreen : IDisposable
     public void DrawBare(Action<Painter> draw)
     {
         var painter = Display.Current.Painter;
-        painter.Begin(Surface().Canvas, Color.Black);
+        painter.Begin(Surface().Canvas, Color.Black, textures);
         (painter.Transform, painter.Tint, painter.IsGrey) = (new Matrix3x2(1, 0, 0, -1, 0, Screen.Height), Color.White, false);
         draw(painter);
         context.Flush();
@@ -46,6 +48,7 @@ public sealed class GlScreen : IDisposable
 
     public void Dispose()
     {
+        textures.Dispose();
         surface?.Dispose();
         context.Dispose();
     }

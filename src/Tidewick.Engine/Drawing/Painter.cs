@@ -15,6 +15,7 @@ public sealed class Painter
     private readonly Dictionary<(uint Tint, Wash Wash), SKColorFilter> filters = [];
     private SKColorFilter? spriteFilter;
     private SKCanvas canvas = null!;
+    private TextureCache? textures;
 
     private enum Wash { Plain, Grey, Solid }
 
@@ -55,7 +56,7 @@ public sealed class Painter
     {
         var paint = PaintFor(Tint, IsGrey ? Wash.Grey : Wash.Plain);
         SpriteCount++;
-        if (sprite.Slice == default) Upright.DrawImage(sprite.Texture.Image, sprite.Source, Flip(area), Smooth, paint);
+        if (sprite.Slice == default) Upright.DrawImage(ImageOf(sprite), sprite.Source, Flip(area), Smooth, paint);
         else DrawSliced(sprite, Flip(area), paint);
     }
 
@@ -80,9 +81,9 @@ public sealed class Painter
 
     internal static SKColor ToSkia(Color color) => new(Channel(color.R), Channel(color.G), Channel(color.B), Channel(color.A));
 
-    internal void Begin(SKCanvas target, Color background)
+    internal void Begin(SKCanvas target, Color background, TextureCache? uploaded)
     {
-        (canvas, SpriteCount) = (target, 0);
+        (canvas, textures, SpriteCount) = (target, uploaded, 0);
         canvas.Clear(ToSkia(background));
     }
 
@@ -131,6 +132,8 @@ public sealed class Painter
         static float[] Luma(float gain) => [0.3f * gain, 0.59f * gain, 0.11f * gain, 0, 0];
     }
 
+    private SKImage ImageOf(Sprite sprite) => textures?.ImageOf(sprite.Texture) ?? sprite.Texture.Image;
+
     private SKCanvas CanvasAt(in Matrix3x2 m)
     {
         canvas.SetMatrix(new SKMatrix(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1));
@@ -142,7 +145,7 @@ public sealed class Painter
         var bounds = sprite.Bounds;
         SpriteCount++;
         CanvasAt(Matrix3x2.CreateScale(1, -1) * placement * Transform)
-            .DrawImage(sprite.Texture.Image, sprite.Source, SKRect.Create(bounds.X, bounds.Y, bounds.Width, bounds.Height), Smooth, paint);
+            .DrawImage(ImageOf(sprite), sprite.Source, SKRect.Create(bounds.X, bounds.Y, bounds.Width, bounds.Height), Smooth, paint);
     }
 
     private void DrawSliced(Sprite sprite, SKRect area, SKPaint paint)
@@ -157,7 +160,7 @@ public sealed class Painter
         var target = Upright;
         for (var y = 0; y < 3; y++)
             for (var x = 0; x < 3; x++)
-                target.DrawImage(sprite.Texture.Image, new SKRect(fromX[x], fromY[y], fromX[x + 1], fromY[y + 1]),
+                target.DrawImage(ImageOf(sprite), new SKRect(fromX[x], fromY[y], fromX[x + 1], fromY[y + 1]),
                     new SKRect(toX[x], toY[y], toX[x + 1], toY[y + 1]), Smooth, paint);
     }
 

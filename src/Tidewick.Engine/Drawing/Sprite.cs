@@ -32,9 +32,10 @@ public sealed class Sprite
     /// <summary>Decodes a PNG or JPEG into a sprite centred on its origin; null when the bytes are no picture.</summary>
     public static Sprite? Decode(string key, byte[] bytes)
     {
-        if (SKImage.FromEncodedData(bytes) is not { } image) return null;
+        using var image = SKImage.FromEncodedData(bytes);
+        if (image is null) return null;
         var bounds = Rect.Around(Vector2.Zero, new Vector2(image.Width, image.Height));
-        return new Sprite(key, new Texture(() => image), SKRect.Create(image.Width, image.Height), bounds);
+        return new Sprite(key, new Texture(() => bytes), SKRect.Create(image.Width, image.Height), bounds);
     }
 
     /// <summary>Whether something solid is drawn at the point, or so close to it that a finger must have meant it.</summary>
@@ -57,8 +58,9 @@ public sealed class Sprite
     {
         using var bitmap = new SKBitmap(side, side, SKColorType.Rgba8888, SKAlphaType.Unpremul);
         using var canvas = new SKCanvas(bitmap);
+        using var page = Texture.Decode();
         canvas.Clear();
-        canvas.DrawImage(Texture.Image, Source, SKRect.Create(side, side), new SKSamplingOptions(SKCubicResampler.Mitchell));
+        canvas.DrawImage(page, Source, SKRect.Create(side, side), new SKSamplingOptions(SKCubicResampler.Mitchell));
         return bitmap.Bytes;
     }
 }

@@ -5,7 +5,8 @@ namespace Tidewick.Content;
 /// <summary>One texture being filled with pictures, shelf by shelf. It works best when the tallest come first.</summary>
 internal sealed class AtlasPage
 {
-    private const int Side = 2048;
+    // Small pages decode within a frame, and only those with something on show take up memory.
+    private const int Side = 512;
 
     // Pictures keep this margin and start on multiples of it, so the first mipmaps do not mix neighbours.
     private const int Padding = 4;
@@ -49,7 +50,7 @@ internal sealed class AtlasPage
     }
 
     private static bool IsBig(SKImage image) =>
-        image.Width * image.Height > Side * Side / 6 || Padded(Math.Max(image.Width, image.Height)) > Side;
+        image.Width * image.Height > Side * Side / 3 || Padded(Math.Max(image.Width, image.Height)) > Side;
 
     private static int Padded(int length) => (length + 3 * Padding - 1) / Padding * Padding;
 

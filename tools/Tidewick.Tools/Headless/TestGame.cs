@@ -88,6 +88,7 @@ public sealed partial class TestGame : IDisposable
         for (var waited = 0.0; !condition(); waited += FrameSeconds)
         {
             if (waited > seconds) throw new TimeoutException($"After {seconds} s in {Stage.Active.Name}, still not: {what}");
+            if (!setup.IsStepped) Thread.Sleep(TimeSpan.FromSeconds(FrameSeconds));
             Step();
         }
     }
@@ -165,7 +166,7 @@ public sealed partial class TestGame : IDisposable
     {
         launch = Services.Launch(new LaunchOptions
         {
-            DataFolder = Folder.Save, Device = Device, WallClock = Clock, LogSink = Hear, Seed = setup.Seed, IsStepped = true,
+            DataFolder = Folder.Save, Device = Device, WallClock = Clock, LogSink = Hear, Seed = setup.Seed, IsStepped = setup.IsStepped,
         });
         if (setup.Language is { } code) Translations.Select(Translations.Locales.Single(locale => locale.Code == code).Name);
         if (!setup.Guidance.HasFlag(Guidance.Offers)) UnaskedOffers.Silence();

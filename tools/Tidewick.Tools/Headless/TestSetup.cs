@@ -16,6 +16,9 @@ public sealed record TestSetup
 
     public int Seed { get; init; } = 1;
 
+    /// <summary>False lets frames run past background work, as they do in a window. Only benchmarks want that.</summary>
+    public bool IsStepped { get; init; } = true;
+
     public bool Tester { get; init; }
 
     public DateTimeOffset StartTime { get; init; } = new(2027, 1, 4, 9, 0, 0, TimeSpan.Zero);

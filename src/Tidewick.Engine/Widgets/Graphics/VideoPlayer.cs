@@ -45,5 +45,5 @@ public sealed class VideoPlayer : Graphic
         if (picture is not null) painter.DrawSprite(picture, Rect.Around(area.Center, Shape * MathF.Min(ratio.X, ratio.Y)));
     }
 
-    private void ReleasePicture() => picture?.Texture.Image.Dispose();
+    private void ReleasePicture() => picture?.Texture.Release();
 }
