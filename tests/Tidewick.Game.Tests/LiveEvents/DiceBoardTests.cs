@@ -155,14 +155,16 @@ public sealed class DiceBoardTests
     public void The_number_is_steered_by_the_share_of_gold(int goldInTenRolls, int[] possible)
     {
         using var game = TestGame.Blank();
-        var config = new LiveopsDiceConfig { minRate = 10, maxRate = 25, steps = [.. new int[36].Select(_ => new LiveopsDiceConfig.Step())] };
+        var config = new LiveopsDiceConfig { minRate = 10, maxRate = 25 };
+        config.steps = [.. Enumerable.Range(0, 36).Select(_ => new LiveopsDiceConfig.Step())];
         config.steps[35].color = config.steps[1].color = LiveopsDiceConfig.Color.Gold;
         var data = new LiveopsDiceData { currentStep = 33, rollCount = 10, goldCount = goldInTenRolls };
 
         Assert.Equal(possible, Enumerable.Range(0, 200).Select(_ => DiceOdds.Choose(config, data)).Distinct().Order());
     }
 
-    private static (string, string) RewardOn(int step) => (Board.Track.steps[step].config.reward.id, Board.Track.steps[step].textQuantity.Text);
+    private static (string, string) RewardOn(int step) =>
+        (Board.Track.steps[step].config.reward.id, Board.Track.steps[step].textQuantity.Text);
 
     private static void AssertTokenOn(int step) =>
         Assert.InRange(Vector2.Distance(Board.Track.steps[step].Node.Position, Board.Track.playerController.Position), 0, 0.001f);

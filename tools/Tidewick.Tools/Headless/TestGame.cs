@@ -95,7 +95,9 @@ public sealed partial class TestGame : IDisposable
 
     public TestGame WaitForIsland(int mapId = 1)
     {
-        WaitUntil(() => LiveopsUtils.IsOneSceneLoaded() && Stage.Active.Name == $"MAP_{mapId}" && SceneController.Instance.CanLoadScene, 60);
+        WaitUntil(
+            () => LiveopsUtils.IsOneSceneLoaded() && Stage.Active.Name == $"MAP_{mapId}" && SceneController.Instance.CanLoadScene,
+            seconds: 60);
         WaitUntil(() => MapManager.Instance.HasLoadMap && !CloudOpenScene.Instance.IsLive);
         return this;
     }

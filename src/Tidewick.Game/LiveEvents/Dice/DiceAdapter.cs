@@ -1,8 +1,8 @@
 namespace Tidewick.Game.LiveEvents;
 
 /// <summary>Counts spent energy towards rolls of the die.</summary>
-public sealed class DiceAdapter()
-    : LiveopsAdapter(Controller, LiveopsDiceController.EVENT_ID, LiveopsConstants.DIALOG_LIVEOPS_DICE, LiveopsConstants.TUTORIAL_LIVEOPS_DICE)
+public sealed class DiceAdapter() : LiveopsAdapter(
+    Controller, LiveopsDiceController.EVENT_ID, LiveopsConstants.DIALOG_LIVEOPS_DICE, LiveopsConstants.TUTORIAL_LIVEOPS_DICE)
 {
     protected override int Points => Controller.Data!.currentPoint;
     protected override int Milestones => Controller.Data!.currentMilestone;

@@ -13,7 +13,8 @@ public sealed class LiveopsDiceController() : LiveopsController<LiveopsDiceContr
     public event Action<CountStruct[]>? onClaimMilestoneReward;
 
     /// <summary>Null once all are reached, and while the event does not run.</summary>
-    public LiveopsDiceConfig.MilestoneConfig? NextMilestone => Data is null ? null : Config!.milestones.ElementAtOrDefault(Data.currentMilestone);
+    public LiveopsDiceConfig.MilestoneConfig? NextMilestone =>
+        Data is null ? null : Config!.milestones.ElementAtOrDefault(Data.currentMilestone);
 
     public int RollPrice => Math.Max(Config!.energyToRollOnce, 1);
     public int RollsPaidFor => (Data?.energyPoint ?? 0) / RollPrice;

@@ -1,6 +1,6 @@
 namespace Tidewick.Game.LiveEvents;
 
-/// <summary>The dice event's icon. It counts the rolls that are paid for, and keeps the board's scene loaded while the event runs.</summary>
+/// <summary>The dice event's icon. It counts the rolls that are paid for, and loads the board's scene.</summary>
 public sealed class LiveopsDiceIconController() : LiveopsIcon<LiveopsDiceIconController>(Dice), IMessageHandle
 {
     private const double SecondsBetweenTaps = 2;

@@ -27,7 +27,8 @@ public sealed class LiveopsRankingExpController()
     /// <summary>A tie counts for the player.</summary>
     public int GetPlayerTop() => 1 + Data!.bots.Count(bot => bot.currentPoint > Board.point);
 
-    public CountObject[] RollPrize(int place) => [.. LiveopsUtils.FormatRewards(Config!.GetRank(Board.rank)!.topRewards[place - 1].rewards)];
+    public CountObject[] RollPrize(int place) =>
+        [.. LiveopsUtils.FormatRewards(Config!.GetRank(Board.rank)!.topRewards[place - 1].rewards)];
 
     public void AddPoint(int point)
     {

@@ -3,7 +3,8 @@ namespace Tidewick.Game.LiveEvents;
 /// <summary>The medal of a place in the race.</summary>
 public sealed class LiveopsRankingExpTopElement : Component
 {
-    private static readonly IReadOnlyList<string> topSprites = ["Race/medal_1", "Race/medal_2", "Race/medal_3", "Race/medal_4", "Race/medal_5"];
+    private static readonly IReadOnlyList<string> topSprites =
+        ["Race/medal_1", "Race/medal_2", "Race/medal_3", "Race/medal_4", "Race/medal_5"];
 
     private readonly Image topImage = new();
 

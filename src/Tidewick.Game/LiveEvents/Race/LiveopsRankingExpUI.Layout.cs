@@ -12,7 +12,9 @@ public sealed partial class LiveopsRankingExpUI
     private Shape timePanel = null!;
     private ScrollView topEndScroll = null!;
 
-    public IReadOnlyList<LiveopsRankingExpPlayerElement> playerElements { get; } = [.. Lanes.Select(lane => new LiveopsRankingExpPlayerElement(lane))];
+    public IReadOnlyList<LiveopsRankingExpPlayerElement> playerElements { get; } =
+        [.. Lanes.Select(lane => new LiveopsRankingExpPlayerElement(lane))];
+
     public IReadOnlyList<LiveopsRankingExpTopElement> topMedals { get; } = [.. Lanes.Select(_ => new LiveopsRankingExpTopElement())];
     public LiveopsRankingExpTopElement topWinElement { get; } = new();
 
@@ -45,7 +47,7 @@ public sealed partial class LiveopsRankingExpUI
 
     private WindowFrame MainView()
     {
-        foreach (int lane in Lanes) playerElements[lane].Do(element => element.topHolder.Holding(topMedals[lane].Clickable(() => OnClickTopReward(lane))));
+        foreach (int lane in Lanes) playerElements[lane].topHolder.Holding(topMedals[lane].Clickable(() => OnClickTopReward(lane)));
 
         var track = Kit.Stack(
             Kit.Picture("Race/track"),

@@ -28,7 +28,8 @@ public sealed partial class LiveopsDiceMainUI
     public RewardPanel rewardPanel { get; } = RewardPanel.CreateSeparate();
 
     public EventHelp popupTut { get; } = new(
-        ("Icons/ss_000", "liveops_dice_help_energy"), ("Dice/icon", "liveops_dice_help_roll"), ("Ui/gift_open", "liveops_dice_help_points"));
+        ("Icons/ss_000", "liveops_dice_help_energy"), ("Dice/icon", "liveops_dice_help_roll"),
+        ("Ui/gift_open", "liveops_dice_help_points"));
 
     protected override IElement Build()
     {
@@ -62,7 +63,8 @@ public sealed partial class LiveopsDiceMainUI
     private LinearLayout RollBar() =>
         Kit.Row(40,
             Kit.Stack(sliderEnergy.Width(300), Kit.Icon(88, Constants.ID.ENERGY_ID).Straddle(Anchor.Left)),
-            buttonRoll = Kit.Button("liveops_dice_roll", OnClickRoll, Palette.Gold).WithPicture(Kit.Picture("Dice/icon", 80)).MinSize(340, 112)
+            buttonRoll = Kit.Button("liveops_dice_roll", OnClickRoll, Palette.Gold)
+                .WithPicture(Kit.Picture("Dice/icon", 80)).MinSize(340, 112)
                 .Holding(Kit.Dot(textRollCount).MinSize(60, 60), tutorial.Straddle(Anchor.Right, 10, -6)),
             new Node("Counterweight").Width(300));
 }

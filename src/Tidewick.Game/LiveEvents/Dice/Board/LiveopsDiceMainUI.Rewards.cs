@@ -36,7 +36,8 @@ public sealed partial class LiveopsDiceMainUI
     {
         if (owedPoints > 0 && Dice.Data?.currentPoint + owedPoints >= Dice.NextMilestone?.point)
         {
-            yield return Wait.RealSeconds(Math.Min(rewards.Sum(reward => reward.countObscured) / IconsPerSecond, LongestStream) + FlightSeconds);
+            float stream = Math.Min(rewards.Sum(reward => reward.countObscured) / IconsPerSecond, LongestStream);
+            yield return Wait.RealSeconds(stream + FlightSeconds);
             yield return Wait.Until(() => owedPoints == 0 && owedMilestone is null);
         }
 

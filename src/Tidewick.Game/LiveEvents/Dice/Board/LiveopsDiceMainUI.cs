@@ -35,7 +35,8 @@ public sealed partial class LiveopsDiceMainUI(Camera camera) : Singleton<Liveops
     public void OnClickTut() => popupTut.Show();
 
     public void ShowGiftInfo(int index) =>
-        popupGiftInfo.Init([.. milestones[index].config.reward.Select(item => new CountObject(item.id, item.count))], milestones[index].Button);
+        popupGiftInfo.Init(
+            [.. milestones[index].config.reward.Select(item => new CountObject(item.id, item.count))], milestones[index].Button);
 
     public void UpdateAvatar() => SetAvatar.SetAvatarImage(Track.avatar);
 

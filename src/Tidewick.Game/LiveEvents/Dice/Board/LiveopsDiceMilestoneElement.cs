@@ -23,7 +23,9 @@ public sealed class LiveopsDiceMilestoneElement(Action<int> onClick) : Component
     protected override IElement Build()
     {
         Node.Flex().Height(100);
-        return Button = Kit.Stack(new HitArea().Fill(), gift.At(0, 8), textPoint.Straddle(Anchor.Bottom, 0, 4), tick.Straddle(Anchor.TopRight, -10, -20))
+        return Button = Kit.Stack(
+                new HitArea().Fill(), gift.At(0, 8),
+                textPoint.Straddle(Anchor.Bottom, 0, 4), tick.Straddle(Anchor.TopRight, -10, -20))
             .Size(100).Clickable(() => onClick(index)).Straddle(Anchor.Right);
     }
 }

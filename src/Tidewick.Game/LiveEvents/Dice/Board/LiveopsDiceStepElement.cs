@@ -8,7 +8,9 @@ public sealed class LiveopsDiceStepElement : Component
     private const int MiddleStep = 18;
     private const float WaveStepsPerSecond = 9;
 
-    private static readonly IReadOnlyList<string> colorSprites = ["Dice/step_normal", "Dice/step_blue", "Dice/step_turquoise", "Dice/step_gold"];
+    private static readonly IReadOnlyList<string> colorSprites =
+        ["Dice/step_normal", "Dice/step_blue", "Dice/step_turquoise", "Dice/step_gold"];
+
     private static readonly Easing Bob = Ease.Curve((0, 0), (0.08f, 1), (0.18f, 0), (1, 0));
 
     private readonly SpriteRenderer colorImage = new() { Layer = SortingLayer.Midground };
@@ -34,7 +36,8 @@ public sealed class LiveopsDiceStepElement : Component
 
     protected override IElement Build()
     {
-        animator = Node.Add(new Animator(new AnimationState("idle", BobSeconds, share => iconReward.At(0, 20 + BobHeight * Bob(share)), true)));
+        var bobbing = new AnimationState("idle", BobSeconds, share => iconReward.At(0, 20 + BobHeight * Bob(share)), Loops: true);
+        animator = Node.Add(new Animator(bobbing));
         rewardPanel = new WorldCanvas(iconReward, textQuantity.At(0, -18)) { Layer = SortingLayer.Default };
         return colorImage.Holding(rewardPanel);
     }

@@ -83,7 +83,8 @@ public sealed class DiceRoller : Singleton<DiceRoller>
         trail.SetActive(false);
     }
 
-    protected override IElement Build() => new Node("Die").Holding(shadow, trail, new DiceModel(boxCollider with { Transform = diceChild }));
+    protected override IElement Build() =>
+        new Node("Die").Holding(shadow, trail, new DiceModel(boxCollider with { Transform = diceChild }));
 
     protected override void OnFixedUpdate()
     {
