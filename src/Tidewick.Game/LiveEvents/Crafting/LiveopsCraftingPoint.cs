@@ -16,7 +16,8 @@ public sealed class LiveopsCraftingPoint(ToolUI toolUI) : Component
     }
 
     protected override IElement Build() =>
-        pointGO = Kit.Tag(Palette.Ribbon, Kit.Icon(32, LiveopsConstants.CraftingPointId), textQuantity).Padded(new Edges(4, 0, 10, 0)).Hidden();
+        pointGO = Kit.Tag(Palette.Ribbon, Kit.Icon(32, LiveopsConstants.CraftingPointId), textQuantity)
+            .Padded(new Edges(4, 0, 10, 0)).Hidden();
 
     protected override void OnEnable() => Refresh();
 }

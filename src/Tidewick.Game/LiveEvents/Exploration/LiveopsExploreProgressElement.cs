@@ -20,7 +20,8 @@ public sealed class LiveopsExploreProgressElement(int index, Vector2 from, Vecto
         foreach (var (i, dot) in dots.Index()) Draw(dot, isWalked: i < DotsWithin(position));
     }
 
-    public Vector2 PlaceAt(float position) => DotsWithin(position) is > 0 and var count ? dots[count - 1].Node.LocalPosition : PreviousMilestone;
+    public Vector2 PlaceAt(float position) =>
+        DotsWithin(position) is > 0 and var count ? dots[count - 1].Node.LocalPosition : PreviousMilestone;
 
     /// <summary>The dots to step on between two positions.</summary>
     public Image[] Path(float start, float end) => dots[DotsWithin(Math.Min(start, end))..DotsWithin(end)];

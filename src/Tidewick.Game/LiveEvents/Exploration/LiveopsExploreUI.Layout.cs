@@ -7,13 +7,14 @@ public sealed partial class LiveopsExploreUI
     private const int IsletDrawings = 11;
 
     private static readonly float[] StopHeights = [-220, 110, -250, 60, -270, 120, -190, 130, -260, 90, -130];
+    private static readonly Vector2 FacingRight = new(-1, 1);
     private static readonly ShapeStyle Sea = new(Color.Hex(0x45c8dc), Color.Hex(0x1f8fc4));
 
     private readonly Rig figure = new("Characters/James");
 
     public LiveopsExploreProgressElement[] progressElements { get; private set; } = [];
     public TreasureElement[] treasures { get; private set; } = [];
-    public Node player { get; } = new Node("Player").Size(0);
+    public Node player { get; } = new Node("Player") { Scale = FacingRight }.Size(0);
     public ScrollView mapScroll { get; private set; } = null!;
     public Label textMilestone { get; } = Kit.Label(Texts.Outlined);
     public Countdown textTime { get; } = Kit.Countdown(Texts.Body);
@@ -62,7 +63,7 @@ public sealed partial class LiveopsExploreUI
             .. stops.Select((stop, i) => Kit.Picture($"Ui/Events/islet_{i % IsletDrawings}").Floating().At(stop)),
             .. progressElements,
             .. treasures,
-            player.Holding(figure.AsWidget(1.25f).Do(rig => rig.Node.Scale *= new Vector2(-1, 1)).Pivot(Anchor.Bottom).At(0, -8)).Untouchable(),
+            player.Holding(figure.AsWidget(1.25f).Pivot(Anchor.Bottom).At(0, -8)).Untouchable(),
         ]).Size(width, Canvas.ReferenceSize.Y);
     }
 }

@@ -1,6 +1,6 @@
 namespace Tidewick.Game.LiveEvents;
 
-/// <summary>The map of the treasure trail. While it is open the figure walks as far as the points reach, opening chests on the way.</summary>
+/// <summary>The treasure trail. While it is open the figure walks as far as the points reach, opening chests on the way.</summary>
 public sealed partial class LiveopsExploreUI() : LadderPanel(Controller, LiveopsExploreController.EVENT_ID)
 {
     private const float moveSpeed = 330;
@@ -21,7 +21,7 @@ public sealed partial class LiveopsExploreUI() : LadderPanel(Controller, Liveops
     {
         base.Show();
         var ladder = Event.Ladder;
-        foreach (var stretch in progressElements) stretch.ShowWalked(stretch.Index == ladder.Reached ? Walked : stretch.Index < ladder.Reached ? 1 : 0);
+        foreach (var stretch in progressElements) stretch.ShowWalked(ladder.Reached + Walked - stretch.Index);
         ShowChests(ladder.Reached);
         ShowNumbers(ladder);
         sliderProgress.Value = ladder.Share;
@@ -126,7 +126,7 @@ public sealed partial class LiveopsExploreUI() : LadderPanel(Controller, Liveops
 
     private static void StopAt(float position)
     {
-        Controller.Data!.previousPosition = position;
+        Controller.Data?.previousPosition = position;
         Controller.SaveData();
     }
 
@@ -148,9 +148,10 @@ public sealed partial class LiveopsExploreUI() : LadderPanel(Controller, Liveops
     private void BringIntoView(Vector2 place)
     {
         float centred = place.X + (mapScroll.Content.Box.Size.X - mapScroll.Node.Box.Size.X) / 2;
+        float goal = Math.Clamp(centred, 0, mapScroll.Range);
         Tween.Kill(mapScroll);
         mapScroll.Interactable = false;
-        Tween.Value(mapScroll, mapScroll.Offset, Math.Clamp(centred, 0, mapScroll.Range), ScrollSeconds, offset => mapScroll.Offset = offset)
+        Tween.Value(mapScroll, mapScroll.Offset, goal, ScrollSeconds, offset => mapScroll.Offset = offset)
             .OnComplete(() => mapScroll.Interactable = true);
     }
 }

@@ -1,7 +1,8 @@
 namespace Tidewick.Game.LiveEvents;
 
 /// <summary>An event whose points climb a ladder. Reaching the top completes it and ends it at once.</summary>
-public abstract class LadderController<TSelf, TConfig, TData>(string eventId) : LiveopsController<TSelf, TConfig, TData>(eventId), ILadderEvent
+public abstract class LadderController<TSelf, TConfig, TData>(string eventId)
+    : LiveopsController<TSelf, TConfig, TData>(eventId), ILadderEvent
     where TSelf : LadderController<TSelf, TConfig, TData>, new()
     where TConfig : LadderConfig
     where TData : LadderData, new()

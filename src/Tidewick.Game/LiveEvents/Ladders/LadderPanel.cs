@@ -64,7 +64,8 @@ public abstract class LadderPanel(ILadderEvent ladderEvent, string logSource) : 
     protected IEnumerable<IElement> Views(IElement main, IElement behindEnd, string endPicture, EventHelp help)
     {
         Node.Hidden().Fill().With(pCanvasGroup).With(leftovers);
-        return [popupMain = main.Node, behindEnd, popupComplete = new EventEndView(endPicture, OnClickClose), popupTut = help, popupGiftInfo];
+        (popupMain, popupComplete, popupTut) = (main.Node, new EventEndView(endPicture, OnClickClose), help);
+        return [popupMain, behindEnd, popupComplete, popupTut, popupGiftInfo];
     }
 
     protected void ShowRewards(Milestone milestone, Action? onClose = null)

@@ -8,7 +8,8 @@ public static class EventController
     public static void GetEventData(string triggerPoint, Action<KeltoEventProgress.EventData>? onEventExist) =>
         KeltoEventProgress.GetEventData(triggerPoint, onEventExist);
 
-    public static void GetFinishEvents(Action<RankingClient.EventFinishedData[]>? onComplete) => KeltoEventProgress.GetFinishEvents(onComplete);
+    public static void GetFinishEvents(Action<RankingClient.EventFinishedData[]>? onComplete) =>
+        KeltoEventProgress.GetFinishEvents(onComplete);
 
     public static void UpdateScoreAndGetLeaderBoard(int score, string eventId, Action<RankingClient.UserData[]>? onComplete) =>
         KeltoEventProgress.UpdateScoreAndGetLeaderBoard(eventId, score, onComplete);

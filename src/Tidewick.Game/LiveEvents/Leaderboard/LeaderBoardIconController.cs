@@ -17,5 +17,6 @@ public sealed class LeaderBoardIconController : Singleton<LeaderBoardIconControl
 
     public void CompleteEvent(string triggerPoint) => GetIconByTriggerPoint(triggerPoint)?.SetActive(false);
 
-    protected override void OnStart() => LeaderboardController.Instance.listLeaderBoardInstance.ForEach(running => SpawnIcon(running.TriggerPoint));
+    protected override void OnStart() =>
+        LeaderboardController.Instance.listLeaderBoardInstance.ForEach(running => SpawnIcon(running.TriggerPoint));
 }

@@ -15,7 +15,8 @@ public sealed class LeaderBoardInstance : IMessageHandle
         EventState = DataWrapperEvent.GetEventState(TriggerPoint) ?? Begin();
         progressInfo = LeaderboardText.FormatScoreType(data.scoreType);
         mileStones = LeaderboardText.FormatMileStone(data.milestones);
-        rewardInfos = [.. data.rewards.Select(band => new RewardInfo(band.fromTop, band.toTop, LeaderboardText.FormatRewards(band.reward)))];
+        rewardInfos = [.. data.rewards.Select(band =>
+            new RewardInfo(band.fromTop, band.toTop, LeaderboardText.FormatRewards(band.reward)))];
         MessageManager.Instance.AddSubscriber(VekMessageType.OnConsumeItem, this);
     }
 

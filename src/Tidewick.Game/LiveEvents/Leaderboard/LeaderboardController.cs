@@ -1,6 +1,6 @@
 namespace Tidewick.Game.LiveEvents;
 
-/// <summary>Asks the backend for a leaderboard event at each new level, keeps the running ones, and settles those that have ended.</summary>
+/// <summary>Asks the backend for a leaderboard event at each new level, keeps those that run, and settles those that end.</summary>
 public sealed class LeaderboardController : GameManager, IMessageHandle
 {
     private const int FirstLevel = 7;
@@ -72,13 +72,15 @@ public sealed class LeaderboardController : GameManager, IMessageHandle
     {
         do yield return Glance;
         while (!IsSettledOnIsland || !KeltoCore.Instance.IsLoggedIn);
-        if (DataWrapperEvent.GetEventState(triggerPoint) is not null) EventController.GetFinishEvents(ended => OnAnswer(triggerPoint, ended));
+        if (DataWrapperEvent.GetEventState(triggerPoint) is not null)
+            EventController.GetFinishEvents(ended => OnAnswer(triggerPoint, ended));
     }
 
     // The state is read only now, so that of two checks under way just the first pays.
     private void OnAnswer(string triggerPoint, RankingClient.EventFinishedData[] ended)
     {
-        if (DataWrapperEvent.GetEventState(triggerPoint) is not { } state || Array.Find(ended, it => it.id == state.id) is not { } result) return;
+        if (DataWrapperEvent.GetEventState(triggerPoint) is not { } state) return;
+        if (Array.Find(ended, it => it.id == state.id) is not { } result) return;
         if (IsSettledOnIsland) Settle(state, result);
         else CompleteEvent(triggerPoint);
     }
@@ -95,7 +97,8 @@ public sealed class LeaderboardController : GameManager, IMessageHandle
             listLeaderBoardInstance.Remove(instance);
         }
         LeaderBoardIconController.Instance.CompleteEvent(state.triggerPoint);
-        LeaderboardRewardPanel.Instance.Show(new(result.top, LeaderboardText.FormatRewards(result.reward), [.. unclaimed], state.triggerPoint));
+        var placeRewards = LeaderboardText.FormatRewards(result.reward);
+        LeaderboardRewardPanel.Instance.Show(new(result.top, placeRewards, [.. unclaimed], state.triggerPoint));
         EventController.ClaimReward(result.id);
     }
 }

@@ -28,14 +28,16 @@ public sealed class LeaderboardElement : Component
     public void SetupData(RankingClient.UserData row, int place, List<CountObject> rewards)
     {
         (Id, Top, Node.Name) = (row.userId, place, row.userId);
-        (textName.Text, textScore.Text, textTop.Text) = (row.isSelf ? PlayerPrefController.PlayerName : row.userName, $"{row.score}", $"{place}");
+        textName.Text = row.isSelf ? PlayerPrefController.PlayerName : row.userName;
+        (textScore.Text, textTop.Text) = ($"{row.score}", $"{place}");
         textTop.SetActive(place > PlacesWithCup);
         cup.SetActive(place <= PlacesWithCup);
         cup.Sprite = CupOf(place);
         bg.Style = row.isSelf ? Surfaces.ChosenCard : Surfaces.Card;
         if (row.isSelf) SetAvatar.SetAvatarImage(avatar);
         else avatar.LoadIcon($"avatar_{AvatarOf(row)}");
-        rewardElements.Show(rewards, (cell, reward) => cell.Show(reward.id, reward.countObscured).Card.Style = bg.Style with { LineWidth = 2 });
+        rewardElements.Show(rewards, (cell, reward) =>
+            cell.Show(reward.id, reward.countObscured).Card.Style = bg.Style with { LineWidth = 2 });
     }
 
     public void SetArrow(bool active, bool isUp)

@@ -28,8 +28,10 @@ public sealed partial class LeaderboardPanel
 
     private Shape Milestones() =>
         Kit.Panel(Surfaces.Inset,
-            Kit.Row(10, Kit.Text("leaderboard_rule", Texts.Small).Aligned(Anchor.Left).Flex(), Kit.Icon(54, LeaderBoardInstance.PointId), textProgress)
-                .Width(SideWidth - 48).Pin(Anchor.Top, 0, -8),
+            Kit.Row(10,
+                Kit.Text("leaderboard_rule", Texts.Small).Aligned(Anchor.Left).Flex(),
+                Kit.Icon(54, LeaderBoardInstance.PointId),
+                textProgress).Width(SideWidth - 48).Pin(Anchor.Top, 0, -8),
             Kit.Stack(sliderProgress.Width(BarWidth + 12), milestoneElements).At(-14, -28)).Size(SideWidth, 360);
 
     private LinearLayout Ranking() =>

@@ -10,4 +10,5 @@ public sealed record MilestoneInfo(int score, CountObject reward)
 public sealed record RewardInfo(int upperTop, int underTop, List<CountObject> rewards);
 
 /// <summary>What a finished event pays.</summary>
-public sealed record LeaderBoardRewardPanelData(int top, List<CountObject> topRewards, List<CountObject> mileStoneRewards, string triggerPoint);
+public sealed record LeaderBoardRewardPanelData(
+    int top, List<CountObject> topRewards, List<CountObject> mileStoneRewards, string triggerPoint);
