@@ -1,7 +1,7 @@
 namespace Tidewick.Game.Quests;
 
 /// <summary>How a character appears in dialogs: a name, and a portrait for each emotion.</summary>
-public sealed class CharacterInfo(CharacterName character)
+public sealed class CharacterInfo(string character)
 {
     public string name => GameUtils.GetTranslateText($"name_{character}");
 

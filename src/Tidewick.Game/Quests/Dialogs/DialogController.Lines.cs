@@ -5,7 +5,12 @@ public sealed partial class DialogController
 {
     private const int Hero = (int)CharacterName.James;
 
-    private readonly CharacterInfo[] characterInfos = [.. Enum.GetValues<CharacterName>().Select(name => new CharacterInfo(name))];
+    // August never joins the cast, so he takes the number after theirs and may always speak.
+    private const int August = (int)CharacterName.Ericson + 1;
+
+    private readonly CharacterInfo[] characterInfos =
+        [.. Enum.GetNames<CharacterName>().Append(nameof(August)).Select(name => new CharacterInfo(name))];
+
     private List<int> characters = [];
     private DialogData[] dialogsData = [];
     private int currentDialogIndex;
@@ -16,7 +21,8 @@ public sealed partial class DialogController
         else Complete();
     }
 
-    private static bool IsUnlocked(int characterId) => DataWrapperCharacter.IsCharacterUnlocked((CharacterName)characterId);
+    private static bool IsUnlocked(int characterId) =>
+        characterId == August || DataWrapperCharacter.IsCharacterUnlocked((CharacterName)characterId);
 
     private void StartLines(DialogData[] lines, bool inTutorial)
     {
