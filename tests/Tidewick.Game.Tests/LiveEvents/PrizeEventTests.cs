@@ -93,8 +93,10 @@ public class PrizeEventTests
         game.Advance(40, frameSeconds: 0.5);
         var reports = game.Services.Backend.Journal.Events.Where(logged => logged["counterType"] == "user_liveops_exp").ToList();
         string[] counters = ["start", "milestone_1", "milestone_2", "complete", "end", "point"];
-        Assert.Equal(counters, reports.Select(report => counters.Single(counter => report[counter] is not null)));
-        Assert.Equal(("4", "30", "12"), (reports[^1]["point"], reports[^1]["gem_spend"], reports[^1]["energy_spend"]));
+        // Each report is a request of its own, so they may arrive in any order.
+        Assert.All(counters, counter => Assert.Single(reports, report => report[counter] is not null));
+        var totals = reports.Single(report => report["point"] is not null);
+        Assert.Equal(("4", "30", "12"), (totals["point"], totals["gem_spend"], totals["energy_spend"]));
     }
 
     [Fact]
