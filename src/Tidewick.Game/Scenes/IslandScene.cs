@@ -50,6 +50,10 @@ public static class IslandScene
     [
         (HudRegion.TopMenu, new ButtonExpandTop()),
         (HudRegion.BottomRight, new SickleController()),
+        (HudRegion.Offers, new SaleCollectionController()),
+        (HudRegion.Offers, new PiggyController()),
+        (HudRegion.Offers, new SaleDeepSeaController()),
+        (HudRegion.Events, new PirateWheelButton()),
         (HudRegion.QuestBar, new QuestPanel()),
         (HudRegion.Offers, new DailyRewardController()),
         (HudRegion.Offers, new FirstIAPIcon()),
@@ -65,6 +69,7 @@ public static class IslandScene
     /// <summary>Popups are made on first use, except these, which must listen from the start.</summary>
     private static Action[] PreloadedPopups() =>
     [
+        SaleCollectionPanel.SelfInstantiate,
         MoveObjectUI.SelfInstantiate,
         LevelupUI.SelfInstantiate,
     ];
@@ -79,7 +84,8 @@ public static class IslandScene
         foreach (var (region, widget) in HudWidgets()) hud.Place(region, widget);
     }
 
-    private static UIHolder Interface() => new UIHolder(PreloadedPopups()).Do(holder => holder.canvasGroup.Holding(Hud()));
+    private static UIHolder Interface() =>
+        new UIHolder(PreloadedPopups()).Do(holder => holder.canvasGroup.Holding(Hud())).Holding(new FlashSale(), new FlashSaleGem());
 
     private static Camera View(IslandData.View view)
     {

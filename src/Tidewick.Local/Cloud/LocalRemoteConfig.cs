@@ -9,6 +9,7 @@ public sealed class LocalRemoteConfig(string path) : IRemoteConfig
 {
     private const string FirstContent = """
         {
+          "Event_halloween": "1",
           "should_show_notice": "1",
           "should_show_cut_scene": "1"
         }

@@ -62,6 +62,10 @@ public sealed partial class FirebaseServiceController
         return remote is [var member] ? member : RecordJson.Member(Assets.Text("GeneralValueConfig") ?? "{}", key);
     }
 
+    /// <summary>Null when the general values lack the member, or it is not a whole number.</summary>
+    public static int? GetGeneralNumber(string key) =>
+        int.TryParse(GetGeneralValue(key), CultureInfo.InvariantCulture, out var number) ? number : null;
+
     // Single values
 
     public static int GetSickleUnlockLevel() =>

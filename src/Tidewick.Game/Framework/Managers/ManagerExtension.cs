@@ -17,6 +17,13 @@ public static class ManagerExtension
             ? owner.StartRoutine(ManagerContainer.CallAfter(action, delay, followTimeScale: false))
             : ManagerContainer.Instance.DelayInvoke(action, delay, followTimeScale: false);
 
+    /// <summary>Calls the action after a stretch of real time, whether the owner is shown or hidden, unless it is gone by then.</summary>
+    public static Routine DelayWhileAlive(this Component owner, Action action, float delay) =>
+        owner.DelayInvoke(delay: delay, action: () =>
+        {
+            if (owner.IsAlive()) action();
+        });
+
     /// <summary>Schedules the method in game time, in place of any call of it that is pending.</summary>
     public static void InvokeUnique(this Component component, Action method, float delay)
     {

@@ -17,7 +17,8 @@ public readonly record struct RewardedAdvert(string Name)
     /// <summary>The advert is counted before the reward, so that whoever hears of the reward sees the cooldown.</summary>
     public void Show(Action onReward, Action? onClosed = null) => AdsController.Instance.ShowVideoReward(Count + onReward, onClosed, Name);
 
-    private void Count()
+    /// <summary>Reports a watched advert, and takes it from the day's quota.</summary>
+    public void Count()
     {
         FirebaseServiceController.Instance.LogAdsView(Name);
         KeltoController.Instance.LogAdViewed(Name);

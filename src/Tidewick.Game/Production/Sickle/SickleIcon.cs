@@ -79,7 +79,7 @@ public sealed class SickleIcon : Component, IPressHandler, IHoverHandler
         const string tutorial = "tt_energy";
         if (!DataWrapperTutorialDialog.HasTutorialPlayed(tutorial))
             DialogController.InstanceOrNull?.Show("d_energy", () => TutorialController.InstanceOrNull?.Show(tutorial));
-        FlashSale.InstanceOrNull?.CheckSpawn();
+        FlashSale.CheckSpawn();
         if (!FlashSale.IsActive) UIPlay.InstanceOrNull?.OnClickAddEnergy();
     }
 

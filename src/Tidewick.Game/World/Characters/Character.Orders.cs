@@ -64,7 +64,7 @@ public partial class Character
     private static void ReportEnergyShortage()
     {
         if (TeachEnergy()) Notify.Say("Not enough energy");
-        FlashSale.InstanceOrNull?.CheckSpawn();
+        FlashSale.CheckSpawn();
     }
 
     private void StartNextCommand()

@@ -1,0 +1,107 @@
+namespace Tidewick.Game.Tests.Monetisation;
+
+public sealed class PiggyTests : SaleTest
+{
+    private const int Capacity = 300;
+
+    public PiggyTests()
+    {
+        Game.Give(Gems, 5000);
+        Spend(Gems, 100);
+        Game.FinishQuest("q5_01");
+    }
+
+    private static PiggyController Piggy => PiggyController.Instance;
+
+    private static PiggyPanel Panel => PiggyPanel.Instance;
+
+    private static int Progress => DataWrapperPiggy.PiggyProgress;
+
+    [Fact]
+    public void Spending_adds_points_rounded_to_even_and_at_least_one()
+    {
+        foreach (var (id, amount, points) in new[] { (Gems, 1, 1), (Gems, 3, 2), (Gems, 5, 2), (Gems, 7, 4), (Energy, 13, 3), (Gems, 0, 0), ("m_01", 9, 0) })
+        {
+            var before = Progress;
+            Spend(id, amount);
+            Assert.Equal(before + points, Progress);
+        }
+
+        Game.Advance(3);
+        Assert.Equal("12/300", Piggy.progressText.Text);
+        Tap(Piggy, thenWait: 2);
+        Tap(Panel.closeTut);
+        Assert.Equal(("12 / 300", false), (Panel.progressText.Text, Panel.buyIAPBtn.Node.IsShown));
+    }
+
+    [Fact]
+    public void A_full_bank_opens_by_itself_explains_itself_and_when_bought_pays_and_rests_for_a_day()
+    {
+        FillUp();
+        Assert.True(Panel.tutPanel.Node.IsShown);
+        Tap(Panel.closeTut);
+        Assert.Equal(("Max", true), (Panel.progressText.Text, Panel.countdownTime.Node.IsShown));
+
+        var gems = Game.Stock(Gems);
+        Buy(Panel.buyIAPBtn);
+        Assert.Equal((gems + Capacity, false, false), (Game.Stock(Gems), PiggyPanel.IsShowing, Piggy.Node.IsShown));
+
+        Restart(hours: 23.99);
+        Spend(Gems, 10);
+        Assert.Equal((0, false), (Progress, Piggy.Node.IsShown));
+        Game.Advance(40, frameSeconds: 0.1);
+        Spend(Gems, 10);
+        Assert.Equal((5, true), (Progress, Piggy.Node.IsShown));
+    }
+
+    [Fact]
+    public void A_bank_that_expires_at_the_till_is_emptied_and_still_paid_out()
+    {
+        FillUp();
+        Tap(Panel.closeTut);
+        var (gems, till) = (Game.Stock(Gems), Game.GoToTill(Panel.buyIAPBtn));
+        Skip(hours: 48);
+        Assert.Equal((0, false, false), (Progress, PiggyPanel.IsShowing, Piggy.Node.IsShown));
+
+        Tap(till.BuyButton);
+        Assert.Equal(gems + Capacity, Game.Stock(Gems));
+    }
+
+    [Fact]
+    public void Energy_given_back_takes_a_full_bank_off_its_countdown()
+    {
+        FillUp();
+        Tap(Panel.Frame.CloseButton!);
+        MessageManager.Send(VekMessageType.OnAlterCrafting, Energy, 10);
+        Skip(hours: 49);
+        Assert.Equal(("298/300", 0), (Piggy.progressText.Text, DataWrapperPiggy.GetPiggyFullTimeStamp()));
+
+        FillUp();
+        Assert.True(Panel.buyIAPBtn.Node.IsShown);
+    }
+
+    [Fact]
+    public void A_bank_whose_rest_ends_after_its_island_was_loaded_again_counts_each_spending_once()
+    {
+        Remote["piggy_bank"] = """{"questId": "q5_01", "energyRate": 5, "gemRate": 2, "lifeTime": 60, "cooldownTime": 20}""";
+        Restart();
+        FillUp();
+        Skip(hours: 1);
+        var former = Piggy;
+        SceneController.Instance.LoadMap(DataController.HomeIsland);
+        Game.WaitUntil(() => former.IsDestroyed);
+        Game.WaitForIsland();
+        Game.Advance(21, frameSeconds: 0.1);
+
+        Spend(Gems, 10);
+        Assert.Equal(5, Progress);
+    }
+
+    private static void Spend(string id, int amount) => DataWrapperItem.RemoveItem(id, amount);
+
+    private void FillUp()
+    {
+        Spend(Gems, 1000);
+        Game.Advance(6);
+    }
+}

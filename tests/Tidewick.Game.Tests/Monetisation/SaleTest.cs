@@ -1,0 +1,53 @@
+namespace Tidewick.Game.Tests.Monetisation;
+
+/// <summary>A game in which offers may open by themselves, with remote values that hold across restarts.</summary>
+public abstract class SaleTest : IDisposable
+{
+    protected const string Gems = Constants.ID.GEM_ID;
+    protected const string Energy = Constants.ID.ENERGY_ID;
+
+    protected SaleTest() => Game = TestGame.Launch(new TestSetup { Guidance = Guidance.Offers, BeforeBoot = ServeRemoteValues });
+
+    protected static SaleCollectionPanel Hub => SaleCollectionPanel.Instance;
+
+    protected TestGame Game { get; }
+
+    /// <summary>Served from the next launch on. The daily rewards never open over what is being tested.</summary>
+    protected Dictionary<string, string> Remote { get; } = new() { ["Event_halloween"] = "0", ["daily_reward"] = """{"questID": "never"}""" };
+
+    public void Dispose()
+    {
+        Game.Dispose();
+        GC.SuppressFinalize(this);
+    }
+
+    protected void Tap(IElement widget, double thenWait = 1)
+    {
+        Game.Click(widget);
+        Game.Advance(thenWait);
+    }
+
+    protected void Buy(CustomPack button)
+    {
+        Game.Buy(button);
+        Game.Advance(1);
+    }
+
+    protected void Restart(double hours = 0)
+    {
+        DataController.SaveData();
+        Game.Restart(TimeSpan.FromHours(hours));
+        Game.Step(5);
+    }
+
+    protected void Skip(double hours)
+    {
+        TimeManager.alterTime += (int)(hours * Utils.SecondsPerHour);
+        Game.Advance(1.5);
+    }
+
+    private void ServeRemoteValues(TestGame game)
+    {
+        foreach (var (key, value) in Remote) game.Services.Cloud.RemoteConfig.Overrides[key] = value;
+    }
+}

@@ -1,0 +1,26 @@
+namespace Tidewick.Tools;
+
+public sealed partial class TestGame
+{
+    /// <summary>Opens a main quest and completes it, as its last step would.</summary>
+    public void FinishQuest(string id)
+    {
+        OpenQuests(id);
+        QuestPanel.Instance.ForceCompleteQuest(id);
+        Advance(1);
+    }
+
+    /// <summary>Finishes the repair of the pirate wheel on the current island, whichever that is, and opens it from the HUD.</summary>
+    public PirateWheel OpenWheel()
+    {
+        DataWrapperBuilding.GetBuildingState(PirateWheelBuilding.Id).level = PirateWheelBuilding.WorkingLevel;
+        MessageManager.Send(VekMessageType.OnBuildHouse, PirateWheelBuilding.Id, PirateWheelBuilding.WorkingLevel);
+        Step();
+        Click(OnHud<PirateWheelButton>());
+        Advance(1);
+        return PirateWheel.Instance;
+    }
+
+    /// <summary>A widget of the HUD, shown or hidden.</summary>
+    public T OnHud<T>() where T : class => UIPlay.Instance.Node.Find<T>(includeHidden: true)!;
+}
