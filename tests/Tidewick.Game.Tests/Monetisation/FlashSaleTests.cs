@@ -9,7 +9,8 @@ public sealed class FlashSaleTests : SaleTest
         var mineral = Game.ReachableMineral("r_001");
         Game.ClickObject(mineral);
         Game.Advance(0.5);
-        Tap(mineral.Node.Find<HarvestMineralUI>()!.Node.Find<Button>()!);
+        Game.ClickObject(mineral);
+        Game.Advance(1);
         var sale = FlashSale.Instance;
         Assert.Equal((true, "100%\nMore", false), (FlashSale.IsActive, sale.Sheet.textSale.Text, BuildingUI.IsShowing));
 

@@ -88,7 +88,7 @@ public sealed class PiggyTests : SaleTest
         FillUp();
         Skip(hours: 1);
         var former = Piggy;
-        SceneController.Instance.LoadMap(DataController.HomeIsland);
+        SceneController.Instance.LoadScene(SceneController.Instance.ActiveSceneName);
         Game.WaitUntil(() => former.IsDestroyed);
         Game.WaitForIsland();
         Game.Advance(21, frameSeconds: 0.1);

@@ -113,8 +113,6 @@ public sealed class TimedSaleTests : SaleTest
         Game.Advance(1);
         Assert.Equal(("sale_halloween_2", "Hot Sale", true), (ShownPage.ActivePack!.name, Icon.textCountDown.Text, Icon.eventIcon.Node.IsShown));
 
-        Hub.Open();
-        Game.Step();
         if (bought) Buy(ShownPage.buttonBuy);
         else Remote["Event_halloween"] = "0";
         Assert.True(ShownPage.IsActive);

@@ -6,12 +6,11 @@ public static class SaleScreens
     [GalleryScreen]
     public static TestGame SaleIcons() => After(game =>
     {
-        UnaskedOffers.AreAllowed = false;
         foreach (var quest in new[] { "q5_01", "q5_05", "q7_09" }) game.FinishQuest(quest);
         game.OpenWheel().OnClickClose();
         Spend(gems: 240);
         game.Advance(4);
-    });
+    }, Guidance.None);
 
     [GalleryScreen]
     public static TestGame SaleOfEnergy() => After(game => game.FinishQuest("q5_05"));
@@ -100,9 +99,9 @@ public static class SaleScreens
         DataWrapperItem.Gem -= gems;
     }
 
-    private static TestGame After(Action<TestGame> act)
+    private static TestGame After(Action<TestGame> act, Guidance guidance = Guidance.Offers)
     {
-        var game = TestGame.Launch(new TestSetup { Guidance = Guidance.Offers });
+        var game = TestGame.Launch(new TestSetup { Guidance = guidance });
         act(game);
         game.Advance(1.8);
         return game;
