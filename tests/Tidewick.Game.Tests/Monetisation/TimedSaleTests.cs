@@ -113,6 +113,7 @@ public sealed class TimedSaleTests : SaleTest
         Game.Advance(1);
         Assert.Equal(("sale_halloween_2", "Hot Sale", true), (ShownPage.ActivePack!.name, Icon.textCountDown.Text, Icon.eventIcon.Node.IsShown));
 
+        LevelupUI.Instance.SetActive(false);
         if (bought) Buy(ShownPage.buttonBuy);
         else Remote["Event_halloween"] = "0";
         Assert.True(ShownPage.IsActive);
@@ -125,6 +126,7 @@ public sealed class TimedSaleTests : SaleTest
     public void The_shipped_event_puts_itself_forward_on_arrival_but_not_twice_in_half_an_hour()
     {
         Remote.Remove("Event_halloween");
+        Game.Services.Cloud.RemoteConfig.Overrides.Remove("Event_halloween");
         DataWrapperInfo.Level = 14;
         foreach (var (hoursAway, opens) in new[] { (0, true), (0.4, false), (0.2, true) })
         {
@@ -150,7 +152,8 @@ public sealed class TimedSaleTests : SaleTest
 
         foreach (var row in FirebaseServiceController.GetConfigData<SaleConfig>("ConfigSale"))
         {
-            Game.FinishQuest(row.questId);
+            Game.OpenQuests(row.questId);
+            QuestPanel.Instance.ForceCompleteQuest(row.questId);
             Assert.Equal([row.salePackName], Running);
             Skip(hours: 6);
         }

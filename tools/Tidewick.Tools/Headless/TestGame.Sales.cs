@@ -2,11 +2,11 @@ namespace Tidewick.Tools;
 
 public sealed partial class TestGame
 {
-    /// <summary>Opens a main quest and completes it, as its last step would.</summary>
+    /// <summary>Completes a main quest without its rewards, which would bring a level-up over whatever follows.</summary>
     public void FinishQuest(string id)
     {
-        OpenQuests(id);
-        QuestPanel.Instance.ForceCompleteQuest(id);
+        MarkQuestCompleted(id);
+        MessageManager.Send(VekMessageType.OnCompleteQuest, id);
         Advance(1);
     }
 

@@ -68,9 +68,7 @@ public sealed partial class PiggyController
         if (!IsFull) return;
 
         SetUpProgressText();
-
-        // A tutorial would be left pointing at something behind the popup.
-        if (UnaskedOffers.AreAllowed && !TutorialController.IsRunning) ShowPanel();
+        if (UnaskedOffers.AreAllowed) ShowPanel();
     }
 
     private IEnumerator Pulse()
