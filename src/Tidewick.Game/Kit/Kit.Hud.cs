@@ -9,7 +9,7 @@ public static partial class Kit
     public static Button HudIcon(string picture, Action? onClick, Label? caption = null, Swatch? colour = null) =>
         Panel((colour ?? Palette.Paper).Flat(ShapeStyle.Round) with { Line = Palette.Wood.Dark, LineWidth = 6, Shadow = 6 },
             Picture(picture, HudIconSize * 0.84f),
-            caption is null ? null : Tag(Palette.Wood, caption).Padded(4, 0).Width(HudIconSize + 22).Straddle(Anchor.Bottom, 0, 4))
+            caption is null ? null : Tag(Palette.Wood, caption).Width(HudIconSize + 26).Padded(2, 0).Straddle(Anchor.Bottom, 0, 4))
             .Size(HudIconSize).Clickable(onClick);
 
     /// <summary>Asks for an icon, which arrives on a later frame. A missing one leaves the image empty.</summary>

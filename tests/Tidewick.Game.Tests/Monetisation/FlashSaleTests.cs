@@ -6,7 +6,7 @@ public sealed class FlashSaleTests : SaleTest
     public void Running_out_of_energy_offers_a_pack_and_refusing_it_opens_the_energy_tab()
     {
         Game.SetStock(Energy, 0);
-        var mineral = Game.ReachableMineral("r_001");
+        var mineral = Game.ReachableMineral("r_022");
         Game.ClickObject(mineral);
         Game.Advance(0.5);
         Game.ClickObject(mineral);

@@ -14,7 +14,7 @@ public sealed partial class UIPlay
         [HudRegion.QuestIcons] = Kit.Column(22),
         [HudRegion.BottomLeft] = Kit.Row(Margin),
         [HudRegion.BottomRight] = Kit.Row(Margin),
-        [HudRegion.Offers] = new WrapLayout(Axis.Vertical, IconsInColumn, gap: 22),
+        [HudRegion.Offers] = new WrapLayout(Axis.Vertical, IconsInColumn, gap: 26),
         [HudRegion.Events] = new WrapLayout(Axis.Vertical, EventsInColumn, gap: 22),
         [HudRegion.TopMenu] = Kit.Row(16).Aligned(Anchor.TopRight),
     };
@@ -56,7 +56,7 @@ public sealed partial class UIPlay
         return Kit.Stack(
             Kit.Row(14, regions[HudRegion.QuestBar], regions[HudRegion.QuestIcons])
                 .Aligned(Anchor.TopLeft).Pin(Anchor.TopLeft, Margin, -TopBarHeight),
-            Kit.Row(22, regions[HudRegion.Events], regions[HudRegion.Offers])
+            Kit.Row(26, regions[HudRegion.Events], regions[HudRegion.Offers])
                 .Aligned(Anchor.TopRight).Pin(Anchor.TopRight, -Margin, -TopBarHeight),
             BottomBar(),
             Kit.Row(14, Profile(), Level()).Pin(Anchor.TopLeft, Margin, -16),

@@ -68,7 +68,7 @@ public sealed partial class PiggyController
         if (!IsFull) return;
 
         SetUpProgressText();
-        if (UnaskedOffers.AreAllowed) ShowPanel();
+        if (UnaskedOffers.AreAllowed && !PiggyPanel.IsShowing) ShowPanel();
     }
 
     private IEnumerator Pulse()

@@ -91,6 +91,7 @@ public static class SaleScreens
         DataWrapperPiggy.HasShowTut = explained;
         Spend(gemsSpent);
         game.Click(PiggyController.Instance);
+        game.Advance(3);
     });
 
     private static void Spend(int gems)
