@@ -20,7 +20,9 @@ public sealed class PiggyTests : SaleTest
     [Fact]
     public void Spending_adds_points_rounded_to_even_and_at_least_one()
     {
-        foreach (var (id, amount, points) in new[] { (Gems, 1, 1), (Gems, 3, 2), (Gems, 5, 2), (Gems, 7, 4), (Energy, 13, 3), (Gems, 0, 0), ("m_01", 9, 0) })
+        (string, int, int)[] spendings =
+            [(Gems, 1, 1), (Gems, 3, 2), (Gems, 5, 2), (Gems, 7, 4), (Energy, 13, 3), (Gems, 0, 0), ("m_01", 9, 0)];
+        foreach (var (id, amount, points) in spendings)
         {
             var before = Progress;
             Spend(id, amount);

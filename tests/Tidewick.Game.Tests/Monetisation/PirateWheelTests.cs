@@ -71,7 +71,8 @@ public sealed class PirateWheelTests : SaleTest
     [Fact]
     public void Thresholds_share_out_the_draws()
     {
-        var table = new PirateWheel.WheelData { rewards = [new() { rate = 10 }, new() { rate = 30 }, new() { rate = 60 }, new() { rate = 100 }] };
+        int[] rates = [10, 30, 60, 100];
+        var table = new PirateWheel.WheelData { rewards = [.. rates.Select(rate => new PirateWheel.WheelRewardData { rate = rate })] };
         Assert.Equal([10, 20, 30, 40], Enumerable.Range(0, 100).CountBy(table.SlotOf).Select(slot => slot.Value));
     }
 

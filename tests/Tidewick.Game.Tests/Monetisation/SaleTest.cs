@@ -13,7 +13,7 @@ public abstract class SaleTest : IDisposable
     protected TestGame Game { get; }
 
     /// <summary>Served from the next launch on. The daily rewards never open over what is being tested.</summary>
-    protected Dictionary<string, string> Remote { get; } = new() { ["Event_halloween"] = "0", ["daily_reward"] = """{"questID": "never"}""" };
+    protected Dictionary<string, string> Remote { get; } = new() { ["daily_reward"] = """{"questID": "never"}""" };
 
     public void Dispose()
     {

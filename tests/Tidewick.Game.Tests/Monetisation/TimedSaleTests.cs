@@ -14,7 +14,8 @@ public sealed class TimedSaleTests : SaleTest
         Assert.False(Icon.Node.IsShown);
         Game.FinishQuest("q5_05");
         var (page, energy) = (Assert.IsType<SaleEnergy>(ShownPage), Game.Stock(Energy));
-        Assert.Equal(("150%\nMore", "500", 3), (page.Sheet.textSale.Text, page.Sheet.mainElement.textAmount.Text, page.Sheet.sideElements.Count));
+        Assert.Equal(("150%\nMore", "500"), (page.Sheet.textSale.Text, page.Sheet.mainElement.textAmount.Text));
+        Assert.Equal(["30", "2", "1"], page.Sheet.sideElements.Select(line => line.textAmount.Text));
 
         Buy(page.buttonBuy);
         Buy(page.buttonBuy);
@@ -111,7 +112,8 @@ public sealed class TimedSaleTests : SaleTest
         DataWrapperInfo.Level = 14;
         MessageManager.Send(VekMessageType.OnLevelUp);
         Game.Advance(1);
-        Assert.Equal(("sale_halloween_2", "Hot Sale", true), (ShownPage.ActivePack!.name, Icon.textCountDown.Text, Icon.eventIcon.Node.IsShown));
+        Assert.Equal("sale_halloween_2", ShownPage.ActivePack!.name);
+        Assert.Equal(("Hot Sale", true), (Icon.textCountDown.Text, Icon.eventIcon.Node.IsShown));
 
         LevelupUI.Instance.SetActive(false);
         if (bought) Buy(ShownPage.buttonBuy);
@@ -123,10 +125,9 @@ public sealed class TimedSaleTests : SaleTest
     }
 
     [Fact]
-    public void The_shipped_event_puts_itself_forward_on_arrival_but_not_twice_in_half_an_hour()
+    public void The_event_puts_itself_forward_on_arrival_but_not_twice_in_half_an_hour()
     {
-        Remote.Remove("Event_halloween");
-        Game.Services.Cloud.RemoteConfig.Overrides.Remove("Event_halloween");
+        Remote["Event_halloween"] = "1";
         DataWrapperInfo.Level = 14;
         foreach (var (hoursAway, opens) in new[] { (0, true), (0.4, false), (0.2, true) })
         {

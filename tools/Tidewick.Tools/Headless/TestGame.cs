@@ -159,6 +159,7 @@ public sealed partial class TestGame : IDisposable
         var game = Blank(setup);
         game.Services.Cloud.RemoteConfig.Overrides.TryAdd("should_show_notice", "0");
         game.Services.Cloud.RemoteConfig.Overrides.TryAdd("should_show_cut_scene", "0");
+        game.Services.Cloud.RemoteConfig.Overrides.TryAdd("Event_halloween", "0");
         if (!game.setup.Guidance.HasFlag(Guidance.Events)) game.SwitchEventsOff();
         SceneCatalog.Start();
         return game;

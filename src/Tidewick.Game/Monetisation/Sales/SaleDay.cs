@@ -48,8 +48,9 @@ public abstract class SaleDay(string marker, string mainItem, string theme, stri
 
     protected override void Restore()
     {
-        if (FirebaseServiceController.GetGeneralNumber("level_sale_day") is not { } levelActive || DataWrapperInfo.Level < levelActive) return;
-        if (FirebaseServiceController.GetGeneralNumber("cooldown_sale_day") is not { } cooldown || cooldown == 0) return;
+        if (FirebaseServiceController.GetGeneralNumber("level_sale_day") is not { } levelActive) return;
+        if (FirebaseServiceController.GetGeneralNumber("cooldown_sale_day") is not { } cooldown) return;
+        if (DataWrapperInfo.Level < levelActive || cooldown == 0) return;
 
         ActivePack = base.StoredPack;
         if (!IsSlotRunning) RenewOrRest(cooldown);

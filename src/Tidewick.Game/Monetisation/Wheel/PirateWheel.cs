@@ -112,7 +112,8 @@ public sealed partial class PirateWheel : BasePopup<PirateWheel>
         public CountArray[] mileStoneRewards = [];
 
         /// <summary>The slot that wins a draw from 0 to 99. The last one takes whatever the thresholds leave over.</summary>
-        public int SlotOf(int draw) => Array.FindIndex(rewards, slot => draw < slot.rate) is >= 0 and var index ? index : rewards.Length - 1;
+        public int SlotOf(int draw) =>
+            Array.FindIndex(rewards, slot => draw < slot.rate) is >= 0 and var index ? index : rewards.Length - 1;
     }
 
     /// <summary>The prize of one slot. Its rate is a threshold out of 100 that rises from slot to slot.</summary>

@@ -6,7 +6,8 @@ public sealed class PirateWheelBuilding : Obstacle
     public const string Id = "b_504";
     public const int WorkingLevel = 2;
 
-    public static bool WorksOnThisIsland => DataWrapperInfo.CurrentMap.buildingStates.Exists(state => state is { id: Id, level: >= WorkingLevel });
+    public static bool WorksOnThisIsland =>
+        DataWrapperInfo.CurrentMap.buildingStates.Exists(state => state is { id: Id, level: >= WorkingLevel });
 
     public override void OpenFunctionPanel()
     {

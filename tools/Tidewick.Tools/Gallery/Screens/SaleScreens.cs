@@ -74,8 +74,8 @@ public static class SaleScreens
     {
         var hub = SaleCollectionPanel.Instance;
         hub.GetSale<SaleGem>()!.CheckActivate();
-        foreach (var (index, pack) in new[] { (0, "sale_gem_quest_2"), (2, "sale_energy_1"), (3, "sale_halloween_4"), (5, "sale_day_gem_t2") })
-            hub.SpawnByCheat(index, pack);
+        (int, string)[] sales = [(0, "sale_gem_quest_2"), (2, "sale_energy_1"), (3, "sale_halloween_4"), (5, "sale_day_gem_t2")];
+        foreach (var (index, pack) in sales) hub.SpawnByCheat(index, pack);
         hub.ActivatePopup(page);
     });
 
