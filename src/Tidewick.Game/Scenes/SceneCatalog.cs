@@ -30,10 +30,10 @@ public static class SceneCatalog
     // The notice and the story tell a first launch by the missing island, which the data stores: it must not be in the first group.
     private static ManagerContainer Managers() => new(
         new ManagerGroup(new MessageManager(), new AudioManager(Assets.Sound("music/title"))),
-        new ManagerGroup(new ConfigController(), new IAPPackController(), new SpriteController()),
+        new ManagerGroup(new ConfigController(), new SpriteController()),
         new ManagerGroup(new DataController()),
-        new ManagerGroup(new DailyQuestController(), new PlayerClassifyController()),
-        new ManagerGroup(new LeaderboardController()));
+        new ManagerGroup(new IAPPackController(), new PlayerClassifyController()),
+        new ManagerGroup(new DailyQuestController(), new LeaderboardController()));
 
     private static void Bootstrap(Scene scene)
     {

@@ -23,13 +23,32 @@ public sealed class StartUpTests
         Assert.Equal(3, Page());
         game.Click("Skip");
 
-        game.WaitUntil(() => Stage.Named("LOADING") is not null);
-        Assert.Equal("0%", Stage.Find<LoadingBar>()!.loadingText.Text);
         game.WaitForIsland().Advance(10);
         Assert.Equal(1, Preferences.GetInt("music_audio"));
+        Assert.True(AudioManager.Instance.musicSource is { IsPlaying: true, Volume: 1 });
 
         game.Restart();
         Assert.Equal(2, Count(game, "tut_cutscene_v2"));
+    }
+
+    [Fact]
+    public void The_loading_screen_fades_in_empty_is_at_most_half_full_while_unloading_and_fades_out_on_the_island()
+    {
+        using var game = AtTheNotice();
+        game.Click("Accept");
+        game.Click("Skip");
+        game.WaitUntil(() => Stage.Named("LOADING") is not null);
+        var screen = Stage.Find<LoadSceneController>()!;
+        var cover = screen.Node.Find<OpacityGroup>()!;
+        Assert.Equal(("0%", true), (screen.Bar.loadingText.Text, cover.Alpha < 0.1));
+
+        game.WaitUntil(() => Stage.Named("Splash") is null);
+        Assert.InRange(screen.Bar.Percent, 0, 0.5);
+
+        game.WaitUntil(() => Stage.Active.Name == "MAP_1");
+        Assert.Equal(("100%", true), (screen.Bar.loadingText.Text, cover.Alpha > 0.9));
+        game.Advance(0.55);
+        Assert.Equal(0, cover.Alpha);
     }
 
     [Fact]
@@ -108,6 +127,23 @@ public sealed class StartUpTests
         game.WaitForIsland();
 
         Assert.Equal(restarts ? ["Reset", "LOADING", "MAP_1"] : [], loaded);
+    }
+
+    [Fact]
+    public void A_long_pause_just_as_a_journey_begins_lets_the_journey_end()
+    {
+        using var game = TestGame.Launch();
+        game.UnlockIsland(2);
+        game.SailTo(2);
+        game.Click(UIPlay.Instance.btnMap);
+        game.Click(game.Popup<MapUIPopup>().homeButton);
+        var loaded = new List<string>();
+        Stage.SceneLoaded += scene => loaded.Add(scene.Name);
+
+        game.Minimise(TimeSpan.FromHours(6));
+        game.WaitForIsland().Advance(3);
+
+        Assert.Equal(["MAP_1"], loaded.Where(name => name != "LOADING"));
     }
 
     [Fact]

@@ -35,7 +35,7 @@ public sealed partial class TimeManager : Singleton<TimeManager>, IPLayerValidio
         isValid = Own.Value.HasInit = true;
         HideScreen();
         Own.Value.unixTimeNow = (int)Utils.ConvertToUnixTime(time);
-        if (WasAwayTooLong()) SceneController.Instance.LoadSceneInstantly(Constants.SceneName.RESET);
+        if (WasAwayTooLong() && IsOnIsland()) SceneController.Instance.LoadSceneInstantly(Constants.SceneName.RESET);
         CountTime();
     }
 
@@ -60,10 +60,11 @@ public sealed partial class TimeManager : Singleton<TimeManager>, IPLayerValidio
         else RequestTime();
     }
 
-    private static bool WasAwayTooLong() =>
-        Stage.Active.Name.Contains("map", StringComparison.OrdinalIgnoreCase)
-        && pauseGameTimestamp > 0
-        && UnixTimeNow - pauseGameTimestamp > LongestPause;
+    // A journey under way builds its island afresh anyway, and a restart would swap that island's record under it.
+    private static bool IsOnIsland() =>
+        Stage.Active.Name.Contains("map", StringComparison.OrdinalIgnoreCase) && SceneController.Instance.CanLoadScene;
+
+    private static bool WasAwayTooLong() => pauseGameTimestamp > 0 && UnixTimeNow - pauseGameTimestamp > LongestPause;
 
     private IEnumerator Tick()
     {

@@ -81,7 +81,7 @@ public sealed partial class ItemProp
     {
         if (TargetTransformOverriden.Targets is { } targets) return targets.GetValueOrDefault(id) ?? targets.Values.FirstOrDefault();
         var table = IsServedAtTable(id) ? MapManager.InstanceOrNull?.GetBuildingById(Constants.ID.TABLE_ID) : null;
-        return table?.Node ?? (UIPlay.InstanceOrNull is { } hud ? AnchorOf(id, hud).Node : null);
+        return table?.Figure.Picture.Node ?? (UIPlay.InstanceOrNull is { } hud ? AnchorOf(id, hud).Node : null);
     }
 
     private static IElement AnchorOf(string id, UIPlay hud) => id switch
