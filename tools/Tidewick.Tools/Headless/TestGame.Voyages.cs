@@ -2,13 +2,14 @@ namespace Tidewick.Tools;
 
 public sealed partial class TestGame
 {
-    /// <summary>Meets whatever locks an island: its level, its quest and the end of the island before it.</summary>
+    /// <summary>Meets whatever locks an island: its level, its quest, the end of the island before it and Mathew's thaw.</summary>
     public void UnlockIsland(int mapId)
     {
         var island = ConfigWrapperMap.GetMapDataById(mapId)!;
         if (DataWrapperInfo.Level < island.unlockLevel) SkipToLevel(island.unlockLevel);
         if (island.unlockQuest != "") MarkQuestCompleted(island.unlockQuest);
         if (island.lockByPreviousMap) MarkQuestCompleted(ConfigWrapperMap.GetMapDataById(mapId - 1)!.finalQuest);
+        if (mapId is 5 or 6) DataWrapperCharacter.UnlockCharacter(CharacterName.Mathew);
     }
 
     /// <summary>Travels as a player does: opens the chart, finds the island, downloads it if need be and sets sail.</summary>
