@@ -24,6 +24,7 @@ internal sealed class Theme
         new("s", "Ground/starfish", 0.008f),
         new("p", "Ground/specks", 0.3f, "path"),
         new("d", "Ground/specks", 0.4f, "soil"),
+        new("d", "Ground/furrows", 0.45f, "soil"),
         new("pdr", "Ground/pebbles", 0.06f),
         new("r", "Ground/crack", 0.09f, "rock"),
         new("i", "Ground/crack", 0.12f, "ice"),

@@ -21,8 +21,16 @@ public sealed partial class TestGame
     /// <summary>Brings the object into view and finds a screen point where a tap reaches it. Fails if it is covered.</summary>
     public Vector2 Aim(IElement mapObject)
     {
-        var area = mapObject.Node.Components.OfType<Collider>().First(collider => collider.Enabled).Bounds;
-        LookAt(area.Center);
+        LookAt(OutlineOf(mapObject).Center);
+        if (TapPointOf(mapObject) is { } point) return point;
+        var cover = Pointer.TopAt(Screen.Size / 2)?.ToString() ?? "another object";
+        throw new InvalidOperationException($"No tap reaches {mapObject.Node}: it is covered by {cover}.");
+    }
+
+    /// <summary>A point of the present view where a tap reaches the object.</summary>
+    public static Vector2? TapPointOf(IElement mapObject)
+    {
+        var area = OutlineOf(mapObject);
         var probes = new BoundsInt(Vector2Int.One, Vector2Int.One * ProbesAcross).Cells()
             .Select(probe => area.Min + area.Size * probe / (ProbesAcross + 1))
             .OrderBy(point => Vector2.Distance(point, area.Center));
@@ -30,11 +38,12 @@ public sealed partial class TestGame
         {
             var onScreen = Camera.Main!.WorldToScreen(point);
             var picked = TouchGridController.Pick(Physics.OverlapPoint(point));
-            if (picked?.Node == mapObject.Node && Pointer.TopAt(onScreen) is null) return onScreen;
+            if (picked?.Node == mapObject.Node && Screen.Rect.Contains(onScreen) && Pointer.TopAt(onScreen) is null) return onScreen;
         }
-        var cover = Pointer.TopAt(Screen.Size / 2)?.ToString() ?? "another object";
-        throw new InvalidOperationException($"No tap reaches {mapObject.Node}: it is covered by {cover}.");
+        return null;
     }
+
+    public static Rect OutlineOf(IElement mapObject) => mapObject.Node.Components.OfType<Collider>().First(shape => shape.Enabled).Bounds;
 
     public void ClickObject(string id) => ClickObject(MapObject(id));
 

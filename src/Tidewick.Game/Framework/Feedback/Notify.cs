@@ -24,7 +24,7 @@ public sealed class Notify : BasePopup<Notify>
 
     public void Hide() => Node.SetActive(false);
 
-    public override void Initialize() => Node.Pin(Anchor.Top, 0, -190).Width(1400).With(new Canvas(UiOrder.Toast)).Untouchable();
+    public override void Initialize() => Node.Pin(Anchor.Top, 0, -108).Width(1400).With(new Canvas(UiOrder.Toast)).Untouchable();
 
     protected override IElement Build() => Kit.Panel(Surfaces.Note with { Radius = 44 }, conten).Padded(48, 14).MinSize(420, 88);
 }

@@ -29,7 +29,7 @@ public abstract partial class ProductionPanel<T>
                 Kit.Row(0, Kit.Stack(slots).With(new Mask()).Flex().FillHeight(), buttons).Fill(new Edges(12, 3, 16, 9)))
             .Size(RowWidth, 300).Node;
 
-    protected IElement Shelf() => Kit.Panel(Surfaces.Inset, shelf.At(0, 5)).Size(RowWidth, 176);
+    protected IElement Shelf() => Kit.Panel(Surfaces.Inset, shelf.Pin(Anchor.Left, ShelfGap, 5)).Size(RowWidth, 176);
 
     protected IElement BuildingWindow(params IElement?[] rows) => Window("", Kit.Row(Gap, Portrait(), Kit.Column(Gap, rows)), Close);
 

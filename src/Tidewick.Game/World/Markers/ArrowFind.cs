@@ -13,18 +13,21 @@ public sealed class ArrowFind : Singleton<ArrowFind>
     private Node? objMove;
     private float offsetY;
 
+    /// <summary>What was pointed at last; null for a mere place.</summary>
+    public Node? Target { get; private set; }
+
     public void Show(Mineral? mineral)
     {
         if (!mineral.IsAlive()) return;
-        if (mineral.arrowFindHolder is { } holder) PointAt(holder.Position + Up(1), view: holder.Position);
-        else PointAt(mineral.GetUpperSpriteBound() + Up(0.5f), view: mineral.Figure.Foot + Up(1));
+        if (mineral.arrowFindHolder is { } holder) PointAt(mineral.Node, holder.Position + Up(1), view: holder.Position);
+        else PointAt(mineral.Node, mineral.GetUpperSpriteBound() + Up(0.5f), view: mineral.Figure.Foot + Up(1));
     }
 
     public void Show(BuildingObject? building)
     {
         if (!building.IsAlive()) return;
-        if (building.arrowFindHolder is { } holder) PointAt(holder.Position, view: holder.Position + Up(-0.5f));
-        else PointAt(Vector2.Min(building.Figure.Foot + Up(2.5f), building.Figure.Top), view: building.Figure.Foot + Up(1.5f));
+        if (building.arrowFindHolder is { } holder) PointAt(building.Node, holder.Position, view: holder.Position + Up(-0.5f));
+        else PointAt(building.Node, Vector2.Min(building.Figure.Foot + Up(2.5f), building.Figure.Top), view: building.Figure.Foot + Up(1.5f));
     }
 
     public void Show(Animal? animal) => PointAbove(animal);
@@ -37,11 +40,11 @@ public sealed class ArrowFind : Singleton<ArrowFind>
     public void Show(Node? go, float offsetY)
     {
         if (!go.IsAlive()) return;
-        PointAt(WorldPointOf(go) + Up(offsetY), view: IsInterface(go) ? null : MapFigure.FootOf(go) + Up(1));
+        PointAt(go, WorldPointOf(go) + Up(offsetY), view: IsInterface(go) ? null : MapFigure.FootOf(go) + Up(1));
         (objMove, this.offsetY) = (go, offsetY);
     }
 
-    public void Show(Vector2Int cell) => PointAt(GridLayout.CellToWorld(cell), view: GridLayout.CellToWorld(cell));
+    public void Show(Vector2Int cell) => PointAt(null, GridLayout.CellToWorld(cell), view: GridLayout.CellToWorld(cell));
 
     public void SetPosition(Vector3Holder holder) => Appear(holder.vector);
 
@@ -68,12 +71,12 @@ public sealed class ArrowFind : Singleton<ArrowFind>
 
     private void PointAbove(GridObject? target)
     {
-        if (target.IsAlive()) PointAt(target.Figure.Foot + Up(UsualHeight), view: target.Figure.Foot + Up(1));
+        if (target.IsAlive()) PointAt(target.Node, target.Figure.Foot + Up(UsualHeight), view: target.Figure.Foot + Up(1));
     }
 
-    private void PointAt(Vector2 tip, Vector2? view)
+    private void PointAt(Node? target, Vector2 tip, Vector2? view)
     {
-        objMove = null;
+        (Target, objMove) = (target, null);
         if (view is { } middle) CameraController.Instance.MoveTo(middle, GlideSeconds);
         Appear(tip);
     }

@@ -43,8 +43,13 @@ internal sealed class MineralSearch(MapManager map)
     private static Mineral? Nearest(IEnumerable<Mineral> minerals, Character to) =>
         minerals.MinBy(mineral => Vector2.Distance(mineral.Node.Position, to.Node.Position));
 
-    private static Mineral? NearestToWorker(List<Mineral> minerals) =>
-        minerals.Count == 0 ? null : Nearest(minerals, WorkerOf(minerals[0]));
+    // One behind a closed bridge may well be the nearest as the gull flies, but it is no help while an open zone has another.
+    private Mineral? NearestToWorker(List<Mineral> minerals)
+    {
+        if (minerals.Count == 0) return null;
+        var worker = WorkerOf(minerals[0]);
+        return Nearest(minerals.Where(mineral => map.IsZoneUnlock(mineral.CurrentCellPos)), worker) ?? Nearest(minerals, worker);
+    }
 
     private List<Mineral> Registered(IEnumerable<string> ids) => [.. ids.SelectMany(id => map.mineralsById.GetValueOrDefault(id) ?? [])];
 

@@ -8,6 +8,8 @@ public sealed class BombElement(string id) : MenuEntry
     private Shape panelPrice = null!;
     private Shape panelQuantity = null!;
 
+    public string Id => id;
+
     private int Owned => DataWrapperItem.GetItem(id);
 
     public override void OnClick()
