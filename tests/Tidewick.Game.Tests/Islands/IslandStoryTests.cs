@@ -12,6 +12,8 @@ public sealed class IslandStoryTests : IDisposable
 
     [Theory]
     [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
     public void An_island_is_reached_by_the_chart_and_pays_its_rewards_at_the_end_of_its_story(int mapId)
     {
         var island = Arrive(mapId);
@@ -19,6 +21,7 @@ public sealed class IslandStoryTests : IDisposable
         game.Harvest(game.ReachableMineral($"r_{mapId}01"));
 
         Play(island.finalQuest);
+        DismissGoodNews();
         var panel = game.Popup<MapCompletePanel>();
         var before = island.rewards.Select(reward => game.Stock(reward.id) + reward.countObscured).ToList();
         game.Click(panel.buttonClaim);
@@ -43,6 +46,27 @@ public sealed class IslandStoryTests : IDisposable
         game.WaitUntil(() => DataWrapperQuest.IsQuestCompleted(hatching));
     }
 
+    [Fact]
+    public void A_tree_from_home_wears_the_islands_own_sheet_at_every_stage()
+    {
+        Arrive(3);
+        var tree = MapManager.Instance.mineralsById["r_030"].First(mineral => MapManager.Instance.IsZoneUnlock(mineral.CurrentCellPos));
+        var cell = tree.CurrentCellPos;
+        Assert.Equal("Map_3_Foreground/r_030", tree.Figure.Picture.Sprite!.Key);
+
+        game.Explore(cell, sparing: tree);
+        game.Harvest(tree);
+        Assert.Equal("Map_3_Foreground/r_031", MapManager.Instance.GetMineral(cell)!.Figure.Picture.Sprite!.Key);
+    }
+
+    [Fact]
+    public void Only_the_tumbleweed_under_the_stone_arch_is_drawn_beneath_it()
+    {
+        Arrive(4);
+        var beneath = Stage.FindAll<Mineral>().Where(mineral => mineral.Figure.Group.Order == MapOrder.Beneath);
+        Assert.Equal(["r_410", "r_410"], beneath.Select(mineral => mineral.id));
+    }
+
     private MapData Arrive(int mapId)
     {
         game.UnlockIsland(mapId);
@@ -59,15 +83,24 @@ public sealed class IslandStoryTests : IDisposable
         for (var step = 0; !DataWrapperQuest.IsQuestCompleted(questId); step++)
         {
             Assert.True(step < MostStepsPerQuest, $"{questId} does not end.");
-            game.FollowGuidanceUntil(() => !LevelupUI.IsShowing);
+            DismissGoodNews();
             WorkTowards(quest.requirement.id);
             game.Advance(5);
         }
     }
 
+    /// <summary>A new level and a finished task of the pass both come up unasked.</summary>
+    private void DismissGoodNews()
+    {
+        game.FollowGuidanceUntil(() => !LevelupUI.IsShowing);
+        foreach (var pass in Stage.FindAll<SideQuestPanel>().Where(pass => pass.Node.IsShown).ToList()) game.Click(pass.Frame.CloseButton!);
+        game.Advance(1);
+    }
+
     private void WorkTowards(string goal)
     {
-        if (goal.StartsWith('b')) Repair(goal);
+        if (goal.StartsWith("br_", StringComparison.Ordinal)) Open(ConfigWrapperBridge.GetBridgeData(goal)!);
+        else if (goal.StartsWith('b')) Repair(MapManager.Instance.GetBuildingById(goal)!);
         else if (goal.StartsWith('t')) Craft(goal);
         else Mine(goal);
     }
@@ -84,6 +117,7 @@ public sealed class IslandStoryTests : IDisposable
             return;
         }
 
+        Afford(mineral.Data.costs);
         game.ClickObject(mineral);
         Pay(game.Popup<MultipleCostMineralUI>().elements);
         game.WaitUntil(() => !mineral.IsStanding);
@@ -102,23 +136,36 @@ public sealed class IslandStoryTests : IDisposable
         game.Click(panel.Frame.CloseButton!);
     }
 
-    private void Repair(string id)
+    private void Repair(BuildingObject building)
     {
-        var isBridge = id.StartsWith("br", StringComparison.Ordinal);
-        if (isBridge) game.Explore((Vector2Int)MapManager.Instance.GetBridgeConfig(id)!.anchorPositions[0]);
-        else game.Explore(GridLayout.WorldToCell(game.MapObject(id).Position));
-        game.ClickObject(id);
-        Pay(isBridge ? game.Popup<UpgradeBridgeUI>().elements : game.Popup<UpgradeHouseUI>().elements);
+        Afford(ConfigWrapperBuilding.GetBuildingData(building.id, building.Level + 1)!.requirements);
+        game.Explore(building.CurrentCellPos);
+        game.ClickObject(building);
+        Pay(game.Popup<UpgradeHouseUI>().elements);
+    }
+
+    private void Open(BridgeData bridge)
+    {
+        Afford(bridge.requirements);
+        game.Explore((Vector2Int)MapManager.Instance.GetBridgeConfig(bridge.id)!.anchorPositions[0]);
+        game.ClickObject(bridge.id);
+        if (game.MapObject(bridge.id).Get<RemoteBundleDependent>() is not null)
+        {
+            game.WaitUntil(() => game.ShownTexts.Contains(GameUtils.GetTranslateText("Downloading Resources")));
+            game.Advance(2);
+            game.ClickObject(bridge.id);
+        }
+
+        Pay(game.Popup<UpgradeBridgeUI>().elements);
+    }
+
+    private void Afford(CountObject[] bill)
+    {
+        foreach (var (id, count) in bill) game.Give(id, count);
     }
 
     private void Pay(IEnumerable<RequirementElement> rows)
     {
-        foreach (var row in rows.Where(row => row.Node.IsShown).ToList())
-        {
-            game.Give(row.ID, row.Requirement);
-            row.UpdateTextQuantity();
-            game.Advance(0.3);
-            game.Click(row.btnUse);
-        }
+        foreach (var row in rows.Where(row => row.Node.IsShown).ToList()) game.Click(row.btnUse);
     }
 }

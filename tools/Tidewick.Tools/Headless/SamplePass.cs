@@ -11,7 +11,7 @@ public static class SamplePass
     {
         var game = TestGame.Launch(new TestSetup { BeforeBoot = beforeBoot + (_ => Install(mapId)) });
         DataWrapperQuest.InitSideQuest(mapId);
-        if (!opensByItself) Preferences.SetInt($"auto_show_sideQuest_{mapId}_timeStamp", int.MaxValue);
+        if (!opensByItself) PutOffOpening(mapId);
         DataController.SaveData();
         game.Restart();
         return game;
@@ -39,6 +39,8 @@ public static class SamplePass
             Task("sq_stone", AchievementType.ConsumeItem, "m_02", 6, points: 60),
         ],
     });
+
+    public static void PutOffOpening(int mapId) => Preferences.SetInt($"auto_show_sideQuest_{mapId}_timeStamp", int.MaxValue);
 
     // Only the tables of island 3 and beyond are read, and each is filed under the island that it names.
     private static void Install(int mapId)

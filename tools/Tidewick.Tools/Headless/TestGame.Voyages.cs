@@ -15,6 +15,7 @@ public sealed partial class TestGame
     /// <summary>Travels as a player does: opens the chart, finds the island, downloads it if need be and sets sail.</summary>
     public TestGame SailTo(int mapId)
     {
+        if (!UnaskedOffers.AreAllowed) SamplePass.PutOffOpening(mapId);
         Click(UIPlay.Instance.btnMap);
         var chart = Popup<MapUIPopup>();
         chart.PointToIsland(mapId);

@@ -29,7 +29,9 @@ public sealed class Thing
     public bool IsBuilding => Id.StartsWith("b_");
 
     /// <summary>Bridges, boats, triggers and flat dressing take up no room.</summary>
-    public bool IsSolid => IsMineral || IsBuilding || Id.StartsWith("sc_") || Settings.Kind is "StaticObstacle" or "NonHarvestableMineral";
+    public bool IsSolid =>
+        Settings.Kind != nameof(CZLayerController)
+        && (IsMineral || IsBuilding || Id.StartsWith("sc_") || Settings.Kind is "StaticObstacle" or "NonHarvestableMineral");
 
     public bool IsRepairable => IsBuilding && Settings.Kind is "Obstacle" or "RewardObstacle";
 

@@ -39,7 +39,7 @@ public static class IslandsScreens
         var places = Stage.FindAll<Mineral>().Select(mineral => mineral.Node.Position).ToList();
         var (lowest, highest) = (places.Aggregate(Vector2.Min), places.Aggregate(Vector2.Max));
         var camera = TouchInputHelper.Instance.MobileTouchCamera;
-        camera.MaxZoom = (highest.Y - lowest.Y) / 2 + SeaMargin;
+        camera.MaxZoom = Math.Max(highest.Y - lowest.Y, (highest.X - lowest.X) * Screen.Size.Y / Screen.Size.X) / 2 + SeaMargin;
         camera.Zoom = camera.MaxZoom;
         game.LookAt((lowest + highest) / 2);
         UIHolder.Instance.SetActive(false);
