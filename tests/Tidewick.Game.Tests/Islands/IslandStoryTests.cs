@@ -147,7 +147,9 @@ public sealed class IslandStoryTests : IDisposable
     private void Open(BridgeData bridge)
     {
         Afford(bridge.requirements);
-        game.Explore((Vector2Int)MapManager.Instance.GetBridgeConfig(bridge.id)!.anchorPositions[0]);
+        var nearBank = (Vector2Int)MapManager.Instance.GetBridgeConfig(bridge.id)!.anchorPositions[0];
+        game.Explore(nearBank);
+        game.James.Teleport(GridLayout.CellToWorld(nearBank));
         game.ClickObject(bridge.id);
         if (game.MapObject(bridge.id).Get<RemoteBundleDependent>() is not null)
         {
