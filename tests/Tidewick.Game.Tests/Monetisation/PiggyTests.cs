@@ -57,6 +57,20 @@ public sealed class PiggyTests : SaleTest
     }
 
     [Fact]
+    public void As_a_first_purchase_it_brings_the_bonus_as_well()
+    {
+        Game.FinishQuest("q5_10");
+        PopupFirstIAP.InstanceOrNull?.SetActive(false);
+        FillUp();
+        Tap(Panel.closeTut);
+        var room = DataWrapperInfo.MaxInventory;
+        Buy(Panel.buyIAPBtn);
+        var bonus = DataWrapperStorage.GetObjectInStorage(FirstIAPIcon.Bonus).countObscured;
+        Assert.Equal((1, room + 100, 0), (bonus, DataWrapperInfo.MaxInventory, Progress));
+        Assert.Equal((true, false), (PopupFirstIAP.IsShowing, PiggyPanel.IsShowing));
+    }
+
+    [Fact]
     public void A_bank_that_expires_at_the_till_is_emptied_and_still_paid_out()
     {
         FillUp();

@@ -56,16 +56,23 @@ public sealed class PirateWheelTests : SaleTest
     }
 
     [Fact]
-    public void The_dot_shows_while_the_days_spin_is_waiting()
+    public void The_repaired_wheel_belongs_to_its_island_where_a_dot_shows_while_the_days_spin_is_waiting()
     {
+        const int roguesRest = 5;
+        Game.UnlockIsland(roguesRest);
+        Game.SailTo(roguesRest);
+        Assert.False(Button().Node.IsShown);
         Tap(Game.OpenWheel().btnSpinFree, thenWait: 5);
-        Assert.False(IsDotShown());
-        Restart(hours: 1);
-        Assert.False(IsDotShown());
-        Restart(hours: 24);
-        Assert.True(IsDotShown());
+        Assert.False(Button().Dot.Node.IsShown);
 
-        bool IsDotShown() => Game.OnHud<PirateWheelButton>().Dot.Node.IsShown;
+        Restart(hours: 24);
+        Assert.False(Button().Node.IsShown);
+        Game.SailTo(roguesRest);
+        Assert.True(Button().Dot.Node.IsShown);
+        MapManager.Instance.GetBuildingById(PirateWheelBuilding.Id)!.OpenFunctionPanel();
+        Assert.Equal((true, "1"), (Wheel.btnSpinFree.Node.IsShown, Wheel.textProgress.Text));
+
+        PirateWheelButton Button() => Game.OnHud<PirateWheelButton>();
     }
 
     [Fact]

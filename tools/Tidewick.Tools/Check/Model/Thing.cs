@@ -33,7 +33,7 @@ public sealed class Thing
         Settings.Kind != nameof(CZLayerController)
         && (IsMineral || IsBuilding || Id.StartsWith("sc_") || Settings.Kind is "StaticObstacle" or "NonHarvestableMineral");
 
-    public bool IsRepairable => IsBuilding && Settings.Kind is "Obstacle" or "RewardObstacle";
+    public bool IsRepairable => IsBuilding && Settings.Kind is "Obstacle" or "RewardObstacle" or nameof(PirateWheelBuilding);
 
     /// <summary>The id under which quests count the work done at it.</summary>
     public string CountedAs => Settings.Flag("isBuildingVariant") ? Settings.Text("buildingBaseId") : Id;
