@@ -59,6 +59,7 @@ public sealed class PirateWheelTests : SaleTest
     public void The_repaired_wheel_belongs_to_its_island_where_a_dot_shows_while_the_days_spin_is_waiting()
     {
         const int roguesRest = 5;
+        DataWrapperCharacter.UnlockCharacter(CharacterName.Mathew);
         Game.UnlockIsland(roguesRest);
         Game.SailTo(roguesRest);
         Assert.False(Button().Node.IsShown);

@@ -15,7 +15,10 @@ public sealed partial class TestGame
     {
         DataWrapperBuilding.GetBuildingState(PirateWheelBuilding.Id).level = PirateWheelBuilding.WorkingLevel;
         MessageManager.Send(VekMessageType.OnBuildHouse, PirateWheelBuilding.Id, PirateWheelBuilding.WorkingLevel);
-        Step();
+        Advance(1);
+
+        // The repair may be a task of the island's pass, which then comes forward.
+        UIHolder.Instance.Node.Find<SideQuestPanel>()?.SetActive(false);
         Click(OnHud<PirateWheelButton>());
         Advance(1);
         return PirateWheel.Instance;
