@@ -21,7 +21,8 @@ public sealed class Camera : Component
 
     public int Priority { get; set; }
     public Color Background { get; set; } = Color.Hex(0x1f8fc4);
-    public SortingLayer HiddenLayers { get; set; }
+    /// <summary>Picks out what is not to be drawn.</summary>
+    public Predicate<Renderer>? Hides { get; set; }
     public bool SeesOnlyItsScene { get; set; }
 
     public float PixelsPerUnit => Screen.Height / (2 * Size);
@@ -34,7 +35,7 @@ public sealed class Camera : Component
 
     public Vector2 ScreenToWorld(Vector2 point) => (point - Screen.Size / 2) / PixelsPerUnit + Node.Position;
 
-    internal bool Shows(Renderer renderer) => (renderer.Layer & HiddenLayers) == 0 && (!SeesOnlyItsScene || renderer.Node.Scene == Node.Scene);
+    internal bool Shows(Renderer renderer) => Hides?.Invoke(renderer) != true && (!SeesOnlyItsScene || renderer.Node.Scene == Node.Scene);
 
     protected override void OnEnable() => Live.Value.Add(this);
 

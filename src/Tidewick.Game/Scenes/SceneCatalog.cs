@@ -22,6 +22,7 @@ public static class SceneCatalog
         LOADING => scene => scene.Add(new LoadSceneController()),
         RESET => Reset,
         LiveopsConstants.DiceScene => DiceScene.Build,
+        CheatScene.Name => CheatScene.Build,
         _ when name.StartsWith(IslandPrefix) && int.TryParse(name[IslandPrefix.Length..], out int id) =>
             scene => IslandScene.Build(scene, id),
         _ => null,
@@ -61,6 +62,7 @@ public static class SceneCatalog
             new AddressableController(),
             new AccountTransactionController(),
             new PushNotificationController(),
+            new CheatButton(),
             notice,
             intro,
             TitleArt.Screen(Kit.Label(Texts.SmallOutlined).With(new VersionText()).Pin(Anchor.BottomRight, -24, 14)),

@@ -39,7 +39,7 @@ public sealed partial class TestGame
         FollowGuidanceUntil(() => DataWrapperTutorialDialog.HasTutorialPlayed(tutorialId));
     }
 
-    private void DoAsAsked()
+    public void DoAsAsked()
     {
         if (LevelupUI.IsShowing || DialogController.Instance.IsSpeaking) ClickAt(Screen.Size / 2);
         else if (ReadyGuide is not { } guide) Step();

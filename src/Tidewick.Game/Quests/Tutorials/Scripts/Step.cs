@@ -82,12 +82,10 @@ public static class Step
     private static ClickTutorialElement OnClick(Guide guide, Action<TutorialHelper>? then)
     {
         var step = new ClickTutorialElement { content = guide.Content, delay = SettleSeconds }.ShownBy(guide);
-        guide.Tapped += () =>
-        {
-            guide.Content.SetActive(false);
-            step.OnClickChangeState();
-            then?.Invoke(step.Helper);
-        };
+        guide.Tapped += () => guide.Content.SetActive(false);
+        // Bound by itself: the bot knows a step's button by this handler.
+        guide.Tapped += step.OnClickChangeState;
+        guide.Tapped += () => then?.Invoke(step.Helper);
         return step;
     }
 

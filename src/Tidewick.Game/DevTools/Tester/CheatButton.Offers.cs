@@ -1,0 +1,27 @@
+namespace Tidewick.Game.DevTools;
+
+// Opening any offer by the name of its pack.
+public sealed partial class CheatButton
+{
+    private const string FLASH_SALE = "flash_energy";
+    private const string FLASH_SALE_GEM = "flash_sale_gem";
+    private const string SALE_GEM = "sale_gem";
+    private const string SALE_ENERGY = "sale_energy";
+    private const string GROWTH_PACK = "growth_pack";
+    private const string SALE_DAY_GEM = "sale_day_gem";
+    private const string SALE_DAY_ENERGY = "sale_day_energy";
+
+    // The order matters: the name of the gem flash sale contains that of the gem sale.
+    private static readonly string[] OfferKinds =
+        [FLASH_SALE, FLASH_SALE_GEM, SALE_GEM, SALE_ENERGY, GROWTH_PACK, SALE_DAY_GEM, SALE_DAY_ENERGY];
+
+    /// <summary>The kind of offer last recognised.</summary>
+    private string? packName;
+
+    public void OnClickOpenIAP()
+    {
+        var pack = inputFieldOpenIAP.Text;
+        packName = Array.Find(OfferKinds, pack.Contains) ?? packName;
+        // TODO: open the offer once the sales are there.
+    }
+}

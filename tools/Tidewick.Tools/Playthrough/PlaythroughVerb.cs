@@ -1,0 +1,44 @@
+using System.CommandLine;
+using System.Diagnostics;
+
+namespace Tidewick.Tools;
+
+/// <summary>Has the bot play a new game to the final quest of every island.</summary>
+public static class PlaythroughVerb
+{
+    public static Command Command()
+    {
+        var islands = new Argument<int[]>("islands") { Description = "The islands to finish after home. All, unless named." };
+        var seed = new Option<int>("--seed") { Description = "Chooses the game's luck.", DefaultValueFactory = _ => 1 };
+        var command = new Command("playthrough", "Plays the game from an empty data folder to the end of each island.") { islands, seed };
+        command.SetAction(given => Run(given.GetValue(islands) ?? [], given.GetValue(seed)));
+        return command;
+    }
+
+    private static int Run(int[] islands, int seed)
+    {
+        var start = Stopwatch.GetTimestamp();
+        using var game = TestGame.Launch(TestSetup.NewPlayer with { Tester = true, Seed = seed });
+        var playthrough = new Playthrough(game, Console.Out);
+        var isFinished = TryPlay(game, playthrough, islands);
+        var outcome = isFinished ? "finished" : "FAILED after";
+        Console.WriteLine($"playthrough: {outcome} {playthrough.Figures}, in {Stopwatch.GetElapsedTime(start).TotalSeconds:0} s");
+        return isFinished ? 0 : 1;
+    }
+
+    private static bool TryPlay(TestGame game, Playthrough playthrough, int[] islands)
+    {
+        try
+        {
+            playthrough.Finish(islands is [] ? ConfigWrapperMap.GetAllMapDatas().Select(island => island.mapId) : islands);
+            return true;
+        }
+        catch (Exception failure) when (failure is TimeoutException or InvalidOperationException)
+        {
+            var picture = Path.Combine(Repository.Root, "artifacts", "playthrough.png");
+            game.SavePicture(picture);
+            Console.WriteLine($"{failure}\n{Playthrough.Situation}\nSee {picture}");
+            return false;
+        }
+    }
+}
