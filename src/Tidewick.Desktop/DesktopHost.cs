@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Runtime.InteropServices;
+using Tidewick.Game.DevTools.Samples;
 using Tidewick.Game.Scenes;
 using Tidewick.Local;
 
@@ -21,25 +22,27 @@ internal sealed class DesktopHost(Launch launch, GameWindow window)
 
     public static void Play(PlayOptions options)
     {
-        var folder = options.Folder;
-        var settings = SettingsReader.Read(folder.Settings, options.Settings, Environment.GetEnvironmentVariable);
+        var folder = options.Samples ? options.Folder.Samples : options.Folder;
+        var settings = SettingsReader.Read(options.Folder.Settings, options.Settings, Environment.GetEnvironmentVariable);
         using var claim = FolderClaim.Take(folder.Root);
         using var services = new LocalServices(folder, settings, TimeProvider.System, options.Tester);
         using var window = new GameWindow();
         var device = new DesktopDevice(window) { Id = folder.DeviceId() };
-        var launch = services.Launch(new LaunchOptions { DataFolder = folder.Save, Device = device, LogSink = Print });
+        var print = Printer(from: options.Samples ? LogLevel.Info : LogLevel.Error);
+        var launch = services.Launch(new LaunchOptions { DataFolder = folder.Save, Device = device, LogSink = print });
         using var speaker = new Speaker(Mixer.Current);
 
         window.ShowIcon(Assets.Sprite("Icons/lighthouse"));
         launch.PauseChanged += speaker.SetPaused;
-        SceneCatalog.Start();
+        if (options.Samples) SampleScenes.Start();
+        else SceneCatalog.Start();
         new DesktopHost(launch, window).Run();
     }
 
-    private static void Print(LogLevel level, string text)
+    private static Action<LogLevel, string> Printer(LogLevel from) => (level, text) =>
     {
-        if (level >= LogLevel.Error) Console.Error.WriteLine($"{level}: {text}");
-    }
+        if (level >= from) Console.Error.WriteLine($"{level}: {text}");
+    };
 
     private void Run()
     {

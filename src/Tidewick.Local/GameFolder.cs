@@ -13,6 +13,9 @@ public sealed record GameFolder(string Root)
 
     public string Services => Path.Combine(Root, "services");
 
+    /// <summary>Where the library's samples play, apart from the game and its account.</summary>
+    public GameFolder Samples => new(Path.Combine(Root, "samples"));
+
     public string Settings => Path.Combine(Root, "settings.json");
 
     /// <summary>Made up on first use. It lies outside the save, so that the services still know a player who starts over.</summary>

@@ -5,7 +5,7 @@ using System.Text.Json.Serialization;
 namespace Kelto.Extension;
 
 /// <summary>JSON for what plain records cannot say: maps, values of any type and nulls.</summary>
-internal static class GeneralJson
+public static class GeneralJson
 {
     private static readonly JsonSerializerOptions Options = new()
     {

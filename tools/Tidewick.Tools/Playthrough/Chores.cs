@@ -78,7 +78,6 @@ public sealed class Chores(TestGame game)
 
     private void PlaceDecoration(string id)
     {
-        game.LookAt(Map.GetBuildingById(Constants.ID.MAIN_HOUSE_ID)!.WorldPos);
         game.Click(UIPlay.Instance.buildIcon);
         var menu = game.Popup<BuildingUI>();
         game.Click(menu.uiGroups[(int)NotiController.TabBuilding.BuyDecor].button);
@@ -88,6 +87,7 @@ public sealed class Chores(TestGame game)
 
     private void PlaceCard(MenuEntry card)
     {
+        game.LookAt(game.James.Node.Position);
         game.Click(card);
         game.Advance(1.5);
         game.Click(MoveObjectUI.Instance.buttonYes);

@@ -31,6 +31,6 @@ public sealed class FPSDisplay(Label txtFPS) : Component
     private void Show(float rate)
     {
         txtFPS.Text = string.Create(CultureInfo.InvariantCulture, $"{rate:F2} FPS");
-        txtFPS.Color = Color.Hex(rate < Poor ? 0xff0000u : rate < Smooth ? 0xffeb04u : 0x00ff00u);
+        txtFPS.Color = Color.Hex(rate < Poor ? 0xff0000 : rate < Smooth ? 0xffeb04 : 0x00ff00);
     }
 }

@@ -7,7 +7,7 @@ public sealed class TestPopup : BasePopup<TestPopup>
 
     private readonly Image picture = Kit.Picture("Ui/star", 360);
 
-    public override void Initialize() => picture.Color = new Color(0, 1, 0);
+    public override void Initialize() => picture.Tint = new Color(0, 1, 0);
 
     public void Show()
     {

@@ -34,4 +34,10 @@ public sealed record GameSettings
     public string GoogleClientId { get; init; } = "local-client-id";
     public string AttributionKey { get; init; } = "local-attribution-key";
     public string AttributionAppId { get; init; } = "game.tidewick";
+
+    public string SampleNetworkKey { get; init; } = "sample-network-key";
+
+    public string SampleGiftCode { get; init; } = "WELCOME";
+
+    public string SampleEventId { get; init; } = "explorers-cup";
 }

@@ -11,12 +11,16 @@ public sealed class AutoPlayFindPathToObject : AutoPlayState
     private GridObject currentTarget = null!;
     private EmptyGridObject? holder;
 
+    // A pier has its own cell in the water, and is reached where it touches the shore.
+    private Vector2Int TargetCell => currentTarget.area.AllPositionsWithin.Concat(currentTarget.area.AllPositionNextTo)
+        .FirstOrDefault(cell => IsometricPathFinding.Instance.TryGetObjectsAtTile(cell, out _), currentTarget.CurrentCellPos);
+
     public override void Activate(params object?[] data)
     {
         if (data is not [GridObject or Vector2Int]) return;
         base.Activate(data);
         currentTarget = data[0] as GridObject ?? PlaceHolder((Vector2Int)data[0]!);
-        if (Map.IsZoneUnlock(currentTarget.CurrentCellPos)) FindPath();
+        if (Map.IsZoneUnlock(TargetCell)) FindPath();
         else OpenAZone();
     }
 
@@ -45,7 +49,7 @@ public sealed class AutoPlayFindPathToObject : AutoPlayState
 
     private void FindPath()
     {
-        var cell = currentTarget.CurrentCellPos;
+        var cell = TargetCell;
         (path, index) = (FindIsometricPathThroughObstacle(cell, Map.GetNearestAnchorPos(cell), currentTarget.Node), 0);
     }
 

@@ -21,6 +21,10 @@ public sealed class AutoPlayReceiveItemQuest : AutoPlayQuestState
         _ => null,
     } ?? [];
 
+    // Nearly every material can be salvaged, but most are needed long before the yard can be built.
+    private bool IsSalvaged => SourceLike(Constants.ID.SALVAGE_ID) is not null
+        && (DataWrapperBuilding.GetBuildingLevel(Constants.ID.SALVAGE_ID) > 0 || SourceLike("r_") is null);
+
     protected override void OnTaken()
     {
         if (Goal != itemTarget) (itemTarget, itemCountBeforeActivate, loopIndex) = (Goal, -1, 0);
@@ -34,7 +38,7 @@ public sealed class AutoPlayReceiveItemQuest : AutoPlayQuestState
         else if (Goal is ['b' or 't', ..]) CreateItem();
         else if (SourceLike("p_") is { } crop && DataWrapperInfo.Level >= FirstFarmingLevel) Map.farms.ForEach(plot => Tend(plot, crop));
         else if (SourceLike("a_") is { } animal) Tend(animal);
-        else if (SourceLike(Constants.ID.SALVAGE_ID) is not null) Salvage();
+        else if (IsSalvaged) Salvage();
         else Gather();
     }
 
