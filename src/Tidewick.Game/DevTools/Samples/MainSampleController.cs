@@ -1,6 +1,7 @@
 using Kelto;
 using Kelto.Apps;
 using Kelto.Extension;
+using Kelto.Models.Mediations;
 
 namespace Tidewick.Game.DevTools.Samples;
 
