@@ -1,7 +1,26 @@
+using Tidewick.Game.DevTools.Samples;
+
 namespace Tidewick.Tools;
 
 public sealed partial class TestGame
 {
+    /// <summary>The backend library's main sample, logged in.</summary>
+    public static TestGame LaunchSamples(Action<TestGame>? beforeBoot = null)
+    {
+        var game = Blank(new TestSetup { BeforeBoot = beforeBoot });
+        SampleScenes.Start();
+        game.WaitUntil(() => KeltoCore.Instance.IsLoggedIn);
+        game.Advance(0.5);
+        return game;
+    }
+
+    public TestGame OpenSample(string caption)
+    {
+        Click(caption);
+        Advance(0.5);
+        return this;
+    }
+
     /// <summary>Waits for the login, and clicks the tester panel open.</summary>
     public CheatButton OpenTesterPanel()
     {

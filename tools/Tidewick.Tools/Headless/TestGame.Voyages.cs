@@ -15,6 +15,13 @@ public sealed partial class TestGame
     /// <summary>Travels as a player does: opens the chart, finds the island, downloads it if need be and sets sail.</summary>
     public TestGame SailTo(int mapId)
     {
+        SetSail(mapId);
+        return WaitForIsland(mapId);
+    }
+
+    /// <summary>The same up to the click that sets sail, after which an advert may come first.</summary>
+    public void SetSail(int mapId)
+    {
         if (!UnaskedOffers.AreAllowed) SamplePass.PutOffOpening(mapId);
         Click(UIPlay.Instance.btnMap);
         var chart = Popup<MapUIPopup>();
@@ -30,7 +37,5 @@ public sealed partial class TestGame
         {
             Click(chart.homeButton);
         }
-
-        return WaitForIsland(mapId);
     }
 }

@@ -40,8 +40,7 @@ public sealed class Chores(TestGame game)
     private void ByHand(Action chore)
     {
         AutoPlayController.active = false;
-        doorman.ClearTheScreen();
-        chore();
+        doorman.TryUndisturbed(chore);
         doorman.ClearTheScreen();
         AutoPlayController.active = true;
     }

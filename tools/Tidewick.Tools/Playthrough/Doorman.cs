@@ -13,8 +13,12 @@ public sealed class Doorman(TestGame game)
     public static bool IsFreeToPlay => !Interruptions.Any && !TutorialController.IsRunning;
 
     private static Popup? FrontPopup =>
-        UIHolder.Instance.Node.Children.Select(child => child.Get<Popup>())
-            .LastOrDefault(popup => popup is { IsOpen: true } and not (Notify or MoveObjectUI or LevelupUI));
+        UIHolder.Instance.Node.Children.Select(child => child.Get<Popup>()).OfType<Popup>()
+            .Where(popup => popup is { IsOpen: true } and not (Notify or MoveObjectUI or LevelupUI))
+            .OrderBy(popup => Pointer.TopAt(Screen.Size / 2)?.IsWithin(popup.Node) == true).LastOrDefault();
+
+    private bool IsDisturbed => game.Log.All(line => line.Level != LogLevel.Exception) && UIHolder.HasInstance
+        && (game.Services.Adverts.Showing is not null || !IsFreeToPlay || FrontPopup is { } popup && !IsTheBots(popup));
 
     /// <summary>Makes one move, if any is called for.</summary>
     public bool TryAnswer()
@@ -25,6 +29,21 @@ public sealed class Doorman(TestGame game)
         else if (FrontPopup is { } popup && !IsTheBots(popup)) Answer(popup);
         else return false;
         return true;
+    }
+
+    /// <summary>Clears the screen and does something by pointer. False when an offer or a dialog came in between.</summary>
+    public bool TryUndisturbed(Action moves)
+    {
+        ClearTheScreen();
+        try
+        {
+            moves();
+            return true;
+        }
+        catch (Exception failure) when (failure is InvalidOperationException or TimeoutException && IsDisturbed)
+        {
+            return false;
+        }
     }
 
     /// <summary>With the bot stopped, deals with everything until the island has been in plain view for a moment.</summary>
@@ -40,7 +59,8 @@ public sealed class Doorman(TestGame game)
 
     private static bool IsTheBots(Popup popup) => popup switch
     {
-        CraftingUI or EatingUI or PlantingUI or BuildingUI or UpgradeHouseUI or UpgradeBridgeUI or MultipleCostMineralUI => true,
+        CraftingUI or EatingUI or PlantingUI or BuildingUI or UpgradeHouseUI or UpgradeBridgeUI => true,
+        MultipleCostMineralUI or MapUIPopup => true,
         SalvageUI yard => !yard.popupGift.IsLive,
         _ => false,
     };
@@ -84,11 +104,12 @@ public sealed class Doorman(TestGame game)
         else Dismiss(popup);
     }
 
-    /// <summary>The cross if there is one, else the only button, else a tap near the edge.</summary>
+    /// <summary>OK or the cross if there is one, else the only button, else a tap near the edge.</summary>
     private void Dismiss(Popup popup)
     {
         var buttons = popup.Node.FindAll<Button>().Where(button => button.IsUsable && TestGame.CanClick(button)).ToList();
-        var way = buttons.Find(button => button.Node.Name == "Close")
+        var way = buttons.Find(button => button is KitButton { Caption.Text: "OK" })
+            ?? buttons.Find(button => button.Node.Name == "Close")
             ?? (buttons.OfType<KitButton>().ToList() is [var only] && only.Node.GetInParents<CustomPack>() is null ? only : null);
         game.ClickAt(way is null ? Screen.Size * new Vector2(0.5f, 0.02f) : TestGame.MiddleOf(way));
     }

@@ -14,7 +14,7 @@ public sealed class Playthrough(TestGame game, TextWriter output)
     private readonly Doorman doorman = new(game);
     private readonly Chores chores = new(game);
     private readonly DateTimeOffset start = game.Clock.GetUtcNow();
-    private DateTimeOffset lastProgress = game.Clock.GetUtcNow();
+    private double lastProgress;
     private int questsDone;
     private int level;
     private int restarts;
@@ -33,7 +33,7 @@ public sealed class Playthrough(TestGame game, TextWriter output)
 
     public void Finish(IEnumerable<int> islands)
     {
-        game.Cheat("Auto-play");
+        SwitchTheBotOn();
         foreach (var island in islands.Prepend(Home).Distinct())
         {
             PlayUntil(() => DataWrapperInfo.Level >= ConfigWrapperMap.GetMapDataById(island)!.unlockLevel);
@@ -60,6 +60,8 @@ public sealed class Playthrough(TestGame game, TextWriter output)
         }
     }
 
+    private void SwitchTheBotOn() => game.Cheat("Auto-play");
+
     // A storage upgrade recomputes it.
     private static void KeepCapacity() => DataWrapperInfo.MaxInventory = AutoPlayFunds.Capacity;
 
@@ -67,8 +69,13 @@ public sealed class Playthrough(TestGame game, TextWriter output)
     {
         if (island == Here) return;
         AutoPlayController.active = false;
-        doorman.ClearTheScreen();
-        game.SailTo(island);
+        while (!doorman.TryUndisturbed(() => game.SetSail(island))) NoteProgress();
+        while (Here != island || game.Services.Adverts.Showing is not null)
+        {
+            if (!doorman.TryAnswer()) game.Step();
+            NoteProgress();
+        }
+        game.WaitForIsland(island);
         AutoPlayController.active = true;
     }
 
@@ -79,18 +86,20 @@ public sealed class Playthrough(TestGame game, TextWriter output)
         restarts++;
         output.WriteLine("Restarting.");
         game.Restart();
+        lastProgress = 0;
         if (DataWrapperQuest.GetAllCompleteQuest().Count < questsDone - 1) throw new InvalidOperationException("The restart lost quests.");
-        game.Cheat("Auto-play");
+        SwitchTheBotOn();
         SailTo(island);
     }
 
     private void NoteProgress()
     {
         var (now, completed) = (game.Clock.GetUtcNow(), DataController.Instance.gameData.questsCompleted);
-        if (completed.Count > questsDone || DataWrapperInfo.Level > level) lastProgress = now;
+        if (completed.Count > questsDone || DataWrapperInfo.Level > level) lastProgress = Time.Real;
         level = DataWrapperInfo.Level;
         while (questsDone < completed.Count)
             output.WriteLine($"{(now - start).TotalMinutes,6:0.0} min  island {Here,-3}  level {level,2}  {completed[questsDone++]}");
-        if ((now - lastProgress).TotalMinutes > PatienceMinutes) throw new TimeoutException($"No progress for {PatienceMinutes} minutes.");
+        if (Time.Real - lastProgress > PatienceMinutes * Utils.SecondsPerMinute)
+            throw new TimeoutException($"No progress for {PatienceMinutes} minutes.");
     }
 }

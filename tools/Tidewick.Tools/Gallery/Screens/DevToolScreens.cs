@@ -1,0 +1,39 @@
+namespace Tidewick.Tools;
+
+/// <summary>What only testers and developers see.</summary>
+public static class DevToolScreens
+{
+    [GalleryScreen]
+    public static TestGame TesterPanel() => AfterCheat("Auto-play", game => game.OpenTesterPanel());
+
+    [GalleryScreen]
+    public static TestGame CheatScene() => AfterCheat("Leave the island");
+
+    [GalleryScreen]
+    public static TestGame TestPopup() => AfterCheat("Leave the island", game => game.Click("Test popup"));
+
+    [GalleryScreen]
+    public static TestGame MainSample() => TestGame.LaunchSamples();
+
+    [GalleryScreen]
+    public static TestGame AdvertSample() => TestGame.LaunchSamples().OpenSample("Adverts");
+
+    [GalleryScreen]
+    public static TestGame LeaderboardSample() => TestGame.LaunchSamples().OpenSample("Leaderboard");
+
+    [GalleryScreen]
+    public static TestGame NotificationSample() => TestGame.LaunchSamples().OpenSample("Notification");
+
+    [GalleryScreen]
+    public static TestGame OtherSamples() => TestGame.LaunchSamples().OpenSample("Others");
+
+    private static TestGame AfterCheat(string caption, Action<TestGame>? then = null)
+    {
+        var game = TestGame.LaunchPastOpening(new TestSetup { Tester = true });
+        game.Cheat(caption);
+        game.Advance(0.5);
+        then?.Invoke(game);
+        game.Advance(1);
+        return game;
+    }
+}
