@@ -95,15 +95,16 @@ public sealed class AutoPlayTests
     public void The_way_is_cleared_in_spite_of_a_refused_order_and_the_marked_cell_is_freed()
     {
         using var game = LaunchIdleBot();
-        var shore = (Vector2Int)MapManager.Instance.GetBridgeConfig("br_1_1")!.anchorPositions[0];
-        Assert.False(game.James.CanMoveTo(shore, out _));
+        var thicket = MapManager.Instance.mineralsById["r_030"]
+            .Where(tree => MapManager.Instance.IsZoneUnlock(tree.CurrentCellPos) && !game.James.CanMoveTo(tree))
+            .MinBy(tree => IsometricPathFinding.GetDistance(tree.CurrentCellPos, game.James.CellPos))!.CurrentCellPos;
         Mineral.harvestingMinerals.Add(game.ReachableMineral("r_020"));
 
-        AutoPlayUtils.ClearTheWayTo(shore);
+        AutoPlayUtils.ClearTheWayTo(thicket);
         AutoPlayController.currentState = State.Node.Name;
         PlayUntil(game, () => State is AutoPlayNone);
-        Assert.True(game.James.CanMoveTo(shore, out _));
-        Assert.DoesNotContain(GridBuildSystem.Instance.GetAllObjectAtTile(shore), node => node.Name == "FakeHolder");
+        Assert.True(game.James.CanMoveTo(thicket, out _));
+        Assert.DoesNotContain(GridBuildSystem.Instance.GetAllObjectAtTile(thicket), node => node.Name == "FakeHolder");
     }
 
     [Fact]

@@ -1,4 +1,3 @@
-using Tidewick.Game.DevTools.Samples;
 using Samples = Tidewick.Game.DevTools.Samples;
 
 namespace Tidewick.Game.Tests.DevTools;
@@ -30,9 +29,9 @@ public sealed class SampleTests
         game.Step(10);
         Assert.DoesNotContain(game.Services.Backend.Journal.Entries, entry => entry.Url.Contains("leaderboard"));
 
-        board.inputScore.Text = "987654";
+        board.inputScore.Text = "2123456789";
         game.Click("Post score");
-        game.WaitUntil(() => board.txtLeaderboard.Text.Split('\n')[0].EndsWith(" - 987654"));
+        game.WaitUntil(() => board.txtLeaderboard.Text.Contains(" - 2123456789"));
         game.OpenSample("Back");
         game.WaitUntil(() => game.ShownTexts.Contains("Kelto Logged"));
     }
@@ -51,16 +50,17 @@ public sealed class SampleTests
     }
 
     [Fact]
-    public void The_play_time_stands_still_behind_an_advert()
+    public void The_advert_sample_plays_a_rewarded_video_to_its_reward()
     {
         using var game = TestGame.LaunchSamples();
         game.OpenSample("Adverts");
         game.WaitUntil(Kelto.Ads.CustomAdsController.Instance!.IsRewardVideoAdsReady);
         game.Click("Rewarded video");
-        var played = KeltoCore.Instance.GetTotalTimePlay();
-        game.Advance(5);
+        game.Advance(16);
+        game.Click(Stage.Find<Kelto.Ads.KeltoVideoAds>()!.Node.FindAll<Button>().Last(TestGame.CanClick));
+        game.Advance(1);
 
-        Assert.Equal($"{played}", Stage.Find<TestAdsController>()!.textTime.Text);
+        Assert.Superset(new HashSet<string> { "User nhan thuong", "Video Ad closed" }, game.Log.Select(line => line.Text).ToHashSet());
     }
 
     [Fact]

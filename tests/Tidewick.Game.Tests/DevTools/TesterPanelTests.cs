@@ -136,6 +136,27 @@ public sealed class TesterPanelTests
     }
 
     [Fact]
+    public void A_pack_name_opens_the_offer_of_its_kind()
+    {
+        using var game = TestGame.LaunchPastOpening(Tester);
+        Open("sale_day_gem_t1");
+        var hub = game.Popup<SaleCollectionPanel>();
+        Assert.Same(hub.salePanels[5], Assert.Single(hub.GetActivePanels()));
+        hub.OnClickClose();
+        game.Advance(2);
+        Assert.Empty(hub.GetActivePanels());
+
+        Open("flash_energy_99");
+        Assert.False(FlashSale.IsActive);
+        Open("flash_energy_1");
+        Assert.True(FlashSale.IsActive);
+        Open("flash_sale_gem_1");
+        Assert.True(FlashSaleGem.IsActive);
+
+        void Open(string pack) => game.Cheat("Open offer", panel => panel.inputFieldOpenIAP, pack);
+    }
+
+    [Fact]
     public void Clearing_another_island_lets_it_be_played_afresh_and_clearing_this_one_does_nothing()
     {
         using var game = TestGame.Launch(Tester);

@@ -86,7 +86,7 @@ public sealed class Chores(TestGame game)
 
     private void PlaceCard(MenuEntry card)
     {
-        game.LookAt(game.James.Node.Position);
+        game.LookAt(Map.GetBuildingById(Constants.ID.MAIN_HOUSE_ID)?.WorldPos ?? game.James.Node.Position);
         game.Click(card);
         game.Advance(1.5);
         game.Click(MoveObjectUI.Instance.buttonYes);

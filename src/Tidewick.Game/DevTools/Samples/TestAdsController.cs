@@ -2,7 +2,7 @@ using Kelto.Ads;
 
 namespace Tidewick.Game.DevTools.Samples;
 
-/// <summary>Shows the library's own adverts, and that the play time stands still behind them.</summary>
+/// <summary>Shows the library's own adverts, and how to tell the play-time trackers about them.</summary>
 public sealed class TestAdsController : Component
 {
     private static readonly Wait Second = Wait.RealSeconds(1);

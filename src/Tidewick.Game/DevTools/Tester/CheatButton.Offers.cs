@@ -22,6 +22,24 @@ public sealed partial class CheatButton
     {
         var pack = inputFieldOpenIAP.Text;
         packName = Array.Find(OfferKinds, pack.Contains) ?? packName;
-        // TODO: open the offer once the sales are there.
+        if (!AutoPlayController.IsOnIsland) return;
+
+        switch (packName)
+        {
+            case FLASH_SALE: FlashSale.Instance.SpawnOnCheat(pack); break;
+            case FLASH_SALE_GEM: FlashSaleGem.Instance.SpawnOnCheat(pack); break;
+            case GROWTH_PACK: GrowthPackController.Instance.OpenByCheat(pack); break;
+            case SALE_GEM: OpenSale(page: 1, pack); break;
+            case SALE_ENERGY: OpenSale(page: 2, pack); break;
+            case SALE_DAY_ENERGY: OpenSale(page: 4, pack); break;
+            case SALE_DAY_GEM: OpenSale(page: 5, pack); break;
+        }
+    }
+
+    private static void OpenSale(int page, string pack)
+    {
+        var hub = SaleCollectionPanel.Instance;
+        hub.SpawnByCheat(page, pack);
+        hub.AdditionShow(onClose: () => hub.HideByCheat(page));
     }
 }

@@ -12,7 +12,8 @@ public static class CheatScene
             TitleArt.Screen(DevKit.Window(Name, onClose: null, Kit.Column(20,
                 DevKit.Button("Test popup", test.OnClick).Width(560),
                 DevKit.Button("Convert the DataJson folder", converter.ConvertDataJsonToBinary).Width(560),
-                DevKit.Button("Back to the home island", ResetScene.GoHome, Palette.Green).Width(560).With(new ButtonOneTimeClick())))),
+                DevKit.Button("Back to the home island", ResetScene.GoHome, Palette.Green).Width(560).With(new ButtonOneTimeClick())))
+                .Pin(Anchor.Bottom, 0, 130)),
             new UIHolder(),
             test,
             converter,

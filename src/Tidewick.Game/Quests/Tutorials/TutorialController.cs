@@ -82,6 +82,7 @@ public sealed class TutorialController(IEnumerable<Tutorial> scripts) : Singleto
 
     protected override void OnUpdate()
     {
+        if (PlayerPrefController.SkipTutorial) queueTut.Clear();
         if (!IsRunning && queueTut.TryDequeue(out var id) && !DataWrapperTutorialDialog.HasTutorialPlayed(id)) Activate(id);
         IsIdle = queueTut.Count == 0;
     }
