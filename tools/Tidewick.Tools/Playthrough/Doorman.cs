@@ -12,7 +12,14 @@ public sealed class Doorman(TestGame game)
 
     public static bool IsFreeToPlay => !Interruptions.Any && !TutorialController.IsRunning;
 
-    private static Popup? FrontPopup =>
+    /// <summary>The dice board and the flash sales cover the island without being popups of it.</summary>
+    private static Component? FrontPopup =>
+        LiveopsDiceMainUI.IsShowing ? LiveopsDiceMainUI.Instance
+        : FlashSale.IsActive ? FlashSale.Instance
+        : FlashSaleGem.IsActive ? FlashSaleGem.Instance
+        : IslandPopup;
+
+    private static Popup? IslandPopup =>
         UIHolder.Instance.Node.Children.Select(child => child.Get<Popup>()).OfType<Popup>()
             .Where(popup => popup is { IsOpen: true } and not (Notify or MoveObjectUI or LevelupUI))
             .OrderBy(popup => Pointer.TopAt(Screen.Size / 2)?.IsWithin(popup.Node) == true).LastOrDefault();
@@ -57,7 +64,7 @@ public sealed class Doorman(TestGame game)
         }, seconds: 300, what: "the screen is clear");
     }
 
-    private static bool IsTheBots(Popup popup) => popup switch
+    private static bool IsTheBots(Component popup) => popup switch
     {
         CraftingUI or EatingUI or PlantingUI or BuildingUI or UpgradeHouseUI or UpgradeBridgeUI => true,
         MultipleCostMineralUI or MapUIPopup => true,
@@ -78,7 +85,7 @@ public sealed class Doorman(TestGame game)
     private bool TryHelpTutorial()
     {
         var guide = TutorialController.Instance.Node.Find<Guide>();
-        if (guide is { IsReady: false, Asks: not Guide.Gesture.Wait } && FrontPopup is { } popup && Covers(popup, guide))
+        if (guide is { Asks: not Guide.Gesture.Wait } && StandsAside(guide) && FrontPopup is { } popup)
         {
             Answer(popup);
             return true;
@@ -90,22 +97,21 @@ public sealed class Doorman(TestGame game)
         return true;
     }
 
-    // A step stands aside for a popup that is in its way.
-    private static bool Covers(Popup popup, Guide guide) => popup.IsOpen && guide.Node.Find<Spotlight>() is null;
+    private static bool StandsAside(Guide guide) => guide.Node.Find<Spotlight>() is null;
 
     private void FollowGuidance()
     {
         if (Interruptions.Any || !TryHelpTutorial()) game.DoAsAsked();
     }
 
-    private void Answer(Popup popup)
+    private void Answer(Component popup)
     {
         if (popup is OpenChestPanel chest && TestGame.CanClick(chest.openChestBtn)) game.Click(chest.openChestBtn);
         else Dismiss(popup);
     }
 
     /// <summary>OK or the cross if there is one, else the only button, else a tap near the edge.</summary>
-    private void Dismiss(Popup popup)
+    private void Dismiss(Component popup)
     {
         var buttons = popup.Node.FindAll<Button>().Where(button => button.IsUsable && TestGame.CanClick(button)).ToList();
         var way = buttons.Find(button => button is KitButton { Caption.Text: "OK" })
