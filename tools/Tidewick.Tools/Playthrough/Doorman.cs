@@ -114,7 +114,8 @@ public sealed class Doorman(TestGame game)
     private void Dismiss(Component popup)
     {
         var buttons = popup.Node.FindAll<Button>().Where(button => button.IsUsable && TestGame.CanClick(button)).ToList();
-        var way = buttons.Find(button => button is KitButton { Caption.Text: "OK" })
+        var way = buttons.Find(button => button == (popup as LiveopsDiceMainUI)?.buttonHome)
+            ?? buttons.Find(button => button is KitButton { Caption.Text: "OK" })
             ?? buttons.Find(button => button.Node.Name == "Close")
             ?? (buttons.OfType<KitButton>().ToList() is [var only] && only.Node.GetInParents<CustomPack>() is null ? only : null);
         game.ClickAt(way is null ? Screen.Size * new Vector2(0.5f, 0.02f) : TestGame.MiddleOf(way));

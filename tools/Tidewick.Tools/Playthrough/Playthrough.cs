@@ -7,7 +7,7 @@ namespace Tidewick.Tools;
 public sealed class Playthrough(TestGame game, TextWriter output)
 {
     private const double FrameSeconds = 0.125;
-    private const double PatienceMinutes = 20;
+    private const double PatienceMinutes = 15;
     private const int QuestsBetweenRestarts = 45;
     private const int Home = DataController.HomeIsland;
 
@@ -33,7 +33,7 @@ public sealed class Playthrough(TestGame game, TextWriter output)
 
     public void Finish(IEnumerable<int> islands)
     {
-        SwitchTheBotOn();
+        game.Cheat("Auto-play");
         foreach (var island in islands.Prepend(Home).Distinct())
         {
             PlayUntil(() => DataWrapperInfo.Level >= ConfigWrapperMap.GetMapDataById(island)!.unlockLevel);
@@ -60,8 +60,6 @@ public sealed class Playthrough(TestGame game, TextWriter output)
         }
     }
 
-    private void SwitchTheBotOn() => game.Cheat("Auto-play");
-
     // A storage upgrade recomputes it.
     private static void KeepCapacity() => DataWrapperInfo.MaxInventory = AutoPlayFunds.Capacity;
 
@@ -79,16 +77,16 @@ public sealed class Playthrough(TestGame game, TextWriter output)
         AutoPlayController.active = true;
     }
 
-    // Whatever is under way is cut short, as it is when a player closes the window.
+    // Whatever is under way is cut short, as when a player closes the window. A tutorial would take the save back on purpose.
     private void RestartIfDue(int island)
     {
-        if (questsDone < (restarts + 1) * QuestsBetweenRestarts) return;
+        if (questsDone < (restarts + 1) * QuestsBetweenRestarts || TutorialController.IsRunning) return;
         restarts++;
         output.WriteLine("Restarting.");
         game.Restart();
         lastProgress = 0;
-        if (DataWrapperQuest.GetAllCompleteQuest().Count < questsDone - 1) throw new InvalidOperationException("The restart lost quests.");
-        SwitchTheBotOn();
+        if (DataWrapperQuest.GetAllCompleteQuest().Count < questsDone) throw new InvalidOperationException("The restart lost quests.");
+        game.Cheat("Auto-play");
         SailTo(island);
     }
 

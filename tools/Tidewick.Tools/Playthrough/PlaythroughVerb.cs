@@ -21,6 +21,8 @@ public static class PlaythroughVerb
         using var game = TestGame.Launch(TestSetup.NewPlayer with { Tester = true, Seed = seed });
         var playthrough = new Playthrough(game, Console.Out);
         var isFinished = TryPlay(game, playthrough, islands);
+        foreach (var error in game.Log.Where(line => line.Level == LogLevel.Error).Select(line => line.Text).Distinct())
+            Console.WriteLine($"The game coped with: {error}");
         var outcome = isFinished ? "finished" : "FAILED after";
         Console.WriteLine($"playthrough: {outcome} {playthrough.Figures}, in {Stopwatch.GetElapsedTime(start).TotalSeconds:0} s");
         return isFinished ? 0 : 1;
