@@ -88,8 +88,12 @@ public sealed class IslandMapTests : HudTest
         Assert.Equal((1, 0), (menu.uiGroups.Count(group => group.button.Node.IsShown), MapManager.Instance.GetFarmCount()));
         game.Click(menu.buttonClose);
 
-        MessageManager.Send(VekMessageType.OnCompleteQuest, CoralCay.finalQuest);
-        game.Advance(0.7);
+        DataWrapperTutorialDialog.GetAllDialogs().Remove(CoralCay.dialogId);
+        game.OpenQuests(CoralCay.finalQuest);
+        QuestPanel.Instance.ForceCompleteQuest(CoralCay.finalQuest);
+        game.Click(game.Popup<MapCompletePanel>().buttonClaim);
+        game.WaitUntil(() => DialogController.Instance.CurrentDialogId == CoralCay.dialogId, seconds: 2);
+        game.SkipDialog();
         Assert.NotNull(Hud.btnMap.Node.Find<PassiveTutorialObject>());
         var map = OpenMap();
         Assert.True(map.homeArrow.Node.IsShown && map.EntryOf(2)!.hereIcon.Node.IsShown);

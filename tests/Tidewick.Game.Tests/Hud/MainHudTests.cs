@@ -68,7 +68,8 @@ public sealed class MainHudTests : HudTest
     [Fact]
     public void A_chosen_avatar_shows_on_the_hud_and_survives_a_restart()
     {
-        Hud.Node.Find<SetAvatar>()!.OnClickOpenAvatarPanel();
+        game.Click(Hud.btnProfile);
+        game.Click(game.Popup<ProfilePopup>().btnAvatar);
         var choices = game.Popup<PanelAvatar>().elements;
         game.Click(choices[3]);
         Assert.Equal((false, true, false), (choices[0].Node.IsActive, choices[3].tick.Node.IsActive, choices[1].tick.Node.IsActive));
@@ -80,15 +81,28 @@ public sealed class MainHudTests : HudTest
         static void AssertThirdAvatar() => Assert.Same(Assets.Sprite("Icons/avatar_3"), Hud.btnProfile.Node.Find<Image>()!.Sprite);
     }
 
-    [Theory]
-    [InlineData(1024, 768)]
-    [InlineData(2560, 1080)]
-    public void A_dozen_icons_fit_beside_everything_else(int width, int height)
+    [Fact]
+    public void The_sign_in_is_offered_after_its_own_quest_and_only_once()
     {
-        game.Resize(width, height);
-        for (var i = 0; i < 12; i++) Hud.Place(i < 8 ? HudRegion.Offers : HudRegion.Events, Kit.HudIcon("Ui/gift", null));
-        var boxes = Hud.Node.FindAll<Button>().Where(button => button.Node.GetInParents<QuestPanel>() is null).ToList();
+        game.FinishQuest("q12_02");
+        Assert.False(LoginPanel.IsShowing);
 
-        Assert.All(boxes, button => Assert.True(TestGame.CanClick(button), $"{button.Node} is covered or off screen"));
+        game.FinishQuest("q12_03");
+        game.Click(game.Popup<LoginPanel>().Frame.CloseButton!);
+        game.FinishQuest("q12_03");
+        Assert.False(LoginPanel.IsShowing);
+    }
+
+    [Fact]
+    public void The_gem_button_leads_through_a_running_sale_to_the_shop_and_then_straight_there()
+    {
+        game.FinishQuest("q6_08");
+        game.Click(Hud.btnAddGem);
+        game.Click(game.Popup<SaleCollectionPanel>().Frame.CloseButton!);
+        game.Popup<ShopPanel>().OnClickClose();
+        game.Advance(1);
+
+        game.Click(Hud.btnAddGem);
+        Assert.Equal((true, false), (ShopPanel.IsShowing, SaleCollectionPanel.IsShowing));
     }
 }

@@ -20,5 +20,14 @@ public sealed class IceTests() : MineralScenario(new TestSetup { Guidance = Guid
         Game.WaitUntil(() => DataWrapperCharacter.IsCharacterUnlocked(CharacterName.Mathew), seconds: 6);
         Assert.Equal((1, false), (DataWrapperQuest.GetAchievement(AchievementType.CompleteQuest, ice.questId).count, ice.IsLive));
         Game.WaitUntil(() => DialogController.Instance.CurrentDialogId == "ds_nhanvatma", seconds: 3);
+
+        Game.SkipDialog();
+        Game.Advance(2);
+        var mathew = CharacterController.Instance.GetCharacter(CharacterName.Mathew)!;
+        Game.James.Teleport(MapManager.Instance.pathFinderAnchors[0]);
+        var goal = Surroundings.Cells(mathew.CellPos, 3).Skip(1).First(cell =>
+            Physics.OverlapPoint(GridLayout.CellToWorld(cell) + new Vector2(0, 0.1f)).Length == 0 && mathew.CanMoveTo(cell, out _));
+        Game.ClickWorld(GridLayout.CellToWorld(goal) + new Vector2(0, 0.1f));
+        Assert.Equal((CharacterName.Mathew, goal), (mathew.characterName, mathew.TargetPos));
     }
 }

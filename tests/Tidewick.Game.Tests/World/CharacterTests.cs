@@ -45,6 +45,18 @@ public sealed class CharacterTests : IDisposable
     }
 
     [Fact]
+    public void A_drag_over_the_ground_sends_nobody()
+    {
+        var goal = OpenPathOf(James, cells: 3)[^1];
+        var from = Camera.Main!.WorldToScreen(MiddleOf(goal));
+
+        game.Drag(from, from + new Vector2(60, 0));
+
+        Assert.DoesNotContain(Stage.FindAll<Particles>(), effect => GridLayout.WorldToCell(effect.Node.Position) == goal);
+        Assert.False(Cast.IsSamePos(goal));
+    }
+
+    [Fact]
     public void A_click_on_a_closed_zone_is_answered_with_a_toast_alone()
     {
         var goal = GridLayout.WorldToCell(MapManager.Instance.pathFinderAnchors[1]);

@@ -16,16 +16,16 @@ public sealed class FindSourceTests : IDisposable
     [Fact]
     public void A_material_leads_to_a_mineral_within_reach_in_a_second_and_the_arrow_goes_after_five()
     {
-        Assert.True(Map.FindSource("m_03"));
+        ClickFind("m_03");
         var grass = PointedMineral;
         Assert.Contains(grass.id, ConfigWrapperItem.GetMaterialData("m_03")!.createFrom);
         Assert.True(CharacterController.Instance.GetCharacter(grass.mainCharacter)!.CanMoveTo(grass));
 
         game.Advance(1.05);
         Home.AssertNear(grass.Figure.Foot + Vector2.UnitY, Home.View);
-        game.Advance(3.8);
+        game.Advance(3.7);
         Assert.True(Arrow.IsShown);
-        game.Advance(0.3);
+        game.Advance(0.4);
         Assert.False(Arrow.IsShown);
     }
 
@@ -50,5 +50,39 @@ public sealed class FindSourceTests : IDisposable
             Assert.True(Map.FindSource(id), id);
             Assert.Equal(MapFigure.FootOf(game.MapObject(target)).X, Arrow.Position.X, tolerance: 0.01);
         }
+    }
+
+    [Fact]
+    public void Another_islands_item_is_pointed_at_on_the_chart_and_from_there_the_way_leads_home()
+    {
+        ClickFind("m_201");
+        Assert.True(game.Popup<MapUIPopup>().EntryOf(2)!.arrow.Node.IsShown);
+        game.Click(MapUIPopup.Instance.buttonClose);
+        game.Advance(0.6);
+
+        game.UnlockIsland(2);
+        game.SailTo(2);
+        ClickFind("t_01");
+        Assert.True(game.Popup<MapUIPopup>().homeArrow.Node.IsShown);
+    }
+
+    [Theory]
+    [InlineData("b_07", typeof(TabBuilding))]
+    [InlineData("p_01", typeof(TabBuilding))]
+    [InlineData("a_01", typeof(TabAnimal))]
+    [InlineData("d_01", typeof(TabDecoration))]
+    [InlineData("d_09", typeof(TabStorage))]
+    public void What_is_not_on_the_island_yet_opens_its_page_of_the_building_menu(string id, Type page)
+    {
+        game.Give("d_09", 1);
+
+        Assert.False(Map.FindSource(id));
+        Assert.IsType(page, game.Popup<BuildingUI>().uiGroups.Single(group => group.tab.Node.IsShown).tab);
+    }
+
+    private void ClickFind(string itemId)
+    {
+        ResourceShowInfo.Instance.Show(itemId);
+        game.Click(game.Popup<ResourceShowInfo>().buttonFind);
     }
 }

@@ -100,6 +100,36 @@ public sealed class IslandTests
     }
 
     [Fact]
+    public void A_harvest_at_the_edge_of_the_fog_lifts_it_for_good()
+    {
+        using var game = TestGame.Launch();
+        var mineral = MapManager.Instance.minerals.Values.First(one =>
+            one.Data is { unlockLevel: <= 1, unlockQuest: "", costs.Length: 0 } && FogAround(one.CurrentCellPos) > 0
+            && CloudManager.Instance.GetCloudAtPosition(one.CurrentCellPos) is null && game.James.CanMoveTo(one));
+        var cell = mineral.CurrentCellPos;
+
+        game.Harvest(mineral);
+        Assert.Equal(0, FogAround(cell));
+        game.Restart();
+        Assert.Equal(0, FogAround(cell));
+
+        static int FogAround(Vector2Int middle) => new BoundsInt(middle - Vector2Int.One * 6, Vector2Int.One * 12).Cells()
+            .Count(cell => CloudManager.Instance.GetCloudAtPosition(cell) is { IsLive: true });
+    }
+
+    [Fact]
+    public void The_opening_cloud_covers_the_island_until_it_is_ready_and_lifts_once()
+    {
+        using var game = TestGame.Boot();
+        game.WaitUntil(() => MapManager.InstanceOrNull is not null);
+        var ear = new Ear(VekMessageType.OnDoneLoadMap);
+        Assert.True(CloudOpenScene.Instance.IsLive);
+
+        game.Advance(8);
+        Assert.Equal((1, false), (ear.Count, CloudOpenScene.Instance.IsLive));
+    }
+
+    [Fact]
     public void An_old_save_keeps_exactly_the_clouds_it_lists()
     {
         using var game = TestGame.LaunchPastOpening();

@@ -31,7 +31,6 @@ internal sealed class IslandLoader(MapManager map, Action done)
         DataWrapperBuilding.CalculateMaxEnergy();
         DataWrapperBuilding.CalculateMaxInventory();
         MessageManager.Send(VekMessageType.OnDataChange);
-        MessageManager.Send(VekMessageType.OnDataChange);
     }
 
     private void InitPlacedBuilding(BuildingObject building)

@@ -14,17 +14,7 @@ public static class HudScreens
     });
 
     [GalleryScreen]
-    public static TestGame Crowded() => Playing(_ =>
-    {
-        for (var i = 1; i <= 14; i++)
-        {
-            var icon = Kit.HudIcon($"Icons/m_{i:00}", null, Kit.Label(Texts.SmallOutlined, "2d 04h"));
-            UIPlay.Instance.Place(i < 10 ? HudRegion.Offers : HudRegion.Events, icon);
-        }
-
-        UIPlay.Instance.btnAds.SetActive(true);
-        UIPlay.Instance.adsCooldown.FillAmount = 0.7f;
-    });
+    public static TestGame Crowded() => TestGame.LaunchCrowded();
 
     [GalleryScreen]
     public static TestGame Reward() => Playing(_ => RewardPanel.Instance.Show(null, "gallery", "ingame", Rewards));
