@@ -103,9 +103,9 @@ public sealed class IslandTests
     public void A_harvest_at_the_edge_of_the_fog_lifts_it_for_good()
     {
         using var game = TestGame.Launch();
-        var mineral = MapManager.Instance.minerals.Values.First(one =>
-            one.Data is { unlockLevel: <= 1, unlockQuest: "", costs.Length: 0 } && FogAround(one.CurrentCellPos) > 0
-            && CloudManager.Instance.GetCloudAtPosition(one.CurrentCellPos) is null && game.James.CanMoveTo(one));
+        var mineral = Map.mineralsById["r_020"].First(one =>
+            FogAround(one.CurrentCellPos) > 0 && CloudManager.Instance.GetCloudAtPosition(one.CurrentCellPos) is null
+            && game.James.CanMoveTo(one));
         var cell = mineral.CurrentCellPos;
 
         game.Harvest(mineral);
@@ -120,7 +120,9 @@ public sealed class IslandTests
     [Fact]
     public void The_opening_cloud_covers_the_island_until_it_is_ready_and_lifts_once()
     {
-        using var game = TestGame.Boot();
+        using var game = TestGame.Launch();
+        game.Quit();
+        game.Reboot();
         game.WaitUntil(() => MapManager.InstanceOrNull is not null);
         var ear = new Ear(VekMessageType.OnDoneLoadMap);
         Assert.True(CloudOpenScene.Instance.IsLive);

@@ -17,18 +17,25 @@ public sealed partial class TestGame
 
         foreach (var quest in new[] { "q5_01", "q5_05", "q7_09" }) game.FinishQuest(quest);
         game.OpenQuests("q1_01", "q2_11", "q3_02", "q4_02", "q6_01", "q7_01");
-        game.CloseEveryPopup();
+        game.DismissEverything();
         game.OpenWheel().OnClickClose();
         RemoveAdController.Instance.ShowBtn();
         DataWrapperItem.Energy = 12;
-        game.CloseEveryPopup();
+        game.DismissEverything();
         return game;
     }
 
-    private void CloseEveryPopup()
+    // Each event waits for a quiet moment to introduce itself, so they come one after another.
+    private void DismissEverything()
     {
-        Advance(3);
-        foreach (var popup in Stage.FindAll<Popup>().ToList()) popup.RunTweenClosePopup();
-        Advance(1);
+        for (Advance(2); IsInterrupted(); Advance(2))
+        {
+            if (DialogController.Instance.IsSpeaking) DialogController.Instance.OnClickSkip();
+            else if (Stage.Find<LiveopsDiceMainUI>() is { } board && CanClick(board.buttonHome)) Click(board.buttonHome);
+            else Stage.Find<Popup>()?.RunTweenClosePopup();
+        }
+
+        static bool IsInterrupted() =>
+            DialogController.Instance.IsSpeaking || Stage.Find<Popup>() is not null || Stage.Find<LiveopsDiceMainUI>() is not null;
     }
 }
