@@ -21,6 +21,7 @@ public sealed partial class TestGame
         game.OpenWheel().OnClickClose();
         RemoveAdController.Instance.ShowBtn();
         DataWrapperItem.Energy = 12;
+        game.Advance(2);
         game.DismissEverything();
         return game;
     }

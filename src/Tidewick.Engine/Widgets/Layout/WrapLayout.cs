@@ -2,10 +2,12 @@ namespace Tidewick.Engine;
 
 /// <summary>
 /// Sets the children in equal cells, so many to a line. Rows are centred and follow each other downwards; columns hang from the
-/// top and follow each other to the left.
+/// top and follow each other to the left, or to the right if told so.
 /// </summary>
 public sealed class WrapLayout(Axis axis, int perLine, float gap = 0) : Component, ILayout
 {
+    public bool GrowsRight { get; init; }
+
     Vector2 ILayout.Measure(List<Node> children, float room)
     {
         var (cell, count) = TableLayout.Survey(children);
@@ -25,9 +27,10 @@ public sealed class WrapLayout(Axis axis, int perLine, float gap = 0) : Componen
 
             var (line, place) = Math.DivRem(index++, perLine);
             var inLine = Math.Min(perLine, count - line * perLine);
+            var columnX = GrowsRight ? area.X + line * step.X : area.Max.X - cell.X - line * step.X;
             var topLeft = axis == Axis.Horizontal
                 ? new Vector2(area.Center.X - (step.X * inLine - gap) / 2 + place * step.X, area.Max.Y - line * step.Y)
-                : new Vector2(area.Max.X - cell.X - line * step.X, area.Max.Y - place * step.Y);
+                : new Vector2(columnX, area.Max.Y - place * step.Y);
             child.ArrangeByAnchors(new Rect(topLeft.X, topLeft.Y - cell.Y, cell.X, cell.Y));
         }
     }

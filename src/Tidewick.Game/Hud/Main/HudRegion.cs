@@ -6,7 +6,7 @@ public enum HudRegion
     /// <summary>The left edge, from under the avatar downwards; 720 high.</summary>
     QuestBar,
 
-    /// <summary>A column of round icons beside the quest bar.</summary>
+    /// <summary>Round icons beside the quest bar, five to a column.</summary>
     QuestIcons,
 
     /// <summary>Tiles to the right of the map button, such as the daily quests. Part of the bottom bar.</summary>

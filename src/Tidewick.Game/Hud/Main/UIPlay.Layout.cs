@@ -11,7 +11,7 @@ public sealed partial class UIPlay
     private readonly Dictionary<HudRegion, IElement> regions = new()
     {
         [HudRegion.QuestBar] = Kit.Column(16),
-        [HudRegion.QuestIcons] = Kit.Column(22),
+        [HudRegion.QuestIcons] = new WrapLayout(Axis.Vertical, IconsInColumn, gap: 26) { GrowsRight = true },
         [HudRegion.BottomLeft] = Kit.Row(Margin),
         [HudRegion.BottomRight] = Kit.Row(Margin),
         [HudRegion.Offers] = new WrapLayout(Axis.Vertical, IconsInColumn, gap: 26),

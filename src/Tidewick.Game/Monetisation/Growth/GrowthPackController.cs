@@ -67,7 +67,8 @@ public sealed class GrowthPackController : Singleton<GrowthPackController>, IMes
     }
 
     protected override IElement Build() =>
-        icon = Kit.HudIcon("Offers/growth_icon", OnClickIcon, textSale).Holding(textIndex.Pin(Anchor.TopLeft, 6, 6), noti);
+        icon = Kit.HudIcon("Offers/growth_icon", OnClickIcon, textSale).Holding(
+            Kit.Tag(Palette.Wood, textIndex).Padded(8, 0).MinSize(42, 42).Straddle(Anchor.TopLeft, 14, -14), noti);
 
     protected override void OnRegistration()
     {

@@ -26,7 +26,7 @@ public sealed partial class PiggyController
             highlight.Floating(),
             Kit.HudIcon("Offers/Piggy/body", ShowPanel, progressText).Holding(
                 progressBar.Width(110).Straddle(Anchor.Bottom, 0, 34),
-                Kit.Tag(Palette.Red, saleText).Padded(8, 0).Rotated(14).Straddle(Anchor.TopLeft, 16, -14),
+                Kit.Tag(Palette.Red, saleText).Padded(8, 0).Rotated(14).Straddle(Anchor.TopLeft, 36, -14),
                 notiIcon));
 
     private void Refresh()
