@@ -34,7 +34,7 @@ public sealed partial class Beginner
                 if (animal.panelGrow.IsShowing) WaitFor(animal.id);
                 break;
             case BuildingObject { needPathExist: true } building when !game.James.CanMoveTo(building):
-                ClearTheWayTo(building.CurrentCellPos);
+                ClearTheWayTo(building);
                 break;
             default:
                 Tap(target);
@@ -48,7 +48,7 @@ public sealed partial class Beginner
         if (!mineral.IsStanding) return;
         if (!game.James.CanMoveTo(mineral))
         {
-            ClearTheWayTo(mineral.CurrentCellPos);
+            ClearTheWayTo(mineral);
         }
         else if (mineral.Node.Get<CDRefreshMineral>() is not null)
         {
@@ -67,11 +67,12 @@ public sealed partial class Beginner
         }
     }
 
-    private void ClearTheWayTo(Vector2Int cell)
+    private void ClearTheWayTo(GridObject goal)
     {
-        var blocker = IsometricPathFinding.Instance.FindIsometricPathThroughObstacle(cell, game.James.CellPos)
+        var blocker = goal.area.AllPositionNextTo.Prepend(goal.CurrentCellPos)
+            .SelectMany(cell => IsometricPathFinding.Instance.FindIsometricPathThroughObstacle(cell, game.James.CellPos))
             .SelectMany(MineralsOn).FirstOrDefault(game.James.CanMoveTo);
-        Note($"cuts a way to {cell} through {blocker?.id}");
+        Note($"cuts a way to {goal.id} through {blocker?.id}");
         if (blocker is not null) Clear(blocker);
     }
 
