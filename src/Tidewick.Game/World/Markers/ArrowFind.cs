@@ -26,8 +26,9 @@ public sealed class ArrowFind : Singleton<ArrowFind>
     public void Show(BuildingObject? building)
     {
         if (!building.IsAlive()) return;
+        var foot = building.Figure.Foot;
         if (building.arrowFindHolder is { } holder) PointAt(building.Node, holder.Position, view: holder.Position + Up(-0.5f));
-        else PointAt(building.Node, Vector2.Min(building.Figure.Foot + Up(2.5f), building.Figure.Top), view: building.Figure.Foot + Up(1.5f));
+        else PointAt(building.Node, Vector2.Min(foot + Up(2.5f), building.Figure.Top), view: foot + Up(1.5f));
     }
 
     public void Show(Animal? animal) => PointAbove(animal);

@@ -2,7 +2,7 @@ namespace Tidewick.Tools;
 
 /// <summary>
 /// Plays with the pointer alone, as someone who has never seen the game: does what the screen asks, and otherwise presses Find on
-/// the quest bar and goes where that leads. Never spends a gem, buys or watches an advert.
+/// the quest bar and goes where that leads. Never spends a gem, buys or watches an advert, and knows nothing of the trade boat.
 /// </summary>
 public sealed partial class Beginner(TestGame game)
 {
