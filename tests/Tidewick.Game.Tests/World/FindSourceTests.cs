@@ -80,6 +80,17 @@ public sealed class FindSourceTests : IDisposable
         Assert.IsType(page, game.Popup<BuildingUI>().uiGroups.Single(group => group.tab.Node.IsShown).tab);
     }
 
+    [Fact]
+    public void Of_a_row_of_like_ruins_one_that_still_needs_repair_is_pointed_at()
+    {
+        var lamps = Stage.FindAll<Obstacle>().Where(ruin => ruin.isBuildingVariant).GroupBy(ruin => ruin.buildingBaseId).First().ToList();
+        foreach (var done in lamps.SkipLast(1))
+            DataWrapperBuilding.GetBuildingState(done.id).level = ConfigWrapperBuilding.GetBuildingMaxLevel(done.id);
+
+        Assert.True(Map.FindSource(lamps[0].id));
+        Assert.Equal(lamps[^1].Figure.Foot.X, Arrow.Position.X, tolerance: 0.01);
+    }
+
     private void ClickFind(string itemId)
     {
         ResourceShowInfo.Instance.Show(itemId);

@@ -119,11 +119,15 @@ public sealed class PlacementTests : IDisposable
     {
         var (wreck, house) = (MapManager.Instance.GetBuildingById("b_20")!, MapManager.Instance.GetBuildingById("b_02")!);
         var wreckCell = wreck.CurrentCellPos;
+        var pot = game.Place<Decoration>("d_01");
         Stage.Active.Add(new CleanBuildingZone { lockZones = [0] });
         game.Step(2);
 
         Assert.Equal([new(-86, -33), new(-86, -29), wreckCell], new[] { house, Store, wreck }.Select(building => building.CurrentCellPos));
         Assert.Equal(Store.CurrentCellPos, (Vector2Int)DataWrapperBuilding.GetBuildingState(Store.id).position);
+
+        Assert.InRange(pot.CurrentCellPos.X, -86, -80);
+        Assert.Equal(pot.CurrentCellPos, (Vector2Int)Assert.Single(DataWrapperInfo.CurrentMap.decoration).position);
 
         house.MoveToCell(wreckCell);
         Stage.Active.Add(new CleanBuildingZone { lockZones = [0] });

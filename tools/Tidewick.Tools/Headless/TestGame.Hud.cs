@@ -7,7 +7,7 @@ public sealed partial class TestGame
     /// <summary>The HUD at its fullest: every offer, event and pass running at once, a long quest bar and energy running low.</summary>
     public static TestGame LaunchCrowded()
     {
-        var game = Launch(new TestSetup { Guidance = Guidance.Events });
+        var game = LaunchLeaderboard();
         game.SkipToLevel(LevelWithEverything);
         string[] offerQuests = [FirstIAPIcon.UNLOCK_QUEST, DailyRewardController.Data!.questID, "qs_cau3", "q11_03"];
         foreach (var quest in offerQuests.Concat(LiveopsConfigManager.liveopsLines.Values.Select(line => line.unlockQuest)).Distinct())

@@ -34,7 +34,8 @@ public static class ObjectTemplates
         where T : class => Launch.Post(() =>
     {
         if (parent.IsDestroyed) return;
-        var node = Create(new ObjectTemplate { id = id, cell = GridLayout.WorldToCell(position), flip = flip }).At(parent.ToLocal(position));
+        var entry = new ObjectTemplate { id = id, cell = GridLayout.WorldToCell(position), flip = flip };
+        var node = Create(entry).At(parent.ToLocal(position));
         var component = node.Get<T>();
         if (component is null) Log.Error($"No template makes a {typeof(T).Name} of {id}.");
         else parent.AddChild(node);
