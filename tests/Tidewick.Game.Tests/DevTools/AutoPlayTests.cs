@@ -12,7 +12,7 @@ public sealed class AutoPlayTests
         game.Cheat("Auto-play");
         PlayUntil(game, () => DataWrapperQuest.IsQuestCompleted("q2_07"));
 
-        Assert.DoesNotContain(game.Log, line => line.Text.StartsWith("The tutorial step", StringComparison.Ordinal));
+        game.ThrowIfATutorialGaveUp();
         game.OpenQuests("q2_11");
         game.MarkQuestCompleted("q2_10");
         PlayUntil(game, () => DataWrapperBridge.GetBridgeState("br_1_1")!.isUnlocked);

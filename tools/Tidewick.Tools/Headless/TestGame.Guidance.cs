@@ -17,9 +17,14 @@ public sealed partial class TestGame
             if (Time.Real > deadline)
                 throw new TimeoutException($"Nothing leads on from \"{TutorialStep}\". Shown: {string.Join(" | ", ShownTexts)}");
             DoAsAsked();
-            if (Log.FirstOrDefault(line => line.Text.StartsWith("The tutorial step", StringComparison.Ordinal)).Text is { } gaveUp)
-                throw new InvalidOperationException(gaveUp);
+            ThrowIfATutorialGaveUp();
         }
+    }
+
+    public void ThrowIfATutorialGaveUp()
+    {
+        if (Log.FirstOrDefault(line => line.Text.StartsWith("The tutorial step", StringComparison.Ordinal)).Text is { } gaveUp)
+            throw new InvalidOperationException(gaveUp);
     }
 
     /// <summary>The same, up to the moment when that step has something for the player to do.</summary>

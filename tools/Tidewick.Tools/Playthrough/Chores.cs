@@ -18,7 +18,8 @@ public sealed class Chores(TestGame game)
         else if (BotState is AutoPlayNone && open.Count == DataWrapperInfo.CurrentMap.questStates.Count) EarnExperience();
     }
 
-    private static bool WaitsForAnother(QuestData quest) => quest.type == (int)AchievementType.CompleteQuest && quest.requirement.id != quest.id;
+    private static bool WaitsForAnother(QuestData quest) =>
+        quest.type == (int)AchievementType.CompleteQuest && quest.requirement.id != quest.id;
 
     private static bool IsAtWorkOn(QuestData quest) => BotState is AutoPlayNone || (BotState as AutoPlayQuestState)?.questData == quest;
 

@@ -39,6 +39,7 @@ public sealed class Playthrough(TestGame game, TextWriter output)
             PlayUntil(() => DataWrapperInfo.Level >= ConfigWrapperMap.GetMapDataById(island)!.unlockLevel);
             SailTo(island);
             PlayUntil(() => IsFinished(island), beforeFrame: () => RestartIfDue(island));
+            game.ThrowIfATutorialGaveUp();
             output.WriteLine($"Island {island} is finished.");
         }
     }

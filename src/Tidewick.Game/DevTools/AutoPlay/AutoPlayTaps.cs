@@ -28,7 +28,8 @@ internal static class AutoPlayTaps
 
     public static void PayNextCost(MultipleCostMineralUI panel)
     {
-        if (panel.Node.FindAll<MineralUIElement>().FirstOrDefault(row => !row.IsCompleted) is not { } unpaid) Notify.Instance.Show("ERROR!!!");
+        var unpaid = panel.Node.FindAll<MineralUIElement>().FirstOrDefault(row => !row.IsCompleted);
+        if (unpaid is null) Notify.Instance.Show("ERROR!!!");
         else if (unpaid.HasEnoughItem) unpaid.OnClickUse();
         else Obtain(unpaid.ID, unpaid.Requirement);
     }
@@ -36,7 +37,8 @@ internal static class AutoPlayTaps
     /// <summary>Looks at the building that makes a recipe. False when it first has to be built or raised, which is handed over.</summary>
     public static bool TryVisitWorkshop(string buildingId, string recipeId)
     {
-        var level = ConfigWrapperBuilding.GetAllDataOfBuilding(buildingId).Where(row => row.canCraft.Contains(recipeId)).Min(row => row.level);
+        var level = ConfigWrapperBuilding.GetAllDataOfBuilding(buildingId)
+            .Where(row => row.canCraft.Contains(recipeId)).Min(row => row.level);
         var workshop = MapManager.Instance.GetBuildingById(buildingId);
         var isReady = workshop?.Level >= level;
         if (isReady) LookAt(workshop);
@@ -44,7 +46,8 @@ internal static class AutoPlayTaps
         return isReady;
     }
 
-    public static CraftingUI? CraftingPanelOf(string buildingId) => Shown<CraftingUI>() is { } it && it.IdBuilding == buildingId ? it : null;
+    public static CraftingUI? CraftingPanelOf(string buildingId) =>
+        Shown<CraftingUI>() is { } it && it.IdBuilding == buildingId ? it : null;
 
     /// <summary>Hurries the first job of a lane, or collects it. False when the lane is empty.</summary>
     public static bool TryFinishJob<TSlot>(List<TSlot> lane, Action<TSlot> collect) where TSlot : JobSlot
@@ -122,7 +125,8 @@ internal static class AutoPlayTaps
     /// <summary>Takes the first animal of a kind round its cycle: feed, hurry, collect.</summary>
     public static void Tend(string animalId)
     {
-        if (MapManager.Instance.GetAllAnimalById(animalId) is not [{ animalState: { } state, data: { } data } animal, ..]) BuildUp(animalId, 1);
+        var herd = MapManager.Instance.GetAllAnimalById(animalId);
+        if (herd is not [{ animalState: { } state, data: { } data } animal, ..]) BuildUp(animalId, 1);
         else if (!state.IsHungry && animal.panelGrow.IsShowing) animal.OnClickComplete();
         else if (!state.IsHungry || !animal.Bubble.IsShowing) animal.OnClick();
         else if (Lacking(data.requirement) is > 0 and var lacking) Obtain(data.requirement.id, lacking);

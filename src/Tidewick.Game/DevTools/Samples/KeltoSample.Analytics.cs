@@ -53,7 +53,7 @@ public sealed partial class KeltoSample
 
     private static void LogAdverts()
     {
-        KeltoAnalytics.AdImpressionLog("1_1_1", AdPlatform.Ironsource, "facebook", "rewarded_video", 0.018829, Group, UserType, subGroup: "");
+        KeltoAnalytics.AdImpressionLog("1_1_1", AdPlatform.Ironsource, "facebook", "rewarded_video", 0.018829, Group, UserType, "");
         LogAction("1_1_1", AdActionType.show);
         LogAction("1_2_1", AdActionType.click);
         LogAction("1_3_1", AdActionType.view);

@@ -18,11 +18,19 @@ public sealed partial class KeltoSample : Component
         LogAdverts();
         LogFunnel();
         KeltoTime.GetUTCTime(time => Log.Info($"Time: {time}"));
-        ValidatorGiftCode.RedeemGiftCode(GameSettings.Current.SampleGiftCode, gift => Log.Info($"Gift code result: \n{gift}"), Log.Error);
+        ValidatorGiftCode.RedeemGiftCode(GameSettings.Current.SampleGiftCode,
+            gift => Log.Info($"Gift code result: \n{gift}"), error => Log.Exception(new InvalidOperationException(error)));
         UseMailbox();
         KeltoUser.GetInviteCount(count => Log.Info($"Inivte Count: {count}"));
         UseLeaderboards();
         LogCounters();
+    }
+
+    /// <summary>Shows how a game tells the backend that it has taken the save that was sent to it.</summary>
+    public static IEnumerator IEDelay()
+    {
+        yield return Wait.Seconds(1);
+        KeltoUser.SetUserProperties([new Property(PropertyPreset.receiveData, "")]);
     }
 
     protected override void OnCreate() => KeltoMonoBehaviour.OnMaintain += LogMaintenance;

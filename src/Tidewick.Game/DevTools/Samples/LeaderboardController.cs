@@ -13,12 +13,15 @@ public sealed class LeaderboardController : Component
 
     public void UpdateScore()
     {
-        if (int.TryParse(inputScore.Text, CultureInfo.InvariantCulture, out var score)) KeltoLeaderboard.UpdateScore(score, LoadLeaderBoard);
+        if (int.TryParse(inputScore.Text, CultureInfo.InvariantCulture, out var score))
+            KeltoLeaderboard.UpdateScore(score, LoadLeaderBoard);
     }
 
     protected override IElement Build() => SampleScenes.Page("Leaderboard",
         Kit.Panel(Surfaces.Inset, Kit.Scroll(Axis.Vertical, txtLeaderboard.Width(760)).Size(760, 460)).Padded(30, 20),
-        Kit.Row(18, inputScore.Width(300), DevKit.Button("Post score", UpdateScore, Palette.Green), DevKit.Button("Reload", LoadLeaderBoard)),
+        Kit.Row(18, inputScore.Width(300),
+            DevKit.Button("Post score", UpdateScore, Palette.Green),
+            DevKit.Button("Reload", LoadLeaderBoard)),
         new BackController());
 
     protected override void OnStart() => StartRoutine(LoadAfterLogin());

@@ -16,7 +16,8 @@ public sealed class MainGameUI : Component
     protected override IElement Build() => SampleScenes.Page("Kelto samples",
         txtLoginStatus,
         txtUpdateMessage,
-        Kit.Panel(Surfaces.Inset, Kit.Column(4, txtDeviceId, txtOS, txtVersion, txtPackageName, txtSdkVersion, txtIAPRevenue)).Padded(30, 20),
+        Kit.Panel(Surfaces.Inset, Kit.Column(4, txtDeviceId, txtOS, txtVersion, txtPackageName, txtSdkVersion, txtIAPRevenue))
+            .Padded(30, 20),
         txtLog.Width(1000),
         Kit.Row(18,
             Link("Adverts", SampleScenes.Adverts),

@@ -45,6 +45,13 @@ public sealed class MainSampleController(MainGameUI gameUI) : Component
         Log.Error($"error: {error}");
     }
 
+    private static string Describe(UpdateInfo update) => update.forceUpdate switch
+    {
+        0 => $"Not Force: {update.message}",
+        1 => $"Force: {update.message}",
+        _ => "",
+    };
+
     private static void InitKelto()
     {
         var settings = GameSettings.Current;
@@ -75,7 +82,7 @@ public sealed class MainSampleController(MainGameUI gameUI) : Component
     }
 
     private void CheckUpdate() => KeltoApp.GetUpdate("en",
-        update => EndUpdateCheck(update.forceUpdate switch { 0 => $"Not Force: {update.message}", 1 => $"Force: {update.message}", _ => "" }),
+        update => EndUpdateCheck(Describe(update)),
         () => EndUpdateCheck("Nothing Update"),
         (_, error) =>
         {

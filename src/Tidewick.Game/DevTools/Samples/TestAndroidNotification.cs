@@ -18,8 +18,8 @@ public static class TestAndroidNotification
 
     public static LocalNotification SendNotification(int id, string channelId)
     {
-        var notification = new LocalNotification(id, "Test notification", "Your Text", Time.LocalNow.AddSeconds(SecondsAhead), "Intent data",
-            BadgeNumber: null, Reschedule: false, channelId, SmallIcon: "", LargeIcon: "");
+        var notification = new LocalNotification(id, "Test notification", "Your Text", Time.LocalNow.AddSeconds(SecondsAhead),
+            "Intent data", BadgeNumber: null, Reschedule: false, channelId, SmallIcon: "", LargeIcon: "");
         Notifications.Schedule(notification);
         return notification;
     }

@@ -31,7 +31,8 @@ public sealed partial class CheatButton
     private static LinearLayout Entry(string caption, Action onClick, params IEnumerable<TextField> fields) =>
         Line([.. fields.Select(input => input.Flex()), DevKit.Button(caption, onClick, Palette.Green).Width(230)]);
 
-    private static KitButton Command(string caption, Action onClick, Swatch? colour = null) => DevKit.Button(caption, onClick, colour).Flex();
+    private static KitButton Command(string caption, Action onClick, Swatch? colour = null) =>
+        DevKit.Button(caption, onClick, colour).Flex();
 
     private IEnumerable<IElement> Controls() =>
     [

@@ -15,7 +15,7 @@ public sealed class AutoPlayBuildingQuest : AutoPlayQuestState
         {
             case ['b', '_', ..]: BuildHouse(); break;
             case ['b', 'r', ..]: BuildBridge(); break;
-            case ['a', '_', ..] when Map.GetAllAnimalById(Goal).Count < Amount: Place<AnimalElement>(AnimalTab, card => card.Id == Goal); break;
+            case ['a', '_', ..] when Map.GetAllAnimalById(Goal).Count < Amount: PlaceAnimal(); break;
         }
     }
 
@@ -46,9 +46,13 @@ public sealed class AutoPlayBuildingQuest : AutoPlayQuestState
         else panel.elements[row].OnClickUse();
     }
 
+    private void PlaceAnimal() => Place<AnimalElement>(AnimalTab, card => card.Id == Goal);
+
+    private void PlaceHouse() => Place<HouseElement>(HouseTab, card => card.Id == Goal);
+
     private void BuildHouse()
     {
-        if (Goal == Constants.ID.FARM_ID || Map.GetBuildingById(Goal) is not { } house) Place<HouseElement>(HouseTab, card => card.Id == Goal);
+        if (Goal == Constants.ID.FARM_ID || Map.GetBuildingById(Goal) is not { } house) PlaceHouse();
         else if (house.needPathExist && !James.CanMoveTo(house)) ClearTheWayTo(house);
         else Raise(house);
     }
@@ -90,7 +94,8 @@ public sealed class AutoPlayBuildingQuest : AutoPlayQuestState
     private static bool CheckUnlocked(int level, string quest, string purpose)
     {
         if (IsUnlocked(level, quest)) return true;
-        Notify.Instance.Show(DataWrapperQuest.IsQuestCompleted(quest) ? $"Chua du level de {purpose}" : $"Chua hoan thanh quest de {purpose}");
+        var lack = DataWrapperQuest.IsQuestCompleted(quest) ? "Chua du level" : "Chua hoan thanh quest";
+        Notify.Instance.Show($"{lack} de {purpose}");
         return false;
     }
 }

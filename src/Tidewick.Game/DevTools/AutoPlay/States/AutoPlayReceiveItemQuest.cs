@@ -47,7 +47,8 @@ public sealed class AutoPlayReceiveItemQuest : AutoPlayQuestState
     // A source is kept for as long as it raises the stock.
     private void Gather()
     {
-        var minerals = Sources.Where(source => source is ['r', '_', ..]).Select(ConfigWrapperResource.GetResourceData).OfType<ResourceData>()
+        var minerals = Sources.Where(source => source is ['r', '_', ..])
+            .Select(ConfigWrapperResource.GetResourceData).OfType<ResourceData>()
             .OrderBy(mineral => mineral.unlockLevel).ToList();
         var stock = DataWrapperItem.GetItem(Goal);
         if (stock <= itemCountBeforeActivate) loopIndex++;
