@@ -27,6 +27,6 @@ public sealed partial class KeysInCodeCheck : ICheck
     [GeneratedRegex("""(?<!\$)"(?<key>(sfx|music)/\w*[a-z0-9])"(?! \+)""")]
     private static partial Regex SoundKey();
 
-    [GeneratedRegex("""(Kit\.(Text|Button|AdvertButton|Tab|Field)|\bWindow|\bGetTranslateText(Async)?)\("(?<key>[^"]+)"[,)]""")]
+    [GeneratedRegex("""(\bKit\.(Text|Button|AdvertButton|Tab|Field)|(?<!DevKit\.)\bWindow|\bGetTranslateText(Async)?)\("(?<key>[^"]+)"[,)]""")]
     private static partial Regex TextKey();
 }

@@ -26,7 +26,11 @@ public sealed partial class CheatButton : Singleton<CheatButton>
 
     public void OnChangeAutoSpeed(float value) => AutoPlayController.DelayPerClick = SlowestPeriod - value;
 
-    public void OnClickGoMapReset() => SceneController.Instance.LoadSceneInstantly(CheatScene.Name);
+    public void OnClickGoMapReset()
+    {
+        // A load that is under way would put its scene on top of this one.
+        if (SceneController.Instance.CanLoadScene) SceneController.Instance.LoadSceneInstantly(CheatScene.Name);
+    }
 
     public void OnClickSetExp() => Set(inputFieldExp, exp => DataWrapperInfo.Exp = exp);
 
