@@ -14,22 +14,26 @@ public sealed class IslandStoryTests : IDisposable
     [InlineData(2)]
     [InlineData(3)]
     [InlineData(4)]
+    [InlineData(5)]
+    [InlineData(6)]
+    [InlineData(100)]
+    [InlineData(101)]
     public void An_island_is_reached_by_the_chart_and_pays_its_rewards_at_the_end_of_its_story(int mapId)
     {
         var island = Arrive(mapId);
         Assert.Equal(0, MapManager.Instance.GetZone(game.James.CellPos));
-        game.Harvest(game.ReachableMineral($"r_{mapId}01"));
+        game.Harvest(game.ReachableMineral(ConfigWrapperQuest.GetQuestData($"q_{mapId}_01")!.requirement.id));
 
         Play(island.finalQuest);
         DismissGoodNews();
         var panel = game.Popup<MapCompletePanel>();
-        var before = island.rewards.Select(reward => game.Stock(reward.id) + reward.countObscured).ToList();
+        var before = island.rewards.Select(reward => Owned(reward.id) + reward.countObscured).ToList();
         game.Click(panel.buttonClaim);
         game.Advance(3);
         game.Restart();
         game.SailTo(mapId);
 
-        Assert.Equal(before, island.rewards.Select(reward => game.Stock(reward.id)));
+        Assert.Equal(before, island.rewards.Select(reward => Owned(reward.id)));
         Assert.All(Stage.FindAll<Bridge>(), bridge => Assert.EndsWith("x1", bridge.Figure.Picture.Sprite!.Key));
     }
 
@@ -74,6 +78,9 @@ public sealed class IslandStoryTests : IDisposable
         game.SetStock(Constants.ID.ENERGY_ID, Plenty);
         return ConfigWrapperMap.GetMapDataById(mapId)!;
     }
+
+    private int Owned(string id) =>
+        ConfigWrapperDecoration.IsStorageObject(id) ? DataWrapperStorage.GetObjectInStorage(id).countObscured : game.Stock(id);
 
     private void Play(string questId)
     {
