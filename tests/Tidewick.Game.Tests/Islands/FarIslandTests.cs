@@ -31,7 +31,6 @@ public sealed class FarIslandTests
         Assert.IsType<CharacterMathew>(CharacterController.Instance.GetCharacter(CharacterName.Mathew));
 
         game.FinishQuest(august.questIdUnlock);
-        game.Step();
         Assert.Equal(2, MapManager.Instance.GetZone(august.CellPos));
     }
 

@@ -26,7 +26,7 @@ public sealed class CharacterAugust : Newcomer
         Node.SetActive(true);
         greeting?.Stop();
         Join();
-        Node.Position = originPos;
+        Teleport(originPos);
         DataController.SaveData(true);
         Spotlight(originPos, UnlockZoom, glideSeconds: 1);
     }
