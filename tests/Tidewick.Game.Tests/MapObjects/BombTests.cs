@@ -24,7 +24,7 @@ public sealed class BombTests : MineralScenario
         Game.Release();
         Assert.Equal((false, true), (IsGrey(left), IsGrey(taken)));
 
-        MoveObjectUI.Instance.Yes();
+        Game.Click(MoveObjectUI.Instance.buttonYes);
         pickedMeanwhile.DeactivateMineral();
         foreach (var digit in new[] { "3", "2", "1" })
         {
@@ -48,17 +48,27 @@ public sealed class BombTests : MineralScenario
         Assert.Equal([.. affordable, cheapAndFar], Lift(middle).Blast.mineralsToExplode);
         Assert.DoesNotContain(spared, IsGrey);
 
-        MoveObjectUI.Instance.No();
+        Game.Click(MoveObjectUI.Instance.buttonNo);
         Game.Step();
         Assert.DoesNotContain(affordable, IsGrey);
         Assert.Equal(30, Game.Stock(Gems));
     }
 
     [Fact]
+    public void A_lit_bomb_keeps_its_marks_when_something_else_is_placed()
+    {
+        var bomb = Lift(middle);
+        Game.Click(MoveObjectUI.Instance.buttonYes);
+        Beside("r_050", 1, 1);
+        GridBuildSystem.Instance.DrawMoveTiles(bomb.area, forceAllRed: false);
+        Assert.Empty(bomb.Blast.mineralsToExplode);
+    }
+
+    [Fact]
     public void A_bomb_that_has_not_gone_off_is_refunded_on_quitting()
     {
         Lift(middle);
-        MoveObjectUI.Instance.Yes();
+        Game.Click(MoveObjectUI.Instance.buttonYes);
         Game.Advance(1);
         Restart();
 
@@ -70,7 +80,7 @@ public sealed class BombTests : MineralScenario
     {
         var bomb = Lift(middle);
         Game.SetStock(Gems, 11);
-        MoveObjectUI.Instance.Yes();
+        Game.Click(MoveObjectUI.Instance.buttonYes);
         Game.Advance(4);
 
         Assert.Equal((11, 0, true), (Game.Stock(Gems), Game.Stock(Energy), bomb.IsDestroyed));
@@ -81,10 +91,7 @@ public sealed class BombTests : MineralScenario
     public void An_owned_bomb_from_the_building_menu_costs_no_gems()
     {
         Game.Give("bomb_1", 1);
-        Game.LookAt(GridLayout.CellToWorld(middle));
-        UIPlay.Instance.OnClickAddEnergy();
-        Game.Click(Game.Popup<BuildingUI>().Page<TabEnergy>().bombs[0]);
-        Game.Advance(1.5);
+        Lift(middle);
         Game.Click(MoveObjectUI.Instance.buttonYes);
         Game.Advance(4);
 
@@ -109,12 +116,13 @@ public sealed class BombTests : MineralScenario
 
     private Mineral Beside(string id, int x, int y) => Game.Place<Mineral>(id, middle + new Vector2Int(x, y));
 
+    /// <summary>Takes a bomb from the building menu, which offers it on the cell in the middle of the view.</summary>
     private Bomb Lift(Vector2Int cell)
     {
-        var bomb = Game.Place<Bomb>("bomb_1", cell);
-        bomb.SetSource(bought: true);
-        bomb.OnStartBuilding();
-        Game.LookAt(bomb.WorldPos);
-        return bomb;
+        Game.LookAt(GridLayout.CellToWorld(cell));
+        Game.Click(UIPlay.Instance.btnAddEnergy);
+        Game.Click(Game.Popup<BuildingUI>().Page<TabEnergy>().bombs[0]);
+        Game.Advance(1.5);
+        return Stage.Find<Bomb>()!;
     }
 }

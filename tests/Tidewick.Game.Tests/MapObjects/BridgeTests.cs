@@ -48,18 +48,39 @@ public sealed class BridgeTests : MineralScenario
     }
 
     [Fact]
-    public void An_opened_bridge_lifts_its_clouds_and_can_be_walked_over_on_every_visit()
+    public void A_bridge_paid_row_by_row_lifts_its_clouds_and_James_walks_over_on_every_visit()
     {
-        var (head, farSide) = (Head("br_1_1"), new Vector2Int(-62, -29));
+        var farSide = new Vector2Int(-62, -29);
+        var bridge = ConfigWrapperBridge.GetBridgeData("br_1_1")!;
+        BeExperienced();
+        Game.MarkQuestCompleted(bridge.unlockQuest);
+        Array.ForEach(bridge.requirements, DataWrapperItem.AddItem);
+        ClearTheWay();
         Assert.Contains(Surroundings.Cells(farSide, 4), IsClouded);
 
-        Bridge.Unlock("br_1_1");
+        Game.ClickObject(bridge.id);
+        foreach (var row in Game.Popup<UpgradeBridgeUI>().elements) Game.Click(row.btnUse);
         Game.Advance(3);
         Assert.DoesNotContain(Surroundings.Cells(farSide, 4), IsClouded);
-        Assert.NotEmpty(IsometricPathFinding.Instance.FindIsometricPath(head, farSide));
+        FetchSticks();
 
         Restart();
-        Assert.NotEmpty(IsometricPathFinding.Instance.FindIsometricPath(head, farSide));
+        ClearTheWay();
+        FetchSticks();
+
+        void ClearTheWay()
+        {
+            Game.RemoveMinerals(Head(bridge.id), range: 6);
+            Game.James.Teleport(GridLayout.CellToWorld(Head(bridge.id)));
+        }
+
+        void FetchSticks()
+        {
+            DataWrapperResource.GetResourceState(farSide).timeStampHarvest = 0;
+            Game.ClickObject(Game.Place<Mineral>("r_001", farSide));
+            Game.WaitUntil(() => Game.James.CellPos.X == -65, what: "James is on the bridge");
+            Game.WaitUntil(() => MineralAt(farSide) is null);
+        }
 
         static bool IsClouded(Vector2Int cell) => CloudManager.Instance.GetCloudAtPosition(cell) is { IsLive: true };
     }
@@ -88,15 +109,28 @@ public sealed class BridgeTests : MineralScenario
     }
 
     [Fact]
-    public void A_missing_bundle_holds_the_action_back_and_asks_for_a_connection()
+    public void A_bridge_that_needs_a_bundle_asks_for_a_connection_then_fetches_it_and_only_then_answers()
     {
-        var gate = Stage.Active.Add(new RemoteBundleDependent { bundleName = "Map_2" });
-        var passes = 0;
-        Game.Device.IsOnline = false;
-        gate.CheckBundle(() => passes++);
-        Game.Popup<InternetWarningPopup>();
+        var bridge = ConfigWrapperBridge.GetBridgeData("br_2_3")!;
+        Game.UnlockIsland(2);
+        Game.SailTo(2);
+        BeExperienced();
+        Game.MarkQuestCompleted(bridge.unlockQuest);
+        Game.Explore(Head(bridge.id));
 
-        Assert.Equal(0, passes);
+        Game.Device.IsOnline = false;
+        Game.ClickObject(bridge.id);
+        Game.Popup<InternetWarningPopup>().RunTweenClosePopup();
+        Game.Advance(1);
+
+        Game.Device.IsOnline = true;
+        Game.ClickObject(bridge.id);
+        Game.Advance(1);
+        AssertToast("Downloading Resources");
+        Assert.False(UpgradeBridgeUI.IsShowing);
+
+        Game.ClickObject(bridge.id);
+        Game.Popup<UpgradeBridgeUI>();
     }
 
     private static bool IsOpen(string id) => DataWrapperBridge.GetBridgeState(id)!.isUnlocked;

@@ -152,18 +152,43 @@ public sealed class BuildingTests : IDisposable
     }
 
     [Fact]
-    public void A_repair_opens_the_way_and_counts_for_the_kind()
+    public void James_walks_through_an_obstacle_once_it_is_repaired()
     {
         var walkway = MapManager.Instance.GetBuildingById("b_25")!;
-        Assert.DoesNotContain(walkway.area.AllPositionsWithin, cell => IsometricPathFinding.Instance.IsTileMoveable(cell));
+        var (repair, planks) = (ConfigWrapperBuilding.GetBuildingData(walkway.id, 1)!, walkway.CurrentCellPos + Vector2Int.One);
+        DataWrapperInfo.Level = 25;
+        game.MarkQuestCompleted(repair.unlockQuest);
+        Array.ForEach(repair.requirements, DataWrapperItem.AddItem);
+        game.Explore(walkway.CurrentCellPos + new Vector2Int(2, 6), range: 6);
+        Assert.False(game.James.CanMoveTo(planks, out _));
 
-        game.Raise<Obstacle>("b_25");
-        game.Raise<Obstacle>("b_133");
-        Assert.Empty(Blocked(walkway));
-        Assert.Equal((1, 0), (Harvests("b_132"), Harvests("b_133")));
+        game.ClickObject(walkway);
+        foreach (var row in game.Popup<UpgradeHouseUI>().elements) game.Click(row.btnUse);
+        game.James.TutorialMove(new Vector2IntHolder { vector = planks });
+        game.WaitUntil(() => game.James.CellPos == planks, seconds: 10);
 
         game.Restart();
-        Assert.Empty(Blocked(MapManager.Instance.GetBuildingById("b_25")!));
+        Assert.Empty(Blocked(MapManager.Instance.GetBuildingById(walkway.id)!));
+    }
+
+    [Fact]
+    public void The_repair_of_a_variant_counts_for_its_kind()
+    {
+        game.Raise<Obstacle>("b_133");
+        Assert.Equal((1, 0), (Harvests("b_132"), Harvests("b_133")));
+    }
+
+    [Fact]
+    public void The_wreck_shows_its_sign_when_the_next_repair_comes_due_but_not_during_a_tutorial()
+    {
+        var wreck = game.Raise<Obstacle>("b_20");
+        DataWrapperInfo.Level = 25;
+        Assert.False(wreck.upgradeableNoti.IsShowing);
+
+        game.UnlockOfferWith("q15_03");
+        Assert.True(wreck.upgradeableNoti.IsShowing);
+        MessageManager.Send(VekMessageType.OnOpenTutorial);
+        Assert.False(wreck.upgradeableNoti.IsShowing);
     }
 
     [Fact]

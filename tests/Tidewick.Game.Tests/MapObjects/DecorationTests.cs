@@ -33,7 +33,15 @@ public sealed class DecorationTests : IDisposable
         Assert.Empty(DataWrapperDecoration.GetAllDecorationStateOnMap("d_13"));
         Assert.True(GridBuildSystem.Instance.CanTakeArea(shell.area));
 
-        game.ClickObject(game.Place<Decoration>("d_13"));
+        game.Click(UIPlay.Instance.buildIcon);
+        var menu = game.Popup<BuildingUI>();
+        game.Click(menu.uiGroups[(int)NotiController.TabBuilding.DecorStorage].button);
+        game.Advance(0.4);
+        game.Click(menu.Page<TabStorage>().elements.Single());
+        game.Advance(1.2);
+        game.Click(MoveObjectUI.Instance.buttonYes);
+        game.Advance(0.5);
+        game.ClickObject("d_13");
         Assert.Equal(30, game.Stock(Constants.ID.GEM_ID));
         Assert.Contains(GameUtils.GetTranslateText("name_d_13"), game.ShownTexts);
     }

@@ -61,7 +61,7 @@ public sealed class HarvestTests : MineralScenario
         Assert.False(tree.harvestUI.IsShowing);
         var blocker = Assert.Single(wall, IsGrey);
 
-        blocker.OnClick();
+        Game.ClickObject(blocker);
         Assert.DoesNotContain(wall.Append(tree), IsGrey);
     }
 
@@ -70,7 +70,7 @@ public sealed class HarvestTests : MineralScenario
     {
         var tree = Game.Place<Mineral>("r_030", Game.MakeClearing(2));
         Game.Give("m_02", Loot.FreeSpace - 1);
-        tree.CompleteHarvestResource(isExplode: false);
+        Game.Harvest(tree);
         Restart();
         Assert.Equal(1, Game.Stock(Wood));
 
@@ -109,6 +109,43 @@ public sealed class HarvestTests : MineralScenario
 
         Assert.Equal((3, energy, false), (Game.Stock(Wood), Game.Stock(Energy), Game.James.IsHarvesting));
         Assert.Single(Stage.FindAll<Mineral>(), mineral => mineral.CurrentCellPos == tree.CurrentCellPos);
+    }
+
+    [Fact]
+    public void An_order_whose_way_closes_is_given_up_and_its_mineral_blocks_again()
+    {
+        var middle = Game.MakeClearing(3);
+        var stump = Game.Place<Mineral>("r_031", middle);
+        Game.James.Teleport(GridLayout.CellToWorld(middle + new Vector2Int(3, 3)));
+        Confirm(stump);
+        foreach (var side in stump.area.AllPositionNextTo) Game.Place<Mineral>("r_020", side);
+        Game.James.Teleport(Game.James.Node.Position);
+        Game.Advance(1);
+        Assert.Equal((false, true, 0), (stump.isHarvesting, stump.IsStanding, Game.James.GetHarvestQueueCost(Energy)));
+        Assert.False(IsometricPathFinding.Instance.IsTileMoveable(middle));
+    }
+
+    [Fact]
+    public void A_mineral_that_the_tables_do_not_know_takes_no_taps()
+    {
+        var stranger = new ObjectTemplate { id = "r_unknown", kind = "MineralChest", picture = "r_002", cell = Game.MakeClearing(1) };
+        var chest = GridBuildSystem.Instance.placedObjectTileMap.AddChild(ObjectTemplates.Create(stranger)).Get<Mineral>()!;
+        Game.LookAt(chest.Figure.Foot);
+        Game.ClickWorld(chest.Figure.Foot + new Vector2(0, 0.2f));
+        Assert.False(OpenChestPanel.IsShowing);
+    }
+
+    [Fact]
+    public void Sailing_away_from_an_order_brings_nothing_and_keeps_nothing_of_the_island()
+    {
+        Game.UnlockIsland(2);
+        var tree = Game.Place<Mineral>("r_030", Game.MakeClearing(2));
+        tree.isCustom = true;
+        tree.customCompleteHarvestDelay = 60;
+        Confirm(tree);
+        Game.SailTo(2);
+        Assert.Equal(0, Game.Stock(Wood));
+        Assert.Empty(Mineral.harvestingMinerals);
     }
 
     [Fact]

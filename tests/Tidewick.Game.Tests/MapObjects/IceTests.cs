@@ -5,13 +5,7 @@ public sealed class IceTests() : MineralScenario(new TestSetup { Guidance = Guid
     [Fact]
     public void The_ice_answers_again_after_James_was_called_away_and_then_frees_Mathew_with_a_dialog()
     {
-        DataWrapperInfo.Level = 15;
-        Restart();
-        Assert.Null(Stage.Find<ObjectCharacterMathew>());
-        var ice = Stage.Find<IceUnlockObject>()!;
-        Game.Explore(ice.CurrentCellPos);
-
-        Game.ClickObject(ice);
+        var ice = ClickTheIce();
         Assert.True(ice.isBeingDestroyed);
         Game.James.Teleport(Game.James.Node.Position);
         Game.Step(2);
@@ -29,5 +23,26 @@ public sealed class IceTests() : MineralScenario(new TestSetup { Guidance = Guid
             Physics.OverlapPoint(GridLayout.CellToWorld(cell) + new Vector2(0, 0.1f)).Length == 0 && mathew.CanMoveTo(cell, out _));
         Game.ClickWorld(GridLayout.CellToWorld(goal) + new Vector2(0, 0.1f));
         Assert.Equal((CharacterName.Mathew, goal), (mathew.characterName, mathew.TargetPos));
+    }
+
+    [Fact]
+    public void Quitting_as_the_ice_shatters_still_frees_Mathew()
+    {
+        var quest = ClickTheIce().questId;
+        Game.WaitUntil(() => DataWrapperQuest.GetAchievement(AchievementType.CompleteQuest, quest).count == 1);
+        Restart();
+        Assert.True(DataWrapperCharacter.IsCharacterUnlocked(CharacterName.Mathew));
+    }
+
+    private IceUnlockObject ClickTheIce()
+    {
+        DataWrapperInfo.Level = 15;
+        Restart();
+        Assert.Null(Stage.Find<ObjectCharacterMathew>());
+        var ice = Stage.Find<IceUnlockObject>()!;
+        Game.Explore(ice.CurrentCellPos);
+
+        Game.ClickObject(ice);
+        return ice;
     }
 }

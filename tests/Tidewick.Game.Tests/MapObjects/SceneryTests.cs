@@ -52,6 +52,14 @@ public sealed class SceneryTests : MineralScenario
     }
 
     [Fact]
+    public void A_gift_is_not_lost_by_quitting_before_the_news_of_the_level()
+    {
+        DataWrapperBuilding.GetBuildingState("b_135").level = 2;
+        Restart();
+        Assert.Equal(1, DataWrapperStorage.GetObjectInStorage("d_12").countObscured);
+    }
+
+    [Fact]
     public void The_sluice_raises_the_water_wheel_and_the_cave_lamps_are_set_up_apart()
     {
         Build("b_22", 1);

@@ -70,6 +70,29 @@ public sealed class FarmingTests : IDisposable
         Assert.Equal((Wheat, 1), (id, amount));
     }
 
+    [Fact]
+    public void With_no_room_in_the_store_or_on_the_ground_the_crop_stays()
+    {
+        var plot = game.Place<Farm>("b_01");
+        Sow(seed: 0, plot);
+        game.Minimise(TimeSpan.FromMinutes(1));
+        game.Give("m_01", DataWrapperInfo.MaxInventory);
+        foreach (var cell in Surroundings.Cells(plot.CurrentCellPos, 10)) DataWrapperLoot.AddLoot("r_011", [], cell);
+
+        game.ClickObject(plot);
+        game.Advance(1.2);
+        game.ClickObject(plot);
+        Assert.Equal((true, "Not enough space"), (plot.CanHarvest, Notify.Instance.conten.Text));
+    }
+
+    [Fact]
+    public void A_saved_crop_that_the_tables_do_not_know_frees_its_plot()
+    {
+        game.Place<Farm>("b_01").farmState!.plantId = "p_unknown";
+        game.Restart();
+        Assert.False(MapManager.Instance.farms[0].HasPlant);
+    }
+
     private void Sow(int seed, params Farm[] plots)
     {
         game.ClickObject(plots[0]);

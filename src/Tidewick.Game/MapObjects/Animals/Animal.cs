@@ -89,7 +89,7 @@ public sealed partial class Animal : MoveableObject, ITouchableGridObject
         if (BuildingManager.Instance.IsMovingState() || animalState is null || data is null) return;
         Figure.Pop();
         Halt(TOUCH);
-        if (CanHarvest && DataWrapperItem.InventoryCount < DataWrapperInfo.MaxInventory)
+        if (CanHarvest && Loot.FreeSpace > 0)
         {
             Harvest(data.reward);
             return;

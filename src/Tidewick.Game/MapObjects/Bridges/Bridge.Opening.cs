@@ -7,8 +7,6 @@ public sealed partial class Bridge
     private const float FreeOpeningSeconds = 2;
     private const float GlideSeconds = 1.5f;
     private const float CrossingSeconds = 2;
-    private const float SquashDelay = 0.5f;
-    private const float SquashSeconds = 0.25f;
     private const int CloudRange = 10;
 
     /// <summary>A quest whose completion opens the bridge for free.</summary>
@@ -82,9 +80,7 @@ public sealed partial class Bridge
 
         Fx.Play(upgradeFx, Figure.Foot, scale: 1.5f);
         ShowLook();
-        var look = Figure.Picture.Node;
-        look.TweenScale(new Vector2(1, 0.8f), SquashSeconds).SetDelay(SquashDelay).SetEase(Ease.Linear)
-            .OnComplete(() => look.TweenScale(1, SquashSeconds).SetEase(Ease.OutBack));
+        Figure.Squash();
         UnlockPath();
     }
 

@@ -29,7 +29,7 @@ public sealed partial class Bridge : Component, IMessageHandle, ITouchableGridOb
 
     public void OnClick()
     {
-        if (!TouchInputHelper.IsClick || !TakesPayment) return;
+        if (!TouchInputHelper.IsClick || !TakesPayment || data.id != id) return;
         Figure.Pop();
         ArrowFind.Instance.Hide();
         if (DataWrapperInfo.Level < data.unlockLevel) Notify.Say("unlock_at_level", data.unlockLevel);

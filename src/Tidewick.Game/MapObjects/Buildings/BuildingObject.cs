@@ -3,14 +3,10 @@ namespace Tidewick.Game.MapObjects;
 /// <summary>What all buildings share: the tap and its gates, the upgrade test, a look for each level and a place on the grid.</summary>
 public abstract class BuildingObject : MoveableObject, ITouchableGridObject
 {
-    private const float SquashDelay = 0.5f;
-    private const float SquashSeconds = 0.25f;
     private const int CloudRange = 6;
     private const float FocusSeconds = 1;
     private const float FocusZoom = 5;
     private const float CellsCoveredByUpgradeEffect = 3;
-
-    private static readonly Vector2 Squashed = new(1, 0.8f);
 
     /// <summary>The upgrade popup offers a way to the building's own panel.</summary>
     public bool hasFunctionPanel = true;
@@ -144,8 +140,7 @@ public abstract class BuildingObject : MoveableObject, ITouchableGridObject
 
     protected void PlayUpgradeEffect()
     {
-        avatarHolder.TweenScale(Squashed, SquashSeconds).SetDelay(SquashDelay).SetEase(Ease.Linear)
-            .OnComplete(() => avatarHolder.TweenScale(1, SquashSeconds).SetEase(Ease.OutBack));
+        Figure.Squash();
         Fx.Play(fxUpgrade, Figure.Foot, Math.Max(area.size.X, area.size.Y) / CellsCoveredByUpgradeEffect);
     }
 
@@ -153,7 +148,7 @@ public abstract class BuildingObject : MoveableObject, ITouchableGridObject
     protected void PayReward(ItemBubble button, string countedAs, params object[] harvest)
     {
         var (itemId, amount) = Reward;
-        GameUtils.LogCurrencyEarn(itemId, id, amount, "ingame");
+        GameUtils.LogCurrencyEarn(itemId, id, amount, Constants.GroupKelto.INGAME);
         ItemProp.Spawn(itemId, amount, button.OverlayPoint);
         DataWrapperItem.AddItem(itemId, amount);
         DataWrapperQuest.GetAchievement(AchievementType.MiningResource, countedAs).count++;

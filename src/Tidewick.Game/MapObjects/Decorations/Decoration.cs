@@ -84,7 +84,7 @@ public sealed class Decoration : MoveableObject, ITouchableGridObject
         var (itemId, amount) = data!.reward;
         DataWrapperDecoration.HarvestDecoration(OriginPos);
         DataWrapperItem.AddItem(itemId, amount);
-        GameUtils.LogCurrencyEarn(itemId, $"decoration_{id}", amount, "ingame");
+        GameUtils.LogCurrencyEarn(itemId, $"decoration_{id}", amount, Constants.GroupKelto.INGAME);
         ItemProp.Spawn(itemId, amount, panelHarvest.OverlayPoint);
         DataWrapperQuest.GetAchievement(AchievementType.MiningResource, id).count++;
         MessageManager.Send(VekMessageType.OnMiningResource, id, OriginPos);

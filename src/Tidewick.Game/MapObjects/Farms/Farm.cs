@@ -11,6 +11,7 @@ public sealed class Farm : MoveableObject, ITouchableGridObject, ISweepHooks
     private const float SproutSeconds = 0.3f;
     private const float FarBehind = 1000;
     private const int LongAgo = 1;
+    private const int BagRange = 10;
     private const string BagId = "r_011";
 
     private static readonly Wait Second = Wait.RealSeconds(1);
@@ -119,8 +120,8 @@ public sealed class Farm : MoveableObject, ITouchableGridObject, ISweepHooks
     public void TryHarvest(bool isClicking)
     {
         var isCut = isClicking || HarvestCropUI.InstanceOrNull is { IsHarvesting: true };
-        if (!isCut || !CanHarvest || Crop is not { } crop) return;
-        HandOver(crop.reward);
+        if (!isCut || !CanHarvest || Crop is not { } crop || !TryHandOver(crop.reward)) return;
+
         harvestUI.Hide();
         AudioManager.Play(harvestClip);
         DataWrapperPlant.HarvestPlant(index);
@@ -166,17 +167,25 @@ public sealed class Farm : MoveableObject, ITouchableGridObject, ISweepHooks
         else harvestUI.ShowReward(Crop!.reward);
     }
 
-    // With no room at all, a single piece is left in a bag beside the plot.
-    private void HandOver(CountObject reward)
+    private bool TryHandOver(CountObject reward)
     {
-        if (DataWrapperItem.InventoryCount >= DataWrapperInfo.MaxInventory)
-        {
-            Loot.DropNear(BagId, OriginPos, Figure.Foot, [new CountObject(reward.id, 1)]);
-            return;
-        }
+        if (Loot.FreeSpace <= 0) return TryDropOnePiece(reward.id);
 
         DataWrapperItem.AddItem(reward);
         ItemProp.Spawn(reward.id, reward.countObscured, CameraController.Instance.WorldToOverlay(Figure.Foot));
+        return true;
+    }
+
+    private bool TryDropOnePiece(string itemId)
+    {
+        if (Loot.FindRoom(OriginPos, BagRange) is not { } cell)
+        {
+            Notify.Say("Not enough space");
+            return false;
+        }
+
+        Loot.DropNear(BagId, cell, Figure.Foot, [new CountObject(itemId, 1)]);
+        return true;
     }
 
     private void RestartGrowth()

@@ -22,10 +22,20 @@ public sealed class Loot : GridObject, ITouchableGridObject, IOutlineGridObject
 
     protected override List<Vector2Int> BlockedCells => [];
 
+    /// <summary>The nearest cell that holds nothing, not even a bag that is still on its way.</summary>
+    public static Vector2Int? FindRoom(Vector2Int origin, int range)
+    {
+        var paths = IsometricPathFinding.Instance;
+        foreach (var cell in Surroundings.Cells(origin, range))
+            if (paths.IsPositionEmpty(cell, Vector2Int.One) && DataWrapperLoot.GetLootAtPos(cell) is null) return cell;
+
+        return null;
+    }
+
     /// <summary>Records a bag on the nearest free cell at once; it hops there from a world point on the next frame.</summary>
     public static void DropNear(string bagId, Vector2Int origin, Vector2 from, List<CountObject> items)
     {
-        var cell = Surroundings.Cells(origin, DropRange).FirstOrDefault(IsFree, origin);
+        var cell = FindRoom(origin, DropRange) ?? origin;
         if (DataWrapperLoot.GetLootAtPos(cell) is { } lying)
         {
             lying.items.AddRange(items);
@@ -37,9 +47,6 @@ public sealed class Loot : GridObject, ITouchableGridObject, IOutlineGridObject
             ObjectTemplates.Instantiate<Loot>(bagId, parent, from, bag => bag?.Drop(cell, items));
         }
         DataController.SaveData();
-
-        static bool IsFree(Vector2Int cell) =>
-            IsometricPathFinding.Instance.IsPositionEmpty(cell, Vector2Int.One) && DataWrapperLoot.GetLootAtPos(cell) is null;
     }
 
     public void Init(Vector2Int cell, List<CountObject> contents)

@@ -95,7 +95,7 @@ public partial class Mineral
 
     private bool SetOff(Character worker)
     {
-        worker.MoveToArea(area.AllPositionNextTo, () => BeginWork(worker), isMining: true);
+        worker.MoveToArea(area.AllPositionNextTo, () => StartHarvestResource(worker), isMining: true);
         return worker.IsWalking;
     }
 
@@ -105,7 +105,7 @@ public partial class Mineral
         if (IsStanding) SubscribeObstacle();
     }
 
-    private void BeginWork(Character worker)
+    private void StartHarvestResource(Character worker)
     {
         if (!IsStanding)
         {

@@ -100,12 +100,17 @@ public partial class Mineral : GridObject, ITouchableGridObject, IOutlineGridObj
             return;
         }
 
+        if (ConfigWrapperResource.GetResourceData(id) is null) Figure.Collider.Enabled = false;
+
         FollowRecord();
         SetOutline(false);
         if (unlockPicture != "" && Data.unlockQuest != "") AwaitUnlockLook();
         if (IsOutsideZones()) MapManager.Instance.Invoke(RemoveIfOutsideZones, 0);
         DataController.SaveData();
     }
+
+    // The set outlives the island, and would keep all of it in memory through one order.
+    protected override void OnDestroy() => harvestingMinerals.Remove(this);
 
     protected void LeaveGrid()
     {

@@ -5,7 +5,7 @@ public sealed class IceUnlockObject : GridObject, ITouchableGridObject
 {
     private const float ChopSeconds = 1.5f;
     private const float ChopSoundSeconds = 0.9f;
-    private const float FreedSeconds = 2.5f;
+    private const float ThawSeconds = 1;
     private const float MeltSeconds = 0.2f;
 
     public string questId = "";
@@ -46,7 +46,6 @@ public sealed class IceUnlockObject : GridObject, ITouchableGridObject
         james.ChangePose(Node.Position - james.Node.Position);
         james.PlayAnimation(PlayerAnimation.Chop, ChopSeconds, Shatter);
         this.DelayInvoke(Crack, ChopSoundSeconds, selfRoutine: true);
-        this.DelayInvoke(() => Node.GetInParents<CharacterMathew>()?.UnlockCharacter(), FreedSeconds, selfRoutine: true);
     }
 
     private void Crack()
@@ -64,5 +63,7 @@ public sealed class IceUnlockObject : GridObject, ITouchableGridObject
         MessageManager.Send(VekMessageType.OnCompleteQuest, questId);
         if (ConfigWrapperQuest.GetQuestData(questId)?.requirement is { } requirement)
             DataWrapperQuest.GetAchievement(AchievementType.CompleteQuest, requirement.id).count = 1;
+
+        this.FinishWithin(ThawSeconds, () => Node.GetInParents<CharacterMathew>()?.UnlockCharacter());
     }
 }

@@ -9,6 +9,10 @@ public sealed partial class MapFigure
     private const float ShakeSeconds = 0.45f;
     private const float ShakeSwings = 5;
     private const float SproutSeconds = 0.3f;
+    private const float SquashDelay = 0.5f;
+    private const float SquashSeconds = 0.25f;
+
+    private static readonly Vector2 Squashed = new(1, 0.8f);
 
     public void SetOutline(bool isOutlined) => Picture.Outline = isOutlined ? Color.White : null;
 
@@ -25,6 +29,11 @@ public sealed partial class MapFigure
 
     /// <summary>Springs up, as when it has just appeared.</summary>
     public void Sprout() => AtRest().Scaled(0.6f).TweenScale(1, SproutSeconds).SetEase(Ease.OutBack);
+
+    /// <summary>After a moment sinks and springs back, as when it has been built.</summary>
+    public void Squash() =>
+        Holder.TweenScale(Squashed, SquashSeconds).SetDelay(SquashDelay).SetEase(Ease.Linear)
+            .OnComplete(() => Holder.TweenScale(1, SquashSeconds).SetEase(Ease.OutBack));
 
     /// <summary>Leaves a likeness that sinks and fades, for an object that is about to be hidden.</summary>
     public void Crumble()
