@@ -114,9 +114,9 @@ public sealed class BridgeTests : MineralScenario
         var bridge = ConfigWrapperBridge.GetBridgeData("br_2_3")!;
         Game.UnlockIsland(2);
         Game.SailTo(2);
-        BeExperienced();
         Game.MarkQuestCompleted(bridge.unlockQuest);
         Game.Explore(Head(bridge.id));
+        Game.James.Teleport(GridLayout.CellToWorld(Head(bridge.id)));
 
         Game.Device.IsOnline = false;
         Game.ClickObject(bridge.id);

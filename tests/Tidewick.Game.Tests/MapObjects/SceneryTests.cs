@@ -71,6 +71,21 @@ public sealed class SceneryTests : MineralScenario
     }
 
     [Fact]
+    public void A_mineral_takes_its_other_look_when_its_quest_is_completed_and_keeps_it()
+    {
+        Game.UnlockIsland(5);
+        Game.SailTo(5);
+        Assert.EndsWith("r_511", Look());
+
+        Game.UnlockOfferWith("q_5_10");
+        Assert.EndsWith("r_511_open", Look());
+        Restart();
+        Assert.EndsWith("r_511_open", Look());
+
+        string Look() => Game.MapObject("r_511").Get<MapFigure>()!.Picture.Sprite!.Key;
+    }
+
+    [Fact]
     public void The_campfire_is_heard_only_nearby()
     {
         var fire = Game.MapObject("sc_campfire").Position;

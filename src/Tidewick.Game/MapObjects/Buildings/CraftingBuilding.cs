@@ -1,6 +1,6 @@
 namespace Tidewick.Game.MapObjects;
 
-/// <summary>A workshop. The lighthouse is one with a panel of its own, and the booster maker is built through the decoration quests.</summary>
+/// <summary>A workshop. The lighthouse is one with a panel of its own, and the decoration quests build the booster maker.</summary>
 public sealed class CraftingBuilding : LaneBuilding
 {
     private const int BuildMenuHint = 1;
