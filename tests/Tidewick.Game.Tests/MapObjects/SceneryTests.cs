@@ -80,6 +80,7 @@ public sealed class SceneryTests : MineralScenario
         Game.UnlockOfferWith("q_5_10");
         Assert.EndsWith("r_511_open", Look());
         Restart();
+        Game.SailTo(5);
         Assert.EndsWith("r_511_open", Look());
 
         string Look() => Game.MapObject("r_511").Get<MapFigure>()!.Picture.Sprite!.Key;
