@@ -152,23 +152,24 @@ public sealed class BuildingTests : IDisposable
     }
 
     [Fact]
-    public void James_walks_through_an_obstacle_once_it_is_repaired()
+    public void James_walks_through_the_field_gate_once_it_is_repaired()
     {
-        var walkway = MapManager.Instance.GetBuildingById("b_25")!;
-        var (repair, planks) = (ConfigWrapperBuilding.GetBuildingData(walkway.id, 1)!, walkway.CurrentCellPos + Vector2Int.One);
+        var gate = MapManager.Instance.GetBuildingById("b_30")!;
+        var (cell, step) = (gate.CurrentCellPos, new Vector2Int(0, 2));
         DataWrapperInfo.Level = 25;
-        game.MarkQuestCompleted(repair.unlockQuest);
-        Array.ForEach(repair.requirements, DataWrapperItem.AddItem);
-        game.Explore(walkway.CurrentCellPos + new Vector2Int(2, 6), range: 6);
-        Assert.False(game.James.CanMoveTo(planks, out _));
+        Array.ForEach(ConfigWrapperBuilding.GetBuildingData(gate.id, 1)!.requirements, DataWrapperItem.AddItem);
+        game.Explore(cell);
+        Assert.False(game.James.CanMoveTo(cell, out _));
 
-        game.ClickObject(walkway);
-        foreach (var row in game.Popup<UpgradeHouseUI>().elements) game.Click(row.btnUse);
-        game.James.TutorialMove(new Vector2IntHolder { vector = planks });
-        game.WaitUntil(() => game.James.CellPos == planks, seconds: 10);
+        game.ClickObject(gate);
+        foreach (var row in game.Popup<UpgradeHouseUI>().elements[..2]) game.Click(row.btnUse);
+        game.Advance(1);
+        game.James.Teleport(GridLayout.CellToWorld(cell + step));
+        game.ClickObject(game.Place<Mineral>("r_001", cell - step));
+        game.WaitUntil(() => gate.area.Contains(game.James.CellPos), seconds: 3);
 
         game.Restart();
-        Assert.Empty(Blocked(MapManager.Instance.GetBuildingById(walkway.id)!));
+        Assert.Empty(Blocked(MapManager.Instance.GetBuildingById(gate.id)!));
     }
 
     [Fact]

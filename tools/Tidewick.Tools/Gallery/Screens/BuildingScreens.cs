@@ -40,6 +40,15 @@ public static class BuildingScreens
     }
 
     [GalleryScreen]
+    public static TestGame FieldGate()
+    {
+        var game = Settled();
+        var gate = game.Raise<Obstacle>("b_30");
+        game.James.Teleport(gate.Figure.Foot + new Vector2(0.25f, -0.2f));
+        return Framed(game, gate.Figure.Foot);
+    }
+
+    [GalleryScreen]
     public static TestGame SeedTray()
     {
         var game = Settled();
