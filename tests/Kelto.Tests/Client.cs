@@ -108,7 +108,10 @@ internal sealed class Client : IDisposable
     {
         Launch = new Launch(new LaunchOptions
         {
-            DataFolder = folder, Device = Device, WallClock = Clock, IsStepped = stepped,
+            DataFolder = folder,
+            Device = Device,
+            WallClock = Clock,
+            IsStepped = stepped,
             LogSink = (level, text) => log.Enqueue((level, text)),
         });
         DomainHelper.UseOrigin(Backend.Origin);

@@ -72,7 +72,10 @@ public sealed class ManagerTests : IDisposable
         MessageManager.Instance.SendMessage(new Message(VekMessageType.OnBuildHouse, "b_02", 2), delay: 1);
         var listener = bench.Scene.Add(new MessageListener
         {
-            messageType = VekMessageType.OnBuildHouse, id = "b_02", value = 2, onMessageReceived = () => heard.Add("built"),
+            messageType = VekMessageType.OnBuildHouse,
+            id = "b_02",
+            value = 2,
+            onMessageReceived = () => heard.Add("built"),
         });
 
         MessageManager.Send(VekMessageType.OnBuildHouse, "b_02", 3);

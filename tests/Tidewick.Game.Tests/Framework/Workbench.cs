@@ -14,7 +14,10 @@ internal sealed class Workbench : IDisposable
     {
         launch = new Launch(new()
         {
-            DataFolder = folder.FullName, IsStepped = true, Seed = 1, LogSink = (level, text) => Logged.Add((level, text)),
+            DataFolder = folder.FullName,
+            IsStepped = true,
+            Seed = 1,
+            LogSink = (level, text) => Logged.Add((level, text)),
         });
         Cloud = new LocalCloudPlatform(Path.Combine(folder.FullName, "services"));
         Cloud.ProvideTo(launch);

@@ -169,7 +169,12 @@ public sealed partial class TestGame : IDisposable
     {
         launch = Services.Launch(new LaunchOptions
         {
-            DataFolder = Folder.Save, Device = Device, WallClock = Clock, LogSink = Hear, Seed = setup.Seed, IsStepped = setup.IsStepped,
+            DataFolder = Folder.Save,
+            Device = Device,
+            WallClock = Clock,
+            LogSink = Hear,
+            Seed = setup.Seed,
+            IsStepped = setup.IsStepped,
         });
         if (setup.Language is { } code) Translations.Select(Translations.Locales.Single(locale => locale.Code == code).Name);
         if (!setup.Guidance.HasFlag(Guidance.Offers)) UnaskedOffers.Silence();
