@@ -23,9 +23,6 @@ public static class KeltoUser
     public static void SetCustomData(Dictionary<string, object?> parameters) =>
         Writes.Value.Add(UserWrites.CustomData, parameters.Where(IsNamed));
 
-    /// <summary>Whether a new value of this property is still waiting, so that the backend's is out of date.</summary>
-    public static bool IsWaitingToSend(PropertyPreset property) => Writes.Value.Holds(UserWrites.Properties, $"{property}");
-
     /// <summary>Gives the JSON of these properties, or of all.</summary>
     public static void GetProperties(PropertyPreset[]? fields, Action<string>? onSuccess, ErrorCallback? errorCallBack = null) =>
         Service.Get(LibraryUrl($"/api/user/properties?fields={string.Join(',', fields ?? [])}"), onSuccess, errorCallBack);

@@ -9,8 +9,6 @@ internal sealed class UserWrites
     private readonly Dictionary<string, Dictionary<string, object?>> queueParams = [];
     private Routine? waiting;
 
-    public bool Holds(string path, string key) => queueParams.GetValueOrDefault(path)?.ContainsKey(key) == true;
-
     public void Add(string path, IEnumerable<KeyValuePair<string, object?>> values)
     {
         if (KeltoMonoBehaviour.GetInstance() is not { } core) return;

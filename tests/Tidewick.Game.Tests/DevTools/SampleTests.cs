@@ -50,17 +50,27 @@ public sealed class SampleTests
     }
 
     [Fact]
-    public void The_advert_sample_plays_a_rewarded_video_to_its_reward()
+    public void The_advert_sample_shows_a_picture_a_rewarded_video_and_an_icon()
     {
         using var game = TestGame.LaunchSamples();
         game.OpenSample("Adverts");
         game.WaitUntil(Kelto.Ads.CustomAdsController.Instance!.IsRewardVideoAdsReady);
+        game.Click("Interstitial");
+        game.Advance(0.5);
+        var picture = Stage.Find<Kelto.Ads.KeltoInterstitialAds>()!;
+        Assert.Equal(("5", false), (picture.countDownText.Text, picture.closeBtn.IsLive));
+        game.ClickAt(Screen.Size / 2);
+        game.Advance(5);
+        game.Click(picture.closeBtn);
         game.Click("Rewarded video");
         game.Advance(16);
         game.Click(Stage.Find<Kelto.Ads.KeltoVideoAds>()!.Node.FindAll<Button>().Last(TestGame.CanClick));
         game.Advance(1);
 
         Assert.Superset(new HashSet<string> { "User nhan thuong", "Video Ad closed" }, game.Log.Select(line => line.Text).ToHashSet());
+        Assert.Single(game.Log, line => line.Text.StartsWith("Click Ad: "));
+        Assert.Single(game.Services.Backend.Journal.To("/api/ads/interact"), report => report.Body.Contains("\"act\":2"));
+        Assert.True(TestGame.CanClick(Stage.Find<Kelto.Ads.KeltoAdsIcon>()!.iconBackground));
     }
 
     [Fact]

@@ -52,6 +52,7 @@ public class LeaderboardTests
         game.Advance(2);
 
         Assert.Equal(gems + 50 + 15, game.Stock(Gems));
+        Assert.Single(game.Services.Backend.Journal.To("/api/sdk/ranking/claim"));
         Assert.Empty(DataWrapperEvent.GetActiveEvents());
         Assert.Null(Stage.Find<LeaderboardIcon>());
     }

@@ -1,5 +1,4 @@
 using Kelto.Core;
-using Kelto.Mails;
 using Tidewick.Backend;
 
 namespace Tidewick.Game.Tests.Services;
@@ -45,21 +44,42 @@ public sealed class BackendGlueTests
     }
 
     [Fact]
-    public void A_refused_token_is_logged_and_the_game_logs_in_again()
+    public void A_refused_token_is_logged_and_the_mailbox_fills_after_the_new_login()
     {
         using var game = TestGame.Launch();
         game.Advance(1);
         game.Services.Backend.Operator.RevokeTokens();
-        KeltoMailBox.GetMailCount(null);
-        game.Step(5);
+        var box = game.OpenMailbox();
+        Assert.Empty(box.Rows);
+        game.Click(box.Frame.CloseButton!);
+        game.Advance(0.4);
 
-        Assert.Contains(game.Services.Cloud.Analytics.Events, line => line.StartsWith("API_error") && line.Contains("401"));
+        Assert.Matches("401.*Unauthorized", Assert.Single(ApiErrors(game)));
         Assert.Equal(2, game.Services.Backend.Journal.To("/api/auth").Count);
-        Assert.True(KeltoCore.Instance.IsLoggedIn);
+        Assert.NotEmpty(game.OpenMailbox().Rows);
     }
 
     [Fact]
-    public void A_replacement_save_is_taken_once_and_survives_a_restart()
+    public void Maintenance_and_a_stopped_backend_are_logged_and_the_game_plays_on()
+    {
+        using var game = TestGame.Launch();
+        game.Advance(1);
+        game.Services.Backend.Operator.MaintenanceMessage = "Back soon";
+
+        game.Click(game.OpenMailbox().Frame.CloseButton!);
+        game.Advance(0.4);
+        game.Services.Backend.Dispose();
+        KeltoController.Instance.GetUpdate(null, null);
+        game.Advance(0.2);
+
+        Assert.Matches("^.*600.*Back soon.*\n.*403.*Kelto is not Init.*\n.*502.*Connection Error.*$", string.Join('\n', ApiErrors(game)));
+        Assert.Equal((false, true), (KeltoCore.Instance.IsLoggedIn, game.OpenSettings().IsOpen));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_replacement_save_is_taken_once_and_survives_a_restart(bool withdrawalIsLost)
     {
         using var game = TestGame.Launch();
         var controls = game.Services.Backend.Operator;
@@ -67,17 +87,18 @@ public sealed class BackendGlueTests
         controls.SetReceiveData(RecordJson.ToJson(save));
 
         game.Quit();
+        if (withdrawalIsLost) controls.Fail("/api/user/set");
         game.Reboot();
-        game.WaitUntil(() => controls.Property("receiveData") == "");
         game.WaitUntil(() => Stage.Active.Name == "Reset");
         game.WaitForIsland();
-        Assert.Equal(5, DataWrapperInfo.Level);
+        Assert.Equal((5, withdrawalIsLost), (DataWrapperInfo.Level, controls.Property("receiveData") != ""));
+        controls.Mend("/api/user/set");
 
         DataWrapperInfo.Level = 6;
         DataController.SaveData();
         game.Restart();
         game.Advance(2);
-        Assert.Equal(6, DataWrapperInfo.Level);
+        Assert.Equal((6, ""), (DataWrapperInfo.Level, controls.Property("receiveData")));
     }
 
     [Theory]
@@ -146,4 +167,7 @@ public sealed class BackendGlueTests
         game.Step(2);
         Assert.Equal([expected], answers);
     }
+
+    private static IEnumerable<string> ApiErrors(TestGame game) =>
+        game.Services.Cloud.Analytics.Events.Where(line => line.StartsWith("API_error"));
 }

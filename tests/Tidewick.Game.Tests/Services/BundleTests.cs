@@ -8,13 +8,12 @@ public sealed class BundleTests
     private static AddressableController Bundles => AddressableController.Instance;
 
     [Fact]
-    public void Reaching_the_level_fetches_the_island_once_and_it_is_there_offline_after_a_restart()
+    public void Reaching_the_level_fetches_the_island_once_and_it_can_be_sailed_to_without_the_server_after_a_restart()
     {
         using var game = TestGame.Launch();
         Assert.False(Assets.IsMounted(Island));
 
-        DataWrapperInfo.Level = 6;
-        Bundles.Handle(new Message(VekMessageType.OnLevelUp));
+        game.SkipToLevel(6);
         game.WaitUntil(() => !Bundles.IsBundleDownloading(Island));
 
         Assert.Equal(["start", "complete"], Reports(game));
@@ -22,6 +21,8 @@ public sealed class BundleTests
 
         game.Services.Backend.Operator.Fail("/bundles");
         game.Restart();
+        game.UnlockIsland(2);
+        game.SailTo(2);
         Assert.NotNull(Assets.Sound("music/island_2"));
         Assert.Equal(["start", "complete"], Reports(game));
     }

@@ -67,8 +67,10 @@ public sealed class CloudSaveTests
         game.Reboot();
         game.WaitForIsland();
         Assert.Equal((5, 77), (DataWrapperInfo.Level, DataWrapperItem.Gem));
-        Assert.Contains("keepsake_3", DataController.Instance.GetMapDataJSON(3));
         Assert.Contains("keepsake_100", DataController.Instance.GetMapDataJSON(100));
+        game.UnlockIsland(3);
+        game.SailTo(3);
+        Assert.Contains("keepsake_3", RecordJson.ToJson(DataWrapperInfo.CurrentMap));
     }
 
     [Theory]

@@ -2,6 +2,8 @@ namespace Tidewick.Game.Tests.Services;
 
 public sealed class MailboxTests
 {
+    private const double SaveSeconds = 6;
+
     [Fact]
     public void Mail_is_read_claimed_answered_and_deleted_until_the_box_is_empty()
     {
@@ -44,6 +46,37 @@ public sealed class MailboxTests
 
         game.Click(box.Frame.CloseButton!);
         game.Advance(0.5);
+        Assert.False(Menu().badgeMail.IsLive);
+    }
+
+    [Fact]
+    public void A_claimed_reward_is_saved_at_once_and_its_mail_stays_used()
+    {
+        using var game = TestGame.Launch();
+        var (box, energy) = (game.OpenMailbox(), DataWrapperItem.Energy);
+        game.Advance(SaveSeconds, frameSeconds: 0.25);
+        Select(game, "A picnic basket");
+        game.Click(box.btnClaim);
+        game.Advance(SaveSeconds, frameSeconds: 0.25);
+
+        game.Reboot();
+        box = game.WaitForIsland().OpenMailbox();
+        Select(game, "A picnic basket");
+
+        Assert.Equal((energy + 50, false, true), (DataWrapperItem.Energy, box.btnClaim.IsLive, box.btnDelete.IsLive));
+    }
+
+    [Fact]
+    public void An_unreadable_list_and_count_are_an_empty_mailbox()
+    {
+        using var game = TestGame.Launch();
+        game.Services.Backend.Operator.Answer("/api/mail", "<html>");
+
+        var box = game.OpenMailbox();
+        Assert.Equal((true, true), (box.panelEmpty.IsShown, Menu().badgeMail.IsLive));
+        game.Click(box.Frame.CloseButton!);
+        game.Advance(0.5);
+
         Assert.False(Menu().badgeMail.IsLive);
     }
 
@@ -109,8 +142,7 @@ public sealed class MailboxTests
         game.Step(3);
         Assert.Equal((true, false), (Menu().badgeExpand.IsLive, Menu().hand.IsShown));
 
-        DataWrapperInfo.Level = 7;
-        Menu().Handle(new Message(VekMessageType.OnLevelUp));
+        game.SkipToLevel(7);
         game.Step(4);
         Assert.True(Menu().hand.IsShown);
 

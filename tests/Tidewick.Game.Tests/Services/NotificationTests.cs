@@ -2,6 +2,8 @@ namespace Tidewick.Game.Tests.Services;
 
 public sealed class NotificationTests
 {
+    private const string RemindersOfTheEleventh = "Daily_1_1 11 19:55|Daily_2 12 11:55|Day_3 14 19:55|Day_5 16 19:55";
+
     private static readonly DateTime Today = new(2027, 1, 4);
 
     [Theory]
@@ -36,6 +38,34 @@ public sealed class NotificationTests
         PushNotificationController.Instance.PushCompleteCraft(Today.AddHours(hour), "Rope");
 
         Assert.Equal(isAnnounced, game.Services.Cloud.Notifications.Scheduled.Any(note => note.Body == "Ready to collect: Rope."));
+    }
+
+    [Fact]
+    public void A_job_on_the_workbench_is_announced_by_name_for_when_it_ends()
+    {
+        using var game = At(12);
+        game.StartJobs(secondsAgo: 0, "t_01");
+        var end = Time.LocalNow.AddSeconds(DataWrapperTool.GetRemainingSeconds(DataWrapperTool.GetAllCraftingTools()[0]));
+
+        Launch.Current.SetPaused(true);
+
+        var note = game.Services.Cloud.Notifications.Scheduled.Single(note => note.Data == "CompleteTool");
+        Assert.Equal(($"Ready to collect: {GameUtils.GetTranslateText("name_t_01")}.", end), (note.Body, note.DeliveryTime));
+    }
+
+    [Theory]
+    [InlineData(7, "Daily_reward_push_2 12 10:00|Daily_reward_push_1 13 10:00|" + RemindersOfTheEleventh)]
+    [InlineData(9, "")]
+    public void The_daily_rewards_count_down_and_their_last_day_is_silent(int daysLater, string expected)
+    {
+        using var game = At(12);
+        game.FinishQuest(DailyRewardController.Data!.questID);
+        game.Minimise(TimeSpan.FromDays(daysLater));
+        game.Advance(1);
+
+        Launch.Current.SetPaused(true);
+
+        Assert.Equal(expected, Listed(game));
     }
 
     private static TestGame At(int hour)

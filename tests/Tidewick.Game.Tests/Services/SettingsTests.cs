@@ -66,9 +66,8 @@ public sealed class SettingsTests
 
         Redeem("");
         Assert.True(panel.textWarning.IsLive);
-        Redeem("EARLYBIRD");
-        Assert.Contains("This giftcode out of quota", game.ShownTexts);
-        game.Click("Retry");
+        Refuse("   ", "giftCode is blank!!");
+        Refuse("EARLYBIRD", "This giftcode out of quota");
         Redeem("WELCOME");
         game.ClickAt(Screen.Size / 2);
         Assert.Equal(gems, DataWrapperItem.Gem);
@@ -77,6 +76,16 @@ public sealed class SettingsTests
         game.ClickAt(Screen.Size / 2);
         game.Advance(0.4);
         Assert.Equal((gems + 20, false), (DataWrapperItem.Gem, GiftCodePanel.IsShowing));
+        game.Click("Gift code");
+        game.Popup<GiftCodePanel>();
+        Refuse("WELCOME", "You have already used this giftcode");
+
+        void Refuse(string code, string reason)
+        {
+            Redeem(code);
+            Assert.Contains(reason, game.ShownTexts);
+            game.Click("Retry");
+        }
 
         void Redeem(string code)
         {
@@ -84,6 +93,24 @@ public sealed class SettingsTests
             game.Click(panel.redeemBtn);
             game.Advance(0.2);
         }
+    }
+
+    [Fact]
+    public void Gifts_that_the_backend_grants_after_their_panels_have_gone_are_still_paid()
+    {
+        using var game = TestGame.Launch();
+        var (box, panel, gems) = (game.OpenMailbox(), GiftCodePanel.Instance, DataWrapperItem.Gem);
+        game.Click(box.Rows.Single(row => row.Data.title == "Name the trade boat"));
+        panel.Show();
+        (box.inputField.Text, panel.inputField.Text) = ("Puffin", "WELCOME");
+
+        box.btnSubmit.Click();
+        panel.redeemBtn.Click();
+        box.Node.Destroy();
+        panel.Node.Destroy();
+        game.Step(3);
+
+        Assert.Equal(gems + 10 + 20, DataWrapperItem.Gem);
     }
 
     [Fact]
@@ -108,6 +135,7 @@ public sealed class SettingsTests
     public void The_rating_is_asked_for_again_after_backing_out_and_never_after_rating()
     {
         using var game = TestGame.Launch();
+        game.SkipToLevel(20);
         Assert.False(IsAskedAfter("q1_01"));
 
         Assert.True(IsAskedAfter("q6_11"));
@@ -121,7 +149,8 @@ public sealed class SettingsTests
 
         bool IsAskedAfter(string questId)
         {
-            Stage.FindAll<RateUsController>().Single().Handle(new Message(VekMessageType.OnCompleteQuest, questId));
+            game.OpenQuests(questId);
+            QuestPanel.Instance.ForceCompleteQuest(questId);
             game.Advance(0.5);
             return RatePanel.IsShowing;
         }

@@ -34,7 +34,8 @@ public static class SampleScenes
     private static Action<Scene>? RecipeOf(string name) => name switch
     {
         Main => scene => scene.Root.Holding(new MainSampleController(new MainGameUI()), new Kelto.NotificationManager()),
-        Adverts => scene => scene.Root.Holding(new TestAdsController(), new SampleIronSourceAdsController(), new SampleMAXAdsController()),
+        Adverts => scene => scene.Root.Holding(
+            new TestAdsController(), new KeltoAdsEventController(), new SampleIronSourceAdsController(), new SampleMAXAdsController()),
         Leaderboard => scene => scene.Add(new LeaderboardController()),
         Notification => scene => scene.Add(new SendNotificationController()),
         Others => BuildOthers,

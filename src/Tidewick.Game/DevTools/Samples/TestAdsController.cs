@@ -30,6 +30,7 @@ public sealed class TestAdsController : Component
     protected override IElement Build() => SampleScenes.Page("Adverts",
         Kit.Row(18, Kit.Label(text: "Seconds played"), textTime),
         Kit.Row(18, DevKit.Button("Interstitial", ShowInterstitial), DevKit.Button("Rewarded video", ShowVideoAds)),
+        Kit.Stack(new KeltoAdsIcon()).Size(200),
         new BackController());
 
     protected override void OnStart() => StartRoutine(ShowPlayTime());

@@ -17,9 +17,17 @@ public sealed partial class PopupGift(Action? onClickContinue = null) : Componen
 
     public bool hasRewarded => !claim.IsOwed;
 
+    /// <summary>A gift that arrives after its host has gone with the island is paid all the same.</summary>
     public void Init(CountObject[] rewards, int boxId, string source)
     {
         claim.Settle();
+        if (IsDestroyed)
+        {
+            claim.Owe(rewards, rewards.Select(_ => this), source, LogGroupOf(source));
+            claim.Settle();
+            return;
+        }
+
         elementHolder.Show(rewards);
         this.SetActive(true);
         claim.Owe(rewards, elementHolder.Cells, source, LogGroupOf(source));

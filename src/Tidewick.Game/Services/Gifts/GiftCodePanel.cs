@@ -44,10 +44,10 @@ public sealed partial class GiftCodePanel : BasePopup<GiftCodePanel>
 
     private void OnRedeemSuccess(Pack pack)
     {
+        popupGift.Init(GetRewardData(pack), GiftLook, "giftCode");
         if (IsDestroyed) return;
 
         blockPanel.SetActive(false);
-        popupGift.Init(GetRewardData(pack), GiftLook, "giftCode");
         popup!.SetActive(false);
     }
 

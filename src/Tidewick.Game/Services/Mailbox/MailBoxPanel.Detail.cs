@@ -82,11 +82,9 @@ public sealed partial class MailBoxPanel
     {
         Preferences.SetString(AnswerKey(mail), answer);
         mail.used = true;
-        if (IsDestroyed) return;
-
         if (MailBoxElement.RewardsOf(mail) is { Length: > 0 } rewards) popupGift.Init(rewards, GiftLook, "mail_input");
         else Tell(GameUtils.GetTranslateText("mail_input_noreward"));
-        ShowActions();
+        if (!IsDestroyed) ShowActions();
     }
 
     private void Tell(string message)

@@ -16,7 +16,12 @@ public static class DevToolScreens
     public static TestGame MainSample() => TestGame.LaunchSamples();
 
     [GalleryScreen]
-    public static TestGame AdvertSample() => TestGame.LaunchSamples().OpenSample("Adverts");
+    public static TestGame AdvertSample()
+    {
+        var game = TestGame.LaunchSamples().OpenSample("Adverts");
+        game.WaitUntil(() => Stage.Find<Kelto.Ads.KeltoAdsIcon>()!.iconBackground.IsLive);
+        return game;
+    }
 
     [GalleryScreen]
     public static TestGame LeaderboardSample() => TestGame.LaunchSamples().OpenSample("Leaderboard");
