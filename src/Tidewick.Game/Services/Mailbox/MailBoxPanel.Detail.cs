@@ -8,6 +8,9 @@ public sealed partial class MailBoxPanel
 
     private static string AnswerKey(MailBoxItem mail) => $"mail_input_value_{mail.id}";
 
+    private static bool CanBeDoubled(MailBoxItem mail) =>
+        mail.metaData.Contains(DoubleMark) && new RewardedAdvert(MailBoxElement.DoubleAdvert).IsOnOffer;
+
     private static void MarkOpened(MailBoxItem mail)
     {
         if (mail.read) return;
@@ -51,7 +54,7 @@ public sealed partial class MailBoxPanel
         var isClaimable = !mail.used && MailBoxElement.RewardsOf(mail).Length > 0;
         btnOpenLink.SetActive(mail.type == MailContentType.OpenLink);
         btnClaim.SetActive(isClaimable && mail.type != MailContentType.OpenLink);
-        btnClaimX2.SetActive(isClaimable && mail.metaData.Contains(DoubleMark) && new RewardedAdvert(MailBoxElement.DoubleAdvert).IsOnOffer);
+        btnClaimX2.SetActive(isClaimable && CanBeDoubled(mail));
         btnSubmit.SetActive(!mail.used && mail.type == MailContentType.Input);
         btnDelete.SetActive(mail.used);
         inputField.IsReadOnly = mail.used;
