@@ -22,6 +22,10 @@ public static partial class Kit
             ? RoundButton("Ui/search", onClick, Palette.Ribbon, 72)
             : Button(key, onClick, Palette.Ribbon).WithPicture(Picture("Ui/search", KitButton.PictureSize));
 
+    /// <summary>An arrow that steps to a neighbour: -1 points left, 1 right.</summary>
+    public static Button StepArrow(Action onClick, float direction) =>
+        Stack(Picture("Ui/arrow", 104).Do(arrow => arrow.Node.Scale = new Vector2(direction, 1))).Clickable(onClick);
+
     /// <summary>A disc with a picture on it.</summary>
     public static Button RoundButton(string picture, Action? onClick, Swatch colour, float size = 84) =>
         Panel(colour.Raised(ShapeStyle.Round) with { Gloss = 0.28f }, Picture(picture, size * 0.58f).At(0, 3)).Size(size, size + 5).Clickable(onClick);

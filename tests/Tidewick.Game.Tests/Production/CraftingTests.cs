@@ -66,6 +66,7 @@ public sealed class CraftingTests : IDisposable
 
         Assert.Equal(gemsAfter, game.Stock(Gem));
         Assert.Equal(["2", finishes ? "Ready" : "Cancel", ""], Buttons);
+        Assert.Equal(!finishes, PlayerPrefController.DemandIAP == "finish_time");
     }
 
     [Fact]
@@ -132,6 +133,19 @@ public sealed class CraftingTests : IDisposable
         game.Click(bubble.panelComplete);
         game.Restart();
         Assert.Equal((1, 1), (game.Stock(Rope), Jobs.Count));
+    }
+
+    [Fact]
+    public void An_advert_takes_off_what_the_running_job_needs_and_then_has_to_cool_down()
+    {
+        game.StartJobs(secondsAgo: 400, Rope, Rope);
+        Open(Rope);
+        game.Click("Skip 10 min");
+        game.WatchAdvert();
+
+        Assert.Equal(["2", "Ready", ""], Buttons);
+        Assert.InRange(new CraftingLane(Workshop).RunningSeconds, 599, 600);
+        Assert.False(Panel.btnReduceTime.IsLive);
     }
 
     [Theory]

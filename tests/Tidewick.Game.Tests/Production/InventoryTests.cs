@@ -36,11 +36,15 @@ public sealed class InventoryTests : IDisposable
     [InlineData(100, 2, Island)]
     public void Away_from_home_there_is_a_tab_for_that_islands_items(int island, int tabs, int firstShown)
     {
-        PlayerPrefController.CurrentMap = island;
-        InventoryUI.Instance.Show();
+        Page(Materials);
+        game.Click(InventoryUI.Instance.Frame.CloseButton!);
+        game.Advance(0.5);
+        game.UnlockIsland(island);
+        game.SailTo(island).Click(UIPlay.Instance.bag);
         var groups = game.Popup<InventoryUI>().groups;
 
         Assert.Equal((tabs, true), (groups.Count(group => group.button.Node.IsShown), groups[firstShown].tab.Node.IsShown));
+        Assert.Equal([island], Page(Island).Select(cell => ConfigWrapperItem.GetMapSpecific(cell.Id)).Distinct());
     }
 
     [Theory]

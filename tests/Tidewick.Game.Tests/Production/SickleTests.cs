@@ -36,7 +36,7 @@ public sealed class SickleTests : IDisposable
     }
 
     [Fact]
-    public void Without_energy_it_cuts_nothing()
+    public void Without_energy_it_cuts_nothing_and_offers_some_when_let_go()
     {
         TakeOut();
         var weed = LoneWeed();
@@ -45,6 +45,7 @@ public sealed class SickleTests : IDisposable
 
         Assert.True(weed.IsLive);
         Assert.Equal(GameUtils.GetTranslateText("Not enough energy"), Notify.Instance.conten.Text);
+        Assert.True(BuildingUI.IsShowing);
     }
 
     [Fact]

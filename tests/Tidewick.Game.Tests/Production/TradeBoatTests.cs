@@ -91,7 +91,7 @@ public sealed class TradeBoatTests : IDisposable
         var swapped = order.id;
         var slot = game.OpenBoat().requestTrades[1];
 
-        slot.OnClickRefresh();
+        game.Click(slot.btnRefresh);
         DataWrapperItem.AddItem(order.requirement);
         Assert.Contains("Refresh later\n30m 00s", game.ShownTexts);
         Assert.NotEqual(swapped, order.id);

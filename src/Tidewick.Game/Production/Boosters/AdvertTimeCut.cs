@@ -10,9 +10,9 @@ public sealed class AdvertTimeCut : Component
 
     private static int Seconds => FirebaseServiceController.GetAdsReward(Placement).intValue;
 
-    private static bool IsAdvertReady =>
-        AdsController.Instance.CanShowAds(Placement) && AdsController.Instance.GetAdsCooldownSecond(Placement) < 1
-        && AdsController.Instance.IsRewardVideoAdsReady();
+    private static RewardedAdvert Advert => new(Placement);
+
+    private static bool IsAdvertReady => Advert.IsOnOffer && AdsController.Instance.GetAdsCooldownSecond(Placement) < 1;
 
     public void Setup(CraftingLane shownLane)
     {
@@ -23,13 +23,13 @@ public sealed class AdvertTimeCut : Component
     public void Refresh()
     {
         this.SetActive(lane.RunningSeconds > 0 && IsAdvertReady);
-        if (Node.IsActive) FirebaseServiceController.Instance.LogAdsShow(Placement);
+        if (Node.IsActive) Advert.LogShown();
     }
 
     public void OnClickReduceTime()
     {
         var watchedFor = lane;
-        new RewardedAdvert(Placement).Watch(() => watchedFor.Hurry(Seconds));
+        Advert.Watch(() => watchedFor.Hurry(Seconds));
     }
 
     protected override IElement Build() =>

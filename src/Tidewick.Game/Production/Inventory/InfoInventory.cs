@@ -77,7 +77,7 @@ public sealed partial class InfoInventory : Singleton<InfoInventory>
 
     public void Find()
     {
-        if (IsChest) Notify.Instance.Show(GameUtils.GetTranslateText("des_pick_box_find"));
+        if (IsChest) Notify.Say("des_pick_box_find");
         else MapManager.Instance.FindSource(id);
         this.DelayInvoke(InventoryUI.Instance.Close, 0);
         this.SetActive(false);

@@ -30,10 +30,6 @@ public abstract partial class LanePanel<T, TSlot>
         return window.Holding(overlays).Holding(toolDrag = new DragIcon(slotCraftZones, HighlightFreeSlot, ConfirmCrafting));
     }
 
-    private static Button Arrow(Action onClick, Vector2 side, float direction) =>
-        Kit.Stack(Kit.Picture("Ui/arrow", 104).Do(arrow => arrow.Node.Scale = new Vector2(direction, 1)))
-            .Straddle(side, direction * 30).Clickable(onClick);
-
     private Node RecipesUnderTray(IElement details) =>
         Kit.Stack(
             Kit.Column(16, Shelf(), DetailStrip("craft_advice", details)),
@@ -51,6 +47,6 @@ public abstract partial class LanePanel<T, TSlot>
 
     private Node Arrows() =>
         arrows = Kit.Stack(
-            btnPreviousHouse = Arrow(OnClickGoToPreviousHouse, Anchor.Left, -1),
-            btnNextHouse = Arrow(OnClickGoToNextHouse, Anchor.Right, 1)).Fill();
+            btnPreviousHouse = Kit.StepArrow(OnClickGoToPreviousHouse, -1).Straddle(Anchor.Left, -30),
+            btnNextHouse = Kit.StepArrow(OnClickGoToNextHouse, 1).Straddle(Anchor.Right, 30)).Fill();
 }

@@ -12,9 +12,10 @@ public abstract partial class ProductionPanel<T>
     private const float Gap = 16;
     private const float ShelfGap = 8;
     private const float LargestShelfItem = 136;
+    private const float PortraitScale = 0.86f;
 
     private readonly LinearLayout shelf = Kit.Row(ShelfGap);
-    private Image buildingPicture = null!;
+    private readonly Vignette buildingPicture = new();
     private Label textLevel = null!;
 
     /// <summary>The strip that describes the chosen item, and says what to do while none is.</summary>
@@ -43,8 +44,9 @@ public abstract partial class ProductionPanel<T>
 
     private IElement Portrait() =>
         center = Kit.Panel(Surfaces.Sky,
+            Kit.Picture("Ui/fair_weather").Scaled(PortraitScale).Pin(Anchor.Top),
             Kit.Column(14,
-                buildingPicture = Kit.Icon(320).Height(400),
+                buildingPicture.Scaled(PortraitScale),
                 textLevel = Kit.Label(Palette.Ribbon.Text(42)),
                 btnUpgrade)).Width(344).FillHeight().Node;
 }

@@ -46,7 +46,7 @@ public abstract partial class ProductionPanel<T> : BasePopup<T> where T : Produc
         var level = DataWrapperBuilding.GetBuildingLevel(idBuilding);
         Frame.Title.Text = GameUtils.GetTranslateText($"name_{idBuilding}");
         textLevel.Text = GameUtils.GetTranslateText("Level ") + level;
-        buildingPicture.ShowIcon($"{idBuilding}x{Math.Max(level, 1)}");
+        buildingPicture.Show($"{idBuilding}x{Math.Max(level, 1)}");
     }
 
     protected void BindUpgradeButton()

@@ -59,7 +59,7 @@ public sealed class SickleIcon : Component, IPressHandler, IHoverHandler
 
     protected override void OnUpdate()
     {
-        if (Input.Pressed && IsPressMeantForSomethingElse()) Interlocked.Exchange(ref onDisable, null)?.Invoke();
+        if (Input.Pressed && IsPressMeantForSomethingElse()) onDisable?.Invoke();
         else if (!isActive) AwaitHint();
         else if (Input.Held) Drag();
         else Drop();

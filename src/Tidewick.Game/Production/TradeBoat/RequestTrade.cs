@@ -82,7 +82,7 @@ public sealed partial class RequestTrade(int requestIndex) : Component, IMessage
     {
         if (!DataWrapperOrder.ResetOrder(orderSourceId, requestIndex))
         {
-            Notify.Instance.Show(GameUtils.GetTranslateText("trade_no_swap"));
+            Notify.Say("trade_no_swap");
             return;
         }
 

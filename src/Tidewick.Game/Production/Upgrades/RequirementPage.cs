@@ -6,21 +6,16 @@ public sealed class RequirementPage(IEnumerable<IElement> rows, IElement footer,
     : Component
 {
     private const float RowsWidth = 710;
-    private const float PictureSize = 336;
 
     private readonly Label textDescription = Kit.Label(Texts.Small).Wrapped();
-    private readonly Image icon = Kit.Icon(PictureSize);
+    private readonly Vignette vignette = new(ground);
 
     /// <summary>Names and describes the thing, and shows its icon unless given another picture.</summary>
     public void Show(string id, Sprite? picture = null)
     {
         Node.GetInParents<WindowFrame>()!.Title.Text = GameUtils.GetTranslateText($"name_{id}");
         textDescription.Text = Translations.Find($"des_{id}") ?? "";
-        if (picture is null) icon.ShowIcon(id);
-        else icon.Sprite = picture;
-
-        // No taller than the drawing, so that a low one still stands on the ground.
-        if (icon.Sprite?.Bounds is { } drawn) icon.Height(PictureSize * Math.Min(drawn.Height / drawn.Width, 1));
+        vignette.Show(id, picture);
     }
 
     protected override IElement Build() =>
@@ -28,7 +23,7 @@ public sealed class RequirementPage(IEnumerable<IElement> rows, IElement footer,
             Kit.Panel(Surfaces.Sky,
                 Kit.Picture("Ui/fair_weather").Pin(Anchor.Top),
                 Kit.Column(10,
-                    Kit.Stack(Kit.Picture(ground).Pin(Anchor.Bottom), icon.Pin(Anchor.Bottom, 0, 20)).Size(380, 356),
+                    vignette,
                     details,
                     textDescription.Width(370))).Padded(20, 20).MinSize(420, 580),
             Kit.Column(18, Kit.Column(18, rows).Flex(), footer).Width(RowsWidth).FillHeight());

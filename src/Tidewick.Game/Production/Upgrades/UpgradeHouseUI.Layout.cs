@@ -36,11 +36,8 @@ public sealed partial class UpgradeHouseUI
 
         var window = Window("", page, OnClickClose);
         Frame.Holding(
-            btnPrevious = Arrow(OnClickGoToPreviousHouse, -1).Straddle(Anchor.Left, -64),
-            btnNext = Arrow(OnClickGoToNextHouse, 1).Straddle(Anchor.Right, 64));
+            btnPrevious = Kit.StepArrow(OnClickGoToPreviousHouse, -1).Straddle(Anchor.Left, -64),
+            btnNext = Kit.StepArrow(OnClickGoToNextHouse, 1).Straddle(Anchor.Right, 64));
         return window.Holding(hintCaption.Untouchable().Pin(Anchor.Bottom, 0, 24));
     }
-
-    private static Button Arrow(Action onClick, float direction) =>
-        Kit.Stack(Kit.Picture("Ui/arrow", 104).Do(arrow => arrow.Node.Scale = new Vector2(direction, 1))).Clickable(onClick);
 }

@@ -1,10 +1,10 @@
 namespace Tidewick.Game.Tests.Production;
 
-public sealed class CraftingHintTests : IDisposable
+public sealed class ProductionHintTests : IDisposable
 {
     private readonly TestGame game = TestGame.Launch(new TestSetup { Guidance = Guidance.Hints });
 
-    private static int[] Hints => [.. CraftingUI.Instance.Node.FindAll<PassiveTutorialObject>().Select(hint => hint.id)];
+    private static int[] Hints => HintsOn(CraftingUI.Instance);
 
     public void Dispose() => game.Dispose();
 
@@ -21,6 +21,35 @@ public sealed class CraftingHintTests : IDisposable
 
         game.Drag(panel.toolElements[0], panel.slot[0]);
         Assert.Empty(Hints);
+    }
+
+    [Fact]
+    public void The_seed_tray_shows_the_drag_until_something_has_been_sown()
+    {
+        DataWrapperInfo.Level = 6;
+        Farm[] plots = [game.Place<Farm>("b_01"), game.Place<Farm>("b_01")];
+        foreach (var plot in plots)
+        {
+            game.ClickObject(plot);
+            game.Advance(1.2);
+            Assert.Equal(plot == plots[0] ? [PlantingUI.DragHint] : [], HintsOn(PlantingUI.Instance));
+            game.Sweep(PlantingUI.Instance.Seeds[0], plots[0]);
+        }
+    }
+
+    [Fact]
+    public void An_idle_sickle_points_at_its_button_until_it_has_been_put_away()
+    {
+        DataWrapperInfo.Level = 10;
+        game.Restart();
+        var sickle = SickleController.Instance;
+        game.Click(sickle.Button);
+        game.Advance(3.5);
+        Assert.Equal([SickleIcon.PutAwayHint], HintsOn(sickle));
+
+        game.DoubleClick(sickle.Button);
+        game.Advance(3.5);
+        Assert.Empty(HintsOn(sickle));
     }
 
     [Fact]
@@ -44,4 +73,6 @@ public sealed class CraftingHintTests : IDisposable
         game.Click("Use");
         Assert.Empty(Hints);
     }
+
+    private static int[] HintsOn(IElement screen) => [.. screen.Node.FindAll<PassiveTutorialObject>().Select(hint => hint.id)];
 }
