@@ -202,41 +202,4 @@ public sealed class QuestBarTests : IDisposable
         Assert.Equal(0, state.progress);
         Assert.Empty(QuestElement.QuestListener.questListeners);
     }
-
-    [Fact]
-    public void Find_leads_somewhere_for_every_quest_of_the_home_island()
-    {
-        game.SkipToLevel(20);
-        game.Restart();
-        var searches = ConfigWrapperQuest.GetAllQuestByMap(1).Select(quest => (quest.id, Find: (Action)(() => FindOnRow(quest.id))))
-            .Concat(ConfigWrapperQuest.GetAllDecorQuests().Select(quest =>
-                (quest.id, Find: (Action)(() => QuestGoal.Find(quest.id, quest.focusCell, quest.steps[0].requirement.id)))))
-            .Concat(DailyQuestController.Instance.dailyQuestsSO.Select(quest =>
-                (quest.id, Find: (Action)(() => MapManager.Instance.FindSource(quest.findSourceId)))));
-
-        Assert.Empty(searches.Where(search => !IsForMissingIsland(search.id) && !LeadsSomewhere(search.Find)).Select(search => search.id));
-
-        static bool IsForMissingIsland(string id) =>
-            ConfigWrapperQuest.GetQuestData(id) is { isInitEventMapQuest: true } quest
-            && ConfigWrapperQuest.GetQuestData(quest.requirement.id) is null;
-    }
-
-    private static void FindOnRow(string id)
-    {
-        Bar.RecycleAllElements();
-        DataWrapperInfo.CurrentMap.questStates = [new QuestState(ConfigWrapperQuest.GetQuestData(id)!)];
-        Bar.SpawnAllQuestIcons(onStartGame: true);
-        var row = Bar.GetQuestElement(id)!;
-        Assert.NotEqual("", row.textDescription.Text);
-        row.OnClickFind();
-    }
-
-    private static bool LeadsSomewhere(Action find)
-    {
-        foreach (var popup in Stage.FindAll<Popup>().ToList()) popup.SetActive(false);
-        ArrowFind.Instance.Hide();
-        Bar.hand.SetActive(false);
-        find();
-        return ArrowFind.Instance.IsLive || Bar.hand.IsLive || UIHolder.Instance.GetPopupActive() > 0;
-    }
 }

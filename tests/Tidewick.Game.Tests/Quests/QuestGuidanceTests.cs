@@ -78,6 +78,16 @@ public sealed class QuestGuidanceTests : IDisposable
         Assert.Equal(4, Preferences.GetInt(ShownToday));
     }
 
+    [Fact]
+    public void The_idle_hint_is_not_spent_on_an_empty_bar()
+    {
+        ReturnNextDayAt(4);
+        game.OpenQuests();
+        game.Advance(6);
+
+        Assert.Equal((null, 0), (HandOnBar, Preferences.GetInt(ShownToday)));
+    }
+
     private void ReturnNextDayAt(int level)
     {
         game.SkipToLevel(level);

@@ -172,6 +172,18 @@ public sealed class SideQuestTests
         Assert.Equal("Sail to Amberfall to do this task.", Notify.Instance.conten.Text);
     }
 
+    [Fact]
+    public void Go_opens_the_chart_when_the_island_has_to_be_downloaded_first()
+    {
+        using var game = SamplePass.Launch(mapId: 3);
+        game.Click(Icon);
+        game.Advance(0.5);
+        game.Click(Panel.btnGo);
+        game.Advance(3);
+
+        Assert.Equal((true, DataController.HomeIsland), (MapUIPopup.IsShowing, PlayerPrefController.CurrentMap));
+    }
+
     private static void BuyPass()
     {
         DataWrapperIAP.BuyIAP(SamplePass.Pack);

@@ -97,7 +97,9 @@ public sealed class TutorialTests : IDisposable
         grass.CompleteHarvestResource(false);
         game.Advance(1);
 
-        step.Helper.GoToMap(1);
+        Assets.MountBuilt("Map_2");
+        step.Helper.GoToMap(2);
+        game.WaitForIsland(2);
         game.Reboot();
         game.WaitForIsland();
 

@@ -84,17 +84,25 @@ public sealed class SideQuestIcon(SideQuestPass pass) : Component, IMessageHandl
     private void BeginOnOwnIsland()
     {
         foreach (var task in pass.Data.quests) WhenDisabled(new SideQuestListener(pass, task, button).Unsubscribe);
-        // The dialog records itself when it ends, since it may have to wait for the clouds to part.
+        StartRoutine(Greet());
+    }
+
+    // The island's first quest speaks on arrival too, and a dialog begun over its own would cut it short.
+    private IEnumerator Greet()
+    {
         if (DialogController.HasDialogTranslation(dialogId) && !DataWrapperTutorialDialog.HasDialogPlayed(dialogId))
+        {
+            yield return Lull.Await();
             DialogController.Instance.Show(dialogId);
-        if (IsDueToOpen) StartRoutine(OpenByItself());
+        }
+        if (IsDueToOpen) yield return OpenByItself();
     }
 
     private IEnumerator OpenByItself()
     {
         yield return Wait.Until(() => MapManager.Instance.HasLoadMap);
         yield return Wait.RealSeconds(1);
-        yield return Wait.Until(() => UIHolder.Instance.IsUIActive);
+        yield return Lull.Await();
         panel.Show();
         yield return Wait.RealSeconds(0.5);
         panel.OnClickTab(SideQuestPanel.RewardsTab);

@@ -5,6 +5,9 @@ public sealed partial class SideQuestPanel
     private const float PageWidth = 1040;
     private const float PageHeight = 540;
 
+    // A new pass scrolls to its second milestone. This much rail before the first keeps that one in sight too.
+    private const float LeadIn = 110;
+
     private readonly Node elementHolder = Kit.Column(10).Node;
     private readonly Label textPackDes = Kit.Label(Palette.Gem.Text(30)).Wrapped();
     private readonly Image iconProgressReward = Kit.Icon(84, pass.PointsId);
@@ -79,9 +82,10 @@ public sealed partial class SideQuestPanel
     {
         rewardElements = [.. pass.Data.milestones.Select((_, index) => new SideQuestRewardButton(pass, index, OnShowInfo))];
         foreach (var milestone in rewardElements) milestone.Tapped += ScrollByButton;
+        var track = Kit.Row(0, [new Shape(new ShapeStyle(Palette.Gold.Dark)).Size(LeadIn, 16), .. rewardElements]);
         return Kit.Panel(Surfaces.Inset, Kit.Row(10,
             Kit.Column(10, Lane(Palette.Ribbon, "Ui/gift", "pass_free"), Lane(Palette.Gem, "Ui/crown", "pass_premium")).FillHeight(),
-            itemsReward = Kit.Scroll(Axis.Horizontal, Kit.Row(0, rewardElements)).Flex().FillHeight()).Fill()).Padded(10, 10).Fill();
+            itemsReward = Kit.Scroll(Axis.Horizontal, track).Flex().FillHeight()).Fill()).Padded(10, 10).Fill();
 
         static Shape Lane(Swatch colour, string picture, string key) =>
             Kit.Panel(colour.Flat(20), Kit.Column(4, Kit.Picture(picture, 84), Kit.Text(key, colour.Text(28)).Width(124)))

@@ -57,7 +57,13 @@ public sealed partial class SideQuestPanel(SideQuestPass pass) : Popup, IMessage
     public void OnClickGo()
     {
         btnGo.Interactable = false;
-        Voyage.BeginAtOnce(pass.MapId);
+        // A save from another computer can hold the pass of an island that this one has yet to download, which the chart does.
+        AddressableController.Instance.GetDownloadSize($"Map_{pass.MapId}", size =>
+        {
+            if (!IsLive) return;
+            if (size == 0) Voyage.BeginAtOnce(pass.MapId);
+            else ShowOnChart();
+        });
     }
 
     public void OnClickTutorial()
@@ -106,6 +112,7 @@ public sealed partial class SideQuestPanel(SideQuestPass pass) : Popup, IMessage
         textPackDes.Text = GameUtils.GetTranslateText("text_pack_des", pass.IslandName);
         textCountDown.Run(() => pass.SecondsLeft);
         btnGo.SetActive(!pass.IsHere);
+        btnGo.Interactable = true;
         popupInfo.SetActive(false);
         Tween.Kill(sliderProgress);
         ShowMilestone();
@@ -134,15 +141,21 @@ public sealed partial class SideQuestPanel(SideQuestPass pass) : Popup, IMessage
 
     private void OnClickFind(string id)
     {
-        OnClickClose();
         if (pass.IsHere)
         {
+            OnClickClose();
             MapManager.Instance.FindSource(id);
             return;
         }
 
-        MapUIPopup.Instance.PointToIsland(pass.MapId);
+        ShowOnChart();
         Notify.Instance.Show($"{GameUtils.GetTranslateText("Go")} {pass.IslandName} {GameUtils.GetTranslateText("to complete")}");
+    }
+
+    private void ShowOnChart()
+    {
+        OnClickClose();
+        MapUIPopup.Instance.PointToIsland(pass.MapId);
     }
 
     private void OnShowInfo(SideQuestRewardButton milestone, bool premium)

@@ -57,7 +57,7 @@ public static class QuestScreens
     public static TestGame PassRewards()
     {
         var (game, panel) = OpenPass();
-        game.Click(panel.elements[1].btnClaim);
+        game.Click(panel.elements[0].btnClaim);
         game.Click("Rewards");
         game.Advance(3);
         game.Click(panel.rewardElements[1].premiumGroup);
@@ -66,12 +66,23 @@ public static class QuestScreens
     }
 
     [GalleryScreen]
+    public static TestGame PassBegun()
+    {
+        var game = Visit(100);
+        game.Click(Stage.Find<SideQuestIcon>()!);
+        game.Advance(0.5);
+        game.Click("Rewards");
+        game.Advance(1);
+        return game;
+    }
+
+    [GalleryScreen]
     public static TestGame PassOfAnotherIsland()
     {
-        var game = SamplePass.Launch(mapId: 3);
-        DataWrapperIAP.BuyIAP(SamplePass.Pack);
-        DataWrapperQuest.GetSideQuestByMap(3)!.currentMilestone = 4;
-        DataWrapperQuest.GetSideQuestByMap(3)!.rewardReceived = [0, 1, 2, 1000, 1001, 1002];
+        var game = Visit(5).SailTo(DataController.HomeIsland);
+        var pass = SideQuestPass.Of(5)!;
+        DataWrapperIAP.BuyIAP(pass.Data.premiumPackName);
+        (pass.State.currentMilestone, pass.State.rewardReceived) = (6, [0, 1, 2, 3, 4, 1000, 1001, 1002, 1003, 1004]);
         game.Click(Stage.Find<SideQuestIcon>()!);
         game.Advance(0.5);
         game.Click("Rewards");
@@ -92,17 +103,26 @@ public static class QuestScreens
     public static TestGame PassEnded()
     {
         var (game, _) = OpenPass();
-        DataWrapperIAP.BuyIAP(SamplePass.Pack);
-        TimeManager.alterTime += 3 * Utils.SecondsPerDay;
+        DataWrapperIAP.BuyIAP("side_quest_pass_3");
+        TimeManager.alterTime += 5 * Utils.SecondsPerDay;
         game.Advance(2);
         return game;
     }
 
     private static (TestGame Game, SideQuestPanel Panel) OpenPass()
     {
-        var game = SamplePass.Launch();
-        game.Give("m_01", 5);
-        game.Advance(3);
+        var game = Visit(3);
+        game.Give("m_302", 12);
+        for (int felled = 0; felled < 20; felled++) MessageManager.Send(VekMessageType.OnMiningResource, "r_301");
+        game.Advance(5);
         return (game, Stage.Find<SideQuestPanel>()!);
+    }
+
+    private static TestGame Visit(int mapId)
+    {
+        var game = TestGame.LaunchPastOpening();
+        game.UnlockIsland(mapId);
+        game.SailTo(mapId).OpenQuests();
+        return game;
     }
 }
