@@ -39,7 +39,7 @@ public static partial class TutorialScripts
 
     private static IEnumerable<TutorialElement> Sow()
     {
-        if (MapManager.Instance.GetEmptyFarm() is not { } plot) return [Pause(0)];
+        if (MapManager.Instance.GetEmptyFarm() is not { HasPlant: false } plot) return [Pause(0)];
         return
         [
             TapBuilding(Constants.ID.FARM_ID, "tap_plot"),
