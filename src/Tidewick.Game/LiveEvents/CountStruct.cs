@@ -12,5 +12,7 @@ public sealed class CountStruct
     /// <summary>Stands for random tools worth <see cref="count"/> gems.</summary>
     public bool IsToolBox => id.StartsWith("box_tool_random", StringComparison.Ordinal);
 
+    public string ToolBoxTextKey => $"des_box_tool_{id.Split('_')[^1]}";
+
     public string Quantity => IsToolBox ? "x1" : $"x{count}";
 }

@@ -95,7 +95,8 @@ public sealed class DiceBoardTests
         game.SkipMinutes(Dice.Duration);
         game.SkipMinutes(TestGame.EventRestMinutes + 1);
         game.Advance(2);
-        game.Click(LiveopsDiceEndUI.instance!.Button);
+        Assert.False(DialogController.Instance.IsSpeaking);
+        game.Click(LiveopsDiceEndUI.instance!.popupComplete.Button);
         game.SkipDialog();
         Assert.Equal(("ss_998", "x15"), RewardOn(4));
         AssertTokenOn(0);
@@ -113,7 +114,7 @@ public sealed class DiceBoardTests
         game.SkipMinutes(Dice.Duration);
         game.Advance(beforeClosing);
 
-        game.Click(LiveopsDiceEndUI.instance!.Button);
+        game.Click(LiveopsDiceEndUI.instance!.popupComplete.Button);
         game.Advance(8);
 
         Assert.Equal((false, 0.02f, CameraController.Instance.MainCamera), (DiceScene.IsLoaded, Time.FixedStep, Camera.Main));
@@ -135,13 +136,39 @@ public sealed class DiceBoardTests
     }
 
     [Fact]
-    public void A_reset_is_not_held_up_by_the_board()
+    public void The_board_comes_along_to_another_island_and_gives_that_one_back()
+    {
+        using var game = TestGame.LaunchDiceBoard(rolls: 1);
+        game.Click(Board.buttonHome);
+        game.UnlockIsland(2);
+        game.SailTo(2).OpenDiceBoard();
+
+        game.RollDieToReward(2);
+        game.Click(Board.rewardPanel.closeBtn);
+        game.Advance(0.4);
+        game.Click(Board.buttonHome);
+
+        Assert.Equal((3, CameraController.Instance.MainCamera), (game.Stock("m_01"), Camera.Main));
+        Assert.True(TestGame.CanClick(UIPlay.Instance.bag));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_reset_is_not_held_up_by_the_board(bool comesOfALongPauseOnTheBoard)
     {
         using var game = TestGame.LaunchDiceBoard();
-        game.Click(Board.buttonHome);
         var oldBoard = Board;
 
-        SceneController.Instance.LoadScene(Constants.SceneName.RESET);
+        if (comesOfALongPauseOnTheBoard)
+        {
+            game.Minimise(TimeSpan.FromHours(6));
+        }
+        else
+        {
+            game.Click(Board.buttonHome);
+            SceneController.Instance.LoadScene(Constants.SceneName.RESET);
+        }
         game.WaitUntil(() => oldBoard.IsDestroyed);
         game.WaitForIsland().OpenDiceBoard();
 

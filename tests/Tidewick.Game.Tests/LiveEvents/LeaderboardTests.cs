@@ -57,6 +57,24 @@ public class LeaderboardTests
         Assert.Null(Stage.Find<LeaderboardIcon>());
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(0.5)]
+    public void An_event_that_runs_out_in_plain_view_pays_at_once_even_beside_the_dice_board(double fractionOfASecond)
+    {
+        using var game = TestGame.LaunchPastOpening(new TestSetup { Guidance = Guidance.Events });
+        game.Advance(fractionOfASecond);
+        game.SkipToLevel(7);
+        game.Advance(1);
+
+        game.Minimise(TimeSpan.FromSeconds(LeaderboardController.Instance.GetLeaderBoardInstance("level7")!.SecondsLeft - 10));
+        game.Advance(5);
+        DiceScene.Load();
+        game.Advance(8);
+
+        Assert.Equal((true, true), (DiceScene.IsLoaded, LeaderboardRewardPanel.IsShowing));
+    }
+
     [Fact]
     public void Two_events_score_apart_and_both_pay_even_if_the_second_result_is_never_seen()
     {

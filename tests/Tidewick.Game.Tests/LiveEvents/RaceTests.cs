@@ -41,6 +41,8 @@ public sealed class RaceTests
         int gems = game.Stock("ss_001");
         Race.AddPoint(200);
         game.Click(game.OpenRace().MainFrame.CloseButton!);
+        game.Advance(3);
+        Assert.Equal("Main", View);
         game.SkipMinutes(UntilRivalsFinish);
         LiveopsMetaController.CheckStartNewEvent();
         Race.AddPoint(1);

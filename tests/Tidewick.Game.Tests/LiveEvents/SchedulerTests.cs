@@ -35,6 +35,33 @@ public class SchedulerTests
         Assert.Equal((true, false, 2), (Crafting.IsActive, Experience.IsActive, Row.currentEventIndex));
     }
 
+    [Fact]
+    public void Every_shipped_line_teaches_its_event_and_comes_round_again_for_a_player_who_was_away()
+    {
+        string[] tutorials = ["tt_liveops_crafting", "tt_liveops_explore", "tt_liveops_dice", "tt_liveops_ranking_exp"];
+        using var game = TestGame.LaunchPastOpening(new TestSetup { Guidance = Guidance.Events });
+        var doorman = new Doorman(game);
+        game.SkipToLevel(9);
+        foreach (var (line, tutorial) in LiveopsConfigManager.liveopsLines.Values.Zip(tutorials))
+        {
+            game.Unplay(tutorial);
+            game.FinishQuest(line.unlockQuest);
+            doorman.ClearTheScreen();
+            Assert.True(DataWrapperTutorialDialog.HasTutorialPlayed(tutorial), tutorial);
+        }
+
+        game.Restart(away: TimeSpan.FromDays(5));
+        game.Advance(3);
+        Assert.False(DialogController.Instance.IsSpeaking, "Nobody speaks over the ends of the old runs.");
+        doorman.ClearTheScreen();
+
+        game.ThrowIfATutorialGaveUp();
+        Assert.Equal(
+            [("liveops_exp", 1), ("liveops_explore", 1), ("liveops_dice", 1), ("liveops_ranking_exp", 1)],
+            DataController.Instance.gameData.liveopsDatas.Select(row => (row.currentEventId, row.currentEventIndex)));
+        Assert.Equal(4, Stage.FindAll<EventBadge>().Count(badge => TestGame.CanClick(badge.Button)));
+    }
+
     [Theory]
     [InlineData("liveops_craft", "tt_liveops_crafting")]
     [InlineData("liveops_exp", "tt_liveops_exp")]

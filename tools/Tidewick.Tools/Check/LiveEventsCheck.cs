@@ -1,15 +1,19 @@
 namespace Tidewick.Tools;
 
-/// <summary>Every line of live events can start and be seen, and every milestone has its pictures and its words.</summary>
+/// <summary>Every line of live events can start, every event can be played, and every reward has its picture and its words.</summary>
 public sealed class LiveEventsCheck : ICheck
 {
+    private const int ShortestSchedule = 1500;
+    private const int FewestPointsOnStep = 10;
+
     public IEnumerable<string> Problems() =>
     [
         .. In(LiveopsConfigManager.TableKey, LineProblems()),
-        .. Prizes<LiveopsCraftingConfig>(LiveopsCraftingController.EVENT_ID, "liveops_crafting"),
-        .. Prizes<LiveopsExpConfig>(LiveopsExpController.EVENT_ID, "liveops_exp"),
-        .. Ladder<LiveopsExploreConfig>(
-            LiveopsExploreController.EVENT_ID, trail => trail.milestones.SelectMany(chest => chest.rewards).SelectMany(RewardProblems)),
+        .. Event<LiveopsCraftingConfig>(LiveopsCraftingController.EVENT_ID, ladder => PrizeProblems(ladder, "liveops_crafting")),
+        .. Event<LiveopsExpConfig>(LiveopsExpController.EVENT_ID, ladder => PrizeProblems(ladder, "liveops_exp")),
+        .. Event<LiveopsExploreConfig>(LiveopsExploreController.EVENT_ID, TrailProblems),
+        .. Event<LiveopsDiceConfig>(LiveopsDiceController.EVENT_ID, BoardProblems),
+        .. Event<LiveopsRankingExpConfig>(LiveopsRankingExpController.EVENT_ID, RaceProblems),
     ];
 
     private static IEnumerable<string> LineProblems()
@@ -26,22 +30,59 @@ public sealed class LiveEventsCheck : ICheck
         }
     }
 
-    private static IEnumerable<string> Prizes<T>(string id, string textPrefix) where T : PrizeConfig =>
-        Ladder<T>(id, config => config.milestones.SelectMany((prize, i) =>
-            RewardProblems(prize.reward).Concat(MissingText($"{textPrefix}_des_{i + 1}"))));
+    private static IEnumerable<string> Event<T>(string id, Func<T, IEnumerable<string>> problems) where T : LiveopsConfig =>
+        In($"ConfigLiveops/{id}", LiveopsUtils.LoadConfigFromResources<T>($"ConfigLiveops/{id}") switch
+        {
+            LadderConfig { Steps.Count: 0 } => ["it needs a milestone."],
+            { duration: > 0 } config when config.eventId == id => problems(config),
+            _ => [$"it needs the eventId \"{id}\" and a duration."],
+        });
 
-    private static IEnumerable<string> Ladder<T>(string id, Func<T, IEnumerable<string>> problems) where T : LadderConfig =>
-        In($"ConfigLiveops/{id}",
-            LiveopsUtils.LoadConfigFromResources<T>($"ConfigLiveops/{id}") is { Steps.Count: > 0, duration: > 0 } config
-            && config.eventId == id
-                ? problems(config)
-                : [$"it needs the eventId \"{id}\", a duration and a milestone."]);
+    private static IEnumerable<string> PrizeProblems(PrizeConfig ladder, string textPrefix) =>
+        ladder.milestones.SelectMany((prize, i) => (string[])
+        [
+            .. IconProblems(prize.reward),
+            .. MissingText($"{textPrefix}_des_{i + 1}"),
+            .. prize.reward.IsToolBox ? MissingText(prize.reward.ToolBoxTextKey) : [],
+        ]);
 
-    private static IEnumerable<string> RewardProblems(CountStruct reward) =>
-    [
-        .. Kit.Icon(1, reward.id).Sprite is null ? [$"there is no icon for \"{reward.id}\"."] : Array.Empty<string>(),
-        .. reward.IsToolBox ? MissingText($"des_box_tool_{reward.id.Split('_')[^1]}") : [],
-    ];
+    private static IEnumerable<string> TrailProblems(LiveopsExploreConfig trail) =>
+        trail.milestones.SelectMany(chest => chest.rewards).SelectMany(IconProblems);
+
+    private static IEnumerable<string> BoardProblems(LiveopsDiceConfig board)
+    {
+        var rewards = board.steps.Select(step => step.reward).Where(reward => reward.id.Length > 0).ToList();
+        if (board.steps.Length != LiveopsDiceConfig.TOTAL_STEP) yield return $"it needs exactly {LiveopsDiceConfig.TOTAL_STEP} steps.";
+        if (rewards.Exists(reward => reward is { id: LiveopsConstants.DICE_POINT_ID, count: < FewestPointsOnStep }))
+            yield return $"a step with under {FewestPointsOnStep} points would turn into no energy at all.";
+        if (board.milestones.Length == 0 || board.milestones.Zip(board.milestones.Skip(1)).Any(two => two.First.point >= two.Second.point))
+            yield return "it needs milestones whose totals rise.";
+        if (HasSixGoldInARow(board.steps)) yield return "six gold steps in a row leave no way round them.";
+        foreach (string problem in rewards.Concat(board.milestones.SelectMany(gift => gift.reward)).SelectMany(IconProblems))
+            yield return problem;
+    }
+
+    private static bool HasSixGoldInARow(LiveopsDiceConfig.Step[] steps) =>
+        steps.Index().Any(first => steps.Concat(steps).Skip(first.Index).Take(6).All(step => step.color == LiveopsDiceConfig.Color.Gold));
+
+    private static IEnumerable<string> RaceProblems(LiveopsRankingExpConfig race)
+    {
+        var table = JsonHelper.ArrayFromJson<BotDataWrapper>(Assets.Text("RankingExpBotData") ?? "[]");
+        return Enumerable.Range(1, LiveopsRankingExpConfig.HighestRank).SelectMany(rank =>
+            RankProblems(race.GetRank(rank), Array.Find(table, row => row.rank == rank)?.bots ?? []).Select(it => $"rank {rank}: {it}"));
+    }
+
+    private static IEnumerable<string> RankProblems(LiveopsRankingExpConfig.RankConfig? rank, List<BotData> rivals)
+    {
+        if (rank is not { topRewards.Length: RankData.WinningPlaces }) return ["it needs a row with three prizes."];
+        if (rivals.Count < LiveopsRankingExpController.Rivals) return ["it needs four rivals."];
+        if (rivals.Count(rival => rival.finalPoint >= rank.maxPoint) < RankData.WinningPlaces) return ["it cannot be lost."];
+        if (rivals.Exists(rival => rival.totalTimePlay < ShortestSchedule)) return [$"a rival plays for under {ShortestSchedule} s."];
+        return rank.topRewards.SelectMany(prize => prize.rewards).SelectMany(IconProblems);
+    }
+
+    private static IEnumerable<string> IconProblems(CountStruct reward) =>
+        Kit.Icon(1, reward.id).Sprite is null ? [$"there is no icon for \"{reward.id}\"."] : [];
 
     private static IEnumerable<string> MissingText(string key) => Translations.Find(key) is null ? [$"there is no text \"{key}\"."] : [];
 

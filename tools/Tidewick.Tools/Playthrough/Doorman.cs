@@ -12,9 +12,10 @@ public sealed class Doorman(TestGame game)
 
     public static bool IsFreeToPlay => !Interruptions.Any && !TutorialController.IsRunning;
 
-    /// <summary>The dice board and the flash sales cover the island without being popups of it.</summary>
+    /// <summary>The dice board, its end and the flash sales cover the island without being popups of it.</summary>
     private static Component? FrontPopup =>
-        LiveopsDiceMainUI.IsShowing ? LiveopsDiceMainUI.Instance
+        LiveopsDiceEndUI.instance is { } diceEnd ? diceEnd
+        : LiveopsDiceMainUI.IsShowing ? LiveopsDiceMainUI.Instance
         : FlashSale.IsActive ? FlashSale.Instance
         : FlashSaleGem.IsActive ? FlashSaleGem.Instance
         : IslandPopup;

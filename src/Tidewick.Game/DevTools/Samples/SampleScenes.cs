@@ -22,7 +22,10 @@ public static class SampleScenes
     internal static void Load(string name) => Stage.Load(name, additive: false);
 
     internal static IElement Page(string title, params IEnumerable<IElement> content) =>
-        TitleArt.Screen(DevKit.Window(title, onClose: null, Kit.Column(18, content).MinSize(1000, 660)).At(0, -16));
+        new Canvas(UiOrder.Hud).Holding(
+            TitleArt.Painting("Boot/splash"),
+            Kit.Shade(),
+            DevKit.Window(title, onClose: null, Kit.Column(18, content).MinSize(760, 300)).At(0, -16));
 
     /// <summary>Asks for the configuration, and takes the environment from it.</summary>
     internal static void Configure(Action then) => KeltoCore.Instance.GetConfig(config =>

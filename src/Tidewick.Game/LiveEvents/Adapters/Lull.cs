@@ -8,7 +8,10 @@ public static class Lull
     private static bool IsQuiet =>
         !Interruptions.IsSceneOpening && !TutorialController.IsRunning
         && DialogController.Instance is { CurrentDialogId: "", dialogForceShow: "" }
-        && UIHolder.Instance.IsUIActive && UIHolder.Instance.GetPopupActive() == 0;
+        && UIHolder.Instance.IsUIActive && UIHolder.Instance.GetPopupActive() == 0 && !IsCovered;
+
+    // These lie over the island without being among its popups.
+    private static bool IsCovered => FlashSale.IsActive || FlashSaleGem.IsActive || LiveopsDiceEndUI.instance is not null;
 
     /// <summary>Waits for two quiet glances in a row, since one thing often leads to the next a frame later.</summary>
     public static IEnumerator Await()

@@ -7,7 +7,7 @@ public sealed class LiveopsDiceEndUI : Popup
 
     public static LiveopsDiceEndUI? instance => Own.Value.OrNull();
 
-    public KitButton Button { get; private set; } = null!;
+    public EventEndView popupComplete { get; private set; } = null!;
 
     public static void Show() => Own.Value = instance ?? Stage.Active.Add(new LiveopsDiceEndUI());
 
@@ -18,12 +18,12 @@ public sealed class LiveopsDiceEndUI : Popup
         if (LiveopsDiceController.Instance.Data is null) DiceScene.Unload();
     }
 
+    protected override void OnCreate() => popupComplete.Show("liveops_end_title", "liveops_dice_end_des");
+
     protected override IElement Build()
     {
         Node.With(new Canvas(UiOrder.OverPopups)).With(pCanvasGroup);
-        return Window("liveops_end_title", Kit.Column(26,
-            Kit.Picture("Dice/farewell"),
-            Kit.Text("liveops_dice_end_des").Wrapped().Width(760),
-            Button = Kit.Button("liveops_continue", RunTweenClosePopup).MinSize(300, 92)));
+        popupComplete = new EventEndView(Kit.Picture("Dice/farewell"), RunTweenClosePopup);
+        return Modal(popupComplete);
     }
 }

@@ -4,8 +4,8 @@ namespace Tidewick.Game.LiveEvents;
 public sealed class LiveopsExpUI() : PrizePanel(LiveopsExpController.Instance, Look)
 {
     private static readonly PrizeLook Look = new(
-        "liveops_exp", Header: "Ui/Events/exp_header", Emblem: "Ui/Events/exp", Portrait: "Portraits/Emma_1",
-        Deed: "Ui/quest", Point: "Icons/ss_999", Palette.Paper.Flat(ShapeStyle.Round), ClockColour: "BC4B00");
+        "liveops_exp", Header: "Ui/Events/exp_header", Portrait: "Portraits/Emma_1",
+        Deed: "Ui/quest", Point: "Icons/ss_999", ClockColour: "BC4B00");
 
     public static void StaticClose() => Stage.Find<LiveopsExpUI>()?.OnClickClose();
 }

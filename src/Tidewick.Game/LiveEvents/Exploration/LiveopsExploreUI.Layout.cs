@@ -28,16 +28,23 @@ public sealed partial class LiveopsExploreUI
         var main = Kit.Panel(Sea,
             mapScroll = Kit.Scroll(Axis.Horizontal, Map(Controller.Config!.milestones)).Fill(),
             Header().Pin(Anchor.Top, 0, -64),
-            btnHelp = Kit.Picture("Ui/info", 92).Clickable(OnClickTut).Pin(Anchor.TopLeft, 36, -36),
+            btnHelp = EventKit.HelpButton(OnClickTut, 92).Pin(Anchor.TopLeft, 36, -36),
             btnHome = Kit.CloseButton(OnClickHome).Pin(Anchor.TopRight, -36, -36)).Fill();
         var help = new EventHelp(
             ("Ui/quest", "liveops_explore_help"), ("Icons/ss_997", "liveops_explore_help_points"),
             ("Ui/Events/chest_last_open", "liveops_explore_help_claim"));
-        return Kit.Stack(Views(main, bgPopupComplete, "Ui/Events/explore", help)).Fill();
+        return Kit.Stack(Views(main, bgPopupComplete, Farewell(), help)).Fill();
     }
 
     // The trail climbs away from a low stop and falls away from a high one; the chest stands clear of it.
     private static Vector2 ChestPlace(Vector2 stop) => stop + (stop.Y < 0 ? new Vector2(112, -22) : new Vector2(96, 72));
+
+    private static Shape Farewell() =>
+        Kit.Panel(Sea with { Radius = 26 },
+            Kit.Picture("Ui/Events/open_water_0").Floating().At(-270, 0).Scaled(0.8f),
+            Kit.Picture("Ui/Events/open_water_3").Floating().At(290, -20).Scaled(0.7f),
+            Kit.Picture($"Ui/Events/islet_{IsletDrawings - 1}").Floating().At(0, -36).Scaled(0.7f),
+            Kit.Picture("Ui/Events/chest_last", 130).At(76, -50)).Size(EventEndView.Width, 300);
 
     private Shape Header() =>
         Kit.Panel(Surfaces.Note,

@@ -46,8 +46,10 @@ public abstract class LadderPanel(ILadderEvent ladderEvent, string logSource) : 
             Open();
         }
         HasEnded = true;
+        popupGiftInfo.SetActive(false);
         popupTut.SetActive(false);
-        popupComplete.Show(ladderEvent.LineData is { isComplete: true });
+        if (ladderEvent.LineData is { isComplete: true }) popupComplete.Show("liveops_complete_title", "liveops_complete_des");
+        else popupComplete.Show("liveops_end_title", "liveops_end_des");
         GameUtils.PlayPopupAppearAnimation(popupComplete.Node, group: null);
         CountObject[] unclaimed = [.. Unclaimed];
         leftovers.Owe(unclaimed, unclaimed.Select(_ => popupComplete), logSource);
@@ -61,7 +63,7 @@ public abstract class LadderPanel(ILadderEvent ladderEvent, string logSource) : 
     }
 
     /// <summary>Makes this node the whole screen, and gives what goes on it: the main view, then the end view and the help.</summary>
-    protected IEnumerable<IElement> Views(IElement main, IElement behindEnd, string endPicture, EventHelp help)
+    protected IEnumerable<IElement> Views(IElement main, IElement behindEnd, IElement endPicture, EventHelp help)
     {
         Node.Hidden().Fill().With(pCanvasGroup).With(leftovers);
         (popupMain, popupComplete, popupTut) = (main.Node, new EventEndView(endPicture, OnClickClose), help);

@@ -31,7 +31,7 @@ public sealed class LeaderBoardInstance : IMessageHandle
 
     public string TriggerPoint => Data.triggerPoint;
 
-    public int SecondsLeft => (int)(Utils.ConvertToUnixTime(new DateTime(Data.endTime)) - TimeManager.UnixTimeNow);
+    public int SecondsLeft => (int)Math.Ceiling(Utils.ConvertToUnixTime(new DateTime(Data.endTime)) - TimeManager.UnixTimeNow);
 
     public bool HasMilestoneToClaim => mileStones.Where((milestone, number) => milestone.IsDue(EventState, number)).Any();
 

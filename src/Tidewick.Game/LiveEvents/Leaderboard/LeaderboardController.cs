@@ -5,6 +5,7 @@ public sealed class LeaderboardController : GameManager, IMessageHandle
 {
     private const int FirstLevel = 7;
 
+    private static readonly Wait ClockLead = Wait.RealSeconds(1);
     private static readonly Wait Glance = Wait.RealSeconds(0.5);
 
     public List<LeaderBoardInstance> listLeaderBoardInstance { get; } = [];
@@ -70,6 +71,8 @@ public sealed class LeaderboardController : GameManager, IMessageHandle
 
     private IEnumerator IECompleteEvent(string triggerPoint)
     {
+        // The game's clock may be a second ahead, and a backend asked too early would say that the event still runs.
+        yield return ClockLead;
         do yield return Glance;
         while (!IsSettledOnIsland || !KeltoCore.Instance.IsLoggedIn);
         if (DataWrapperEvent.GetEventState(triggerPoint) is not null)

@@ -23,8 +23,7 @@ public sealed partial class LeaderboardPanel
     private Node Header() =>
         Kit.Stack(
             Kit.Picture("Ui/Events/leaderboard_header").Size(SideWidth, 300),
-            Kit.Panel(Surfaces.Pill, Kit.Row(8, Kit.Picture("Ui/clock", 44), textCountDown.Width(220)))
-                .Padded(12, 4).Pin(Anchor.TopLeft, 12, -12));
+            EventKit.Clock(textCountDown, Surfaces.Pill, width: 220).Pin(Anchor.TopLeft, 12, -12));
 
     private Shape Milestones() =>
         Kit.Panel(Surfaces.Inset,

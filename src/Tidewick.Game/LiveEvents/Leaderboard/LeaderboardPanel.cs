@@ -54,7 +54,8 @@ public sealed partial class LeaderboardPanel : BasePopup<LeaderboardPanel>
 
     public void OnClickClose()
     {
-        Interlocked.Exchange(ref onClosePopup, null)?.Invoke();
+        onClosePopup?.Invoke();
+        onClosePopup = null;
         RunTweenClosePopup();
     }
 

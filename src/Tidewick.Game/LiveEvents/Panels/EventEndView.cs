@@ -1,8 +1,10 @@
 namespace Tidewick.Game.LiveEvents;
 
-/// <summary>The window that says an event is over, and whether it was completed.</summary>
-public sealed class EventEndView(string picture, Action onClose) : Component
+/// <summary>The window that says an event is over, under a picture by which the player knows which.</summary>
+public sealed class EventEndView(IElement illustration, Action onClose) : Component
 {
+    public const float Width = 860;
+
     public Label textTitleEnd => Frame.Title;
 
     public Label textEndEvent { get; } = Kit.Label().Wrapped();
@@ -11,16 +13,15 @@ public sealed class EventEndView(string picture, Action onClose) : Component
 
     private WindowFrame Frame { get; set; } = null!;
 
-    public void Show(bool isComplete)
+    public void Show(string titleKey, string textKey)
     {
-        textTitleEnd.Text = GameUtils.GetTranslateText(isComplete ? "liveops_complete_title" : "liveops_end_title");
-        textEndEvent.Text = GameUtils.GetTranslateText(isComplete ? "liveops_complete_des" : "liveops_end_des");
+        (textTitleEnd.Text, textEndEvent.Text) = (GameUtils.GetTranslateText(titleKey), GameUtils.GetTranslateText(textKey));
         this.SetActive(true);
     }
 
     protected override IElement Build()
     {
         Node.Hidden();
-        return Frame = Kit.Window("", onClose, Kit.Advice(picture, textEndEvent, Button));
+        return Frame = Kit.Window("", onClose, Kit.Column(26, illustration, textEndEvent.Width(760), Button.MinSize(300, 92)));
     }
 }

@@ -4,4 +4,4 @@ namespace Tidewick.Game.LiveEvents;
 /// <param name="Name">Begins the keys of its texts, and is the source its rewards are logged under.</param>
 /// <param name="Deed">A picture of what earns points.</param>
 public sealed record PrizeLook(
-    string Name, string Header, string Emblem, string Portrait, string Deed, string Point, ShapeStyle ClockPill, string ClockColour);
+    string Name, string Header, string Portrait, string Deed, string Point, string ClockColour, ShapeStyle? ClockPill = null);

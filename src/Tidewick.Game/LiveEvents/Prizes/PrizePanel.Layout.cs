@@ -22,7 +22,7 @@ public abstract partial class PrizePanel
         MainFrame = Kit.Window($"{look.Name}_title", OnClickClose, Kit.Column(18, Header(), NextPrize(), Track()));
         var help = new EventHelp(
             (look.Deed, $"{look.Name}_help"), (look.Point, "liveops_help_points"), ("Ui/gift_open", "liveops_help_claim"));
-        return Modal(Kit.Stack(Views(MainFrame.At(0, -16), behindEnd: new Node(), look.Emblem, help)).Holding(popupBoxToolInfo).Fill());
+        return Modal(Kit.Stack(Views(MainFrame.At(0, -16), behindEnd: new Node(), Farewell(), help)).Holding(popupBoxToolInfo).Fill());
     }
 
     private Node Header() =>
@@ -31,9 +31,14 @@ public abstract partial class PrizePanel
             Kit.Picture(look.Portrait, 310).Pin(Anchor.BottomLeft, 10, 0),
             dialogPanel.Holding(textDialog.Fill(new Edges(22, 10)), Kit.Picture("Ui/bubble_tail").Rotated(-90).Straddle(Anchor.Left, -8))
                 .Size(440, 170).Pin(Anchor.Left, 330, 30),
-            Kit.Panel(look.ClockPill, Kit.Row(8, Kit.Picture("Ui/clock", 44), textCountDown.Width(200)))
-                .Padded(12, 6).Pin(Anchor.BottomLeft, 410, 20),
-            btnHelp = Kit.Picture("Ui/info", 76).Clickable(OnClickTut).Pin(Anchor.BottomRight, -14, 14)).Size(Width, 340);
+            EventKit.Clock(textCountDown, look.ClockPill).Pin(Anchor.BottomLeft, 410, 20),
+            btnHelp = EventKit.HelpButton(OnClickTut).Pin(Anchor.BottomRight, -14, 14)).Size(Width, 340);
+
+    private Node Farewell() =>
+        Kit.Stack(
+            Kit.Picture(look.Header).Size(EventEndView.Width, 209),
+            Kit.Picture(look.Portrait, 200).Pin(Anchor.BottomLeft, 40, 0),
+            Kit.Picture(look.Point, 130).At(-70, 0)).Size(EventEndView.Width, 209);
 
     private LinearLayout NextPrize() =>
         Kit.Row(18,

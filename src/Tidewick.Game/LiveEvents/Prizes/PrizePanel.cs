@@ -36,7 +36,7 @@ public abstract partial class PrizePanel(ILadderEvent ladderEvent, PrizeLook loo
         var element = elements[index];
         var reward = element.config.reward;
         if (reward.IsResource) popupGiftInfo.Init(LiveopsUtils.FormatRewards(reward), element.Card);
-        else if (reward.IsToolBox) popupBoxToolInfo.Show($"des_box_tool_{reward.id.Split('_')[^1]}", element.Card);
+        else if (reward.IsToolBox) popupBoxToolInfo.Show(reward.ToolBoxTextKey, element.Card);
     }
 
     public void OnClickClaim()
@@ -51,6 +51,7 @@ public abstract partial class PrizePanel(ILadderEvent ladderEvent, PrizeLook loo
     {
         base.OnEventEnd();
         popupMain.SetActive(false);
+        popupBoxToolInfo.SetActive(false);
     }
 
     // A job may be collected or experience earned behind the panel.

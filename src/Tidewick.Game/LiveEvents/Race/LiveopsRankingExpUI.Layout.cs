@@ -2,7 +2,7 @@ namespace Tidewick.Game.LiveEvents;
 
 public sealed partial class LiveopsRankingExpUI
 {
-    private const float CardWidth = 860;
+    private const float CardWidth = EventEndView.Width;
 
     private readonly StateMachine popupStateMachine = new() { EntersFirstOnEnable = false };
     private readonly Dictionary<PopupName, Node> clockPlaces = [];
@@ -40,7 +40,7 @@ public sealed partial class LiveopsRankingExpUI
     protected override IElement Build()
     {
         Node.Hidden().Fill().With(pCanvasGroup);
-        timePanel = Kit.Tag(Palette.Paper, Kit.Picture("Ui/clock", 42), textCountDown.Width(160));
+        timePanel = EventKit.Clock(textCountDown);
         popupStateMachine.At(0, -16).Holding(MainView(), WinView(), LoseView(), NewRaceView(), EndView());
         return Kit.Stack(Modal(popupStateMachine), popupGiftInfo, popupTut).Fill();
     }
@@ -57,7 +57,7 @@ public sealed partial class LiveopsRankingExpUI
         var footer = Kit.Row(20,
             ClockPlace(PopupName.Main),
             Kit.Text("liveops_ranking_exp_medal_hint", Texts.Hint).Flex(),
-            Kit.Picture("Ui/info", 70).Clickable(OnClickTut)).FillWidth();
+            EventKit.HelpButton(OnClickTut)).FillWidth();
         return MainFrame = Kit.Window("", OnClickClose, Kit.Column(12, track, footer)).Named(nameof(PopupName.Main));
     }
 

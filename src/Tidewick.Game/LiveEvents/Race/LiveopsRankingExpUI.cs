@@ -83,7 +83,7 @@ public sealed partial class LiveopsRankingExpUI : Popup
     private void ShowTrack(List<BotData> bots)
     {
         ChangeView(PopupName.Main);
-        textCountDown.Follow(Race, "BC4B00");
+        textCountDown.Follow(Race, "BC4B00", StoppedClock);
         textMaxPoint.Text = $"{Race.MaxPoint}";
         textDes.Text = Say("liveops_ranking_exp_main_des", $"<color=#FFF600>{Race.MaxPoint}</color>");
         UpdateTop(bots);

@@ -17,6 +17,12 @@ public static class LiveEventScreens
     public static TestGame EventEnd() => Then(CraftingEvent(), LiveopsCraftingController.Instance.EndEvent);
 
     [GalleryScreen]
+    public static TestGame ExperienceEventEnd() => Then(ExperienceEvent(), LiveopsExpController.Instance.EndEvent);
+
+    [GalleryScreen]
+    public static TestGame TreasureTrailOver() => Then(TreasureTrail(), LiveopsExploreController.Instance.EndEvent);
+
+    [GalleryScreen]
     public static TestGame RecipesWithEventPoints()
     {
         var game = Then(CraftingEvent(), LiveopsCraftingUI.StaticClose);

@@ -39,7 +39,7 @@ public sealed partial class LiveopsDiceMainUI
             canvasGroup.Fill().Holding(
                 Heading().Pin(Anchor.TopLeft, 28, -16),
                 MilestoneTrack().Pin(Anchor.Top, 70, -14),
-                buttonHelp = Kit.Picture("Ui/info", 92).Clickable(OnClickTut).Pin(Anchor.TopRight, -32, -28),
+                buttonHelp = EventKit.HelpButton(OnClickTut, 92).Pin(Anchor.TopRight, -32, -28),
                 buttonHome = Kit.TileButton("Dice/home", "liveops_dice_home", OnClickHome).Pin(Anchor.BottomLeft, 32, 28),
                 RollBar().Pin(Anchor.Bottom, 0, 16)),
             popupGiftInfo,
@@ -51,7 +51,7 @@ public sealed partial class LiveopsDiceMainUI
     private LinearLayout Heading() =>
         Kit.Column(2,
             Kit.Text("liveops_dice_title", Palette.Ribbon.Text(54)).Width(380),
-            Kit.Tag(Palette.Paper, Kit.Picture("Ui/clock", 42), textCountDown.Width(160)));
+            EventKit.Clock(textCountDown));
 
     private Shape MilestoneTrack()
     {

@@ -48,7 +48,8 @@ public sealed partial class LiveopsDiceMainUI
     {
         if (owedPoints == 0) return;
 
-        Dice.AddPoint(Interlocked.Exchange(ref owedPoints, 0));
+        Dice.AddPoint(owedPoints);
+        owedPoints = 0;
         UpdateInfo();
     }
 
@@ -62,7 +63,9 @@ public sealed partial class LiveopsDiceMainUI
 
     private void ShowMilestone()
     {
-        if (Interlocked.Exchange(ref owedMilestone, null) is { } rewards) ShowRewards(rewards, onClose: UpdateInfo);
+        if (owedMilestone is not { } rewards) return;
+        owedMilestone = null;
+        ShowRewards(rewards, onClose: UpdateInfo);
     }
 
     private void ShowRewards(CountObject[] rewards, Action onClose) =>
