@@ -29,6 +29,13 @@ public static partial class Kit
         element.Scaled(from).Node.TweenScale(1, seconds).SetEase(Ease.OutBack);
     }
 
+    /// <summary>Draws breath and shrinks to nothing.</summary>
+    public static Tween PopOut(this IElement element, float seconds)
+    {
+        Tween.Kill(element.Node);
+        return element.Node.TweenScale(0, seconds).SetEase(Ease.InBack);
+    }
+
     /// <summary>Moves to and fro by so much for as long as it is shown. Its default state has the given name.</summary>
     public static Animator Nudging(IElement element, Vector2 reach, string state = "idle") =>
         new Animator(new AnimationState(state, 2 * NudgeSeconds, share => element.At(reach * Ease.InOut(2 * share)), Loops: true))

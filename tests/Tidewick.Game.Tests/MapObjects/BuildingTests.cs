@@ -186,7 +186,7 @@ public sealed class BuildingTests : IDisposable
         DataWrapperInfo.Level = 25;
         Assert.False(wreck.upgradeableNoti.IsShowing);
 
-        game.UnlockOfferWith("q15_03");
+        game.FinishQuest("q15_03");
         Assert.True(wreck.upgradeableNoti.IsShowing);
         MessageManager.Send(VekMessageType.OnOpenTutorial);
         Assert.False(wreck.upgradeableNoti.IsShowing);

@@ -77,7 +77,7 @@ public sealed class SceneryTests : MineralScenario
         Game.SailTo(5);
         Assert.EndsWith("r_511", Look());
 
-        Game.UnlockOfferWith("q_5_10");
+        Game.FinishQuest("q_5_10");
         Assert.EndsWith("r_511_open", Look());
         Restart();
         Game.SailTo(5);

@@ -4,13 +4,13 @@ public sealed class DailyRewardTests : IDisposable
 {
     private const string Pet = DailyRewardPanel.Pet;
 
-    private readonly TestGame game = TestGame.Launch(new TestSetup { Guidance = Guidance.Offers });
+    private readonly TestGame game = TestGame.Launch(new TestSetup { Guidance = Guidance.Offers, Tester = true });
 
     public DailyRewardTests()
     {
         Assert.False(Campaign.Node.IsShown);
         game.SkipToLevel(4);
-        game.UnlockOfferWith(DailyRewardController.Data!.questID);
+        game.FinishQuest(DailyRewardController.Data!.questID);
     }
 
     private static DailyRewardController Campaign => Stage.Find<DailyRewardController>(includeHidden: true)!;
@@ -105,7 +105,7 @@ public sealed class DailyRewardTests : IDisposable
 
     private void PassADay()
     {
-        TimeManager.alterTime += Utils.SecondsPerDay;
+        game.Cheat("+24 h");
         game.Advance(1.5);
     }
 }

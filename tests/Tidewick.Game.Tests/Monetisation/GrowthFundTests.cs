@@ -13,7 +13,9 @@ public sealed class GrowthFundTests
         game.SkipToLevel(8);
         Assert.True(Funds.Node.IsShown);
 
-        game.UnlockOfferWith("qs_cau3");
+        game.OpenQuests("qs_cau3");
+        QuestPanel.Instance.ForceCompleteQuest("qs_cau3");
+        game.Advance(1);
         var panel = game.Popup<GrowthPackPanel>();
         var before = DataWrapperItem.Energy;
         Assert.Equal(("Growth Fund I", "401% Value"), (panel.Frame.Title.Text, panel.textSale.Text));

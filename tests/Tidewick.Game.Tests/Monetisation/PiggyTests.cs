@@ -64,10 +64,26 @@ public sealed class PiggyTests : SaleTest
         FillUp();
         Tap(Panel.closeTut);
         var room = DataWrapperInfo.MaxInventory;
+        DataWrapperInfo.Level = 15;
+        RemoveAdController.Instance.ShowBtn();
+        Assert.True(RemoveAdController.Instance.Node.IsShown);
         Buy(Panel.buyIAPBtn);
         var bonus = DataWrapperStorage.GetObjectInStorage(FirstIAPIcon.Bonus).countObscured;
         Assert.Equal((1, room + 100, 0), (bonus, DataWrapperInfo.MaxInventory, Progress));
-        Assert.Equal((true, false), (PopupFirstIAP.IsShowing, PiggyPanel.IsShowing));
+        Assert.Equal((true, false, false), (PopupFirstIAP.IsShowing, PiggyPanel.IsShowing, RemoveAdController.Instance.Node.IsShown));
+    }
+
+    [Fact]
+    public void A_bought_bank_is_empty_even_when_the_game_is_killed_at_once()
+    {
+        FillUp();
+        Tap(Panel.closeTut);
+        var gems = Game.Stock(Gems);
+        Game.Buy(Panel.buyIAPBtn);
+        Game.Reboot();
+        Game.WaitForIsland();
+
+        Assert.Equal((gems + Capacity, 0), (Game.Stock(Gems), Progress));
     }
 
     [Fact]

@@ -63,14 +63,17 @@ public sealed class PirateWheelTests : SaleTest
         Game.UnlockIsland(roguesRest);
         Game.SailTo(roguesRest);
         Assert.False(Button().Node.IsShown);
-        Tap(Game.OpenWheel().btnSpinFree, thenWait: 5);
+        RepairTheWheel();
+        Tap(Button());
+        SpinPays(() => Game.Click(Wheel.btnSpinFree));
         Assert.False(Button().Dot.Node.IsShown);
 
         Restart(hours: 24);
         Assert.False(Button().Node.IsShown);
         Game.SailTo(roguesRest);
         Assert.True(Button().Dot.Node.IsShown);
-        MapManager.Instance.GetBuildingById(PirateWheelBuilding.Id)!.OpenFunctionPanel();
+        Game.ClickObject(PirateWheelBuilding.Id);
+        Game.Advance(1);
         Assert.Equal((true, "1"), (Wheel.btnSpinFree.Node.IsShown, Wheel.textProgress.Text));
 
         PirateWheelButton Button() => Game.OnHud<PirateWheelButton>();
@@ -82,6 +85,22 @@ public sealed class PirateWheelTests : SaleTest
         int[] rates = [10, 30, 60, 100];
         var table = new PirateWheel.WheelData { rewards = [.. rates.Select(rate => new PirateWheel.WheelRewardData { rate = rate })] };
         Assert.Equal([10, 20, 30, 40], Enumerable.Range(0, 100).CountBy(table.SlotOf).Select(slot => slot.Value));
+    }
+
+    private void RepairTheWheel()
+    {
+        Game.SkipToLevel(16);
+        Game.MarkQuestCompleted("q_5_05");
+        Game.SetStock(Gems, 1000);
+        Game.Explore(GridLayout.WorldToCell(Game.MapObject(PirateWheelBuilding.Id).Position), range: 60);
+        Game.DismissEverything();
+        for (var level = 0; level < PirateWheelBuilding.WorkingLevel; level++)
+        {
+            Game.ClickObject(PirateWheelBuilding.Id);
+            foreach (var row in Game.Popup<UpgradeHouseUI>().elements.Where(row => row.Node.IsShown).ToArray()) Tap(row.btnUseGem);
+            Game.Advance(3);
+            Game.DismissEverything();
+        }
     }
 
     private void SpinPays(Action start, int gemsSpent = 0)

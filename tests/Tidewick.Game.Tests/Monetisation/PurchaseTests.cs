@@ -65,6 +65,27 @@ public sealed class PurchaseTests
 
         game.Buy(shop.Rows[0].buyButton);
         Assert.Equal(before + 50, game.Stock(Gems));
+
+        game.Restart();
+        game.Advance(2);
+        var progress = game.Services.Backend.Journal.Events.Where(logged => logged["productName"] == "shop_gem_1");
+        Assert.Equal(["-1", $"{(int)Enum.Parse<PurchaseFailureReason>(reason)}", "-1", "8"], progress.Select(logged => logged["status"]));
+    }
+
+    [Fact]
+    public void The_overlay_of_a_silent_store_goes_after_a_minute_and_a_late_payment_still_counts()
+    {
+        using var game = TestGame.Launch();
+        var before = game.Stock(Gems);
+        var till = game.GoToTill(OpenShop(game).Rows[0].buyButton);
+        game.Advance(59, frameSeconds: 0.25);
+        Assert.Contains("Processing", game.ShownTexts);
+        game.Advance(2, frameSeconds: 0.25);
+        Assert.DoesNotContain("Processing", game.ShownTexts);
+
+        game.Click(till.BuyButton);
+        game.Step(5);
+        Assert.Equal(before + 50, game.Stock(Gems));
     }
 
     [Fact]
@@ -139,7 +160,7 @@ public sealed class PurchaseTests
         var room = DataWrapperInfo.MaxInventory;
         Assert.False(icon.Node.IsShown);
         game.SkipToLevel(7);
-        game.UnlockOfferWith(FirstIAPIcon.UNLOCK_QUEST);
+        game.FinishQuest(FirstIAPIcon.UNLOCK_QUEST);
 
         game.Click(icon.Button);
         var offer = game.Popup<PopupFirstIAP>();

@@ -27,7 +27,7 @@ public sealed partial class TestGame
     }
 
     // Each event waits for a quiet moment to introduce itself, so they come one after another.
-    private void DismissEverything()
+    public void DismissEverything()
     {
         for (Advance(2); IsInterrupted(); Advance(2))
         {

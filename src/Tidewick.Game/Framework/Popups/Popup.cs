@@ -66,6 +66,13 @@ public abstract class Popup : Component
         OnCloseComplete();
     }
 
+    /// <summary>A way out other than the usual fade. The popup takes no more clicks until it is opened again.</summary>
+    protected Tween ShrinkPanel(float seconds)
+    {
+        pCanvasGroup.Interactable = false;
+        return popup!.PopOut(seconds);
+    }
+
     /// <summary>The panel over a shade that takes every other click.</summary>
     protected IElement Modal(IElement panel, Action? onShadeClick = null)
     {

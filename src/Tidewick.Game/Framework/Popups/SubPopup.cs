@@ -36,8 +36,7 @@ public class SubPopup(float seconds = 0.5f) : Component
     public void Close(Action? onClosed)
     {
         group.Interactable = false;
-        Tween.Kill(popup);
-        popup.TweenScale(0, seconds).SetEase(Ease.InBack).OnComplete(() =>
+        popup.PopOut(seconds).OnComplete(() =>
         {
             this.SetActive(false);
             onClosed?.Invoke();

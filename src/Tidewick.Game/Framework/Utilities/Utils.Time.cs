@@ -12,6 +12,9 @@ public static partial class Utils
     private const float UrgentShare = 0.2f;
     private const string UrgentColorHex = "E42923";
 
+    /// <summary>What is left of the game clock's UTC day.</summary>
+    public static int SecondsToMidnight => GetNextDayUnixTime(TimeManager.UnixTimeNow) - TimeManager.UnixTimeNow;
+
     /// <summary>Seconds since 1970, reading the calendar value as UTC whatever its kind.</summary>
     public static double ConvertToUnixTime(DateTime time) => (time - DateTime.UnixEpoch).TotalSeconds;
 
@@ -52,6 +55,9 @@ public static partial class Utils
             ? $"{time.Days}d {time.Hours:00}h {time.Minutes:00}m"
             : $"{time.Hours:00}h {time.Minutes:00}m {time.Seconds:00}s";
     }
+
+    /// <summary>Less than a day as "23h 59m 59s". A whole day reads as zero.</summary>
+    public static string FormatTimeOfDay(int seconds) => FormatTimeDay(seconds % SecondsPerDay);
 
     public static string FormatTimeSingle(int timeDay) => FormatTimeDay(timeDay);
 

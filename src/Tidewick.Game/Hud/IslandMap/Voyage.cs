@@ -11,20 +11,7 @@ internal static class Voyage
     public static void Begin(int mapId)
     {
         Preferences.SetFloat(KeyOf(mapId), TimeManager.UnixTimeNow);
-        if (RemoveAdController.InstanceOrNull is not { } gate || !gate.IsAdFullActive())
-        {
-            Depart(mapId);
-        }
-        else if (gate.IsPopupFirst())
-        {
-            gate.ShowBtn();
-            RemoveAdPanel.Instance.ShowPanel(() => Depart(mapId), true);
-        }
-        else
-        {
-            AdsController.Instance.ShowInterstitial(LogInterstitial, null, AdvertPlacement);
-            Depart(mapId);
-        }
+        AdvertBreak.Before(AdvertPlacement, () => Depart(mapId));
     }
 
     /// <summary>The same journey without the advertising gate.</summary>
@@ -35,8 +22,6 @@ internal static class Voyage
     }
 
     private static string KeyOf(int mapId) => $"enter_island_{mapId}";
-
-    private static void LogInterstitial() => FirebaseServiceController.Instance.LogAdsFullShow(AdvertPlacement);
 
     // Not before the gate is passed: until then the old island lives on, and must write into its own state.
     public static void Depart(int mapId)

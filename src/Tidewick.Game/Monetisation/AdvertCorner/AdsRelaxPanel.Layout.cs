@@ -17,7 +17,7 @@ public sealed partial class AdsRelaxPanel
 
     public Label countText { get; } = Kit.Label(Palette.Gem.Text(46));
 
-    public Countdown countDownText { get; } = Kit.Countdown(Texts.Body).Do(clock => clock.Format = AsClock);
+    public Countdown countDownText { get; } = new(Texts.Body) { Format = Utils.FormatTimeOfDay };
 
     protected override IElement Build()
     {

@@ -15,8 +15,6 @@ public sealed partial class AdsRelaxPanel : BasePopup<AdsRelaxPanel>
     private CountObject[] data = [];
     private int adsWatchedCount;
 
-    private static int SecondsToMidnight => Utils.SecondsPerDay - TimeManager.UnixTimeNow % Utils.SecondsPerDay;
-
     public override void Initialize()
     {
         data = FirebaseServiceController.GetAdsRelaxConfig().config;
@@ -40,12 +38,6 @@ public sealed partial class AdsRelaxPanel : BasePopup<AdsRelaxPanel>
         FirebaseServiceController.Instance.LogAdsRelax(adsWatchedCount, DataWrapperInfo.Level, playerClass);
     });
 
-    private static string AsClock(int seconds)
-    {
-        var left = TimeSpan.FromSeconds(seconds);
-        return $"{(int)left.TotalHours:D2}h {left.Minutes:D2}m {left.Seconds:D2}s";
-    }
-
     private void InitPanel()
     {
         adsWatchedCount = AdsRelaxController.WatchedToday;
@@ -56,7 +48,7 @@ public sealed partial class AdsRelaxPanel : BasePopup<AdsRelaxPanel>
 
         countText.Text = $"{adsWatchedCount}/{Steps}";
         ShowProgress();
-        countDownText.Run(() => SecondsToMidnight);
+        countDownText.Run(() => Utils.SecondsToMidnight);
         ScrollToNextStep();
     }
 

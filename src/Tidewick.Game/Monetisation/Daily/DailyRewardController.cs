@@ -3,7 +3,6 @@ namespace Tidewick.Game.Monetisation;
 /// <summary>Runs the seven-day login reward, and is its button on the home island's HUD.</summary>
 public sealed class DailyRewardController : Component, IMessageHandle
 {
-    private const int HomeIsland = 1;
     private const float CalendarDelay = 1;
     private const float LastChanceSeconds = 3;
 
@@ -16,11 +15,11 @@ public sealed class DailyRewardController : Component, IMessageHandle
 
     public Shape iconStatus { get; } = Kit.Dot();
 
-    public Countdown countDownText { get; } = Kit.Countdown(Texts.SmallOutlined).Do(clock => clock.Format = Utils.FormatTimeSingle);
+    public Countdown countDownText { get; } = new(Texts.SmallOutlined) { Format = Utils.FormatTimeSingle };
 
     internal static int EndTime => DailyRewardState.StartTime + Data!.activeTime;
 
-    private static bool IsHome => PlayerPrefController.CurrentMap == HomeIsland;
+    private static bool IsHome => PlayerPrefController.CurrentMap == DataController.HomeIsland;
 
     private static bool MayBegin => IsHome && !DailyRewardState.IsRunning && !DailyRewardState.IsOver;
 

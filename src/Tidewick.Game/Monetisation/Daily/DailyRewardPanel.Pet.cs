@@ -12,11 +12,8 @@ public sealed partial class DailyRewardPanel
     /// <summary>The pet on show, which is no part of the island's save.</summary>
     public Animal? dogSpawn { get => field.OrNull(); private set; }
 
-    public void OnClickInfo()
-    {
-        pCanvasGroup.Interactable = false;
-        Tween.Kill(popup);
-        popup!.TweenScale(0, TurnSeconds).SetEase(Ease.InBack).OnComplete(() =>
+    public void OnClickInfo() =>
+        ShrinkPanel(TurnSeconds).OnComplete(() =>
         {
             pCanvasGroup.Interactable = true;
             background.SetActive(false);
@@ -24,7 +21,6 @@ public sealed partial class DailyRewardPanel
             UIHolder.Instance.SubscribeUIInactiveFactor(showInfo);
             ObjectTemplates.Instantiate<Animal>(Pet, BuildingManager.Instance.GetGridObjectParent<Animal>(), PreviewSpot, Present);
         });
-    }
 
     public void OnClickBack() => Show();
 

@@ -82,15 +82,12 @@ public abstract partial class FlashOffer<T>(string key, string idPrefix, string 
         window.PopIn(seconds);
     }
 
-    private static void Shrink(WindowFrame window, float seconds, Action? then = null)
-    {
-        Tween.Kill(window.Node);
-        window.Node.TweenScale(0, seconds).SetEase(Ease.InBack).OnComplete(() =>
+    private static void Shrink(WindowFrame window, float seconds, Action? then = null) =>
+        window.PopOut(seconds).OnComplete(() =>
         {
             window.SetActive(false);
             then?.Invoke();
         });
-    }
 
     private void Show(Pack pack, float seconds)
     {

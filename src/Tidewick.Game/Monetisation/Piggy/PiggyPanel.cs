@@ -45,7 +45,7 @@ public sealed partial class PiggyPanel : BasePopup<PiggyPanel>
     public override void OnCloseComplete()
     {
         base.OnCloseComplete();
-        Interlocked.Exchange(ref onClosePopup, null)?.Invoke();
+        Once.Run(ref onClosePopup);
     }
 
     private void Fill(int progress, int saleRate, int lifeTime)
@@ -78,7 +78,10 @@ public sealed partial class PiggyPanel : BasePopup<PiggyPanel>
 
     private void FinishPurchase()
     {
-        Interlocked.Exchange(ref onCompletePurchase, null)?.Invoke();
+        Once.Run(ref onCompletePurchase);
+
+        // The gems are on disk already, so the emptied bank must not wait for the next save.
+        DataController.Instance.CheckSaveData(onApplicationPauseOrForce: true);
         FirebaseServiceController.Instance.TrackBuyPiggyBank(DataWrapperInfo.Level);
         OnClickClose();
     }

@@ -37,7 +37,7 @@ public sealed partial class RemoveAdPanel : BasePopup<RemoveAdPanel>
     public void OnClickBuy()
     {
         var hud = UIHolder.Instance.canvasGroup;
-        ShrinkBox();
+        ShrinkPanel(BoxSeconds);
         hud.Alpha = 1;
         backdrop.SetActive(false);
         ShopPanel.Instance.Show(() =>
@@ -56,7 +56,7 @@ public sealed partial class RemoveAdPanel : BasePopup<RemoveAdPanel>
         }
 
         NoteAnswer();
-        RunCloseActions();
+        Once.Run(ref onClosePopup);
         RunTweenClosePopup();
     }
 
@@ -72,10 +72,10 @@ public sealed partial class RemoveAdPanel : BasePopup<RemoveAdPanel>
     {
         Loggers.LogRemoveAdsFull("adsfull_buyIAP", firstShow);
         NoteAnswer();
-        ShrinkBox().OnComplete(() =>
+        ShrinkPanel(BoxSeconds).OnComplete(() =>
         {
             OnCloseComplete();
-            RunCloseActions();
+            Once.Run(ref onClosePopup);
         });
     }
 
@@ -144,19 +144,5 @@ public sealed partial class RemoveAdPanel : BasePopup<RemoveAdPanel>
     {
         if (firstShow) RemoveAdState.NoteAnsweredToday();
         firstShow = false;
-    }
-
-    private Tween ShrinkBox()
-    {
-        pCanvasGroup.Interactable = false;
-        Tween.Kill(popup);
-        return popup!.TweenScale(0, BoxSeconds).SetEase(Ease.InBack);
-    }
-
-    private void RunCloseActions()
-    {
-        var waiting = onClosePopup;
-        onClosePopup = null;
-        waiting?.Invoke();
     }
 }

@@ -3,7 +3,6 @@ namespace Tidewick.Game.Monetisation;
 /// <summary>The sale hub: one page and one tab for each timed sale.</summary>
 public sealed partial class SaleCollectionPanel : BasePopup<SaleCollectionPanel>, IMessageHandle
 {
-    private const string FirstPurchaseQuest = "q5_10";
     private const string FirstPurchaseShownKey = "ShowFirstIAPPopupFirstTime";
     private const float CloseActionDelay = 0.1f;
 
@@ -96,7 +95,7 @@ public sealed partial class SaleCollectionPanel : BasePopup<SaleCollectionPanel>
 
     private static void OfferFirstPurchaseOnce()
     {
-        if (!DataWrapperQuest.IsQuestCompleted(FirstPurchaseQuest) || !DataController.Instance.gameData.firstIAPActive) return;
+        if (!DataWrapperQuest.IsQuestCompleted(FirstIAPIcon.UNLOCK_QUEST) || !DataController.Instance.gameData.firstIAPActive) return;
         if (Preferences.HasKey(FirstPurchaseShownKey) || !UnaskedOffers.AreAllowed) return;
 
         Preferences.SetInt(FirstPurchaseShownKey, 1);

@@ -29,12 +29,9 @@ public sealed partial class PopupFirstIAP : BasePopup<PopupFirstIAP>
 
         hasClose = true;
         var box = hasBought ? popupBought : popup!;
-        Tween.Kill(box);
-        box.TweenScale(0, CloseSeconds).SetEase(Ease.InBack).OnComplete(OnCloseComplete);
+        box.PopOut(CloseSeconds).OnComplete(OnCloseComplete);
 
-        var waiting = onClose;
-        onClose = null;
-        waiting?.Invoke();
+        Once.Run(ref onClose);
     }
 
     public void OnClickGoToShop()

@@ -39,9 +39,16 @@ public sealed partial class ShopPanel : BasePopup<ShopPanel>, IMessageHandle
 
     public void OnClickFirstIAPButton()
     {
-        PopupFirstIAP.Show(onClose);
+        var postponed = onClose;
         onClose = null;
         OnClickClose();
+
+        // The offer may lead straight back here, and then the actions wait for the shop again rather than cover it.
+        PopupFirstIAP.Show(() =>
+        {
+            if (IsOpen) onClose += postponed;
+            else postponed?.Invoke();
+        });
     }
 
     public override void OnCloseComplete()
@@ -50,9 +57,7 @@ public sealed partial class ShopPanel : BasePopup<ShopPanel>, IMessageHandle
         UIPlay.Instance.Show();
         foreach (var icon in Stage.FindAll<ItemProp>().ToArray()) ObjectPool.Instance.Recycle(icon);
 
-        var waiting = onClose;
-        onClose = null;
-        waiting?.Invoke();
+        Once.Run(ref onClose);
     }
 
     protected override void OnEnable()

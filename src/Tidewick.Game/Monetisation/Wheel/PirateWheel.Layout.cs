@@ -13,7 +13,7 @@ public sealed partial class PirateWheel
     public PopupGiftInfo popupInfo { get; } = new();
     public Label textProgress { get; } = Kit.Label(Palette.Red.Text(36));
     public Label textAdsRemaining { get; } = Kit.Label(Texts.Small);
-    public Countdown textCountDown { get; } = new(Texts.Body) { Format = left => Utils.FormatTimeDay(left % Utils.SecondsPerDay) };
+    public Countdown textCountDown { get; } = new(Texts.Body) { Format = Utils.FormatTimeOfDay };
 
     public PirateWheelElement[] elements { get; private set; } = [];
     public Image[] boxes { get; private set; } = [];

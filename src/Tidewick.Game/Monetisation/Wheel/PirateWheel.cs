@@ -15,7 +15,7 @@ public sealed partial class PirateWheel : BasePopup<PirateWheel>
 
     private bool IsNewDay => !Utils.IsToday(state.resetTimeStamp);
 
-    private int SecondsToReset => IsNewDay ? 0 : Utils.GetNextDayUnixTime(TimeManager.UnixTimeNow) - TimeManager.UnixTimeNow;
+    private int SecondsToReset => IsNewDay ? 0 : Utils.SecondsToMidnight;
 
     public void Show()
     {
@@ -28,12 +28,7 @@ public sealed partial class PirateWheel : BasePopup<PirateWheel>
         ShowProgress();
     }
 
-    public void OnClickClose()
-    {
-        pCanvasGroup.Interactable = false;
-        Tween.Kill(popup);
-        popup!.TweenScale(0, ScaleSeconds).SetEase(Ease.InBack).OnComplete(OnCloseComplete);
-    }
+    public void OnClickClose() => ShrinkPanel(ScaleSeconds).OnComplete(OnCloseComplete);
 
     public void OnClickTurnWheelFree() =>
         TurnWheel("free", charge: () =>

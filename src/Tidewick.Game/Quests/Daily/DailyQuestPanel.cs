@@ -61,7 +61,7 @@ public sealed partial class DailyQuestPanel : BasePopup<DailyQuestPanel>, IMessa
     private static string FormatClock(int seconds) =>
         $"{Utils.GetHours(seconds):D2}:{Utils.GetMinutes(seconds):D2}:{Utils.GetSeconds(seconds):D2}";
 
-    private void CountDown() => textCountDown.Run(() => Utils.GetNextDayUnixTime(TimeManager.UnixTimeNow) - TimeManager.UnixTimeNow);
+    private void CountDown() => textCountDown.Run(() => Utils.SecondsToMidnight);
 
     private void OnNewSet()
     {
