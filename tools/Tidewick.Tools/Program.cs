@@ -6,6 +6,7 @@ return new RootCommand("Tools for making Tidewick. Each exits with 0 only when a
     CheckVerb.Command(),
     PaceVerb.Command(),
     PlaythroughVerb.Command(),
+    MonkeyVerb.Command(),
     GalleryVerb.Command(),
     BenchVerb.Command(),
     ProcessBenchmark.ChildCommand(),

@@ -17,6 +17,9 @@ public class Device
     public bool IsOnline { get; set; } = true;
     public virtual string Clipboard { get; set; } = "";
 
+    /// <summary>Seconds by which every web reply is held back: how a host with a virtual clock plays a slow line.</summary>
+    public double Latency { get; set; }
+
     /// <summary>Whether a text field has the keyboard.</summary>
     public virtual bool IsTyping { get; set; }
 

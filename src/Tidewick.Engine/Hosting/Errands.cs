@@ -3,19 +3,19 @@ namespace Tidewick.Engine;
 /// <summary>Background work and what the main thread does when it has finished.</summary>
 internal sealed class Errands(bool waitForAll)
 {
-    private readonly List<(Task Work, Action Done)> pending = [];
-    private readonly List<(Task Work, Action Done)> due = [];
+    private readonly List<Errand> pending = [];
+    private readonly List<Errand> due = [];
 
-    public void Add(Task work, Action done)
+    public void Add(Task work, Action done, double notBefore = 0)
     {
-        lock (pending) pending.Add((work, done));
+        lock (pending) pending.Add(new Errand(work, done, notBefore));
     }
 
-    public void Deliver()
+    public void Deliver(double now)
     {
         if (waitForAll) Finish(Timeout.InfiniteTimeSpan);
-        TakeFinished();
-        foreach (var (_, done) in due) Log.Guard(done);
+        TakeFinished(now);
+        foreach (var errand in due) Log.Guard(errand.Done);
         due.Clear();
     }
 
@@ -31,17 +31,19 @@ internal sealed class Errands(bool waitForAll)
         lock (pending) return pending.Find(static errand => !errand.Work.IsCompleted).Work;
     }
 
-    private void TakeFinished()
+    private void TakeFinished(double now)
     {
         lock (pending)
         {
             var kept = 0;
             for (var i = 0; i < pending.Count; i++)
             {
-                if (pending[i].Work.IsCompleted) due.Add(pending[i]);
+                if (pending[i].Work.IsCompleted && pending[i].NotBefore <= now) due.Add(pending[i]);
                 else pending[kept++] = pending[i];
             }
             pending.RemoveRange(kept, pending.Count - kept);
         }
     }
+
+    private readonly record struct Errand(Task Work, Action Done, double NotBefore);
 }

@@ -68,9 +68,12 @@ public sealed class Launch
         Enter();
         if (IsPaused) return;
         Clock.Advance(seconds);
-        errands.Deliver();
+        errands.Deliver(Time.Real);
         Loop.Run(Clock);
     }
+
+    /// <summary>Lets work in flight finish, so that it cannot race with what the host does next. Its answers wait for a frame.</summary>
+    public void FinishWork() => errands.Finish(Timeout.InfiniteTimeSpan);
 
     public void SetPaused(bool paused)
     {
@@ -89,4 +92,8 @@ public sealed class Launch
         errands.Finish(TimeSpan.FromSeconds(3));
         Log.Guard(Ended);
     }
+
+    /// <summary>Like <see cref="Await{T}"/>, but no sooner than so many seconds from now.</summary>
+    internal static void AwaitLate<T>(Task<T> work, double seconds, Action<T> done) =>
+        Current.errands.Add(work, () => done(work.GetAwaiter().GetResult()), Time.Real + seconds);
 }

@@ -10,6 +10,7 @@ public sealed class WebRequest(string url, string method = "GET")
 
     private static readonly HttpClient Remote = NewClient(useProxy: true);
     private static readonly HttpClient Loopback = NewClient(useProxy: false);
+    private static readonly WebReply TimedOut = WebReply.None("Request timeout");
 
     public Dictionary<string, string> Headers { get; } = [];
     public byte[] Body { get; init; } = [];
@@ -38,7 +39,11 @@ public sealed class WebRequest(string url, string method = "GET")
     }
 
     /// <summary>Sends the request and answers on the main thread, on a later frame.</summary>
-    public void Send(Action<WebReply> done) => Launch.Await(SendAsync(), done);
+    public void Send(Action<WebReply> done)
+    {
+        var latency = Device.Current.Latency;
+        Launch.AwaitLate(SendAsync(), Math.Min(latency, TimeoutSeconds), reply => done(latency > TimeoutSeconds ? TimedOut : reply));
+    }
 
     /// <summary>For work that must go on while the launch is paused.</summary>
     public Task<WebReply> SendAsync()
@@ -69,7 +74,7 @@ public sealed class WebRequest(string url, string method = "GET")
         }
         catch (OperationCanceledException)
         {
-            return WebReply.None("Request timeout");
+            return TimedOut;
         }
         catch (Exception failure)
         {

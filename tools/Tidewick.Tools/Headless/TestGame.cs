@@ -34,6 +34,9 @@ public sealed partial class TestGame : IDisposable
 
     public ConcurrentQueue<(LogLevel Level, string Text)> Log { get; } = new();
 
+    /// <summary>How many frames have been played, over all launches.</summary>
+    public int Frames { get; private set; }
+
     /// <summary>
     /// A new game, past the notice and the intro, with the home island ready to play. Unless the setup asks for them, tutorials,
     /// hints and dialogs are out of the way, and the save outlives a restart.
@@ -76,6 +79,8 @@ public sealed partial class TestGame : IDisposable
         {
             Clock.Advance(TimeSpan.FromSeconds(frameSeconds));
             launch!.Step(frameSeconds);
+            Frames++;
+            FinishWork();
             ThrowWhatWasLogged();
         }
     }
@@ -83,13 +88,15 @@ public sealed partial class TestGame : IDisposable
     /// <summary>Plays for so long. Longer frames make a long wait quicker.</summary>
     public void Advance(double seconds, double frameSeconds = FrameSeconds) => Step((int)Math.Round(seconds / frameSeconds), frameSeconds);
 
-    public void WaitUntil(Func<bool> condition, double seconds = 30, [CallerArgumentExpression(nameof(condition))] string what = "")
+    public void WaitUntil(
+        Func<bool> condition, double seconds = 30, double frameSeconds = FrameSeconds,
+        [CallerArgumentExpression(nameof(condition))] string what = "")
     {
-        for (var waited = 0.0; !condition(); waited += FrameSeconds)
+        for (var waited = 0.0; !condition(); waited += frameSeconds)
         {
             if (waited > seconds) throw new TimeoutException($"After {seconds} s in {Stage.Active.Name}, still not: {what}");
-            if (!setup.IsStepped) Thread.Sleep(TimeSpan.FromSeconds(FrameSeconds));
-            Step();
+            if (!setup.IsStepped) Thread.Sleep(TimeSpan.FromSeconds(frameSeconds));
+            Step(frameSeconds: frameSeconds);
         }
     }
 
@@ -103,12 +110,14 @@ public sealed partial class TestGame : IDisposable
     }
 
     /// <summary>Minimises the window for so long, restores it, and gives the game a moment to ask for the time.</summary>
-    public void Minimise(TimeSpan away)
+    public void Minimise(TimeSpan away, double thenSeconds = 1.5)
     {
         launch!.SetPaused(true);
+        FinishWork();
         Clock.Advance(away);
         launch.SetPaused(false);
-        Advance(1.5);
+        FinishWork();
+        Advance(thenSeconds);
     }
 
     /// <summary>Closes the window and, after a time away, plays again up to the home island.</summary>
@@ -179,6 +188,12 @@ public sealed partial class TestGame : IDisposable
         if (setup.Language is { } code) Translations.Select(Translations.Locales.Single(locale => locale.Code == code).Name);
         if (!setup.Guidance.HasFlag(Guidance.Offers)) UnaskedOffers.Silence();
         setup.BeforeBoot?.Invoke(this);
+    }
+
+    // The backend reads the same clock, so a request must not be under way while that moves.
+    private void FinishWork()
+    {
+        if (setup.IsStepped) launch!.FinishWork();
     }
 
     private void Hear(LogLevel level, string text)

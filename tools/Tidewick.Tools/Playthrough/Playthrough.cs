@@ -44,6 +44,12 @@ public sealed class Playthrough(TestGame game, TextWriter output)
         }
     }
 
+    public void ReachLevel(int goal)
+    {
+        game.Cheat("Auto-play");
+        PlayUntil(() => DataWrapperInfo.Level >= goal && Doorman.IsFreeToPlay);
+    }
+
     private static bool IsFinished(int island) => DataWrapperQuest.IsQuestCompleted(ConfigWrapperMap.GetMapDataById(island)!.finalQuest);
 
     private static string Describe(QuestState state) =>

@@ -1,0 +1,83 @@
+using System.CommandLine;
+using System.Diagnostics;
+
+namespace Tidewick.Tools;
+
+/// <summary>Lets a <see cref="Monkey"/> loose on the game once for each seed, and says how to replay whatever went wrong.</summary>
+public static class MonkeyVerb
+{
+    private const int MovesShownOnFailure = 25;
+
+    public static Command Command()
+    {
+        var first = new Option<int>("--seed") { Description = "The first seed.", DefaultValueFactory = _ => 1 };
+        var seeds = new Option<int>("--seeds") { Description = "How many seeds to play.", DefaultValueFactory = _ => 20 };
+        var frames = new Option<int>("--frames") { Description = "How long to play each.", DefaultValueFactory = _ => 50_000 };
+        var jobs = new Option<int>("--jobs") { Description = "How many to play side by side.", DefaultValueFactory = _ => 2 };
+        var saves = new Option<string>("--saves") { Description = "A folder that keeps the starting saves from one run to the next." };
+        var command = new Command("monkey", "Plays at random while services fail, and checks that nothing breaks.")
+        {
+            first, seeds, frames, jobs, saves,
+        };
+        command.SetAction(given =>
+        {
+            using var starts = new StartingSaves(given.GetValue(saves));
+            return Run([.. Enumerable.Range(given.GetValue(first), given.GetValue(seeds))], given.GetValue(frames), given.GetValue(jobs), starts);
+        });
+        return command;
+    }
+
+    private static int Run(int[] seeds, int frames, int jobs, StartingSaves starts)
+    {
+        var start = Stopwatch.GetTimestamp();
+        var (played, faults) = (0, 0);
+        var queue = System.Collections.Concurrent.Partitioner.Create(seeds, loadBalance: true);
+        Parallel.ForEach(queue, new ParallelOptions { MaxDegreeOfParallelism = jobs }, seed =>
+        {
+            var outcome = Play(seed, frames, starts);
+            Console.WriteLine(outcome.Report);
+            Interlocked.Add(ref played, outcome.Frames);
+            if (!outcome.IsClean) Interlocked.Increment(ref faults);
+        });
+        Console.WriteLine($"monkey: {played} frames, {seeds.Length} seeds, {faults} faults, in {Stopwatch.GetElapsedTime(start).TotalSeconds:0} s");
+        return faults == 0 ? 0 : 1;
+    }
+
+    public static Outcome Play(int seed, int frames, StartingSaves starts)
+    {
+        var start = starts.For(seed);
+        try
+        {
+            using var game = TestGame.Boot(start.Setup);
+            return Watch(game, new Monkey(game, seed), seed, frames, start.Name);
+        }
+        finally
+        {
+            Directory.Delete(start.Setup.Folder!, recursive: true);
+        }
+    }
+
+    private static Outcome Watch(TestGame game, Monkey monkey, int seed, int frames, string start)
+    {
+        try
+        {
+            monkey.Play(frames);
+            return new Outcome(IsClean: true, game.Frames, $"Seed {seed} ({start}): {monkey.Figures}");
+        }
+        catch (Exception failure)
+        {
+            var evidence = Path.Combine(Repository.Root, "artifacts", $"monkey-{seed}");
+            game.SavePicture($"{evidence}.png");
+            File.WriteAllLines($"{evidence}.txt", monkey.Diary);
+            return new Outcome(IsClean: false, game.Frames, $"""
+                Seed {seed} ({start}) FAILED on frame {game.Frames}, after:
+                {string.Join('\n', monkey.Diary.TakeLast(MovesShownOnFailure))}
+                {failure}
+                See {evidence}.png and .txt. To replay: monkey --seed {seed} --seeds 1 --frames {frames}
+                """);
+        }
+    }
+
+    /// <summary>How one seed ended. The same seed gives the same report, to the letter.</summary>
+    public sealed record Outcome(bool IsClean, int Frames, string Report);
+}
