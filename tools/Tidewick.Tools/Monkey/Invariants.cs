@@ -58,7 +58,7 @@ public sealed class Invariants(TestGame game)
     private static IEnumerable<string> IslandFaults()
     {
         foreach (var quest in Twice(Island.questStates.Select(quest => quest.id))) yield return $"The quest {quest} is open twice.";
-        foreach (var quest in Island.questStates.Where(quest => quest.progress < -1)) yield return $"{quest.id} stands at {quest.progress}.";
+        foreach (var quest in Island.questStates.Where(quest => quest.progress < BuildingState.Absent)) yield return $"{quest.id} stands at {quest.progress}.";
         foreach (var building in Island.buildingStates)
         {
             if (building.level < BuildingState.Absent || building.level > Math.Max(ConfigWrapperBuilding.GetBuildingMaxLevel(building.id), 1))
