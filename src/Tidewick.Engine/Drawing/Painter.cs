@@ -8,7 +8,6 @@ public sealed class Painter
     private const int MostFilters = 512;
     private const int OutlineSteps = 8;
 
-    private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear, SKMipmapMode.Nearest);
 
     private readonly SKPaint spritePaint = new();
     private readonly SKPaint shapePaint = new() { IsAntialias = true, StrokeJoin = SKStrokeJoin.Round, StrokeCap = SKStrokeCap.Round };
@@ -54,10 +53,11 @@ public sealed class Painter
     /// <summary>Stretches the sprite over the rectangle, keeping the border of a sliced one.</summary>
     public void DrawSprite(Sprite sprite, in Rect area)
     {
+        if (ImageOf(sprite) is not { } page) return;
         var paint = PaintFor(Tint, IsGrey ? Wash.Grey : Wash.Plain);
         SpriteCount++;
-        if (sprite.Slice == default) Upright.DrawImage(ImageOf(sprite), sprite.Source, Flip(area), Smooth, paint);
-        else DrawSliced(sprite, Flip(area), paint);
+        if (sprite.Slice == default) Upright.DrawImage(page, sprite.Source, Flip(area), SamplingOf(page), paint);
+        else DrawSliced(sprite, page, Flip(area), paint);
     }
 
     public void FillRect(in Rect area, Color color) => Upright.DrawRect(Flip(area), Brush(color));
@@ -113,6 +113,9 @@ public sealed class Painter
         return shapePaint;
     }
 
+    private static SKSamplingOptions SamplingOf(SKImage page) =>
+        new(SKFilterMode.Linear, TextureCache.HasMipmaps(page) ? SKMipmapMode.Nearest : SKMipmapMode.None);
+
     private static byte Channel(float value) => (byte)(Math.Clamp(value, 0, 1) * 255 + 0.5f);
 
     private static SKPath Polygon(ReadOnlySpan<Vector2> corners)
@@ -132,7 +135,8 @@ public sealed class Painter
         static float[] Luma(float gain) => [0.3f * gain, 0.59f * gain, 0.11f * gain, 0, 0];
     }
 
-    private SKImage ImageOf(Sprite sprite) => textures?.ImageOf(sprite.Texture) ?? sprite.Texture.Image;
+    // What is fading in may arrive a few frames late without anyone seeing, so opening a popup never holds up a frame.
+    private SKImage? ImageOf(Sprite sprite) => textures is null ? sprite.Texture.Image : textures.ImageOf(sprite.Texture, canWait: Tint.A < 1);
 
     private SKCanvas CanvasAt(in Matrix3x2 m)
     {
@@ -142,13 +146,14 @@ public sealed class Painter
 
     private void Stamp(Sprite sprite, in Matrix3x2 placement, SKPaint paint)
     {
+        if (ImageOf(sprite) is not { } page) return;
         var bounds = sprite.Bounds;
         SpriteCount++;
         CanvasAt(Matrix3x2.CreateScale(1, -1) * placement * Transform)
-            .DrawImage(ImageOf(sprite), sprite.Source, SKRect.Create(bounds.X, bounds.Y, bounds.Width, bounds.Height), Smooth, paint);
+            .DrawImage(page, sprite.Source, SKRect.Create(bounds.X, bounds.Y, bounds.Width, bounds.Height), SamplingOf(page), paint);
     }
 
-    private void DrawSliced(Sprite sprite, SKRect area, SKPaint paint)
+    private void DrawSliced(Sprite sprite, SKImage page, SKRect area, SKPaint paint)
     {
         var (source, edge) = (sprite.Source, sprite.Slice);
         var density = source.Width / sprite.Size.X;
@@ -160,8 +165,8 @@ public sealed class Painter
         var target = Upright;
         for (var y = 0; y < 3; y++)
             for (var x = 0; x < 3; x++)
-                target.DrawImage(ImageOf(sprite), new SKRect(fromX[x], fromY[y], fromX[x + 1], fromY[y + 1]),
-                    new SKRect(toX[x], toY[y], toX[x + 1], toY[y + 1]), Smooth, paint);
+                target.DrawImage(page, new SKRect(fromX[x], fromY[y], fromX[x + 1], fromY[y + 1]),
+                    new SKRect(toX[x], toY[y], toX[x + 1], toY[y + 1]), SamplingOf(page), paint);
     }
 
     private SKPaint PaintFor(Color tint, Wash wash)

@@ -7,20 +7,33 @@ internal sealed class TextureCache(GRContext context) : IDisposable
 {
     private const int FramesBetweenSweeps = 60;
     private const long BytesKeptUnused = 48 << 20;
+    private const long UploadBytesPerFrame = 2 << 20;
+    private const int BackdropWidth = 1280;
 
     private readonly Dictionary<Texture, Page> pages = [];
+    private readonly Dictionary<Texture, Task<SKImage>> decoding = [];
     private long bytes;
+    private long uploadedThisFrame;
     private int frame;
 
-    public SKImage ImageOf(Texture texture)
+    /// <summary>A backdrop is never shown small, so its smaller copies would only cost time and memory.</summary>
+    public static bool HasMipmaps(SKImage page) => page.Width < BackdropWidth;
+
+    /// <summary>A page that <paramref name="canWait"/> is decoded in the background, and is null until its turn to be uploaded.</summary>
+    public SKImage? ImageOf(Texture texture, bool canWait)
     {
-        if (!pages.TryGetValue(texture, out var page)) page = Upload(texture);
+        if (!pages.TryGetValue(texture, out var page))
+        {
+            if (canWait && (!DecodingOf(texture).IsCompleted || uploadedThisFrame >= UploadBytesPerFrame)) return null;
+            page = Upload(texture);
+        }
         page.LastDrawn = frame;
         return page.Image;
     }
 
     public void EndFrame()
     {
+        uploadedThisFrame = 0;
         if (++frame % FramesBetweenSweeps != 0) return;
         while (bytes > BytesKeptUnused && LongestUnused() is { } texture) Drop(texture);
         context.PurgeUnusedResources(milliseconds: 1000);
@@ -28,11 +41,15 @@ internal sealed class TextureCache(GRContext context) : IDisposable
 
     public void Dispose() => pages.Keys.ToList().ForEach(Drop);
 
+    private Task<SKImage> DecodingOf(Texture texture) =>
+        decoding.TryGetValue(texture, out var work) ? work : decoding[texture] = Task.Run(texture.Decode);
+
     private Page Upload(Texture texture)
     {
-        using var pixels = texture.Decode();
-        var page = pages[texture] = new Page(pixels.ToTextureImage(context, mipmapped: true));
+        using var pixels = decoding.Remove(texture, out var work) ? work.Result : texture.Decode();
+        var page = pages[texture] = new Page(pixels.ToTextureImage(context, HasMipmaps(pixels)));
         bytes += page.Bytes;
+        uploadedThisFrame += page.Bytes;
         return page;
     }
 
