@@ -25,8 +25,7 @@ public sealed class SettingsTests
     [Fact]
     public void The_language_changes_at_OK_and_stays()
     {
-        const string Vietnamese = """{"settings_title": "Cài đặt"}""";
-        using var game = TestGame.Launch(new TestSetup { BeforeBoot = _ => Assets.OverrideText("Text/vi", Vietnamese) });
+        using var game = TestGame.Launch();
         var settings = game.OpenSettings();
         game.Click("Language");
         game.Click(game.Popup<LanguagePanel>().items["Vietnamese (vi)"]);

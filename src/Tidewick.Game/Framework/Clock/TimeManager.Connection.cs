@@ -22,7 +22,7 @@ public sealed partial class TimeManager
     public void ShowUnexpectedError(string error)
     {
         circleLoading.SetActive(false);
-        ShowPopup("Unexpected Error", error);
+        ShowPopup(GameUtils.GetTranslateText("Unexpected Error"), GameUtils.GetTranslateText(error));
     }
 
     /// <summary>Testers may go on with the device's clock.</summary>

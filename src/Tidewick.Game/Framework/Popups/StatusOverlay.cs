@@ -26,7 +26,7 @@ public sealed class StatusOverlay(float autoCloseSeconds) : Component
     /// <summary>The player can close this only once the service has been silent for a while.</summary>
     public void ShowProcessing()
     {
-        Show("Processing", "", spinner);
+        Show(GameUtils.GetTranslateText("Processing"), "", spinner);
         autoClose = false;
         this.DelayInvoke(AllowClosing, PatienceSeconds, selfRoutine: true);
     }

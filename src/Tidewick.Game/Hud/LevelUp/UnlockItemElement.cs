@@ -13,7 +13,7 @@ public sealed class UnlockItemElement : Component
     {
         this.Scaled(0);
         textName.Text = id.Split('x') is [['b', '_', ..] building, var level]
-            ? $"{GameUtils.GetTranslateText($"name_{building}")} lv{level}"
+            ? GameUtils.GetTranslateText("building_at_level", GameUtils.GetTranslateText($"name_{building}"), level)
             : GameUtils.GetTranslateText($"name_{id}");
         imageItem.LoadIcon(id, () => this.PopIn());
     }

@@ -103,7 +103,8 @@ public sealed partial class RemoveAdPanel : BasePopup<RemoveAdPanel>
         ShowOnly(btnClose, suggestText, btnBuyIAP, btnWatchAd);
         showAds.SetActive(firstShow);
         Loggers.LogRemoveAdsFull("show_popup", firstShow);
-        btnWatchAd.Caption.Text = $"{GameUtils.GetTranslateText("Remove ads for")} {PeaceMinutes} m";
+        btnWatchAd.Caption.Text =
+            $"{GameUtils.GetTranslateText("Remove ads for")} {GameUtils.GetTranslateText("minutes_short", PeaceMinutes)}";
         btnWatchAd.Interactable = AdsController.Instance.IsRewardVideoAdsReady();
         if (btnWatchAd.Interactable) Advert.LogShown();
         ShowCooldown();

@@ -3,7 +3,6 @@ namespace Tidewick.Game.Monetisation;
 /// <summary>Covers the game while the store is asked, and says why when nothing was bought.</summary>
 public sealed class IAPTransactionStatus : Singleton<IAPTransactionStatus>
 {
-    private const string CloseHint = "<color=#005ed2>Double tap to close.</color>";
     private const string rewardClip = "sfx/purchase";
 
     public StatusOverlay panel { get; } = new(autoCloseSeconds: 45) { detailStatus = { ReadsTags = true } };
@@ -12,13 +11,16 @@ public sealed class IAPTransactionStatus : Singleton<IAPTransactionStatus>
 
     public Label buyStatus => panel.detailStatus;
 
+    private static string CloseHint => $"<color=#005ed2>{GameUtils.GetTranslateText("Double tap to close")}.</color>";
+
     public void OpenTransactionOverlay() => panel.ShowProcessing();
 
     public void ShowStatus(bool isSuccess, StoreProduct? product, PurchaseFailureReason reason)
     {
         if (!isSuccess)
         {
-            panel.ShowStatus("Failed", product is null ? CloseHint : $"{reason}\n\n{CloseHint}", isGood: false);
+            string detail = product is null ? CloseHint : $"{GameUtils.GetTranslateText(reason.ToString())}\n\n{CloseHint}";
+            panel.ShowStatus(GameUtils.GetTranslateText("Failed"), detail, isGood: false);
             return;
         }
 

@@ -19,7 +19,8 @@ public sealed class SaveCard(Label title, string picture, Action onClick) : Comp
         }
     }
 
-    public void Show(int level, int gems) => (textLevel.Text, Gems.Figure.Text) = ($"Lv. {level}", $"{gems}");
+    public void Show(int level, int gems) =>
+        (textLevel.Text, Gems.Figure.Text) = (GameUtils.GetTranslateText("choose_level", level), $"{gems}");
 
     protected override IElement Build()
     {

@@ -4,7 +4,8 @@ namespace Tidewick.Game.Services;
 internal static class MakerMail
 {
     public const string Feedback = "Feedback";
-    public const string FeedbackPrompt = "Your feedback here:";
+
+    public static string FeedbackPrompt => GameUtils.GetTranslateText("Your feedback here:");
 
     private static string DeviceId => Device.Current.Id;
     private static string UserId => FirebaseServiceController.Instance.UserId;

@@ -13,7 +13,7 @@ public sealed partial class PrivacySetting : BasePopup<PrivacySetting>
 
     private void OnClickTerm() => Device.Current.OpenAddress(GameSettings.Current.TermsOfServiceUrl);
 
-    private void OnClickEmail() => MakerMail.Write("Delete Account", "Your reason delete account:");
+    private void OnClickEmail() => MakerMail.Write("Delete Account", GameUtils.GetTranslateText("Your reason delete account:"));
 
     private void OnClickDelete()
     {

@@ -13,8 +13,12 @@ public sealed class AccountTransactionController : Singleton<AccountTransactionC
 
     public void OpenTransactionOverlay() => Overlay.ShowProcessing();
 
-    public void ShowStatus(string tittle, string message, bool isGood = false) =>
-        Overlay.ShowStatus(tittle, $"{message}\n\nDouble tap to close", isGood);
+    /// <summary>The title and the message are their own keys; words that the table lacks show as the service gave them.</summary>
+    public void ShowStatus(string tittle, string message, bool isGood = false)
+    {
+        string detail = $"{GameUtils.GetTranslateText(message)}\n\n{GameUtils.GetTranslateText("Double tap to close")}";
+        Overlay.ShowStatus(GameUtils.GetTranslateText(tittle), detail, isGood);
+    }
 
     public void Close() => Overlay.Close();
 
