@@ -98,6 +98,22 @@ public class SchedulerTests
             DataController.Instance.gameData.liveopsDatas.Select(row => row.currentEventId));
     }
 
+    [Fact]
+    public void An_introduction_that_was_still_waiting_at_a_quit_is_given_at_the_next_launch_and_only_then()
+    {
+        using var game = LaunchLines("""[{"lineId": 1, "unlockQuest": "q3_05", "events": [{"id": "liveops_craft"}]}]""");
+        game.MarkQuestCompleted("q3_05");
+        LiveopsMetaController.CheckStartNewEvent();
+
+        game.Restart();
+        game.WaitUntil(() => DialogController.Instance.CurrentDialogId == "ds_liveops_crafting");
+        game.SkipDialog();
+        game.Restart();
+        game.Advance(3);
+
+        Assert.False(DialogController.Instance.IsSpeaking);
+    }
+
     [Theory]
     [InlineData("not a table")]
     [InlineData("""[{"lineId": 1, "events": [{"id": "liveops_craft"}]}, {"lineId": 1}]""")]

@@ -9,6 +9,7 @@ public abstract class LiveopsAdapter(ILiveopsEvent liveEvent, string name, strin
     private const string EnergySpent = "energy_spend";
 
     private Routine? introduction;
+    private bool wasAskedToSpeak;
 
     /// <summary>What the event hears besides items being consumed.</summary>
     protected virtual VekMessageType[] Messages => [];
@@ -25,6 +26,7 @@ public abstract class LiveopsAdapter(ILiveopsEvent liveEvent, string name, strin
     {
         liveEvent.onStartEvent += ShowDialog;
         liveEvent.onStartEvent += LogStart;
+        liveEvent.onContinueEvent += CatchUpOnDialog;
         liveEvent.onEndEvent += LogEnd;
         liveEvent.onLevelUpMilestone += () => Count($"milestone_{Milestones}");
         foreach (var type in Messages.Append(VekMessageType.OnConsumeItem)) MessageManager.AddPreloadSubscriber(type, this);
@@ -33,6 +35,8 @@ public abstract class LiveopsAdapter(ILiveopsEvent liveEvent, string name, strin
     /// <summary>Introduces the event, on this island or else the next.</summary>
     public void ShowDialog()
     {
+        wasAskedToSpeak = true;
+        DataWrapperTutorialDialog.GetAllDialogs().RemoveAll(played => played == dialogId);
         DialogController.onInitialize -= ShowDialog;
         DialogController.onInitialize += ShowDialog;
         introduction?.Stop();
@@ -54,12 +58,17 @@ public abstract class LiveopsAdapter(ILiveopsEvent liveEvent, string name, strin
 
     protected void Count(string counter) => Report(new CounterItem(counter, 1));
 
+    // The game may have been closed while the introduction was waiting its turn.
+    private void CatchUpOnDialog()
+    {
+        if (!wasAskedToSpeak && !DataWrapperTutorialDialog.HasDialogPlayed(dialogId)) ShowDialog();
+    }
+
     private IEnumerator Introduce()
     {
         yield return Lull.Await();
         DialogController.onInitialize -= ShowDialog;
         if (!liveEvent.IsActive) yield break;
-        DataWrapperTutorialDialog.GetAllDialogs().RemoveAll(played => played == dialogId);
         DialogController.Instance.Show(dialogId, AfterDialog);
     }
 

@@ -54,8 +54,7 @@ public sealed partial class LeaderboardPanel : BasePopup<LeaderboardPanel>
 
     public void OnClickClose()
     {
-        onClosePopup?.Invoke();
-        onClosePopup = null;
+        Once.Run(ref onClosePopup);
         RunTweenClosePopup();
     }
 
