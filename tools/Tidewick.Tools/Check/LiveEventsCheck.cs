@@ -41,13 +41,13 @@ public sealed class LiveEventsCheck : ICheck
     private static IEnumerable<string> PrizeProblems(PrizeConfig ladder, string textPrefix) =>
         ladder.milestones.SelectMany((prize, i) => (string[])
         [
-            .. IconProblems(prize.reward),
+            .. RewardProblems(prize.reward),
             .. MissingText($"{textPrefix}_des_{i + 1}"),
             .. prize.reward.IsToolBox ? MissingText(prize.reward.ToolBoxTextKey) : [],
         ]);
 
     private static IEnumerable<string> TrailProblems(LiveopsExploreConfig trail) =>
-        trail.milestones.SelectMany(chest => chest.rewards).SelectMany(IconProblems);
+        trail.milestones.SelectMany(chest => chest.rewards).SelectMany(RewardProblems);
 
     private static IEnumerable<string> BoardProblems(LiveopsDiceConfig board)
     {
@@ -58,7 +58,7 @@ public sealed class LiveEventsCheck : ICheck
         if (board.milestones.Length == 0 || board.milestones.Zip(board.milestones.Skip(1)).Any(two => two.First.point >= two.Second.point))
             yield return "it needs milestones whose totals rise.";
         if (HasSixGoldInARow(board.steps)) yield return "six gold steps in a row leave no way round them.";
-        foreach (string problem in rewards.Concat(board.milestones.SelectMany(gift => gift.reward)).SelectMany(IconProblems))
+        foreach (string problem in rewards.Concat(board.milestones.SelectMany(gift => gift.reward)).SelectMany(RewardProblems))
             yield return problem;
     }
 
@@ -78,11 +78,14 @@ public sealed class LiveEventsCheck : ICheck
         if (rivals.Count < LiveopsRankingExpController.Rivals) return ["it needs four rivals."];
         if (rivals.Count(rival => rival.finalPoint >= rank.maxPoint) < RankData.WinningPlaces) return ["it cannot be lost."];
         if (rivals.Exists(rival => rival.totalTimePlay < ShortestSchedule)) return [$"a rival plays for under {ShortestSchedule} s."];
-        return rank.topRewards.SelectMany(prize => prize.rewards).SelectMany(IconProblems);
+        return rank.topRewards.SelectMany(prize => prize.rewards).SelectMany(RewardProblems);
     }
 
-    private static IEnumerable<string> IconProblems(CountStruct reward) =>
-        Kit.Icon(1, reward.id).Sprite is null ? [$"there is no icon for \"{reward.id}\"."] : [];
+    // A bundle is paid as what it holds, and so is never named.
+    private static IEnumerable<string> RewardProblems(CountStruct reward) =>
+        Kit.Icon(1, reward.id).Sprite is null ? [$"there is no icon for \"{reward.id}\"."]
+        : reward.IsResource || reward.IsToolBox ? []
+        : MissingText($"name_{reward.id}");
 
     private static IEnumerable<string> MissingText(string key) => Translations.Find(key) is null ? [$"there is no text \"{key}\"."] : [];
 

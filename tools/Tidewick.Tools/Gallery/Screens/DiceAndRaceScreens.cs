@@ -25,6 +25,14 @@ public static class DiceAndRaceScreens
     });
 
     [GalleryScreen]
+    public static TestGame DiceReward()
+    {
+        var game = TestGame.LaunchDiceBoard(rolls: 1);
+        game.RollDieToReward(5);
+        return game;
+    }
+
+    [GalleryScreen]
     public static TestGame DiceHelp() => OnBoard(game =>
     {
         game.Click(Board.buttonHelp);
