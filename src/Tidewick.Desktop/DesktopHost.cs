@@ -24,7 +24,7 @@ internal sealed class DesktopHost(Launch launch, GameWindow window)
     {
         var folder = options.Samples ? options.Folder.Samples : options.Folder;
         var settings = SettingsReader.Read(options.Folder.Settings, options.Settings, Environment.GetEnvironmentVariable);
-        using var claim = FolderClaim.Take(folder.Root);
+        using var claim = FolderClaim.Take(folder);
         using var services = new LocalServices(folder, settings, TimeProvider.System, options.Tester);
         using var window = new GameWindow();
         var device = new DesktopDevice(window) { Id = folder.DeviceId() };
@@ -99,8 +99,10 @@ internal sealed class DesktopHost(Launch launch, GameWindow window)
         var now = Stopwatch.GetTimestamp();
         Screen.Size = window.PixelSize;
         launch.Step(Stopwatch.GetElapsedTime(lastFrame, now).TotalSeconds);
-        window.Draw();
+
+        // Noted before drawing: most of a frame is spent waiting for the display, so that is where sleep mostly falls.
         (lastFrame, lastSeen) = (now, DateTime.UtcNow);
+        window.Draw();
 
         var spare = ShortestFrame - Stopwatch.GetElapsedTime(now).TotalSeconds;
         if (spare > 0) SDL_DelayNS((ulong)(spare * 1e9));

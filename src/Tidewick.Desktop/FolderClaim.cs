@@ -3,22 +3,28 @@ namespace Tidewick.Desktop;
 /// <summary>Keeps a second copy of the game out of a data folder. The system lets go of it however the process ends.</summary>
 public static class FolderClaim
 {
-    public static IDisposable Take(string folder)
+    public static IDisposable Take(GameFolder folder)
     {
-        var path = Path.Combine(folder, "running.lock");
         try
         {
-            Directory.CreateDirectory(folder);
-            return new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+            Array.ForEach([folder.Root, folder.Save, folder.Services], ProveWritable);
+            return new FileStream(Path.Combine(folder.Root, "running.lock"), FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
         }
         catch (IOException failure) when (IsHeldElsewhere(failure))
         {
-            throw new CannotStartException($"Tidewick is already running with the data folder {folder}.");
+            throw new CannotStartException($"Tidewick is already running with the data folder {folder.Root}.");
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
-            throw new CannotStartException($"The data folder {folder} cannot be written; choose another with --data-dir.");
+            throw new CannotStartException($"The data folder {folder.Root} cannot be written; choose another with --data-dir.");
         }
+    }
+
+    // Found out now, and not after an evening of play that could not be saved.
+    private static void ProveWritable(string folder)
+    {
+        Directory.CreateDirectory(folder);
+        File.Create(Path.Combine(folder, Path.GetRandomFileName()), bufferSize: 1, FileOptions.DeleteOnClose).Dispose();
     }
 
     // A refused lock, as Linux, macOS and Windows each report it.

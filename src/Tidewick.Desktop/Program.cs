@@ -2,7 +2,7 @@ using System.CommandLine;
 using Tidewick.Desktop;
 using Tidewick.Local;
 
-var dataDir = new Option<string?>("--data-dir") { Description = "Keep the save, the settings and the local services' state in this folder." };
+var dataDir = new Option<string?>("--data-dir") { Description = "Keep the save, the settings and all other state in this folder." };
 var tester = new Option<bool>("--tester") { Description = "Play as a tester, with the tester panel." };
 var samples = new Option<bool>("--samples") { Description = "Open the backend library's sample scenes instead of the game." };
 var set = new Option<string[]>("--set") { Description = "Override a setting of settings.json.", HelpName = "name=value" };

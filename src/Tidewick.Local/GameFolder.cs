@@ -7,7 +7,8 @@ public sealed record GameFolder(string Root)
 {
     /// <summary>The system's usual place for a user's application data.</summary>
     public static GameFolder Usual => new(Path.Combine(
-        Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify), "Tidewick"));
+        Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
+        "Tidewick"));
 
     public string Save => Path.Combine(Root, "save");
 

@@ -14,7 +14,8 @@ public static class Repository
     public static void MountAllBundles()
     {
         var folder = new DirectoryInfo(Path.Combine(Assets.Root, "bundles"));
-        foreach (var bundle in folder.Exists ? folder.GetFiles("*.zip") : []) Assets.MountBuilt(Path.GetFileNameWithoutExtension(bundle.Name));
+        foreach (var bundle in folder.Exists ? folder.GetFiles("*.zip") : [])
+            Assets.MountBuilt(Path.GetFileNameWithoutExtension(bundle.Name));
     }
 
     /// <summary>One of each class in the tools that is a <typeparamref name="T"/>.</summary>

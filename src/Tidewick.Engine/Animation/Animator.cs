@@ -1,7 +1,7 @@
 namespace Tidewick.Engine;
 
 /// <summary>One named state of an <see cref="Animator"/>. It loops, leads to <paramref name="Next"/>, or holds its last pose.</summary>
-/// <param name="Pose">Given the share of the state that has played, each frame; leave out when the drawing reads the animator itself.</param>
+/// <param name="Pose">Given the share played, each frame; leave out when the drawing reads the animator itself.</param>
 public sealed record AnimationState(string Name, float Duration, Action<float>? Pose = null, bool Loops = false, string? Next = null);
 
 /// <summary>Plays named states on game time. A state without a pose that loops or holds costs nothing per frame.</summary>

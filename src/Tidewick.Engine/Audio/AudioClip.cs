@@ -29,7 +29,7 @@ public sealed class AudioClip
         {
             return read(entry.File).AsMemory(SoundEntry.HeaderBytes);
         }
-        catch (IOException)
+        catch (Exception failure) when (failure is IOException or InvalidDataException or UnauthorizedAccessException)
         {
             // This runs on the sound device's thread, where an exception would end the game; silence is the lesser harm.
             return ReadOnlyMemory<byte>.Empty;

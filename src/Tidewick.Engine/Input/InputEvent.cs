@@ -7,4 +7,5 @@ public enum Key { None, Escape, Backspace, Delete, Return, Left, Right, Home, En
 public enum InputKind { Move, Down, Up, Wheel, Pinch, Key, Text }
 
 /// <summary>One thing the player did, as a host reports it. Positions are screen pixels, y up.</summary>
-public readonly record struct InputEvent(InputKind Kind, Vector2 Position = default, float Amount = 0, Key Key = Key.None, string Text = "");
+public readonly record struct InputEvent(
+    InputKind Kind, Vector2 Position = default, float Amount = 0, Key Key = Key.None, string Text = "");

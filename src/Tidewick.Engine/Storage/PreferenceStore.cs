@@ -87,7 +87,8 @@ internal sealed class PreferenceStore
         foreach (var (key, value) in stored ?? []) values[key] = value;
     }
 
-    private Dictionary<string, T> OfType<T>() => values.Where(pair => pair.Value is T).ToDictionary(pair => pair.Key, pair => (T)pair.Value);
+    private Dictionary<string, T> OfType<T>() =>
+        values.Where(pair => pair.Value is T).ToDictionary(pair => pair.Key, pair => (T)pair.Value);
 
     private sealed record Stored(Dictionary<string, int>? Ints, Dictionary<string, float>? Floats, Dictionary<string, string>? Strings);
 }

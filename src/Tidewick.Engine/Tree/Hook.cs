@@ -28,7 +28,8 @@ internal static class Hooks
     private static readonly ConcurrentDictionary<Type, Hook> Known = new();
 
     public static Hook Of(Type type) =>
-        Known.GetOrAdd(type, static type => Enum.GetValues<Hook>().Where(hook => Overrides(type, hook)).Aggregate(Hook.None, (a, b) => a | b));
+        Known.GetOrAdd(type, static type =>
+            Enum.GetValues<Hook>().Where(hook => Overrides(type, hook)).Aggregate(Hook.None, (a, b) => a | b));
 
     private static bool Overrides(Type type, Hook hook) =>
         type.GetMethod($"On{hook}", BindingFlags.Instance | BindingFlags.NonPublic, hook == Hook.Pause ? [typeof(bool)] : []) is { } method

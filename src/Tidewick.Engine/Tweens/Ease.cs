@@ -13,7 +13,6 @@ public static class Ease
     public static readonly Easing OutQuad = Reversed(InQuad);
     public static readonly Easing InCubic = t => t * t * t;
     public static readonly Easing OutCubic = Reversed(InCubic);
-    public static readonly Easing OutQuart = Reversed(t => t * t * t * t);
     public static readonly Easing InOut = t => (1 - MathF.Cos(t * MathF.PI)) / 2;
     public static readonly Easing InBack = t => t * t * ((Overshoot + 1) * t - Overshoot);
     public static readonly Easing OutBack = Reversed(InBack);

@@ -25,7 +25,8 @@ public static class NodeTweens
     /// Moves through the points at a constant speed, straight or on a smooth curve. It begins at the first point, and
     /// <paramref name="onWaypoint"/> hears the index of each point as it is reached, 0 included.
     /// </summary>
-    public static Tween TweenPath(this Node node, IReadOnlyList<Vector2> points, float duration, Action<int>? onWaypoint = null, bool curved = false)
+    public static Tween TweenPath(
+        this Node node, IReadOnlyList<Vector2> points, float duration, Action<int>? onWaypoint = null, bool curved = false)
     {
         var route = new Route(points, curved);
         var announced = 0;

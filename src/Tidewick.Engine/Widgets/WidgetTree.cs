@@ -21,7 +21,8 @@ internal static class WidgetTree
         var (area, transform) = (node.Box.Arranged, node.Settled * view);
         painter.Transform = transform;
         foreach (var component in node.ComponentList)
-            if (component is Graphic { IsLive: true } graphic) graphic.Paint(painter, area, tint.WithAlpha(tint.A * state.Alpha), state.IsGrey);
+            if (component is Graphic { IsLive: true } graphic)
+                graphic.Paint(painter, area, tint.WithAlpha(tint.A * state.Alpha), state.IsGrey);
 
         var masks = node.Get<Mask>() is { Enabled: true };
         if (masks) painter.PushClip(area);
@@ -45,5 +46,5 @@ internal static class WidgetTree
     private static bool Covers(Node node, Vector2 point) => node.Get<Graphic>()?.Covers(point) != false;
 
     private static bool StopsPointer(Node node) =>
-        node.ComponentList.Exists(static component => component.IsLive && component is Control or Graphic { BlocksPointer: true, IsLive: true });
+        node.ComponentList.Exists(static component => component.IsLive && component is Control or Graphic { BlocksPointer: true });
 }

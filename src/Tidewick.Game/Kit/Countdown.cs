@@ -11,7 +11,7 @@ public sealed class Countdown(TextStyle style) : Label(style)
 
     public Func<int, string> Format { get; set; } = Utils.FormatTimeSecond;
 
-    /// <summary>Takes the place of any earlier count. <paramref name="ended"/> is called once, when none is left, never inside this call.</summary>
+    /// <summary>Replaces any earlier count. <paramref name="ended"/> is called once, at zero, never inside this call.</summary>
     public void Run(Func<int> remaining, Action? ended = null)
     {
         (secondsLeft, onEnd) = (remaining, ended);

@@ -28,7 +28,8 @@ public static partial class Kit
 
     /// <summary>A disc with a picture on it.</summary>
     public static Button RoundButton(string picture, Action? onClick, Swatch colour, float size = 84) =>
-        Panel(colour.Raised(ShapeStyle.Round) with { Gloss = 0.28f }, Picture(picture, size * 0.58f).At(0, 3)).Size(size, size + 5).Clickable(onClick);
+        Panel(colour.Raised(ShapeStyle.Round) with { Gloss = 0.28f }, Picture(picture, size * 0.58f).At(0, 3))
+            .Size(size, size + 5).Clickable(onClick);
 
     public static Button CloseButton(Action? onClick) => RoundButton("Ui/close", onClick, Palette.Red).Named("Close");
 
@@ -39,7 +40,8 @@ public static partial class Kit
             Text(captionKey, Texts.SmallOutlined).Width(size + 28).Straddle(Anchor.Bottom, 0, 8)).Size(size).Clickable(onClick);
 
     /// <summary>Makes any element a button that clicks and squashes.</summary>
-    public static Button Clickable(this IElement element, Action? onClick) => element.Node.Add(new Button(onClick)).With(new ButtonAudioClick());
+    public static Button Clickable(this IElement element, Action? onClick) =>
+        element.Node.Add(new Button(onClick)).With(new ButtonAudioClick());
 
     /// <summary>A sliding on and off switch.</summary>
     public static Toggle Switch(Action<bool> onChanged)

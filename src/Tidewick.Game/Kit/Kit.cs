@@ -47,5 +47,6 @@ public static partial class Kit
             .Padded(new Edges(0, 0, 0, 19)).Pivot(Anchor.Bottom);
 
     /// <summary>Lets the pointer through the element and all it holds.</summary>
-    public static T Untouchable<T>(this T element) where T : IElement => element.Do(it => it.Node.GetOrAdd<OpacityGroup>().BlocksPointer = false);
+    public static T Untouchable<T>(this T element) where T : IElement =>
+        element.Do(it => it.Node.GetOrAdd<OpacityGroup>().BlocksPointer = false);
 }

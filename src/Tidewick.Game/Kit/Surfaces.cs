@@ -15,7 +15,8 @@ public static class Surfaces
     /// <summary>Behind an item.</summary>
     public static readonly ShapeStyle Card = new(Color.Hex(0xfffaf0), 22) { Line = Color.Hex(0xd9b877), LineWidth = 3 };
 
-    public static readonly ShapeStyle ChosenCard = new(Color.Hex(0xfffbe0), Color.Hex(0xffeaa0), 22) { Line = Palette.Gold.Dark, LineWidth = 6 };
+    public static readonly ShapeStyle ChosenCard =
+        new(Color.Hex(0xfffbe0), Color.Hex(0xffeaa0), 22) { Line = Palette.Gold.Dark, LineWidth = 6 };
 
     /// <summary>Paper that floats over the island.</summary>
     public static readonly ShapeStyle Note = Palette.Paper.Flat(26) with { Shadow = 7 };
@@ -23,7 +24,8 @@ public static class Surfaces
     /// <summary>A dark pill behind white figures.</summary>
     public static readonly ShapeStyle Pill = new(Color.Hex(0x33302b, 0.66f), ShapeStyle.Round);
 
-    public static readonly ShapeStyle Track = new(Color.Hex(0x4a4538, 0.9f), ShapeStyle.Round) { Line = Palette.Paper.Light, LineWidth = 3 };
+    public static readonly ShapeStyle Track =
+        new(Color.Hex(0x4a4538, 0.9f), ShapeStyle.Round) { Line = Palette.Paper.Light, LineWidth = 3 };
 
     /// <summary>Dims the island behind a popup.</summary>
     public static readonly ShapeStyle Shade = new(Color.Hex(0x0c2440, 0.58f));

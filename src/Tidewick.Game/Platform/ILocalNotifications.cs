@@ -21,7 +21,9 @@ public interface ILocalNotifications
     void DismissAll();
 }
 
-/// <summary>A kind of notification. Each pops up, shows a badge and is public on the lock screen, with no lights or high priority.</summary>
+/// <summary>
+/// A kind of notification. Each pops up, shows a badge and is public on the lock screen, with no lights or high priority.
+/// </summary>
 public sealed record NotificationChannel(string Id, string Name, string Description, int[] VibrationMilliseconds);
 
 /// <summary>One notification. Its time is local, and its data comes back when the game is opened from it.</summary>

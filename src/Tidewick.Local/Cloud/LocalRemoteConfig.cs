@@ -4,7 +4,9 @@ using Tidewick.Game.Platform;
 
 namespace Tidewick.Local;
 
-/// <summary>Serves remote values from a JSON object that anyone may edit. A value that is not a string is served as its JSON text.</summary>
+/// <summary>
+/// Serves remote values from a JSON object that anyone may edit. A value that is not a string is served as its JSON text.
+/// </summary>
 public sealed class LocalRemoteConfig(string path) : IRemoteConfig
 {
     private const string FirstContent = """
@@ -52,7 +54,8 @@ public sealed class LocalRemoteConfig(string path) : IRemoteConfig
         Launch.Post(onDone);
     }
 
-    public string GetString(string key) => Overrides.GetValueOrDefault(key) ?? active.GetValueOrDefault(key) ?? defaults.GetValueOrDefault(key, "");
+    public string GetString(string key) =>
+        Overrides.GetValueOrDefault(key) ?? active.GetValueOrDefault(key) ?? defaults.GetValueOrDefault(key, "");
 
     private Exception? TryRead()
     {

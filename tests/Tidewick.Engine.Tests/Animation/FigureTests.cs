@@ -1,5 +1,3 @@
-using System.IO.Compression;
-
 namespace Tidewick.Engine.Tests;
 
 public sealed class FigureTests
@@ -92,27 +90,6 @@ public sealed class FigureTests
 
         Advance(particles.Duration);
         Assert.Equal(0, SpritesDrawn());
-    }
-
-    [Fact]
-    public void A_clip_plays_its_frames_in_order_of_name_and_refuses_other_files()
-    {
-        var player = scene.Add(new ClipPlayer());
-        Assert.False(player.Play([1, 2, 3]));
-        Assert.True(player.Play(ClipOf("2.png", "1.png")));
-        Assert.Equal("1.png", player.Sprite!.Key);
-
-        Advance(1.5 / ClipPlayer.FramesPerSecond);
-        Assert.Equal("2.png", player.Sprite.Key);
-    }
-
-    private static byte[] ClipOf(params string[] frames)
-    {
-        var picture = Directory.EnumerateFiles(Assets.Root, "*.png", SearchOption.AllDirectories).First();
-        using var bytes = new MemoryStream();
-        using (var zip = new ZipArchive(bytes, ZipArchiveMode.Create))
-            Array.ForEach(frames, name => zip.CreateEntryFromFile(picture, name));
-        return bytes.ToArray();
     }
 
     private static int SpritesDrawn()

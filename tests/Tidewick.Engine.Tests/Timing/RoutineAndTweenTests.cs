@@ -56,7 +56,8 @@ public sealed class RoutineAndTweenTests : EngineTest
     public void A_delayed_tween_that_loops_back_and_forth_ends_where_it_began()
     {
         var values = new List<float>();
-        Tween.Value(owner, 0, 10, 0.2f, value => values.Add(MathF.Round(value))).SetEase(Ease.Linear).SetDelay(0.25f).SetLoops(2, backAndForth: true);
+        Tween.Value(owner, 0, 10, 0.2f, value => values.Add(MathF.Round(value)))
+            .SetEase(Ease.Linear).SetDelay(0.25f).SetLoops(2, backAndForth: true);
         Step(10);
 
         Assert.Equal(5, values.Count);

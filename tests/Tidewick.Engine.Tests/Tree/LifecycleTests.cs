@@ -48,7 +48,8 @@ public sealed class LifecycleTests : EngineTest
     public void A_hook_that_throws_or_destroys_a_neighbour_does_not_stop_the_frame()
     {
         var victim = Spy("victim");
-        Scene.Root.Holding(Spy("thrower", () => throw new InvalidOperationException()), Spy("killer", victim.Node.Destroy), victim, Spy("last"));
+        Scene.Root.Holding(
+            Spy("thrower", () => throw new InvalidOperationException()), Spy("killer", victim.Node.Destroy), victim, Spy("last"));
         Step();
 
         Assert.Contains("last.update", heard);

@@ -7,7 +7,8 @@ public sealed class LayoutTests : EngineTest
     [Fact]
     public void A_row_shares_out_its_spare_room_and_closes_up_when_a_child_hides()
     {
-        var (first, flexible, badge) = (new Node().Size(100, 50), new Node().Flex().FillHeight(), new Node().Size(20).Straddle(Anchor.TopRight));
+        var (first, flexible, badge) =
+            (new Node().Size(100, 50), new Node().Flex().FillHeight(), new Node().Size(20).Straddle(Anchor.TopRight));
         Show(new LinearLayout(Axis.Horizontal, 10).Width(500).Padded(20).Pin(Anchor.BottomLeft).Holding(first, flexible, badge));
 
         Assert.Equal(new Rect(130, 20, 350, 50), flexible.Box.OnScreen);

@@ -20,7 +20,8 @@ public sealed class PointerTests : EngineTest
         IElement? _ = obstacle switch
         {
             "a cover" => canvas.Holding(new HitArea().Fill()),
-            "a cover that lets the pointer through" => canvas.Holding(new HitArea().Fill().With(new OpacityGroup { BlocksPointer = false })),
+            "a cover that lets the pointer through" =>
+                canvas.Holding(new HitArea().Fill().With(new OpacityGroup { BlocksPointer = false })),
             "a cover on a lower canvas" => Scene.Add(new Canvas(-1).Holding(new HitArea().Fill())),
             "a group that is switched off" => holder.With(new OpacityGroup { Interactable = false }),
             "a mask" => holder.Size(20).With(new Mask()),
@@ -72,7 +73,8 @@ public sealed class PointerTests : EngineTest
         Scene.Add(new Canvas().Holding(field));
         Gesture(Middle);
 
-        foreach (var (key, text) in new[] { (Key.None, "Emmaline"), (Key.Left, ""), (Key.Backspace, ""), (Key.Return, ""), (Key.None, "x") })
+        (Key, string)[] strokes = [(Key.None, "Emmaline"), (Key.Left, ""), (Key.Backspace, ""), (Key.Return, ""), (Key.None, "x")];
+        foreach (var (key, text) in strokes)
             Input.Send(new InputEvent(InputKind.Key, Key: key, Text: text));
         Step();
 

@@ -1,6 +1,6 @@
 using Tidewick.Desktop;
 
-namespace Tidewick.Game.Tests;
+namespace Tidewick.Game.Tests.Desktop;
 
 public sealed class StartUpTests : IDisposable
 {
@@ -14,14 +14,15 @@ public sealed class StartUpTests : IDisposable
         File.WriteAllText(folder.Settings, """{ "backendUrl": "file", "storePageUrl": "file", "productTitle": "file" }""");
         var variables = new Dictionary<string, string> { ["TIDEWICK_BACKEND_URL"] = "variable", ["TIDEWICK_STORE_PAGE_URL"] = "variable" };
 
-        var settings = SettingsReader.Read(folder.Settings, ["backendurl=a=b"], variables.GetValueOrDefault);
+        var settings = SettingsReader.Read(folder.Settings, ["backendurl=http://host/?a=b"], variables.GetValueOrDefault);
 
-        Assert.Equal(("a=b", "variable", "file"), (settings.BackendUrl, settings.StorePageUrl, settings.ProductTitle));
+        Assert.Equal(("http://host/?a=b", "variable", "file"), (settings.BackendUrl, settings.StorePageUrl, settings.ProductTitle));
     }
 
     [Theory]
     [InlineData("{ \"backendUrl\": ")]
     [InlineData("[]")]
+    [InlineData("{ \"backendUrl\": \"nowhere\" }")]
     [InlineData("{ \"backendUrl\": null }")]
     [InlineData("{ \"backednUrl\": \"typo\" }")]
     public void Malformed_settings_are_refused_by_name_and_left_alone(string text)
@@ -37,11 +38,12 @@ public sealed class StartUpTests : IDisposable
     [Fact]
     public void A_data_folder_serves_one_copy_at_a_time_and_must_be_writable()
     {
-        using (FolderClaim.Take(folder.Root))
-            Assert.Contains("already running", Assert.Throws<CannotStartException>(() => FolderClaim.Take(folder.Root)).Message);
-        FolderClaim.Take(folder.Root).Dispose();
+        using (FolderClaim.Take(folder))
+            Assert.Contains("already running", Assert.Throws<CannotStartException>(() => FolderClaim.Take(folder)).Message);
+        FolderClaim.Take(folder).Dispose();
 
+        Directory.Delete(folder.Save);
         File.WriteAllText(folder.Save, "a file in the way");
-        Assert.Contains("cannot be written", Assert.Throws<CannotStartException>(() => FolderClaim.Take(folder.Save)).Message);
+        Assert.Contains("cannot be written", Assert.Throws<CannotStartException>(() => FolderClaim.Take(folder)).Message);
     }
 }

@@ -1,4 +1,4 @@
-namespace Tidewick.Game.Tests;
+namespace Tidewick.Game.Tests.Framework;
 
 public sealed class PopupTests : IDisposable
 {

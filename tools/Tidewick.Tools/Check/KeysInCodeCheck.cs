@@ -19,7 +19,8 @@ public sealed partial class KeysInCodeCheck : ICheck
         .. KeysOf(TextKey(), line).Where(key => Translations.Find(key) is null).Select(key => $"there is no text \"{key}\""),
     ];
 
-    private static IEnumerable<string> KeysOf(Regex pattern, string line) => pattern.Matches(line).Select(match => match.Groups["key"].Value);
+    private static IEnumerable<string> KeysOf(Regex pattern, string line) =>
+        pattern.Matches(line).Select(match => match.Groups["key"].Value);
 
     [GeneratedRegex("""((?<!\$)"(?<key>(Ui|Icons|World|Boot|Intro|Fx)/[\w/]*[a-z0-9])"(?! \+))|Picture\("(?<key>[^"]+)"[,)]""")]
     private static partial Regex PictureKey();
@@ -27,6 +28,7 @@ public sealed partial class KeysInCodeCheck : ICheck
     [GeneratedRegex("""(?<!\$)"(?<key>(sfx|music)/\w*[a-z0-9])"(?! \+)""")]
     private static partial Regex SoundKey();
 
-    [GeneratedRegex("""(\bKit\.(Text|Button|AdvertButton|Tab|Field)|(?<!DevKit\.)\bWindow|\bGetTranslateText(Async)?)\("(?<key>[^"]+)"[,)]""")]
+    [GeneratedRegex(
+        """(\bKit\.(Text|Button|AdvertButton|Tab|Field)|(?<!DevKit\.)\bWindow|\bGetTranslateText(Async)?)\("(?<key>[^"]+)"[,)]""")]
     private static partial Regex TextKey();
 }

@@ -14,7 +14,8 @@ public static class ContactSheets
         game.Resize(1920, 1080);
 
         var sheets = Assets.SpriteKeys.GroupBy(key => key.Split('/')[0])
-            .SelectMany(group => group.Chunk(Columns * Rows).Select((keys, index) => (Name: $"{group.Key}-{index + 1}", Keys: keys))).ToList();
+            .SelectMany(group => group.Chunk(Columns * Rows).Select((keys, index) => (Name: $"{group.Key}-{index + 1}", Keys: keys)))
+            .ToList();
         foreach (var (name, keys) in sheets)
         {
             Stage.LoadNow(name, scene => scene.Add(Sheet(keys)));

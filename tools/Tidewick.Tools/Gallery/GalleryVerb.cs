@@ -11,7 +11,8 @@ public sealed class GalleryVerb(string folder, string? only, bool oneSize)
     public static Command Command()
     {
         var folder = new Argument<string>("dir") { Description = "Where the pictures go." };
-        var only = new Option<string?>("--only") { Description = "Only the screens whose name holds this, such as Hud or Hud.LevelUp; or Art." };
+        var only =
+            new Option<string?>("--only") { Description = "Only the screens whose name holds this, such as Hud or Hud.LevelUp; or Art." };
         var quick = new Option<bool>("--quick") { Description = "Only at 1280x720." };
         var language = new Option<string?>("--language") { Description = "A language code, such as vi." };
         var command = new Command("gallery", "Draws every screen and contact sheets of all art.") { folder, only, quick, language };

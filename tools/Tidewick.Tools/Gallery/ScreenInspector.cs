@@ -11,7 +11,8 @@ public static partial class ScreenInspector
     public static IEnumerable<string> Problems() =>
     [
         .. Visible<Image>().Where(image => image is { Sprite: null, Alpha: > 0 }).Select(image => $"{image.Node} has no picture"),
-        .. Visible<Label>().Where(label => LooksLikeKey().IsMatch(label.PlainText)).Select(label => $"\"{label.PlainText}\" is not translated"),
+        .. Visible<Label>().Where(label => LooksLikeKey().IsMatch(label.PlainText))
+            .Select(label => $"\"{label.PlainText}\" is not translated"),
         .. Visible<Label>().Where(IsSqueezed).Select(label => $"\"{label.PlainText}\" is too small to read"),
         .. Visible<Control>().Where(IsOffScreen).Select(control => $"{control.Node} is off screen at {Screen.Width}x{Screen.Height}"),
     ];

@@ -7,7 +7,8 @@ public sealed partial class TestGame
     /// <summary>The words on the screen canvases and over the island, in the order of their trees.</summary>
     public IEnumerable<string> ShownTexts => ShownLabels.Select(label => label.PlainText);
 
-    private static IEnumerable<Label> ShownLabels => Stage.FindAll<Label>().Where(label => label.IsLive && Inherited.At(label.Node).Alpha > 0);
+    private static IEnumerable<Label> ShownLabels =>
+        Stage.FindAll<Label>().Where(label => label.IsLive && Inherited.At(label.Node).Alpha > 0);
 
     public static Vector2 MiddleOf(IElement widget) => widget.Node.Box.OnScreen.Center;
 
@@ -29,7 +30,8 @@ public sealed partial class TestGame
     {
         ScrollTo(widget);
         if (!CanClick(widget))
-            throw new InvalidOperationException($"{widget.Node} cannot be clicked: the pointer finds {Pointer.TopAt(MiddleOf(widget))?.ToString() ?? "nothing"}.");
+            throw new InvalidOperationException(
+                $"{widget.Node} cannot be clicked: the pointer finds {Pointer.TopAt(MiddleOf(widget))?.ToString() ?? "nothing"}.");
         ClickAt(MiddleOf(widget));
     }
 

@@ -15,8 +15,6 @@ public class Button(Action? onClick = null) : Control, IPressHandler, IClickHand
     /// <summary>Whether a method of that name is among the handlers.</summary>
     public bool Calls(string methodName) => handlers?.GetInvocationList().Any(handler => handler.Method.Name == methodName) == true;
 
-    public void ClearHandlers() => handlers = null;
-
     /// <summary>Calls the handlers, usable or not.</summary>
     public virtual void Click() => Log.Guard(handlers);
 

@@ -59,8 +59,11 @@ public sealed class ScrollView(Axis axis, IElement content) : Control, ILayout, 
     private bool IsHorizontal => axis == Axis.Horizontal;
 
     /// <summary>The offset that brings a part of the content to the middle of the view, as far as it can go.</summary>
-    public float OffsetCentring(IElement part) =>
-        Math.Clamp(Offset + Forward(Node.ToLocal(Vector2.Transform(part.Node.Box.Rect.Center, part.Node.ToWorld)) - Node.Box.Rect.Center), 0, Range);
+    public float OffsetCentring(IElement part)
+    {
+        var middle = Node.ToLocal(Vector2.Transform(part.Node.Box.Rect.Center, part.Node.ToWorld));
+        return Math.Clamp(Offset + Forward(middle - Node.Box.Rect.Center), 0, Range);
+    }
 
     public bool WantsDrag(Vector2 direction) => IsUsable && Range > 0;
 
@@ -113,7 +116,9 @@ public sealed class ScrollView(Axis axis, IElement content) : Control, ILayout, 
     {
         var along = Stretch(area, MathF.Min(offset, range) * view / MathF.Max(length, 1), view * view / MathF.Max(length, view));
         thumb.Alpha = ShowsThumb && range > 1 ? 1 : 0;
-        thumb.Node.Arrange(IsHorizontal ? along with { Height = ThumbBreadth } : along with { X = area.Max.X - ThumbBreadth, Width = ThumbBreadth });
+        thumb.Node.Arrange(IsHorizontal
+            ? along with { Height = ThumbBreadth }
+            : along with { X = area.Max.X - ThumbBreadth, Width = ThumbBreadth });
     }
 
     private Rect Stretch(in Rect area, float start, float length) =>

@@ -68,7 +68,8 @@ public class TextField(Label label, IElement? placeholder = null) : Control, IPr
 
     private void Insert(string typed)
     {
-        var letters = string.Concat(typed.Where(letter => !char.IsControl(letter) && !char.IsSurrogate(letter)).Take(MaxLength - Text.Length));
+        var printable = typed.Where(letter => !char.IsControl(letter) && !char.IsSurrogate(letter));
+        var letters = string.Concat(printable.Take(MaxLength - Text.Length));
         var at = caret;
         caret += letters.Length;
         Text = Text.Insert(at, letters);

@@ -31,6 +31,7 @@ public class Image(Sprite? sprite = null) : Graphic
         if (Sprite is null) return;
         var ratio = area.Size / Sprite.Size;
         var scale = Fit == ImageFit.Cover ? MathF.Max(ratio.X, ratio.Y) : MathF.Min(ratio.X, ratio.Y);
-        painter.DrawSprite(Sprite, Fit == ImageFit.Stretch || Sprite.Slice != default ? area : Rect.Around(area.Center, Sprite.Size * scale));
+        var fills = Fit == ImageFit.Stretch || Sprite.Slice != default;
+        painter.DrawSprite(Sprite, fills ? area : Rect.Around(area.Center, Sprite.Size * scale));
     }
 }

@@ -90,7 +90,8 @@ public class Label : Graphic
         DropRuns();
         setFor = box;
         using var font = Typeface.For(Style).At(Fit(box));
-        for (var row = 0; row < Parsed.Lines.Count; row++) TypesetLine(Parsed.Lines[row].Start, Parsed.Lines[row].End, LineCorner(row, font.Size, box), font);
+        for (var row = 0; row < Parsed.Lines.Count; row++)
+            TypesetLine(Parsed.Lines[row].Start, Parsed.Lines[row].End, LineCorner(row, font.Size, box), font);
     }
 
     private void TypesetLine(int lineStart, int lineEnd, Vector2 corner, SKFont font)

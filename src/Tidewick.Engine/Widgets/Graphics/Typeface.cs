@@ -25,7 +25,8 @@ internal sealed class Typeface
 
     public float Advance(char letter) => advances.GetOrAdd(letter, static (letter, self) => self.Measure(letter), this);
 
-    public SKFont At(float size) => new(face, size) { Subpixel = true, LinearMetrics = true, Hinting = SKFontHinting.None, BaselineSnap = false };
+    public SKFont At(float size) =>
+        new(face, size) { Subpixel = true, LinearMetrics = true, Hinting = SKFontHinting.None, BaselineSnap = false };
 
     private float Measure(char letter)
     {

@@ -37,7 +37,9 @@ public sealed class Box
     /// <summary>In a row or column: this box's share of the room the others leave.</summary>
     public float Flex { get; set => Change(ref field, value); }
 
-    /// <summary>Placed by its anchors on the parent's whole rectangle, outside any row or column, adding nothing to the parent's size.</summary>
+    /// <summary>
+    /// Placed by its anchors on the parent's whole rectangle, outside any row or column, adding nothing to the parent's size.
+    /// </summary>
     public bool IsFloating { get; set => Change(ref field, value); }
 
     /// <summary>The size after layout.</summary>

@@ -16,7 +16,8 @@ public static class Boxes
 
     public static T Padded<T>(this T element, Edges padding) where T : IElement => element.Edit(box => box.Padding = padding);
 
-    public static T Padded<T>(this T element, float horizontal, float vertical) where T : IElement => element.Padded(new Edges(horizontal, vertical));
+    public static T Padded<T>(this T element, float horizontal, float vertical) where T : IElement =>
+        element.Padded(new Edges(horizontal, vertical));
 
     /// <summary>In a row or column, takes a share of the room that is left.</summary>
     public static T Flex<T>(this T element, float share = 1) where T : IElement => element.Edit(box => box.Flex = share);

@@ -60,7 +60,8 @@ internal static class Layouter
         foreach (var child in children)
         {
             var isBackdrop = child.Box is { StretchesX: true, StretchesY: true } && child.ChildList.Count == 0;
-            if (child.IsInFlow() && !isBackdrop) size = Vector2.Max(size, child.Measure(room - child.Box.Margin.Total.X) + child.Box.Margin.Total);
+            if (child.IsInFlow() && !isBackdrop)
+                size = Vector2.Max(size, child.Measure(room - child.Box.Margin.Total.X) + child.Box.Margin.Total);
         }
         return size;
     }

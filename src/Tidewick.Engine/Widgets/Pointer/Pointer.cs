@@ -56,13 +56,15 @@ public sealed class Pointer
 
     private static Node? Nearest<T>(Node? node, Func<T, bool>? accepts = null)
     {
-        while (node is not null && !node.ComponentList.Exists(it => it.IsLive && it is T handler && accepts?.Invoke(handler) != false)) node = node.Parent;
+        while (node is not null && !node.ComponentList.Exists(it => it.IsLive && it is T handler && accepts?.Invoke(handler) != false))
+            node = node.Parent;
         return node;
     }
 
     private void Route()
     {
-        if (Input.Wheel != 0) Send<IWheelHandler>(Nearest<IWheelHandler>(TopAt(Input.PointerPosition)), static (it, _) => it.OnWheel(Input.Wheel));
+        if (Input.Wheel != 0)
+            Send<IWheelHandler>(Nearest<IWheelHandler>(TopAt(Input.PointerPosition)), static (it, _) => it.OnWheel(Input.Wheel));
         if (Input.Pressed) Press();
         else if ((Input.Held || Input.Released) && Input.PointerPosition != lastPosition) Move();
         if (Input.Released) Release();
@@ -131,6 +133,7 @@ public sealed class Pointer
     {
         if (node?.Get<T>() is null) return;
         foreach (var component in node.ComponentList.ToArray())
-            if (component is T handler && component is { Enabled: true, IsDestroyed: false }) Log.Guard(pointer => deliver(handler, pointer), Event);
+            if (component is T handler && component is { Enabled: true, IsDestroyed: false })
+                Log.Guard(pointer => deliver(handler, pointer), Event);
     }
 }

@@ -7,7 +7,8 @@ public static class KitScreens
     public static TestGame Widgets()
     {
         var game = TestGame.Blank();
-        var window = Kit.Window("name_b_02", () => { }, Kit.Row(26, Showcase(), Kit.Column(18, Tabs(), Requirement(), Buttons(), Controls())));
+        var window =
+            Kit.Window("name_b_02", () => { }, Kit.Row(26, Showcase(), Kit.Column(18, Tabs(), Requirement(), Buttons(), Controls())));
         Stage.LoadNow("Kit", scene => scene.Add(new Canvas().Holding(Kit.Shade(), window)));
         return game;
     }

@@ -30,8 +30,6 @@ public sealed partial class Beginner(TestGame game)
     /// <summary>The active time at which energy first ran short.</summary>
     public TimeSpan? FirstOutOfEnergy { get; private set; }
 
-    public IReadOnlyList<string> Diary => diary;
-
     private static int QuestsDone => DataWrapperQuest.GetAllCompleteQuest().Count;
 
     private static Popup? FrontPopup =>
