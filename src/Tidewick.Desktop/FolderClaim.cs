@@ -1,3 +1,5 @@
+using Tidewick.Local;
+
 namespace Tidewick.Desktop;
 
 /// <summary>Keeps a second copy of the game out of a data folder. The system lets go of it however the process ends.</summary>

@@ -7,8 +7,7 @@ public sealed partial class TestGame
     /// <summary>Takes away the minerals and clouds around a point of the island, until the next restart.</summary>
     public void ClearAround(Vector2Int cell, int range = YardRange)
     {
-        foreach (var mineral in Surroundings.Cells(cell, range).Select(MapManager.Instance.GetMineral).OfType<Mineral>().ToList())
-            mineral.DeactivateMineral();
+        RemoveMinerals(cell, range);
         Stage.Find<CloudManager>()?.SetActive(false);
     }
 

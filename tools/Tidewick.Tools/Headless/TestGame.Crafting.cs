@@ -41,10 +41,4 @@ public sealed partial class TestGame
         new CraftingLane(ConfigWrapperItem.GetCraftSource(recipeIds[0])!).ReduceTime(secondsAgo);
         Step();
     }
-
-    public void DoubleClick(IElement widget)
-    {
-        Click(widget);
-        Click(widget);
-    }
 }

@@ -53,14 +53,6 @@ public sealed partial class TestGame
         Advance(2);
     }
 
-    /// <summary>Counts a quest as completed, without its rewards and without telling anybody.</summary>
-    public void MarkQuestCompleted(string id)
-    {
-        DataWrapperQuest.GetAllCompleteQuest().Add(id);
-        DataController.Instance.gameData.questsCompleted.Add(id);
-        DataController.SaveData();
-    }
-
     /// <summary>Clicks a mineral that has a price, confirms, and waits until it is gone.</summary>
     public void Harvest(Mineral mineral)
     {

@@ -49,12 +49,24 @@ public sealed partial class TestGame
         Release();
     }
 
+    public void DoubleClick(IElement widget)
+    {
+        Click(widget);
+        Click(widget);
+    }
+
+    public void DoubleTap()
+    {
+        ClickAt(Screen.Size / 2);
+        ClickAt(Screen.Size / 2);
+        Advance(0.3);
+    }
+
     /// <summary>Brings a place on the island to the middle of the view and clicks it.</summary>
     public void ClickWorld(Vector2 worldPoint)
     {
-        Camera.Main!.Node.Position = worldPoint;
-        Step();
-        ClickAt(Camera.Main.WorldToScreen(worldPoint));
+        LookAt(worldPoint);
+        ClickAt(Camera.Main!.WorldToScreen(worldPoint));
     }
 
     public void Drag(IElement from, IElement to) => Drag(MiddleOf(from), MiddleOf(to));

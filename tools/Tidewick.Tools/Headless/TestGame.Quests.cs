@@ -19,6 +19,14 @@ public sealed partial class TestGame
         return QuestPanel.Instance.GetQuestElement(id)!;
     }
 
+    /// <summary>Counts a quest as completed, without its rewards and without telling anybody.</summary>
+    public void MarkQuestCompleted(string id)
+    {
+        DataWrapperQuest.GetAllCompleteQuest().Add(id);
+        DataController.Instance.gameData.questsCompleted.Add(id);
+        DataController.SaveData();
+    }
+
     /// <summary>Puts the player at a level, and tells the quests but not the level-up popup.</summary>
     public void SkipToLevel(int level)
     {

@@ -38,11 +38,4 @@ public sealed partial class TestGame
         LeaveOnly(setup.Guidance);
         WaitForIsland();
     }
-
-    public void DoubleTap()
-    {
-        ClickAt(Screen.Size / 2);
-        ClickAt(Screen.Size / 2);
-        Advance(0.3);
-    }
 }
