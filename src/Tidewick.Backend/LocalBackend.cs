@@ -28,8 +28,6 @@ public sealed class LocalBackend : IDisposable
     /// <summary>Scheme, address and port, without a trailing slash. It serves every host role.</summary>
     public string Origin { get; private set; } = "";
 
-    public string ServerTimeUrl => Origin + "/getUTCTime";
-
     public Operator Operator { get; }
 
     public Journal Journal { get; }

@@ -83,14 +83,6 @@ public sealed class Operator
     /// <summary>Lifts the fault set for <paramref name="path"/>.</summary>
     public void Mend(string path) => faults.TryRemove(path, out _);
 
-    /// <summary>Forgets every player, fault and switch.</summary>
-    public void Reset()
-    {
-        database.Execute($"DELETE FROM players; DELETE FROM journal");
-        faults.Clear();
-        RestoreSwitches();
-    }
-
     internal Fault FaultFor(string path) =>
         faults.FirstOrDefault(fault => path.StartsWith(fault.Key, StringComparison.Ordinal)).Value ?? new Fault();
 

@@ -7,8 +7,6 @@ public sealed class Roster<T> where T : class
     private readonly Dictionary<T, int> places = new(ReferenceEqualityComparer.Instance);
     private int walkers;
 
-    public int Count => places.Count;
-
     public void Add(T member)
     {
         if (places.TryAdd(member, members.Count)) members.Add(member);

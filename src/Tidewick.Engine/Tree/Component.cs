@@ -78,13 +78,6 @@ public abstract class Component : IElement
     /// <summary>Ties a subscription to this component's life.</summary>
     public void WhenDestroyed(Action undo) => onDestroyed += undo;
 
-    /// <summary>Destroys this component alone and leaves its node.</summary>
-    public void Remove()
-    {
-        Destroy();
-        node?.Forget(this);
-    }
-
     /// <summary>Builds what the component is made of, once, as it is put on its node. The result becomes a child.</summary>
     protected virtual IElement? Build() => null;
 

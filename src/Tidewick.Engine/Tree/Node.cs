@@ -107,8 +107,6 @@ public sealed partial class Node(string name = "") : IElement
 
     internal static Node RootOf(Scene scene) => new(scene.Name) { rootOf = scene, IsActive = false };
 
-    internal void Forget(Component component) => components.Remove(component);
-
     private void DestroyTree()
     {
         IsDestroyed = true;

@@ -3,11 +3,6 @@ namespace Tidewick.Engine;
 /// <summary>Treats the children of its node as states, of which at most one is shown.</summary>
 public class StateMachine : Component
 {
-    public event Action<Node>? Entered;
-
-    /// <summary>The current state was left for none.</summary>
-    public event Action? Exited;
-
     public bool EntersFirstOnEnable { get; init; } = true;
     public Node? CurrentState { get; private set; }
     public int CurrentIndex => CurrentState?.SiblingIndex ?? -1;
@@ -25,7 +20,6 @@ public class StateMachine : Component
         left?.SetActive(false);
         if (CurrentState != state) return;
         state.SetActive(true);
-        Entered?.Invoke(state);
     }
 
     public void Next(bool exitIfLast = false)
@@ -39,7 +33,6 @@ public class StateMachine : Component
         if (CurrentState is not { } left) return;
         CurrentState = null;
         left.SetActive(false);
-        Exited?.Invoke();
     }
 
     protected override void OnCreate()

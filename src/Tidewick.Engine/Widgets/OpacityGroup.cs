@@ -12,8 +12,6 @@ public sealed class OpacityGroup : Component
     /// <summary>When false, the pointer passes through.</summary>
     public bool BlocksPointer { get; set; } = true;
 
-    public bool IgnoresParents { get; set; }
-
     public Tween TweenAlpha(float to, float duration) => Tween.To(this, () => Alpha, value => Alpha = value, to, duration, float.Lerp);
 }
 
@@ -27,8 +25,7 @@ public readonly record struct Inherited(float Alpha, bool IsGrey, bool Interacta
     internal Inherited Through(Node node)
     {
         if (node.Get<OpacityGroup>() is not { } group) return this;
-        var above = group.IgnoresParents ? Untouched : this;
-        return new(above.Alpha * group.Alpha, above.IsGrey || group.IsGrey,
-            above.Interactable && group.Interactable, above.BlocksPointer && group.BlocksPointer);
+        return new(Alpha * group.Alpha, IsGrey || group.IsGrey,
+            Interactable && group.Interactable, BlocksPointer && group.BlocksPointer);
     }
 }

@@ -46,8 +46,6 @@ public sealed class Rig : Animator, IFigure
 
     public Rect Reach => Bounds.Grow(MathF.Max(Bounds.Width, Bounds.Height));
 
-    public static bool Exists(string key) => Assets.Text(key + RigDesign.KeyEnding) is not null;
-
     /// <summary>Lets a state show another clip under its own name, as "Walk" shows "Run" at speed.</summary>
     public void UseClip(string state, string clipName)
     {

@@ -14,8 +14,6 @@ public sealed class ScrollView(Axis axis, IElement content) : Control, ILayout, 
     private float velocity;
     private bool isDragging;
 
-    public event Action? Scrolled;
-
     public Axis Axis => axis;
     public Node Content => content.Node;
     public bool ShowsThumb { get; set; } = true;
@@ -43,7 +41,6 @@ public sealed class ScrollView(Axis axis, IElement content) : Control, ILayout, 
             if (clamped == offset) return;
             offset = clamped;
             Node.InvalidateLayout();
-            Scrolled?.Invoke();
         }
     }
 

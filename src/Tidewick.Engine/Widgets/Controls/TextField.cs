@@ -5,8 +5,6 @@ public class TextField(Label label, IElement? placeholder = null) : Control, IPr
 {
     private int caret;
 
-    public event Action<string>? Changed;
-
     public event Action<string>? EditEnded;
 
     public int MaxLength { get; set; } = 200;
@@ -22,7 +20,6 @@ public class TextField(Label label, IElement? placeholder = null) : Control, IPr
             label.Text = value;
             caret = Math.Min(caret, Text.Length);
             placeholder?.Node.SetActive(Text.Length == 0);
-            Changed?.Invoke(Text);
         }
     }
 

@@ -20,8 +20,6 @@ public abstract class Graphic : Component
         set => Tint = Tint.WithAlpha(value);
     }
 
-    public Tween TweenTint(Color to, float duration) => Tween.To(this, () => Tint, value => Tint = value, to, duration, Color.Lerp);
-
     public Tween TweenAlpha(float to, float duration) => Tween.To(this, () => Alpha, value => Alpha = value, to, duration, float.Lerp);
 
     /// <summary>The size it would like when it may be as wide as <paramref name="room"/>.</summary>

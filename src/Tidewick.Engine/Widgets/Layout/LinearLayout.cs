@@ -6,7 +6,6 @@ public enum Axis { Horizontal, Vertical }
 /// <summary>Lines up the children from left to right or from top to bottom.</summary>
 public sealed class LinearLayout(Axis axis, float gap = 0) : Component, ILayout
 {
-    public Axis Axis => axis;
     public float Gap => gap;
 
     /// <summary>Where the children gather when there is room to spare, as an <see cref="Anchor"/>.</summary>

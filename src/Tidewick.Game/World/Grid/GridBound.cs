@@ -27,6 +27,4 @@ public sealed class GridBound(Vector2Int position, Vector2Int size)
     public bool Contains(Vector2Int cell) => ((BoundsInt)this).Contains(cell);
 
     public static implicit operator BoundsInt(GridBound area) => new(area.position, area.size);
-
-    public static implicit operator GridBound(BoundsInt bounds) => new(bounds.Min, bounds.Size);
 }

@@ -7,8 +7,6 @@ public static class ObjectTemplates
 
     private static readonly PerLaunch<Dictionary<string, ObjectTemplate>> ById = new(ReadTables);
 
-    public static IReadOnlyCollection<ObjectTemplate> All => ById.Value.Values;
-
     public static ObjectTemplate? Find(string id) => ById.Value.GetValueOrDefault(id);
 
     /// <summary>An object on its entry's cell, outside every scene: a node named after the id, with a figure and its components.</summary>
