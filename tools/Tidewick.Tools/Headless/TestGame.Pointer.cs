@@ -35,10 +35,13 @@ public sealed partial class TestGame
         ClickAt(MiddleOf(widget));
     }
 
-    /// <summary>Clicks the control in front that bears this caption.</summary>
+    /// <summary>Clicks the control in front that bears this caption, or its translation.</summary>
     public void Click(string caption)
     {
-        var labels = ShownLabels.Where(label => label.PlainText == caption && label.Node.GetInParents<Button>() is not null).ToList();
+        var wordings = Translations.Table(Translations.Locales[0]).Where(text => text.Value == caption)
+            .Select(text => Translations.Find(text.Key)).Append(caption).ToHashSet();
+        var labels = ShownLabels.Where(label => wordings.Contains(label.PlainText) && label.Node.GetInParents<Button>() is not null)
+            .ToList();
         Click(labels.Find(CanClick) ?? labels.LastOrDefault()
             ?? throw new InvalidOperationException($"No button reads \"{caption}\". Shown: {string.Join(" | ", ShownTexts)}"));
     }
