@@ -40,6 +40,18 @@ public sealed class IslandMapTests : HudTest
     }
 
     [Fact]
+    public void From_level_nine_the_event_tab_offers_its_two_islands()
+    {
+        SetLevel(9);
+        var map = OpenMap();
+        Assert.False(map.EntryOf(100)!.Node.IsShown);
+
+        game.Click(map.eventMapButton);
+        game.Advance(1);
+        Assert.All([map.EntryOf(100)!, map.EntryOf(101)!], island => Assert.True(island.Node.IsShown && island.IsMapUnlocked()));
+    }
+
+    [Fact]
     public void Pointing_brings_the_island_into_view_for_five_seconds_and_skips_one_that_is_not_on_the_chart()
     {
         var map = MapUIPopup.Instance;

@@ -35,6 +35,19 @@ public sealed class FarIslandTests
     }
 
     [Fact]
+    public void A_dialog_that_was_cut_short_is_heard_again_on_return()
+    {
+        using var game = ArriveAt(100, Guidance.Dialogs);
+        game.FollowGuidanceUntil(() => IsSaying("d_q_100_01_2"));
+        game.Restart();
+        game.SailTo(100);
+
+        game.FollowGuidanceUntil(() => IsSaying("d_q_100_01_1"));
+
+        static bool IsSaying(string line) => DialogController.Instance.Line == GameUtils.GetTranslateText(line);
+    }
+
+    [Fact]
     public void The_moonflower_opens_when_its_quest_is_done()
     {
         using var game = ArriveAt(101);

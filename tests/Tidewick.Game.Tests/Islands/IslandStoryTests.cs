@@ -8,6 +8,8 @@ public sealed class IslandStoryTests : IDisposable
 
     private readonly TestGame game = TestGame.LaunchPastOpening();
 
+    private static SideQuestPanel? ShownPass => Stage.FindAll<SideQuestPanel>().FirstOrDefault(pass => pass.Node.IsShown);
+
     public void Dispose() => game.Dispose();
 
     [Theory]
@@ -22,8 +24,10 @@ public sealed class IslandStoryTests : IDisposable
     {
         var island = Arrive(mapId);
         Assert.Equal(0, MapManager.Instance.GetZone(game.James.CellPos));
-        game.Harvest(game.ReachableMineral(ConfigWrapperQuest.GetQuestData($"q_{mapId}_01")!.requirement.id));
 
+        // Side quests are listed last, and are played as soon as they open.
+        var quests = ConfigWrapperQuest.GetAllQuestByMap(mapId).Select(quest => quest.id);
+        foreach (var quest in quests.Except([island.finalQuest, island.lastHiddenQuest]).Reverse()) Play(quest);
         Play(island.finalQuest);
         DismissGoodNews();
         var panel = game.Popup<MapCompletePanel>();
@@ -35,6 +39,25 @@ public sealed class IslandStoryTests : IDisposable
 
         Assert.Equal(before, island.rewards.Select(reward => Owned(reward.id)));
         Assert.All(Stage.FindAll<Bridge>(), bridge => Assert.EndsWith("x1", bridge.Figure.Picture.Sprite!.Key));
+    }
+
+    [Fact]
+    public void Sailing_off_in_the_middle_of_a_craft_loses_neither_the_job_nor_its_materials()
+    {
+        const string cord = "t_201";
+        Arrive(2);
+        Play("q_2_03");
+        DismissGoodNews();
+        game.GiveMaterials(cord);
+        var panel = game.OpenPanel<CraftingUI>("b_201");
+        game.Drag(panel.toolElements.Single(recipe => recipe.ID == cord), panel.slot[0]);
+        game.Click(panel.Frame.CloseButton!);
+        game.Advance(1);
+
+        game.SailTo(DataController.HomeIsland).Minimise(TimeSpan.FromMinutes(Recipes.Of(cord).craftTime));
+        game.SailTo(2);
+        game.Click(game.OpenPanel<CraftingUI>("b_201").slot[0]);
+        game.WaitUntil(() => game.Stock(cord) == 1);
     }
 
     [Fact]
@@ -91,7 +114,7 @@ public sealed class IslandStoryTests : IDisposable
         {
             Assert.True(step < MostStepsPerQuest, $"{questId} does not end.");
             DismissGoodNews();
-            WorkTowards(quest.requirement.id);
+            WorkTowards(quest);
             game.Advance(5);
         }
     }
@@ -99,24 +122,62 @@ public sealed class IslandStoryTests : IDisposable
     /// <summary>A new level and a finished task of the pass both come up unasked.</summary>
     private void DismissGoodNews()
     {
-        game.FollowGuidanceUntil(() => !LevelupUI.IsShowing);
-        foreach (var pass in Stage.FindAll<SideQuestPanel>().Where(pass => pass.Node.IsShown).ToList()) game.Click(pass.Frame.CloseButton!);
-        game.Advance(1);
+        do
+        {
+            game.FollowGuidanceUntil(() => !LevelupUI.IsShowing);
+            if (ShownPass?.Frame.CloseButton is { } close && TestGame.CanClick(close)) game.Click(close);
+            game.Advance(1);
+        }
+        while (LevelupUI.IsShowing || ShownPass is not null);
     }
 
-    private void WorkTowards(string goal)
+    private void WorkTowards(QuestData quest)
     {
-        if (goal.StartsWith("br_", StringComparison.Ordinal)) Open(ConfigWrapperBridge.GetBridgeData(goal)!);
-        else if (goal.StartsWith('b')) Repair(MapManager.Instance.GetBuildingById(goal)!);
-        else if (goal.StartsWith('t')) Craft(goal);
-        else Mine(goal);
+        var goal = quest.requirement.id;
+        switch (goal)
+        {
+            case Constants.AdsName.PIRATE_WHEEL: Spin(); break;
+            case ['b', 'r', ..]: Open(ConfigWrapperBridge.GetBridgeData(goal)!); break;
+            case ['b', ..]: WorkAt(goal); break;
+            case ['t', ..]: Craft(goal); break;
+            case ['q', ..]: WalkInto(Stage.FindAll<QuestZoneComplete>().Single(place => place.questId == goal)); break;
+            default: Mine(goal); break;
+        }
+    }
+
+    private void Spin()
+    {
+        game.ClickObject(PirateWheelBuilding.Id);
+        game.Advance(1);
+        game.Click(PirateWheel.Instance.btnSpinFree);
+        game.Advance(6);
+        game.Click(PirateWheel.Instance.Frame.CloseButton!);
+    }
+
+    private void WalkInto(QuestZoneComplete place)
+    {
+        var middle = GridLayout.WorldToCell(place.Node.Position) + Vector2Int.One;
+        game.Explore(middle, range: 1);
+        game.LookAt(GridLayout.CellToWorld(middle));
+        game.ClickAt(game.ScreenPointOf(middle));
+    }
+
+    /// <summary>Repairs the building or the next of its kind; a finished one is asked for what it pays.</summary>
+    private void WorkAt(string id)
+    {
+        var ruin = MapManager.Instance.buildings.FirstOrDefault(building =>
+            (building.id == id || building is Obstacle variant && variant.buildingBaseId == id)
+            && building.Level < ConfigWrapperBuilding.GetBuildingMaxLevel(building.id));
+        if (ruin is not null) Repair(ruin);
+        else game.ClickObject(id);
     }
 
     private void Mine(string goal)
     {
         var mineral = Stage.FindAll<Mineral>()
             .Where(mineral => mineral.IsStanding && MapManager.Instance.IsZoneUnlock(mineral.CurrentCellPos))
-            .First(mineral => mineral.id == goal || mineral.Data.rewards.Any(reward => reward.id == goal));
+            .FirstOrDefault(mineral => mineral.id == goal || mineral.Data.rewards.Any(reward => reward.id == goal));
+        Assert.True(mineral is not null, $"Nothing is left that gives {goal}.");
         game.Explore(mineral.CurrentCellPos, range: 3, sparing: mineral);
         if (mineral.Data.costs.Length == 0)
         {
@@ -133,6 +194,7 @@ public sealed class IslandStoryTests : IDisposable
     private void Craft(string tool)
     {
         game.GiveMaterials(tool);
+        DismissGoodNews();
         var workshop = ConfigWrapperItem.GetCraftSource(tool)!;
         game.Explore(MapManager.Instance.GetBuildingById(workshop)!.CurrentCellPos);
         var panel = game.OpenPanel<CraftingUI>(workshop);
@@ -140,7 +202,8 @@ public sealed class IslandStoryTests : IDisposable
         game.Advance(TimeSpan.FromMinutes(Recipes.Of(tool).craftTime).TotalSeconds + 1, frameSeconds: 0.5);
         game.Click(panel.slot[0]);
         game.Advance(1);
-        game.Click(panel.Frame.CloseButton!);
+        DismissGoodNews();
+        if (panel.Node.IsShown) game.Click(panel.Frame.CloseButton!);
     }
 
     private void Repair(BuildingObject building)
@@ -171,6 +234,7 @@ public sealed class IslandStoryTests : IDisposable
     private void Afford(CountObject[] bill)
     {
         foreach (var (id, count) in bill) game.Give(id, count);
+        DismissGoodNews();
     }
 
     private void Pay(IEnumerable<RequirementElement> rows)

@@ -62,10 +62,13 @@ public sealed class SceneryTests : MineralScenario
     [Fact]
     public void The_sluice_raises_the_water_wheel_and_the_cave_lamps_are_set_up_apart()
     {
+        var wheel = Game.MapObject("b_28").Get<MillWheel>()!;
+        Assert.Equal(0, wheel.Angle);
         Build("b_22", 1);
         Game.Advance(1);
 
         Assert.Equal(1, DataWrapperBuilding.GetBuildingLevel("b_28"));
+        Assert.NotEqual(0, wheel.Angle);
         Assert.Equal(1, DataWrapperQuest.GetAchievement(AchievementType.BuildHouse, "b_28").count);
         Assert.Equal((true, 0), (MapManager.Instance.GetBuildingById("b_133")?.IsLive, DataWrapperBuilding.GetBuildingLevel("b_133")));
     }

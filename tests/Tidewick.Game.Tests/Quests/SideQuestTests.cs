@@ -127,6 +127,7 @@ public sealed class SideQuestTests
         using var game = SamplePass.Launch(opensByItself: true);
         game.Advance(4);
         Assert.True(Panel.tabButtons[SideQuestPanel.RewardsTab].IsChosen);
+        Assert.Equal(0, Panel.itemsReward.NormalizedPosition);
         game.Click(Panel.btnTutorial);
         game.ClickAt(Screen.Size / 2);
         game.Click(Panel.Frame.CloseButton!);

@@ -3,6 +3,8 @@ namespace Tidewick.Tools;
 /// <summary>The goals that the bot cannot play. It is stopped for each, and the goal is reached by pointer.</summary>
 public sealed class Chores(TestGame game)
 {
+    private const int SpinSeconds = 6;
+
     private readonly Doorman doorman = new(game);
 
     private static MapManager Map => MapManager.Instance;
@@ -34,6 +36,7 @@ public sealed class Chores(TestGame game)
             case (AchievementType.ConsumeItem, ['b', 's', ..]) when game.Stock(id) > 0: ByHand(() => UseBooster(id)); break;
             case (AchievementType.PlaceDecor, _): ByHand(() => PlaceDecoration(id)); break;
             case (AchievementType.CompleteQuest, _): FreeMathew(); break;
+            case (AchievementType.MiningResource, Constants.AdsName.PIRATE_WHEEL): ByHand(SpinTheWheel); break;
             case (AchievementType.MiningResource, _) when Map.GetBuildingById(id) is { } building: Collect(building); break;
         }
     }
@@ -67,6 +70,14 @@ public sealed class Chores(TestGame game)
     {
         if (game.Boat.State == OrderSourceObject.Berth.Away) game.Minimise(TimeSpan.FromSeconds(game.OrderBoard.SecondsLeft()));
         else game.Deliver(game.OpenBoat().requestTrades.First(slot => slot.IsLive));
+    }
+
+    private void SpinTheWheel()
+    {
+        game.ClickObject(PirateWheelBuilding.Id);
+        game.Advance(1);
+        game.Click(PirateWheel.Instance.btnSpinFree);
+        game.Advance(SpinSeconds);
     }
 
     private void SetOffBomb(string id)

@@ -92,7 +92,11 @@ public sealed partial class QuestElement
 
     private void ShowBombHint()
     {
-        if (Data.id == BombQuestId && IsOpen) passiveTutObject = passiveTutObject.OrNull() ?? PassiveTutorialObject.ShowOn(BombHint, this);
+        if (Data.id != BombQuestId || !IsOpen || passiveTutObject.IsAlive()) return;
+        passiveTutObject = PassiveTutorialObject.ShowOn(BombHint, this);
+
+        // The hand is wider than the bar, whose scroll view would clip it.
+        passiveTutObject?.With(new Canvas(UiOrder.Hud + 2));
     }
 
     private void FetchIslandAssets()

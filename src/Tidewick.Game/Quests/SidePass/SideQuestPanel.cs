@@ -199,7 +199,7 @@ public sealed partial class SideQuestPanel(SideQuestPass pass) : Popup, IMessage
     private IEnumerator ScrollToNewest()
     {
         yield return Wait.Seconds(0.25);
-        int newest = Enumerable.Range(1, pass.CurrentMileStoneClamped)
+        int newest = Enumerable.Range(0, pass.CurrentMileStoneClamped + 1)
             .FirstOrDefault(index => IsAhead(index, premium: false) || (HasUnlockPremium() && IsAhead(index, premium: true)));
         float target = (float)newest / Math.Max(rewardElements.Count - 1, 1);
         for (float at = itemsReward.NormalizedPosition; at != target; itemsReward.NormalizedPosition = at)

@@ -61,6 +61,7 @@ internal sealed partial class PaperPlayer
         switch (type)
         {
             case MiningResource when tables.Resources.Has(id): MineOne(id); break;
+            case MiningResource when id == Constants.AdsName.PIRATE_WHEEL: SpinTheWheel(id); break;
             case MiningResource: WorkAt(id); break;
             case ReceiveItem when id != HIDDEN_QUEST_ID: Produce(id); break;
             case StartCrafting: Start(id); break;
@@ -72,6 +73,13 @@ internal sealed partial class PaperPlayer
         // Earlier stages of a mineral and salvage hauls may bring nothing yet; anything else that does not count never will.
         if (Here[type, id] == before && type is not (MiningResource or ReceiveItem))
             throw new StuckException($"Nothing done on island {Here.Plan.Id} counts towards {id}.");
+    }
+
+    private void SpinTheWheel(string id)
+    {
+        Build(PirateWheelBuilding.Id, PirateWheelBuilding.WorkingLevel);
+        Here[MiningResource, id]++;
+        Purse.Play(SecondsPerPanel);
     }
 
     private void Start(string id)
