@@ -9,6 +9,8 @@ public sealed class Roster<T> where T : class
 
     public void Add(T member)
     {
+        // A roster that is never walked would otherwise keep every gap.
+        if (walkers == 0 && members.Count > 2 * places.Count) CloseGaps();
         if (places.TryAdd(member, members.Count)) members.Add(member);
     }
 

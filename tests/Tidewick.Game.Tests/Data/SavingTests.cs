@@ -15,7 +15,9 @@ public sealed class SavingTests : DataTest
     public void Changes_are_gathered_for_five_seconds_and_the_island_is_written_only_when_asked()
     {
         StartKeptGame();
-        Harvest(includeMap: false);
+        Data.gameData.inventory.Insert(0, new CountObject("ss_003", 5));
+        DataWrapperResource.SetResourceHarvestTimestamp(Cell);
+        DataController.SaveData(includeMap: false);
         Game.Advance(4.9);
         Assert.Equal((0, false), Stored);
 
@@ -223,11 +225,11 @@ public sealed class SavingTests : DataTest
         Assert.Equal(2, LevelLogs());
     }
 
-    private static void Harvest(bool includeMap = true)
+    private static void Harvest()
     {
         DataWrapperItem.Coin += 5;
         DataWrapperResource.SetResourceHarvestTimestamp(Cell);
-        DataController.SaveData(includeMap);
+        DataController.SaveData();
     }
 
     // Where the system has a device that is always full, the write really runs out of room; elsewhere it is refused.

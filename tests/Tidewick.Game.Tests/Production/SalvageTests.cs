@@ -40,6 +40,21 @@ public sealed class SalvageTests : IDisposable
         Assert.Equal((false, 3), (Panel.popupGift.IsLive, game.Stock(Prize)));
     }
 
+    [Fact]
+    public void A_job_cancelled_just_before_quitting_stays_cancelled_and_refunded()
+    {
+        game.SetStock(Constants.ID.ENERGY_ID, DataWrapperInfo.MaxEnergy);
+        game.StartJobs(secondsAgo: 0, Box, Box);
+        game.OpenPanel<SalvageUI>(Yard);
+        game.Minimise(TimeSpan.Zero);
+
+        game.Click(Panel.slot[1].btnCancel);
+        var refunded = game.Stock(Constants.ID.ENERGY_ID);
+        game.Restart();
+
+        Assert.Equal((1, refunded), (JobCount, game.Stock(Constants.ID.ENERGY_ID)));
+    }
+
     [Theory]
     [InlineData("level-up", 3)]
     [InlineData("reopening", 3)]

@@ -18,7 +18,7 @@ public sealed class Invariants(TestGame game)
         if (ManagerContainer.IsReady && PlayerFaults().Concat(IslandFaults()).FirstOrDefault() is { } fault) throw new InvalidDataException(fault);
     }
 
-    /// <summary>Closes the window and starts again, up to the moment when the save has been read. Nothing may be missing from it.</summary>
+    /// <summary>Closes the window and starts again, up to the moment when the save has been read. It must hold what was held.</summary>
     public void QuitAndReturn(TimeSpan away)
     {
         var isKept = IsKeptAsItIs;
@@ -27,8 +27,12 @@ public sealed class Invariants(TestGame game)
         game.Clock.Advance(away);
         Load();
         var after = Possessions();
-        foreach (var (what, amount) in before.Where(line => after.GetValueOrDefault(line.Key) < line.Value))
-            throw new InvalidDataException($"The restart left {after.GetValueOrDefault(what)} of {amount} {what}.");
+        foreach (var (what, amount) in before)
+        {
+            var now = after.GetValueOrDefault(what);
+            var cameBack = what == Constants.ID.ENERGY_ID && now > amount && now <= DataWrapperInfo.MaxEnergy;
+            if (now != amount && !cameBack) throw new InvalidDataException($"The restart made {now} of {amount} {what}.");
+        }
     }
 
     /// <summary>The last few seconds may be lost, but the save must load.</summary>
@@ -74,11 +78,14 @@ public sealed class Invariants(TestGame game)
     private static IEnumerable<T> Twice<T>(IEnumerable<T> all) where T : notnull =>
         all.CountBy(one => one).Where(count => count.Value > 1).Select(count => count.Key);
 
+    // A kill or a tutorial can take back a level that was only just reached, and no more.
     private void Load()
     {
+        var level = ManagerContainer.IsReady && Save.tutorials.Contains(DataController.FirstKeptTutorial) ? Save.level : 0;
         game.Reboot();
         game.WaitUntil(() => ManagerContainer.IsReady, seconds: 180, frameSeconds: SlowFrame);
         if (Directory.GetFiles(game.Folder.Save, "*.damaged*") is [var file, ..])
             throw new InvalidDataException($"The save did not load: {Path.GetFileName(file)}");
+        if (Save.level < level - 1) throw new InvalidDataException($"The game was left at level {level} and came back at {Save.level}.");
     }
 }

@@ -18,6 +18,7 @@ public sealed partial class Monkey
     private readonly (int Weight, Action Make)[] moves;
     private readonly List<string> diary = [];
     private readonly SortedSet<int> islandsSeen = [];
+    private int level;
 
     public Monkey(TestGame game, int seed)
     {
@@ -36,7 +37,7 @@ public sealed partial class Monkey
     /// <summary>How far it got, and a print of everything it did and was left with.</summary>
     public string Figures =>
         $"{game.Frames} frames, {diary.Count} moves, {wear.Count} kinds of target, islands {string.Join(' ', islandsSeen)}, "
-        + $"level {DataWrapperInfo.Level}, print {Fingerprint()}";
+        + $"level {level}, print {Fingerprint()}";
 
     public void Play(int frames)
     {
@@ -57,7 +58,13 @@ public sealed partial class Monkey
         Pick(moves, move => move.Weight).Make();
         Hesitate();
         invariants.CheckCounts();
-        if (Caretaker.IsOnIsland) islandsSeen.Add(MapManager.Instance.MapId);
+        if (Caretaker.IsOnIsland) NoteWhereabouts();
+    }
+
+    private void NoteWhereabouts()
+    {
+        islandsSeen.Add(MapManager.Instance.MapId);
+        if (level != DataWrapperInfo.Level) Note($"is at level {level = DataWrapperInfo.Level}");
     }
 
     // Often not at all: most faults hide in the frames while something opens or closes.

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.CommandLine;
 using System.Diagnostics;
 
@@ -22,7 +23,8 @@ public static class MonkeyVerb
         command.SetAction(given =>
         {
             using var starts = new StartingSaves(given.GetValue(saves));
-            return Run([.. Enumerable.Range(given.GetValue(first), given.GetValue(seeds))], given.GetValue(frames), given.GetValue(jobs), starts);
+            var all = Enumerable.Range(given.GetValue(first), given.GetValue(seeds));
+            return Run([.. all], given.GetValue(frames), given.GetValue(jobs), starts);
         });
         return command;
     }
@@ -31,19 +33,19 @@ public static class MonkeyVerb
     {
         var start = Stopwatch.GetTimestamp();
         var (played, faults) = (0, 0);
-        var queue = System.Collections.Concurrent.Partitioner.Create(seeds, loadBalance: true);
-        Parallel.ForEach(queue, new ParallelOptions { MaxDegreeOfParallelism = jobs }, seed =>
+        Parallel.ForEach(Partitioner.Create(seeds, loadBalance: true), new ParallelOptions { MaxDegreeOfParallelism = jobs }, seed =>
         {
             var outcome = Play(seed, frames, starts);
             Console.WriteLine(outcome.Report);
             Interlocked.Add(ref played, outcome.Frames);
             if (!outcome.IsClean) Interlocked.Increment(ref faults);
         });
-        Console.WriteLine($"monkey: {played} frames, {seeds.Length} seeds, {faults} faults, in {Stopwatch.GetElapsedTime(start).TotalSeconds:0} s");
+        var seconds = Stopwatch.GetElapsedTime(start).TotalSeconds;
+        Console.WriteLine($"monkey: {played} frames, {seeds.Length} seeds, {faults} faults, in {seconds:0} s");
         return faults == 0 ? 0 : 1;
     }
 
-    public static Outcome Play(int seed, int frames, StartingSaves starts)
+    private static Outcome Play(int seed, int frames, StartingSaves starts)
     {
         var start = starts.For(seed);
         try
@@ -59,16 +61,17 @@ public static class MonkeyVerb
 
     private static Outcome Watch(TestGame game, Monkey monkey, int seed, int frames, string start)
     {
+        var evidence = Path.Combine(Repository.Root, "artifacts", $"monkey-{seed}");
         try
         {
             monkey.Play(frames);
-            return new Outcome(IsClean: true, game.Frames, $"Seed {seed} ({start}): {monkey.Figures}");
+            var report = game.Log.Where(line => line.Level == LogLevel.Error).Select(line => line.Text.Split('\n')[0]).Distinct()
+                .Select(error => $"  coped with: {error}").Prepend($"Seed {seed} ({start}): {monkey.Figures}");
+            return new Outcome(IsClean: true, game.Frames, string.Join('\n', report));
         }
         catch (Exception failure)
         {
-            var evidence = Path.Combine(Repository.Root, "artifacts", $"monkey-{seed}");
             game.SavePicture($"{evidence}.png");
-            File.WriteAllLines($"{evidence}.txt", monkey.Diary);
             return new Outcome(IsClean: false, game.Frames, $"""
                 Seed {seed} ({start}) FAILED on frame {game.Frames}, after:
                 {string.Join('\n', monkey.Diary.TakeLast(MovesShownOnFailure))}
@@ -76,8 +79,12 @@ public static class MonkeyVerb
                 See {evidence}.png and .txt. To replay: monkey --seed {seed} --seeds 1 --frames {frames}
                 """);
         }
+        finally
+        {
+            File.WriteAllLines($"{evidence}.txt", monkey.Diary);
+        }
     }
 
-    /// <summary>How one seed ended. The same seed gives the same report, to the letter.</summary>
-    public sealed record Outcome(bool IsClean, int Frames, string Report);
+    /// <summary>How one seed ended.</summary>
+    private sealed record Outcome(bool IsClean, int Frames, string Report);
 }

@@ -135,8 +135,10 @@ public sealed class DataWrapperItem : BaseDataWrapper<DataWrapperItem>
         MessageManager.Send(VekMessageType.OnDataChange);
     }
 
+    // The island is saved too, so that one write holds both sides of a deal. Not for energy, which comes back by itself all day.
     internal static void Announce(VekMessageType change, string id, int amount)
     {
+        DataController.SaveData(includeMap: (change, id) is not (VekMessageType.OnReceiveItem, Constants.ID.ENERGY_ID));
         MessageManager.Send(change, id, amount);
         MessageManager.Send(VekMessageType.OnDataChange);
     }

@@ -63,6 +63,7 @@ public sealed class DataWrapperTool : BaseDataWrapper
         if (!Jobs.Remove(job)) return;
 
         foreach (var material in MaterialsOf(job)) DataWrapperItem.AddItem(material);
+        DataController.SaveData();
     }
 
     /// <summary>Moves the finished jobs last, so that the first of the lane is the running one.</summary>

@@ -24,8 +24,11 @@ public sealed partial class TimeManager : Singleton<TimeManager>, IPLayerValidio
     private static DateTime Today => Utils.ConvertFromUnixTime(UnixTimeNow).Date;
 
     /// <summary>Calls the action whenever the UTC date changes, for as long as its owner (by default its target) exists.</summary>
-    public static void SubscribeNewDayEvent(Action action, IElement? owner = null) =>
+    public static void SubscribeNewDayEvent(Action action, IElement? owner = null)
+    {
+        ForgetTheDestroyed();
         Own.Value.onNewDay.Add((action, owner ?? action.Target as IElement));
+    }
 
     public bool IsValid() => isValid;
 
@@ -88,10 +91,11 @@ public sealed partial class TimeManager : Singleton<TimeManager>, IPLayerValidio
 
     private static void RaiseNewDay()
     {
-        var listeners = Own.Value.onNewDay;
-        listeners.RemoveAll(listener => listener.Owner is { IsDestroyed: true });
-        foreach (var listener in listeners.ToArray()) listener.Action();
+        ForgetTheDestroyed();
+        foreach (var listener in Own.Value.onNewDay.ToArray()) listener.Action();
     }
+
+    private static void ForgetTheDestroyed() => Own.Value.onNewDay.RemoveAll(listener => listener.Owner is { IsDestroyed: true });
 
     private static IEnumerator CountPlayTime()
     {

@@ -9,6 +9,8 @@ public sealed class MessageManager : GameManager
 
     public static MessageManager Instance => ManagerContainer.GetManager<MessageManager>();
 
+    public int SubscriptionCount => listeners.Values.Sum(handles => handles.Count);
+
     /// <summary>Shorthand for sending a message at once.</summary>
     public static void Send(VekMessageType type, params object[] data) => Instance.SendMessage(new Message(type, data));
 

@@ -1,7 +1,7 @@
 namespace Tidewick.Game.Hud;
 
 /// <summary>The journey to another island: past the advertising gate, then save, switch and load.</summary>
-internal static class Voyage
+public static class Voyage
 {
     private const string AdvertPlacement = "popup_map";
 
