@@ -155,6 +155,20 @@ public sealed class AdvertTests
         Assert.Equal("0/20", OpenCorner(game).countText.Text);
     }
 
+    [Fact]
+    public void An_advert_left_open_overnight_still_pays()
+    {
+        using var game = TestGame.Launch();
+        game.SkipToLevel(6);
+        game.Click(OpenCorner(game).watchAdsBtn);
+        game.Step(2);
+
+        game.Minimise(TimeSpan.FromHours(6));
+        game.WatchAdvert();
+
+        Assert.Equal((1, true), (AdsRelaxController.WatchedToday, AdRewardPanel.IsShowing));
+    }
+
     private static AdsRelaxPanel OpenCorner(TestGame game)
     {
         game.Click(AdsRelaxController.Instance.btnAdsRelax);

@@ -38,7 +38,10 @@ public sealed partial class TimeManager : Singleton<TimeManager>, IPLayerValidio
         isValid = Own.Value.HasInit = true;
         HideScreen();
         Own.Value.unixTimeNow = (int)Utils.ConvertToUnixTime(time);
-        if (WasAwayTooLong() && IsOnIsland()) SceneController.Instance.LoadSceneInstantly(Constants.SceneName.RESET);
+
+        // An advert pays into the island it was started on, which therefore has to stay.
+        if (WasAwayTooLong() && IsOnIsland() && !AdsController.IsRewardPending)
+            SceneController.Instance.LoadSceneInstantly(Constants.SceneName.RESET);
         CountTime();
     }
 

@@ -10,6 +10,8 @@ public sealed partial class AdsController : Singleton<AdsController>
     /// <summary>When the last advert of any kind began.</summary>
     public static int LastAdvertTime => Preferences.GetInt(LastAdvertKey);
 
+    public static bool IsRewardPending => InstanceOrNull?.adsController.Exists(static network => network.IsRewardPending) == true;
+
     private IAdsInterface? WithRewarded => adsController.Find(static network => network.IsVideoRewardAdsReady());
 
     private IAdsInterface? WithInterstitial => adsController.Find(static network => network.IsInterstitialAdsReady());

@@ -16,6 +16,8 @@ public sealed class MaxAdsController : Component, IAdsInterface, IAdListener
     private Action? onUserEarnedReward;
     private Action? onAdClosed;
 
+    public bool IsRewardPending { get; private set; }
+
     private static IAdNetwork Network => Launch.Service<IAdNetwork>();
 
     public bool IsVideoRewardAdsReady() => Network.IsReady(adRewardUnitId);
@@ -34,7 +36,7 @@ public sealed class MaxAdsController : Component, IAdsInterface, IAdListener
     {
         if (!IsVideoRewardAdsReady()) return;
 
-        (onUserEarnedReward, onAdClosed) = (onReward, onClosed);
+        (onUserEarnedReward, onAdClosed, IsRewardPending) = (onReward, onClosed, true);
         Network.Show(adRewardUnitId, placement);
     }
 
@@ -101,6 +103,7 @@ public sealed class MaxAdsController : Component, IAdsInterface, IAdListener
 
     private void TellCaller(AdEvent happened)
     {
+        if (happened is AdEvent.Hidden or AdEvent.DisplayFailed) IsRewardPending = false;
         switch (happened)
         {
             case AdEvent.RewardReceived:
