@@ -5,7 +5,11 @@ namespace Tidewick.Desktop;
 /// <summary>Hands the window's events to the game. The system reports a first finger as the left button; a second makes a pinch.</summary>
 internal sealed class InputTranslator(GameWindow window)
 {
+    /// <summary>Sooner after a release than any finger can press again.</summary>
+    private const ulong EchoNanoseconds = 30_000_000;
+
     private readonly Dictionary<SDL_FingerID, Vector2> fingers = [];
+    private ulong releasedAt;
 
     private float Spread => fingers.Count == 2 ? Vector2.Distance(fingers.Values.First(), fingers.Values.Last()) : 0;
 
@@ -17,8 +21,7 @@ internal sealed class InputTranslator(GameWindow window)
                 Input.Send(new InputEvent(InputKind.Move, window.ToScreen(happening.motion.x, happening.motion.y)));
                 break;
             case SDL_EVENT_MOUSE_BUTTON_DOWN or SDL_EVENT_MOUSE_BUTTON_UP when happening.button.Button == SDLButton.SDL_BUTTON_LEFT:
-                var kind = happening.button.down ? InputKind.Down : InputKind.Up;
-                Input.Send(new InputEvent(kind, window.ToScreen(happening.button.x, happening.button.y)));
+                ChangeButton(happening.button);
                 break;
             case SDL_EVENT_MOUSE_WHEEL:
                 Input.Send(new InputEvent(InputKind.Wheel, Amount: happening.wheel.y));
@@ -54,6 +57,14 @@ internal sealed class InputTranslator(GameWindow window)
         SDL_Keycode.SDLK_S => Key.S,
         _ => Key.None,
     };
+
+    // Under some X11 window managers a very short click, such as a tap on a touchpad, is reported twice. It must not buy twice.
+    private void ChangeButton(in SDL_MouseButtonEvent button)
+    {
+        if (!button.down) releasedAt = button.timestamp;
+        else if (button.timestamp < releasedAt + EchoNanoseconds) return;
+        Input.Send(new InputEvent(button.down ? InputKind.Down : InputKind.Up, window.ToScreen(button.x, button.y)));
+    }
 
     private void MoveFinger(in SDL_TouchFingerEvent touch)
     {
