@@ -9,7 +9,7 @@ internal sealed class InputTranslator(GameWindow window)
     private const ulong EchoNanoseconds = 30_000_000;
 
     private readonly Dictionary<SDL_FingerID, Vector2> fingers = [];
-    private ulong releasedAt;
+    private (ulong Time, Vector2 Place) release;
 
     private float Spread => fingers.Count == 2 ? Vector2.Distance(fingers.Values.First(), fingers.Values.Last()) : 0;
 
@@ -61,9 +61,10 @@ internal sealed class InputTranslator(GameWindow window)
     // Under some X11 window managers a very short click, such as a tap on a touchpad, is reported twice. It must not buy twice.
     private void ChangeButton(in SDL_MouseButtonEvent button)
     {
-        if (!button.down) releasedAt = button.timestamp;
-        else if (button.timestamp < releasedAt + EchoNanoseconds) return;
-        Input.Send(new InputEvent(button.down ? InputKind.Down : InputKind.Up, window.ToScreen(button.x, button.y)));
+        var place = window.ToScreen(button.x, button.y);
+        if (!button.down) release = (button.timestamp, place);
+        else if (place == release.Place && button.timestamp < release.Time + EchoNanoseconds) return;
+        Input.Send(new InputEvent(button.down ? InputKind.Down : InputKind.Up, place));
     }
 
     private void MoveFinger(in SDL_TouchFingerEvent touch)

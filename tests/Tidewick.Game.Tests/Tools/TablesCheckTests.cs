@@ -2,7 +2,7 @@ using System.Text.Json.Nodes;
 using System.Text.RegularExpressions;
 using Tidewick.Tools;
 
-namespace Tidewick.Game.Tests;
+namespace Tidewick.Game.Tests.Tools;
 
 public sealed class TablesCheckTests
 {

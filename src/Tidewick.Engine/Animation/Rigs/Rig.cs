@@ -4,7 +4,6 @@ namespace Tidewick.Engine;
 public sealed class Rig : Animator, IFigure
 {
     private const float BlendSeconds = 0.12f;
-    private const float OutlineWidth = 2.5f;
 
     private readonly RigDesign design;
     private readonly Dictionary<string, RigClip> clips = [];
@@ -39,8 +38,6 @@ public sealed class Rig : Animator, IFigure
         set => skin = design.Skins.GetValueOrDefault((field = value) ?? "", design.PlainSkin);
     }
 
-    public Color? Outline { get; set; }
-
     /// <summary>The figure at rest, in art pixels, y up.</summary>
     public Rect Bounds => design.Bounds;
 
@@ -58,8 +55,7 @@ public sealed class Rig : Animator, IFigure
     void IFigure.Draw(Painter painter, in Matrix3x2 placement)
     {
         Pose();
-        if (Outline is not null) DrawParts(painter, placement, Outline);
-        DrawParts(painter, placement, outline: null);
+        DrawParts(painter, placement);
     }
 
     // Only a pose that was just seen is worth blending from.
@@ -84,15 +80,14 @@ public sealed class Rig : Animator, IFigure
         for (var i = 0; i < poses.Length; i++) poses[i] = BonePose.Lerp(poses[i], leftPoses[i], weight);
     }
 
-    private void DrawParts(Painter painter, in Matrix3x2 placement, Color? outline)
+    private void DrawParts(Painter painter, in Matrix3x2 placement)
     {
         var tint = painter.Tint;
         foreach (var i in skin.BackToFront)
         {
             if (poses[i].Alpha <= 0) continue;
             painter.Tint = tint.WithAlpha(tint.A * poses[i].Alpha);
-            if (outline is { } color) painter.DrawOutline(skin.Bones[i].Sprite!, places[i] * placement, color, OutlineWidth);
-            else painter.DrawSprite(skin.Bones[i].Sprite!, places[i] * placement);
+            painter.DrawSprite(skin.Bones[i].Sprite!, places[i] * placement);
         }
         painter.Tint = tint;
     }
