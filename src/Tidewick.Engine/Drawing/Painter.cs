@@ -37,7 +37,8 @@ public sealed class Painter
     internal SKCanvas Upright => CanvasAt(Matrix3x2.CreateScale(1, -1) * Transform);
 
     /// <summary>Draws a sprite whose art pixels (y up, around its origin) are placed by <paramref name="placement"/>.</summary>
-    public void DrawSprite(Sprite sprite, in Matrix3x2 placement) => Stamp(sprite, placement, PaintFor(Tint, IsGrey ? Wash.Grey : Wash.Plain));
+    public void DrawSprite(Sprite sprite, in Matrix3x2 placement) =>
+        Stamp(sprite, placement, PaintFor(Tint, IsGrey ? Wash.Grey : Wash.Plain));
 
     /// <summary>Draws the sprite's silhouette, widened by so many art pixels.</summary>
     public void DrawOutline(Sprite sprite, in Matrix3x2 placement, Color color, float width)
@@ -67,9 +68,8 @@ public sealed class Painter
     public void StrokeRoundRect(in Rect area, float radius, float width, Color color) =>
         Upright.DrawRoundRect(Flip(area), radius, radius, Brush(color, width));
 
-    public void FillEllipse(in Rect area, Color color) => Upright.DrawOval(Flip(area), Brush(color));
-
-    public void DrawLine(Vector2 from, Vector2 to, float width, Color color) => Canvas.DrawLine(from.X, from.Y, to.X, to.Y, Brush(color, width));
+    public void DrawLine(Vector2 from, Vector2 to, float width, Color color) =>
+        Canvas.DrawLine(from.X, from.Y, to.X, to.Y, Brush(color, width));
 
     public void FillPolygon(ReadOnlySpan<Vector2> corners, Color color)
     {
@@ -129,14 +129,16 @@ public sealed class Painter
 
     private static SKColorFilter CreateFilter(Color tint, Wash wash)
     {
-        if (wash != Wash.Grey) return SKColorFilter.CreateBlendMode(ToSkia(tint), wash == Wash.Solid ? SKBlendMode.SrcIn : SKBlendMode.Modulate);
+        if (wash != Wash.Grey)
+            return SKColorFilter.CreateBlendMode(ToSkia(tint), wash == Wash.Solid ? SKBlendMode.SrcIn : SKBlendMode.Modulate);
         return SKColorFilter.CreateColorMatrix([.. Luma(tint.R), .. Luma(tint.G), .. Luma(tint.B), 0, 0, 0, 1, 0]);
 
         static float[] Luma(float gain) => [0.3f * gain, 0.59f * gain, 0.11f * gain, 0, 0];
     }
 
     // What is fading in may arrive a few frames late without anyone seeing, so opening a popup never holds up a frame.
-    private SKImage? ImageOf(Sprite sprite) => textures is null ? sprite.Texture.Image : textures.ImageOf(sprite.Texture, canWait: Tint.A < 1);
+    private SKImage? ImageOf(Sprite sprite) =>
+        textures is null ? sprite.Texture.Image : textures.ImageOf(sprite.Texture, canWait: Tint.A < 1);
 
     private SKCanvas CanvasAt(in Matrix3x2 m)
     {

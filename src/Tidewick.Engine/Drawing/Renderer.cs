@@ -21,7 +21,8 @@ public abstract class Renderer : Component
         get
         {
             var node = Node;
-            if (boundsVersion != node.TransformVersion) (bounds, boundsVersion) = (LocalBounds.Transform(node.Settled), node.TransformVersion);
+            if (boundsVersion != node.TransformVersion)
+                (bounds, boundsVersion) = (LocalBounds.Transform(node.Settled), node.TransformVersion);
             return bounds;
         }
     }
@@ -36,8 +37,6 @@ public abstract class Renderer : Component
     internal DrawOrder DrawOrder => Layer == SortingLayer.Default && Node.GetInParents<SortingGroup>() is { Enabled: true } group
         ? new(group.Layer, group.Order, group.Depth, group.Sequence, Order, sequence)
         : new(Layer, Order, SortingGroup.DepthAt(Node.Settled.Translation), sequence, 0, 0);
-
-    public Tween TweenTint(Color to, float duration) => Tween.To(this, () => Tint, value => Tint = value, to, duration, Color.Lerp);
 
     public Tween TweenAlpha(float to, float duration) =>
         Tween.To(this, () => Tint.A, value => Tint = Tint.WithAlpha(value), to, duration, float.Lerp);

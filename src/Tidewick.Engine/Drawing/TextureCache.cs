@@ -2,7 +2,7 @@ using SkiaSharp;
 
 namespace Tidewick.Engine;
 
-/// <summary>The pages on the graphics card. No second copy stays in memory, and a page that has not been drawn for a while is let go.</summary>
+/// <summary>The pages on the graphics card. No second copy stays in memory, and those not drawn for a while are let go.</summary>
 internal sealed class TextureCache(GRContext context) : IDisposable
 {
     private const int FramesBetweenSweeps = 60;

@@ -14,5 +14,6 @@ public sealed record Figure(string What, double Value, double Limit, string Unit
     public static Figure Against(string what, double value, double floor, double times, string unit = "ms") =>
         new(what, value, floor * times, unit, $"{times} x {floor:0.###} {unit}");
 
-    public override string ToString() => $"{(IsMet ? "ok  " : "MISS")} {What}: {Value:0.###} {Unit}, at most {Limit:0.###} {(Basis == "" ? "" : $"({Basis})")}";
+    public override string ToString() =>
+        $"{(IsMet ? "ok  " : "MISS")} {What}: {Value:0.###} {Unit}, at most {Limit:0.###} {(Basis == "" ? "" : $"({Basis})")}";
 }

@@ -12,7 +12,7 @@ public sealed class ProcessBenchmark : IBenchmark
     private static readonly TimeSpan Settling = TimeSpan.FromSeconds(15);
     private static readonly TimeSpan Watch = TimeSpan.FromSeconds(5);
 
-    /// <summary>Opens a window and, given a save, steps through the fixed waits to the island. It prints its peak memory once it has drawn.</summary>
+    /// <summary>Opens a window, skips the fixed waits to the island if given a save, draws, and prints its peak memory.</summary>
     public static Command ChildCommand()
     {
         var folder = new Option<string?>("--folder");

@@ -30,7 +30,8 @@ public sealed class SpriteFieldBenchmark : IBenchmark
         void DrawBare() => window.DrawBare(painter =>
         {
             var camera = Camera.Main!;
-            foreach (var place in places.AsSpan(0, InView)) painter.DrawSprite(bush, Matrix3x2.CreateTranslation(camera.WorldToScreen(place)));
+            foreach (var place in places.AsSpan(0, InView))
+                painter.DrawSprite(bush, Matrix3x2.CreateTranslation(camera.WorldToScreen(place)));
         });
     }
 
