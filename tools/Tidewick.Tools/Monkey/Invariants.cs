@@ -9,13 +9,16 @@ public sealed class Invariants(TestGame game)
 
     private static MapState Island => DataWrapperInfo.CurrentMap;
 
-    /// <summary>On purpose, a game is not kept until its first lessons are over, and a tutorial is met again from its start.</summary>
-    private static bool IsKeptAsItIs =>
-        ManagerContainer.IsReady && Save.tutorials.Contains(DataController.FirstKeptTutorial) && DataController.Instance.gameDataBackUp == "";
+    /// <summary>On purpose, a game is not kept until its first lessons are over.</summary>
+    private static bool IsKept => ManagerContainer.IsReady && Save.tutorials.Contains(DataController.FirstKeptTutorial);
+
+    /// <summary>A tutorial is met again from its start.</summary>
+    private static bool IsKeptAsItIs => IsKept && DataController.Instance.gameDataBackUp == "";
 
     public void CheckCounts()
     {
-        if (ManagerContainer.IsReady && PlayerFaults().Concat(IslandFaults()).FirstOrDefault() is { } fault) throw new InvalidDataException(fault);
+        if (!ManagerContainer.IsReady) return;
+        if (PlayerFaults().Concat(IslandFaults()).FirstOrDefault() is { } fault) throw new InvalidDataException(fault);
     }
 
     /// <summary>Closes the window and starts again, up to the moment when the save has been read. It must hold what was held.</summary>
@@ -62,10 +65,14 @@ public sealed class Invariants(TestGame game)
     private static IEnumerable<string> IslandFaults()
     {
         foreach (var quest in Twice(Island.questStates.Select(quest => quest.id))) yield return $"The quest {quest} is open twice.";
-        foreach (var quest in Island.questStates.Where(quest => quest.progress < BuildingState.Absent)) yield return $"{quest.id} stands at {quest.progress}.";
+
+        // A quest to build something counts that building's level.
+        foreach (var quest in Island.questStates.Where(quest => quest.progress < BuildingState.Absent))
+            yield return $"{quest.id} stands at {quest.progress}.";
         foreach (var building in Island.buildingStates)
         {
-            if (building.level < BuildingState.Absent || building.level > Math.Max(ConfigWrapperBuilding.GetBuildingMaxLevel(building.id), 1))
+            var highest = Math.Max(ConfigWrapperBuilding.GetBuildingMaxLevel(building.id), 1);
+            if (building.level < BuildingState.Absent || building.level > highest)
                 yield return $"{building.id} is at level {building.level}.";
             if (Twice(building.upgradeCompleted).Any()) yield return $"A row of {building.id} was paid twice.";
         }
@@ -81,7 +88,7 @@ public sealed class Invariants(TestGame game)
     // A kill or a tutorial can take back a level that was only just reached, and no more.
     private void Load()
     {
-        var level = ManagerContainer.IsReady && Save.tutorials.Contains(DataController.FirstKeptTutorial) ? Save.level : 0;
+        var level = IsKept ? Save.level : 0;
         game.Reboot();
         game.WaitUntil(() => ManagerContainer.IsReady, seconds: 180, frameSeconds: SlowFrame);
         if (Directory.GetFiles(game.Folder.Save, "*.damaged*") is [var file, ..])

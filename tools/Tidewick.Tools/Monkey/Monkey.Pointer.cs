@@ -6,7 +6,8 @@ public sealed partial class Monkey
     private const int NearestConsidered = 12;
     private const double ReluctanceToClose = 0.3;
 
-    private static readonly string[] Scribbles = ["", " ", "7", "-1", "WELCOME", "a@b.example", "<b>{0}|\"\\", "Đảo 🐒", new('W', 300)];
+    private static readonly string[] Scribbles =
+        ["", " ", "7", "-1", "WELCOME", "a@b.example", "<b>{0}|\"\\", "Đảo 🐒", new('W', 300)];
 
     /// <summary>How often each kind of target has been aimed at.</summary>
     private readonly Dictionary<string, int> wear = [];
@@ -127,7 +128,8 @@ public sealed partial class Monkey
     private T? AnyMapObject<T>() where T : class, IElement
     {
         if (!Caretaker.IsOnIsland || Pointer.TopAt(Screen.Size / 2) is not null) return null;
-        var things = Stage.FindAll<T>().Where(thing => MapManager.Instance.IsZoneUnlock(GridLayout.WorldToCell(thing.Node.Position))).ToList();
+        var things = Stage.FindAll<T>()
+            .Where(thing => MapManager.Instance.IsZoneUnlock(GridLayout.WorldToCell(thing.Node.Position))).ToList();
         if (things.Count == 0) return null;
 
         var chosen = PickFresh(things, thing => thing.GetType().Name);
