@@ -9,16 +9,16 @@ public enum HudRegion
     /// <summary>Round icons beside the quest bar, five to a column.</summary>
     QuestIcons,
 
-    /// <summary>Tiles to the right of the map button, such as the daily quests. Part of the bottom bar.</summary>
+    /// <summary>To the right of the map button: the daily quests and the cups. Part of the bottom bar.</summary>
     BottomLeft,
 
     /// <summary>Tiles to the left of the storage button, such as the shop. Part of the bottom bar.</summary>
     BottomRight,
 
-    /// <summary>Round icons down the right edge, five to a column.</summary>
+    /// <summary>Small round icons down the right edge, seven to a column.</summary>
     Offers,
 
-    /// <summary>Round icons in columns to the left of the offers.</summary>
+    /// <summary>Small round icons to the left of the offers, five to a column.</summary>
     Events,
 
     /// <summary>The top right corner, in front of the rest.</summary>

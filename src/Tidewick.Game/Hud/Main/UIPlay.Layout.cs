@@ -4,17 +4,22 @@ public sealed partial class UIPlay
 {
     private const float Margin = 26;
     private const float TopBarHeight = 164;
+    private const float SideIconsTop = 152;
     private const float MeterHeight = 54;
     private const int IconsInColumn = 5;
-    private const int EventsInColumn = 4;
+    private const int OffersInColumn = 7;
+    private const int EventsInColumn = 5;
+
+    // A dozen of them run at once in the middle of the game. At full size they would take four columns, a third of the island.
+    private const float SideIconScale = 0.75f;
 
     private readonly Dictionary<HudRegion, IElement> regions = new()
     {
         [HudRegion.QuestBar] = Kit.Column(16),
         [HudRegion.QuestIcons] = new WrapLayout(Axis.Vertical, IconsInColumn, gap: 26) { GrowsRight = true },
-        [HudRegion.BottomLeft] = Kit.Row(Margin),
+        [HudRegion.BottomLeft] = Kit.Row(Margin).Aligned(Anchor.BottomLeft),
         [HudRegion.BottomRight] = Kit.Row(Margin),
-        [HudRegion.Offers] = new WrapLayout(Axis.Vertical, IconsInColumn, gap: 26),
+        [HudRegion.Offers] = new WrapLayout(Axis.Vertical, OffersInColumn, gap: 22),
         [HudRegion.Events] = new WrapLayout(Axis.Vertical, EventsInColumn, gap: 22),
         [HudRegion.TopMenu] = Kit.Row(16).Aligned(Anchor.TopRight),
     };
@@ -56,8 +61,7 @@ public sealed partial class UIPlay
         return Kit.Stack(
             Kit.Row(14, regions[HudRegion.QuestBar], regions[HudRegion.QuestIcons])
                 .Aligned(Anchor.TopLeft).Pin(Anchor.TopLeft, Margin, -TopBarHeight),
-            Kit.Row(26, regions[HudRegion.Events], regions[HudRegion.Offers])
-                .Aligned(Anchor.TopRight).Pin(Anchor.TopRight, -Margin, -TopBarHeight),
+            SideIcons(),
             BottomBar(),
             Kit.Row(14, Profile(), Level()).Pin(Anchor.TopLeft, Margin, -16),
             Kit.Row(28, Energy(), Gems()).Pin(Anchor.Top, 70, -16),
@@ -69,6 +73,11 @@ public sealed partial class UIPlay
     /// <summary>A track whose ends lie under an emblem and a button.</summary>
     private static Node Counter(float width, IElement emblem, IElement track, IElement? button = null) =>
         Kit.Stack(track.Width(width - 96).At(8, 0), emblem.Straddle(Anchor.Left, 48), button?.Pin(Anchor.Right)).Size(width, 116);
+
+    // A box is scaled about its middle, so the icons hang from one that has no size.
+    private Node SideIcons() =>
+        Kit.Stack(Kit.Row(26, regions[HudRegion.Events], regions[HudRegion.Offers]).Aligned(Anchor.TopRight).Pin(Anchor.TopRight))
+            .Size(0).Scaled(SideIconScale).Pin(Anchor.TopRight, -Margin, -SideIconsTop);
 
     private Button Profile() =>
         btnProfile = Kit.Panel(Palette.Wood.Flat(32) with { Shadow = 6 },
@@ -96,7 +105,7 @@ public sealed partial class UIPlay
     private OpacityGroup BottomBar() =>
         panelBot.Fill().Holding(
             Kit.Row(Margin, btnMap = Kit.TileButton("Ui/islands", "hud_islands", OnClickMapIcon), regions[HudRegion.BottomLeft])
-                .Pin(Anchor.BottomLeft, Margin + 4, Margin + 4),
+                .Aligned(Anchor.BottomLeft).Pin(Anchor.BottomLeft, Margin + 4, Margin + 4),
             Kit.Row(Margin, regions[HudRegion.BottomRight], Storage(), Building()).Pin(Anchor.BottomRight, -Margin - 4, Margin + 4));
 
     private Button Storage() =>

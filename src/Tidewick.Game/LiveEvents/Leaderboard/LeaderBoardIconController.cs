@@ -10,7 +10,7 @@ public sealed class LeaderBoardIconController : Singleton<LeaderBoardIconControl
         if (GetIconByTriggerPoint(triggerPoint) is not null) return;
         if (LeaderboardController.Instance.GetLeaderBoardInstance(triggerPoint) is not { } running) return;
         icons.Add(new LeaderboardIcon(running));
-        UIPlay.Instance.Place(HudRegion.Events, icons[^1]);
+        UIPlay.Instance.Place(HudRegion.BottomLeft, icons[^1]);
     }
 
     public LeaderboardIcon? GetIconByTriggerPoint(string triggerPoint) => icons.Find(icon => icon.triggerPoint == triggerPoint);

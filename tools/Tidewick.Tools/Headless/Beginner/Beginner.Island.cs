@@ -4,6 +4,7 @@ namespace Tidewick.Tools;
 public sealed partial class Beginner
 {
     private const int MostDrags = 12;
+    private const int UncoverRange = 5;
 
     private static List<Farm> EmptyPlots => MapManager.Instance.farms.FindAll(plot => !plot.HasPlant);
 
@@ -100,8 +101,17 @@ public sealed partial class Beginner
 
         var cover = TouchGridController.Pick(Physics.OverlapPoint(middle))?.Node;
         Note($"finds {mapObject.Node.Name} hidden behind {cover?.Name}");
-        if (cover?.Get<Mineral>() is { } mineral && mineral.Node != mapObject.Node) Clear(mineral);
+        if (cover?.Get<Mineral>() is { } mineral && mineral.Node != mapObject.Node) Uncover(mineral);
         return false;
+    }
+
+    // The shortest way to the cover may lead through the very thing it hides.
+    private void Uncover(Mineral cover)
+    {
+        var next = Surroundings.Minerals(cover.CurrentCellPos, UncoverRange)
+            .OrderBy(mineral => IsometricPathFinding.GetDistance(mineral.CurrentCellPos, cover.CurrentCellPos))
+            .FirstOrDefault(mineral => game.James.CanMoveTo(mineral) && TestGame.TapPointOf(mineral) is not null);
+        if (next is not null) Clear(next);
     }
 
     private void DragViewTo(Vector2 worldPoint)
