@@ -41,7 +41,7 @@ public sealed class RemoveAdsTests : SaleTest
         Game.WatchAdvert();
         Assert.False(RemoveAdPanel.IsShowing);
 
-        TimeManager.alterTime += AdsController.LastAdvertTime + 600 - TimeManager.UnixTimeNow;
+        TimeManager.alterTime += AdsController.LastAdvertTime + 1800 - TimeManager.UnixTimeNow;
         Assert.False(Gate.IsAdFullActive());
         TimeManager.alterTime++;
         AdvertBreak.Offer("building");
