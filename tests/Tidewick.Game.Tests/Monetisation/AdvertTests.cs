@@ -161,9 +161,9 @@ public sealed class AdvertTests
         using var game = TestGame.Launch();
         game.SkipToLevel(6);
         game.Click(OpenCorner(game).watchAdsBtn);
-        game.Step(2);
+        game.WaitUntil(() => game.Services.Adverts.Showing is { DoneButton.Node.IsShown: true });
 
-        game.Minimise(TimeSpan.FromHours(6));
+        game.Minimise(TimeSpan.FromHours(6), thenSeconds: 0.2);
         game.WatchAdvert();
 
         Assert.Equal((1, true), (AdsRelaxController.WatchedToday, AdRewardPanel.IsShowing));

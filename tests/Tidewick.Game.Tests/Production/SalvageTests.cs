@@ -46,7 +46,8 @@ public sealed class SalvageTests : IDisposable
         game.SetStock(Constants.ID.ENERGY_ID, DataWrapperInfo.MaxEnergy);
         game.StartJobs(secondsAgo: 0, Box, Box);
         game.OpenPanel<SalvageUI>(Yard);
-        game.Minimise(TimeSpan.Zero);
+        game.Advance(12, frameSeconds: 0.5);
+        Assert.False(DataController.Instance.shouldSave);
 
         game.Click(Panel.slot[1].btnCancel);
         var refunded = game.Stock(Constants.ID.ENERGY_ID);
