@@ -90,7 +90,7 @@ public sealed class PirateWheelTests : SaleTest
     private void RepairTheWheel()
     {
         Game.SkipToLevel(16);
-        Game.MarkQuestCompleted("q_5_05");
+        foreach (var quest in new[] { "q_5_04", "q_5_05" }) Game.MarkQuestCompleted(quest);
         Game.SetStock(Gems, 1000);
         Game.Explore(GridLayout.WorldToCell(Game.MapObject(PirateWheelBuilding.Id).Position), range: 60);
         Game.DismissEverything();

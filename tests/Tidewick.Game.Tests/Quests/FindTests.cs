@@ -72,12 +72,26 @@ public sealed class FindTests : IDisposable
     {
         LeadsSomewhere(quest.id, find);
         Assert.True(ArrowFind.Instance.IsLive && !MapUIPopup.IsShowing, $"{quest.id} leads off the island.");
-        var (target, goal) = (ArrowFind.Instance.Target!, quest.requirement.id);
+        if (ArrowFind.Instance.Target is null)
+        {
+            PointsAtSomethingInReach(quest);
+            return;
+        }
+
+        var (target, goal) = (ArrowFind.Instance.Target, quest.requirement.id);
         bool isSource = target.Name == goal || target.Name == ConfigWrapperItem.GetCraftSource(goal)
             || target.Get<QuestZoneComplete>()?.questId == goal
             || (target.Get<Mineral>() is { } mineral && Yields(mineral, goal));
         bool isInReach = target.Get<Bridge>() is not null || MapManager.Instance.IsZoneUnlock(GridLayout.WorldToCell(target.Position));
         Assert.True(isSource && isInReach, $"{quest.id} points at {target.Name}: a source {isSource}, in an open zone {isInReach}.");
+    }
+
+    /// <summary>A quest with a focus cell points at the cell, where the thing it is about stands.</summary>
+    private static void PointsAtSomethingInReach(QuestData quest)
+    {
+        var cell = GridLayout.WorldToCell(ArrowFind.Instance.Node.Position);
+        bool isTaken = GridBuildSystem.Instance.GetAllObjectAtTile(cell).Count > 0;
+        Assert.True(isTaken && MapManager.Instance.IsZoneUnlock(cell), $"{quest.id} points at {cell}: taken {isTaken}.");
     }
 
     private static bool Yields(Mineral mineral, string goal) =>
