@@ -113,7 +113,7 @@ public abstract partial class KeltoMonoBehaviour : Component
         DomainHelper.SetDomain(environment);
     }
 
-    protected override void OnStart() => Array.ForEach(Trackers(), tracker => tracker.OnLoadGame());
+    protected override void OnStart() => Array.ForEach(LoadOrder(), tracker => tracker.OnLoadGame());
 
     protected override void OnFixedUpdate()
     {
@@ -127,7 +127,7 @@ public abstract partial class KeltoMonoBehaviour : Component
 
     protected override void OnPause(bool paused)
     {
-        Array.ForEach(Trackers(), tracker => tracker.OnApplicationPause(paused));
+        Array.ForEach(PauseOrder(), tracker => tracker.OnApplicationPause(paused));
         if (!IsLoggedIn) return;
         if (paused)
         {
@@ -143,14 +143,29 @@ public abstract partial class KeltoMonoBehaviour : Component
 
     protected override void OnQuit()
     {
-        Array.ForEach(Trackers(), tracker => tracker.OnApplicationQuit());
+        Array.ForEach(QuitOrder(), tracker => tracker.OnApplicationQuit());
         EndSession();
     }
 
-    private static KeltoDuration<string>[] Trackers() =>
+    // Each hook visits the trackers in an order of its own.
+    private static KeltoDuration<string>[] LoadOrder() =>
     [
         KeltoTotalTimePlay.GetInstance(), KeltoTaskQuestDuration.GetInstance(), KeltoLevelDuration.GetInstance(),
         KeltoLevelMiniGameDuration.GetInstance(), KeltoSessionTime.GetInstance(), DurationWatcher.GetInstance(),
+        SingleDurationWatcher.GetInstance(),
+    ];
+
+    private static KeltoDuration<string>[] PauseOrder() =>
+    [
+        KeltoLevelDuration.GetInstance(), KeltoLevelMiniGameDuration.GetInstance(), KeltoTaskQuestDuration.GetInstance(),
+        KeltoSessionTime.GetInstance(), DurationWatcher.GetInstance(), SingleDurationWatcher.GetInstance(),
+        KeltoTotalTimePlay.GetInstance(),
+    ];
+
+    private static KeltoDuration<string>[] QuitOrder() =>
+    [
+        KeltoLevelDuration.GetInstance(), KeltoLevelMiniGameDuration.GetInstance(), KeltoTaskQuestDuration.GetInstance(),
+        KeltoSessionTime.GetInstance(), DurationWatcher.GetInstance(), KeltoTotalTimePlay.GetInstance(),
         SingleDurationWatcher.GetInstance(),
     ];
 

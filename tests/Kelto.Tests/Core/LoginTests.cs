@@ -128,6 +128,10 @@ public sealed class LoginTests
         using var client = new Client();
         client.Core.Node.Destroy();
         KeltoAnalytics.LevelLog("1", LevelTrackingStatus.start, "", "", "");
+        KeltoAnalytics.LevelLogForMiniGame("dice", "1", LevelTrackingStatus.start, "", "", "", "1");
+        KeltoAnalytics.TaskQuestLog("1", "q", 1, TaskQuestStatus.start, "", "", "");
+        Assert.False(KeltoLevelDuration.GetInstance().Exist("1") || KeltoTaskQuestDuration.GetInstance().Exist("q"));
+        Assert.False(KeltoLevelMiniGameDuration.GetInstance().Exist(KeltoLevelMiniGameDuration.GetKey("dice", "1")));
         Assert.Empty(client.ErrorsOf(fail => KeltoMailBox.GetMailCount(_ => fail(0, "answered"), fail)));
 
         var decoy = KeltoCore.Instance;

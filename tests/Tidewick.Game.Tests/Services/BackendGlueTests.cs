@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using Kelto.Core;
 using Tidewick.Backend;
 
@@ -17,7 +18,9 @@ public sealed class BackendGlueTests
         Assert.Contains((LogLevel.Info, $"Kelto Environment: {environment}"), game.Log);
         Assert.Equal(tester, KeltoController.isTester);
         Assert.EndsWith("platform=1", Assert.Single(backend.Journal.To("/api/config")).Url);
-        Assert.Single(backend.Journal.To("/api/auth/sdk/login"));
+        var login = Assert.Single(backend.Journal.To("/api/auth/sdk/login"));
+        Assert.Equal(("application/x-msgpack", 13), (login.ContentType, JsonNode.Parse(login.Body)!.AsArray().Count));
+        Assert.Contains("\"1.2.1.2\"", login.Body);
         Assert.Single(backend.Journal.To("/api/user/properties?fields=receiveData"));
         Assert.Equal("MAP_1", backend.Operator.Property("scene"));
         Assert.NotEmpty(backend.Operator.Property("fcmToken") ?? "");
@@ -33,14 +36,17 @@ public sealed class BackendGlueTests
         KeltoController.Instance.LogSpendGem(1, "boat", 3);
         game.Advance(1);
         game.Minimise(TimeSpan.FromMinutes(1));
-        Assert.Equal("MAP_1", backend.Operator.Property("scene"));
+        Assert.Single(backend.Journal.Events, logged => logged["sourceDetail"] == "boat");
+        game.Advance(5);
+        game.Minimise(TimeSpan.FromMinutes(1));
+        Assert.Equal(["", "MAP_1", "", "MAP_1"], ScenesWritten(backend)[^4..]);
         var gems = DataWrapperItem.Gem;
 
         game.Quit();
 
-        Assert.Equal(["True", "False"], backend.Journal.To("/api/analytic/log/sessiontime").Select(entry => entry.Url.Split('=')[^1]));
+        Assert.Equal(
+            ["True", "False", "False"], backend.Journal.To("/api/analytic/log/sessiontime").Select(entry => entry.Url.Split('=')[^1]));
         Assert.Equal(("", $"{gems}"), (backend.Operator.Property("scene"), backend.Operator.CustomData("gem")));
-        Assert.Single(backend.Journal.Events, logged => logged["sourceDetail"] == "boat");
     }
 
     [Fact]
@@ -167,6 +173,13 @@ public sealed class BackendGlueTests
         game.Step(2);
         Assert.Equal([expected], answers);
     }
+
+    private static string[] ScenesWritten(LocalBackend backend) =>
+    [
+        .. backend.Journal.To("/api/user/set")
+            .Select(entry => entry.Body.Length > 0 ? JsonNode.Parse(entry.Body)?["scene"]?.GetValue<string>() : null)
+            .OfType<string>(),
+    ];
 
     private static IEnumerable<string> ApiErrors(TestGame game) =>
         game.Services.Cloud.Analytics.Events.Where(line => line.StartsWith("API_error"));
