@@ -22,6 +22,8 @@ public sealed class LoginTests
         Assert.Equal(("user-1", true, true), (client.Core.UserId, client.Core.IsNewUser, client.Core.IsAllowTracking));
         Assert.InRange((client.Core.GetServerUtcTime() - Time.UtcNow).TotalSeconds, 89, 90);
         Assert.Equal(client.Operator.UtcNow, client.Ask<DateTime>((done, _) => KeltoTime.GetUTCTime(done)));
+        var time = Assert.Single(client.Journal.To("/api/time/utctime"));
+        Assert.Equal(("GET", "application/json", "game.tidewick"), (time.Method, time.ContentType, time.PackageName));
         Assert.False(client.LogIn().Core.IsNewUser);
     }
 
