@@ -71,6 +71,9 @@ public sealed class SampleTests
         Assert.Single(game.Log, line => line.Text.StartsWith("Click Ad: "));
         Assert.Single(game.Services.Backend.Journal.To("/api/ads/interact"), report => report.Body.Contains("\"act\":2"));
         Assert.True(TestGame.CanClick(Stage.Find<Kelto.Ads.KeltoAdsIcon>()!.iconBackground));
+        var creatives = Kelto.Models.AdsItem.AdsFolder;
+        Assert.Equal("adinhouse", Path.GetFileName(creatives));
+        Assert.Contains(Path.Combine(creatives, "puffin-landscape.png"), Directory.GetFiles(creatives));
     }
 
     [Fact]
