@@ -96,6 +96,8 @@ public sealed class QueueTests
             $"counter_log counterType=type {Audience} mainLevel=2 a=5 b=1",
             $"notification_local_click channelId=daily notificationId=7 data=d title=t pushTime=1000 clickTime={now}",
         ], client.Journal.Events.Select(Describe));
+        string[] complaints = ["eventName is null or empty!!", "taskName is null or empty!!", "Parameter name is null or empty!!"];
+        Assert.All(complaints, complaint => Assert.Contains(complaint, client.Lines));
 
         static string Describe(LoggedEvent logged) =>
             logged.Name + string.Concat(logged.Parameters.Skip(2).Select(pair => $" {pair.Name}={pair.Value}"));
