@@ -24,11 +24,43 @@ public sealed class IslandFeedbackTests : IDisposable
     [Fact]
     public void Food_flies_to_the_table_at_home_and_to_the_bag_elsewhere()
     {
-        AssertFliesTo(Berries, MapManager.Instance.GetBuildingById(Constants.ID.TABLE_ID)!.Figure.Picture);
+        var table = MapManager.Instance.GetBuildingById(Constants.ID.TABLE_ID)!;
+        AssertFliesTo(Berries, table.Figure.Picture);
+        MapManager.Instance.buildings.Remove(table);
+        AssertFliesTo(Berries, UIPlay.Instance.bag);
 
         game.UnlockIsland(2);
         game.SailTo(2).Advance(3);
         AssertFliesTo(Berries, UIPlay.Instance.bag);
+    }
+
+    [Fact]
+    public void A_panel_swells_in_a_later_toast_keeps_its_time_and_fifty_gems_fly_one_after_another()
+    {
+        game.Click(UIPlay.Instance.btnProfile);
+        var panel = ProfilePopup.Instance.Frame;
+        var scales = new List<float>();
+        for (int frame = 0; frame < 18; frame++, game.Step(1)) scales.Add(panel.Node.Scale.X);
+        Assert.InRange(scales[0], 0.8f, 0.85f);
+        Assert.Equal((1.05, 1), (Math.Round(scales.Max(), 3), scales[^1]));
+        game.Click(panel.CloseButton!);
+        game.Advance(0.15);
+        Assert.True(ProfilePopup.IsShowing);
+        game.Advance(0.05);
+        Assert.False(ProfilePopup.IsShowing);
+
+        Notify.Instance.Show("first");
+        game.Advance(2);
+        Notify.Instance.Show("second");
+        game.Advance(2.9);
+        Assert.Contains("second", game.ShownTexts);
+        game.Advance(0.1);
+        Assert.False(Notify.IsShowing);
+
+        ItemProp.Spawn(Constants.ID.GEM_ID, 50, Screen.Size / 2);
+        game.Advance(0.45);
+        Assert.Equal((20, 5), (Stage.FindAll<ItemProp>().Count(), Stage.FindAll<ItemProp>().Count(icon => icon.IsFlying)));
+        game.WaitUntil(() => UIPlay.Instance.gemIcon.Node.Scale.X > 1.14, seconds: 0.7, what: "the first gem lands after a second");
     }
 
     private void AssertFliesTo(string id, IElement target)

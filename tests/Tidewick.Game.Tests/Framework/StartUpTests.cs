@@ -7,8 +7,13 @@ public sealed class StartUpTests
     [Fact]
     public void A_new_player_passes_the_notice_and_the_story_once()
     {
-        using var game = AtTheNotice();
-        Assert.Contains(BuildVersion.Load().version + "t0", game.ShownTexts);
+        using var game = TestGame.Boot();
+        string version = BuildVersion.Load().version;
+        game.WaitUntil(() => game.ShownTexts.Contains(version), seconds: 5, what: "the splash screen shows the version");
+        game.Advance(0.9);
+        Assert.DoesNotContain(version + "t0", game.ShownTexts);
+        game.Advance(0.2);
+        Assert.Contains(version + "t0", game.ShownTexts);
         game.Click("Privacy Policy");
         Assert.Equal(Constants.Link.PRIVACY_POLICY, game.Device.LastOpenedAddress);
         game.Click("Terms of Service");

@@ -23,7 +23,9 @@ public sealed class BackendGlueTests
         Assert.Contains("\"1.2.1.2\"", login.Body);
         Assert.Single(backend.Journal.To("/api/user/properties?fields=receiveData"));
         Assert.Equal("MAP_1", backend.Operator.Property("scene"));
-        Assert.NotEmpty(backend.Operator.Property("fcmToken") ?? "");
+        string pushToken = backend.Operator.Property("fcmToken") ?? "";
+        Assert.NotEmpty(pushToken);
+        Assert.DoesNotContain(game.Log, line => line.Text.Contains(pushToken));
         Assert.Contains(backend.Journal.Events, logged => logged["counterType"] == "scene_active" && logged["MAP_1"] == "1");
         Assert.All(backend.Journal.Entries, entry => Assert.Equal(200, entry.Status));
     }

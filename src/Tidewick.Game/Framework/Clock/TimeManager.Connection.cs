@@ -19,10 +19,11 @@ public sealed partial class TimeManager
         ShowPopup(GameUtils.GetTranslateText("Connection Error"), GameUtils.GetTranslateText("Connection Detail"));
     }
 
+    /// <summary>Shows the error as it is: it comes from the code, not from the texts.</summary>
     public void ShowUnexpectedError(string error)
     {
         circleLoading.SetActive(false);
-        ShowPopup(GameUtils.GetTranslateText("Unexpected Error"), GameUtils.GetTranslateText(error));
+        ShowPopup(GameUtils.GetTranslateText("Unexpected Error"), error);
     }
 
     /// <summary>Testers may go on with the device's clock.</summary>
