@@ -23,6 +23,22 @@ public sealed class SickleTests : IDisposable
     }
 
     [Fact]
+    public void It_can_be_taken_up_where_it_rests_over_a_building()
+    {
+        TakeOut();
+        var icon = Sickle.sickleIcon!;
+        var camera = Camera.Main!;
+        var onHut = camera.ScreenToWorld(game.Aim(game.MapObject("b_02")));
+        game.LookAt(camera.Node.Position + onHut - camera.ScreenToWorld(TestGame.MiddleOf(icon)));
+        var weed = game.MapObject("r_020").Get<Mineral>()!;
+        game.SetStock(Energy, 100);
+        game.Sweep(icon, weed);
+
+        Assert.Equal((false, true), (weed.IsLive, Sickle.isActive));
+        Assert.InRange(game.Stock(Energy), 0, 98);
+    }
+
+    [Fact]
     public void It_leaves_alone_a_mineral_that_somebody_is_working_on()
     {
         TakeOut();

@@ -83,10 +83,13 @@ public sealed class SickleIcon : Component, IPressHandler, IHoverHandler
         if (!FlashSale.IsActive) UIPlay.InstanceOrNull?.OnClickAddEnergy();
     }
 
+    // A press on the sickle itself takes it up, even where it rests over a building.
     private bool IsPressMeantForSomethingElse()
     {
         var touch = TouchInputHelper.Instance;
-        return touch.GetRaycastUIHit().Exists(hit => !hit.IsWithin(Node) && !hit.IsWithin(SickleController.Instance.Node))
+        var widgets = touch.GetRaycastUIHit();
+        if (widgets.Exists(hit => hit.IsWithin(Node))) return false;
+        return widgets.Exists(hit => !hit.IsWithin(SickleController.Instance.Node))
             || touch.GetAllRaycastHit().Any(hit => hit.Node.GetInParents<BuildingObject>() is not null);
     }
 
