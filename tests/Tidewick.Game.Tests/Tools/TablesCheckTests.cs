@@ -18,7 +18,11 @@ public sealed class TablesCheckTests
     public void The_shipped_tables_and_islands_agree()
     {
         var tables = new Catalogue(Shipped);
-        IRule[] rules = [new IdsExist(tables), new TextsExist(tables), new TablesAreSound(tables), new IslandsAreWalkable(tables)];
+        IRule[] rules =
+        [
+            new IdsExist(tables), new TextsExist(tables), new TablesAreSound(tables), new IslandsAreWalkable(tables),
+            new FixedRecordsHold(tables),
+        ];
 
         Assert.Empty(rules.SelectMany(rule => rule.Check()));
     }
@@ -64,6 +68,25 @@ public sealed class TablesCheckTests
     [InlineData(Island, "q_quarry", """{"cell": [15, 31]}""", "q_quarry: There is no way")]
     public void A_dead_end_is_found_at_the_quest_it_blocks(string table, string id, string change, string expected) =>
         AssertFinds(expected, Edit(table, id, change));
+
+    [Theory]
+    [InlineData(Quests, "q0_00", """{"unlockLevel": 1}""", "q0_00: The random quest needs unlockLevel 0")]
+    [InlineData("Map_1/Configs/ConfigMaterials", "m_02", """{"id": "t_01"}""", "ConfigTools.json: t_01: The id is also a material")]
+    [InlineData("Map_1/Configs/ConfigBridges", "br_1_2", """{"id": "br_2_2"}""", "br_2_2: A bridge of island 1 is named br_1_")]
+    [InlineData(Recipes, "t_05", """{"mapId": 2}""", "t_05: The random quest asks for it")]
+    [InlineData("Config/ConfigPlants", "p_01", """{"reward": {"id": "m_01", "count": "2"}}""", "p_01: Only m_10 to m_15")]
+    [InlineData(Buildings, "b_04", """{"baseEnergy": 10}""", "b_04x1: Only b_02 and b_15 at home give energy")]
+    [InlineData(Buildings, "b_10", """{"maxFood": 0}""", "b_10x1: Each level of the dining table")]
+    [InlineData("Config/ConfigOrders", "o_5_02", """{"level": 4}""", "The first board needs 10 orders of class 5 open at level 8")]
+    [InlineData("Config/ConfigOrderRewards", "os_1_8", """{"id": "os_1_9"}""", "There is no order reward \"os_1_8\"")]
+    [InlineData("Config/ConfigDecorQuests", "dc_gazebo", """{"previous": [{"questId": "dc_lamps", "step": 9}]}""",
+        "dc_gazebo: \"dc_lamps\" has no step after 9")]
+    public void A_record_that_the_rules_of_play_take_for_granted_is_checked(string table, string id, string change, string expected)
+    {
+        var problems = new FixedRecordsHold(new Catalogue(Edit(table, id, change))).Check();
+
+        Assert.Contains(problems, problem => problem.ToString().Contains(expected));
+    }
 
     [Theory]
     [InlineData("t_23", null)]

@@ -11,6 +11,7 @@ public sealed class TablesCheck : ICheck
         [
             new IdsExist(tables), new TextsExist(tables), new AssetsExist(tables), new ClassesExist(tables),
             new TablesAreSound(tables), new IslandsAreWalkable(tables), new StoryCanBeFinished(tables), new PassesAreSound(tables),
+            new FixedRecordsHold(tables),
         ];
         return rules.SelectMany(rule => rule.Check());
     }
