@@ -16,10 +16,14 @@ public sealed class HarvestTests : MineralScenario
         Game.ClickObject(palm);
         Assert.Equal((0.5f, null), (palm.Figure.Picture.Tint.A, palm.Figure.Picture.Outline));
         Game.WaitUntil(() => Game.James.Body.Rig.Current == "Chop");
+        Loudness();
         Game.Advance(1.5);
         Assert.Equal(20, Game.Stock(Energy));
+        Assert.Contains(Stage.FindAll<Particles>(), chips => Vector2.Distance(chips.Node.Position, palm.Figure.Middle) < 0.01f);
+        Assert.Equal((true, 0f), (Loudness() > 0, Loudness()));
 
         Game.Advance(0.25);
+        Assert.True(Loudness() > 0);
         Assert.Equal((15, 3, 2, 1), (Game.Stock(Energy), Game.Stock("m_06"), DataWrapperInfo.Exp, Mined("r_032")));
         Assert.Contains(Stage.FindAll<ItemProp>(), prop => prop.IsFlying);
         Assert.Equal("r_033", MineralAt(cell)?.id);
@@ -241,5 +245,13 @@ public sealed class HarvestTests : MineralScenario
 
         Game.Advance(4);
         Assert.Equal(("Gameplay/r_140", true), (cousin.Figure.Picture.Sprite!.Key, cousin.IsStanding));
+    }
+
+    // Plays out, as a sound device would, whatever was started since the last call.
+    private static float Loudness()
+    {
+        var samples = new float[Mixer.SampleRate * Mixer.Channels * 10];
+        Mixer.Current.Mix(samples);
+        return samples.Max(Math.Abs);
     }
 }
