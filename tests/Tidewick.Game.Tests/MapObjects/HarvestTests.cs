@@ -36,6 +36,23 @@ public sealed class HarvestTests : MineralScenario
     }
 
     [Fact]
+    public void Quitting_during_the_swing_costs_nothing_and_the_palm_can_be_ordered_again()
+    {
+        var cell = Game.ReachableMineral("r_032").CurrentCellPos;
+        var energy = Game.Stock(Energy);
+        Confirm(MineralAt(cell)!);
+        Game.WaitUntil(() => Game.James.Body.Rig.Current == "Chop");
+        Game.Advance(1);
+
+        Restart();
+        var palm = MineralAt(cell)!;
+        Assert.Equal((energy, 0, "r_032", false), (Game.Stock(Energy), Game.Stock("m_06"), palm.id, palm.isHarvesting));
+
+        Game.Harvest(palm);
+        Assert.Equal((energy - 5, 3, "r_033"), (Game.Stock(Energy), Game.Stock("m_06"), MineralAt(cell)?.id));
+    }
+
+    [Fact]
     public void An_order_that_the_energy_left_does_not_cover_is_refused()
     {
         DataWrapperTutorialDialog.CompleteTutorial("tt_energy");
