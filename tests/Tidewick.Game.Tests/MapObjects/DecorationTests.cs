@@ -46,6 +46,24 @@ public sealed class DecorationTests : IDisposable
         Assert.Contains(GameUtils.GetTranslateText("name_d_13"), game.ShownTexts);
     }
 
+    [Fact]
+    public void A_decoration_being_moved_pays_nothing_when_tapped()
+    {
+        var shell = game.Place<Decoration>("d_13");
+        game.SetStock(Constants.ID.GEM_ID, 0);
+        game.Lift(shell);
+        game.Release();
+        game.ClickObject(shell);
+        game.ClickObject(shell);
+        Assert.Equal(0, game.Stock(Constants.ID.GEM_ID));
+
+        game.Click(MoveObjectUI.Instance.buttonYes);
+        game.Advance(0.5);
+        game.ClickObject(shell);
+        game.ClickObject(shell);
+        Assert.True(game.Stock(Constants.ID.GEM_ID) > 0);
+    }
+
     [Theory]
     [InlineData(true, 1, 3)]
     [InlineData(false, 3, 1)]
