@@ -130,6 +130,9 @@ public sealed class BuildingMenuTests : HudTest
 
         game.Click(entry);
         Assert.Equal(("0", energy + pack.energy, true), (Hud.textCurrency.Text, game.Stock(Energy), BuildingUI.IsShowing));
+        Assert.StartsWith($"{energy}/", Hud.textEnergy.Text);
+        game.Advance(4.2);
+        Assert.StartsWith($"{energy + pack.energy}/", Hud.textEnergy.Text);
 
         game.Click(entry);
         Assert.Equal(("buy_energy", energy + pack.energy), (PlayerPrefController.DemandIAP, game.Stock(Energy)));

@@ -103,7 +103,9 @@ public sealed class IslandMapTests : HudTest
         DataWrapperTutorialDialog.GetAllDialogs().Remove(CoralCay.dialogId);
         game.OpenQuests(CoralCay.finalQuest);
         QuestPanel.Instance.ForceCompleteQuest(CoralCay.finalQuest);
-        game.Click(game.Popup<MapCompletePanel>().buttonClaim);
+        var complete = game.Popup<MapCompletePanel>();
+        Assert.EndsWith(" in 1h!", complete.textTimeComplete.Text);
+        game.Click(complete.buttonClaim);
         game.WaitUntil(() => DialogController.Instance.CurrentDialogId == CoralCay.dialogId, seconds: 2);
         game.SkipDialog();
         Assert.NotNull(Hud.btnMap.Node.Find<PassiveTutorialObject>());

@@ -19,14 +19,16 @@ public sealed class LevelUpTests : HudTest
         var popup = LevelupUI.Instance;
         GainLevel();
         game.Advance(0.9);
-        Assert.Equal((0f, 0f), (Hud.canvasGroup.Alpha, popup.unlockPanel.Node.Scale.X));
+        Assert.Equal((0f, 0f, 0f), (Hud.canvasGroup.Alpha, QuestPanel.Instance.canvasGroup.Alpha, popup.unlockPanel.Node.Scale.X));
 
         game.Advance(0.6);
         ClickAnywhere();
         Assert.Equal((true, 1f, 0), (popup.IsOpen, popup.unlockPanel.Node.Scale.X, game.Stock(Gem)));
 
         CloseLevelUp();
-        Assert.Equal((false, 1f, GemsOfLevel(2)), (LevelupUI.IsShowing, Hud.canvasGroup.Alpha, game.Stock(Gem)));
+        game.Advance(0.3);
+        Assert.Equal((false, 1f, 1f, GemsOfLevel(2)),
+            (LevelupUI.IsShowing, Hud.canvasGroup.Alpha, QuestPanel.Instance.canvasGroup.Alpha, game.Stock(Gem)));
         Assert.Contains(Stage.FindAll<ItemProp>(), icon => icon.IsFlying);
     }
 

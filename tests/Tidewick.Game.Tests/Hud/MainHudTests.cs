@@ -29,6 +29,38 @@ public sealed class MainHudTests : HudTest
         Assert.Equal("2", Hud.textCurrency.Text);
     }
 
+    [Theory]
+    [InlineData("energy")]
+    [InlineData("gems")]
+    [InlineData("storage")]
+    public void A_number_refreshed_at_once_stops_the_count_up_that_was_running(string counter)
+    {
+        DataWrapperInfo.MaxInventory = 100;
+        Func<string> shown = counter switch
+        {
+            "energy" => () => Hud.textEnergy.Text,
+            "gems" => () => Hud.textCurrency.Text,
+            _ => () => Hud.textQuantity.Text,
+        };
+        Set(10);
+        Set(40);
+        MessageManager.Send(VekMessageType.OnDataChange);
+        game.Advance(2);
+        Assert.NotEqual("40", shown().Split('/')[0]);
+
+        Set(5);
+        MessageManager.Send(VekMessageType.OnDataChange, true);
+        game.Advance(4);
+        Assert.Equal("5", shown().Split('/')[0]);
+
+        void Set(int value)
+        {
+            if (counter == "energy") DataWrapperItem.Energy = value;
+            else if (counter == "gems") DataWrapperItem.Gem = value;
+            else DataWrapperItem.InventoryCount = value;
+        }
+    }
+
     [Fact]
     public void The_experience_bar_fills_the_old_level_before_it_shows_the_new()
     {

@@ -5,7 +5,7 @@ public sealed class RewardTests : HudTest
     private static CountObject[] Gems => [new(Gem, 7)];
 
     public static IEnumerable<object[]> Interruptions =>
-        from popup in "panel gift level island".Split() from way in "pause quit leave".Split() select new object[] { popup, way };
+        from popup in "panel gift level island".Split() from way in "pause crash quit leave".Split() select new object[] { popup, way };
 
     [Theory]
     [MemberData(nameof(Interruptions))]
@@ -15,8 +15,13 @@ public sealed class RewardTests : HudTest
         game.Advance(0.5);
         Assert.Equal(0, game.Stock(Gem));
 
-        if (way == "pause") PauseAndClaim(owed);
-        if (way == "leave") ReloadIsland();
+        switch (way)
+        {
+            case "pause": PauseAndClaim(owed); break;
+            case "crash": CrashAfterPause(); break;
+            case "leave": ReloadIsland(); break;
+        }
+
         game.Restart();
 
         Assert.Equal(owed, game.Stock(Gem));
@@ -79,6 +84,10 @@ public sealed class RewardTests : HudTest
     {
         var host = UIHolder.Instance.Node.AddChild(new Node().Fill());
         var gift = host.AddChild(new PopupGift());
+        host.SetActive(false);
+        host.SetActive(true);
+        Assert.Equal(0, game.Stock(Gem));
+
         gift.Init(Gems, 0, "test");
         gift.Init(Gems, 1, "test");
         Assert.Equal(7, game.Stock(Gem));
@@ -133,6 +142,14 @@ public sealed class RewardTests : HudTest
         if (game.ShownTexts.Contains("Claim")) game.Click("Claim");
         else ClickAnywhere();
         game.Advance(1);
+    }
+
+    // Nothing but the pause itself may have written the rewards down.
+    private void CrashAfterPause()
+    {
+        game.Minimise(TimeSpan.FromSeconds(1), thenSeconds: 0);
+        game.Reboot();
+        game.WaitForIsland();
     }
 
     private void ReloadIsland()
