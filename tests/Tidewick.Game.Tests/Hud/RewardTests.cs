@@ -63,6 +63,20 @@ public sealed class RewardTests : HudTest
     }
 
     [Fact]
+    public void A_panel_of_rewards_only_to_show_still_records_its_payment_once_when_the_game_is_paused()
+    {
+        var (panel, recorded) = (RewardPanel.Instance, 0);
+        panel.Show(null, "test", "ingame", new CountObject("g_wheel_2", 1));
+        panel.WhenPaid(() => recorded++);
+        game.Minimise(TimeSpan.FromSeconds(1));
+        Assert.Equal(1, recorded);
+
+        game.Click(panel.closeBtn);
+        panel.Show(null, "test", "ingame", Gems);
+        Assert.Equal(1, recorded);
+    }
+
+    [Fact]
     public void A_gift_ignores_clicks_while_it_opens_then_pays_and_closes()
     {
         var continued = 0;

@@ -12,6 +12,9 @@ public sealed class RewardClaim : Component
 
     public bool IsOwed => debts.Count > 0;
 
+    /// <summary>Something is owed, or a record waits for the payment, which may hold nothing but rewards to show.</summary>
+    public bool IsPending => IsOwed || OnPaid is not null;
+
     /// <summary>False when the items were handed over some other way, and only the show is left.</summary>
     public bool AddsItems { get; set; } = true;
 
@@ -36,7 +39,7 @@ public sealed class RewardClaim : Component
     /// <summary>Pays whatever is owed, with nothing to see.</summary>
     public void Settle()
     {
-        if (IsOwed) Pay(withFlight: false);
+        if (IsPending) Pay(withFlight: false);
     }
 
     /// <summary>Gives up what is owed, for another popup to pay.</summary>

@@ -15,7 +15,7 @@ public sealed partial class RewardPanel : BasePopup<RewardPanel>
     public void Show(Action? onClose, string logSource, string logGroup, params CountObject[] data)
     {
         // A loop, because the earlier callback may itself show rewards.
-        while (claim.IsOwed || this.onClose is not null) Grant();
+        while (claim.IsPending || this.onClose is not null) Grant();
 
         var rewards = Merge(data);
         this.onClose = onClose;
