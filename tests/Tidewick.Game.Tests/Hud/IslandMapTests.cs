@@ -105,7 +105,10 @@ public sealed class IslandMapTests : HudTest
         QuestPanel.Instance.ForceCompleteQuest(CoralCay.finalQuest);
         var complete = game.Popup<MapCompletePanel>();
         Assert.EndsWith(" in 1h!", complete.textTimeComplete.Text);
+        var gems = game.Stock(Gem) + CoralCay.rewards.Single(reward => reward.id == Gem).countObscured;
         game.Click(complete.buttonClaim);
+        game.ClickAt(TestGame.MiddleOf(complete.buttonClaim));
+        Assert.Equal(gems, game.Stock(Gem));
         game.WaitUntil(() => DialogController.Instance.CurrentDialogId == CoralCay.dialogId, seconds: 2);
         game.SkipDialog();
         Assert.NotNull(Hud.btnMap.Node.Find<PassiveTutorialObject>());
