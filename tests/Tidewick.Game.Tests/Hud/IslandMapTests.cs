@@ -40,6 +40,34 @@ public sealed class IslandMapTests : HudTest
     }
 
     [Fact]
+    public void A_finished_island_flags_its_last_hidden_quest_on_every_day_that_it_was_not_visited()
+    {
+        game.UnlockIsland(2);
+        game.MarkQuestCompleted(CoralCay.finalQuest);
+        Assert.True(IsFlagged());
+
+        Preferences.SetFloat("enter_island_2", TimeManager.UnixTimeNow);
+        Assert.False(IsFlagged());
+
+        TimeManager.alterTime += Utils.SecondsPerDay;
+        Assert.True(IsFlagged());
+
+        game.MarkQuestCompleted(CoralCay.lastHiddenQuest);
+        Assert.False(IsFlagged());
+
+        bool IsFlagged()
+        {
+            var map = OpenMap();
+            var entry = map.EntryOf(2)!;
+            game.WaitUntil(() => entry.buttonGo.IsUsable);
+            var isFlagged = entry.hiddenQuest.Node.IsShown;
+            map.OnClickClose();
+            game.Advance(0.6);
+            return isFlagged;
+        }
+    }
+
+    [Fact]
     public void From_level_nine_the_event_tab_offers_its_two_islands()
     {
         SetLevel(9);
