@@ -42,6 +42,28 @@ public sealed class VoyageTests : IDisposable
         game.WaitForIsland(CoralCay);
     }
 
+    [Fact]
+    public void A_voyage_turned_away_by_a_busy_loader_can_be_asked_for_again_and_home_waits_for_the_loader_too()
+    {
+        var loader = SceneController.Instance;
+        var go = OpenChart().EntryOf(CoralCay)!;
+        go.OnClickGo();
+        loader.CanLoadScene = false;
+        game.Advance(1);
+        loader.CanLoadScene = true;
+        Assert.Equal((1, "MAP_1"), (PlayerPrefController.CurrentMap, Stage.Active.Name));
+
+        game.Click(go.buttonGo);
+        game.WaitForIsland(CoralCay);
+        game.Click(UIPlay.Instance.btnMap);
+        var chart = game.Popup<MapUIPopup>();
+        loader.CanLoadScene = false;
+        game.Click(chart.homeButton);
+        game.Advance(1);
+        loader.CanLoadScene = true;
+        Assert.Equal((CoralCay, true), (PlayerPrefController.CurrentMap, chart.homeButton.IsUsable));
+    }
+
     private MapUIPopup OpenChart()
     {
         game.Click(UIPlay.Instance.btnMap);
