@@ -120,6 +120,15 @@ public sealed class BuildingMenuTests : HudTest
     }
 
     [Fact]
+    public void The_storage_lists_by_unlock_level_and_passes_over_what_it_has_no_record_of()
+    {
+        foreach (var id in new[] { "d_07", "x_no_such_thing", "d_01" }) DataWrapperStorage.AddObjectToStorage(id, 2);
+        var page = Open<TabStorage>(MenuTab.DecorStorage);
+
+        Assert.Equal(["d_01", "d_07"], page.elements.Where(entry => entry.Node.IsActive).Select(entry => entry.Id));
+    }
+
+    [Fact]
     public void An_energy_pack_takes_its_gems_at_once_and_leaves_the_menu_open()
     {
         var pack = ConfigWrapperEnergyPack.GetEnergyPackById("energy_1")!;
