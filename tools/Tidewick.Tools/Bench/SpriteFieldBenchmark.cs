@@ -17,6 +17,10 @@ public sealed class SpriteFieldBenchmark : IBenchmark
         var places = Enumerable.Range(0, InScene).Select(PlaceOf).ToArray();
         Stage.LoadNow("Field", scene => scene.Root.Holding([new Camera(), .. places.Select(place => new SpriteRenderer(bush).At(place))]));
 
+        // A frame that drew fewer than the bare loop would flatter the comparison; one that drew more shows culling broken.
+        game.Step();
+        yield return new Figure("sprites drawn other than the 400 in view", Math.Abs(window.Draw() - InView), 0, "sprites");
+
         var timings = Timing.OfEach(Frames, PlayFrame, DrawBare);
         yield return Figure.Against("frame with 400 of 5,000 sprites in view", timings[0].Median, timings[1].Median, times: 1.5);
         yield return new Figure("allocated by an idle frame", Timing.BytesAllocatedBy(PlayFrame), 0, "bytes");
