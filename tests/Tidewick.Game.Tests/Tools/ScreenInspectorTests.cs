@@ -1,0 +1,52 @@
+namespace Tidewick.Game.Tests.Tools;
+
+public sealed class ScreenInspectorTests : IDisposable
+{
+    private static readonly TextStyle Plain = new(40, Color.Black);
+
+    private readonly TestGame game = TestGame.Blank();
+
+    public void Dispose() => game.Dispose();
+
+    [Theory]
+    [InlineData("a picture that was never found", "has no picture")]
+    [InlineData("a key where its text should be", "\"quest_title_3\" is not translated")]
+    [InlineData("a number that was never put in", "\"Wait {0} minutes\" is not translated")]
+    [InlineData("a sentence squeezed into a small box", "is too small to read")]
+    [InlineData("a button half off the edge", "is off screen at 1280x720")]
+    public void Each_flaw_is_named_and_a_sound_screen_has_none(string flaw, string problem)
+    {
+        Show(Sound());
+        Assert.Empty(ScreenInspector.Problems());
+
+        Show([.. Sound(), Flawed(flaw)]);
+        Assert.Contains(problem, Assert.Single(ScreenInspector.Problems()));
+    }
+
+    // A picture, a text, a button in a corner, a list that runs past the edge, and a sign on the island far out of view.
+    private static IElement[] Sound() =>
+    [
+        new Image(Assets.Sprite("Icons/lighthouse")).Size(100).Pin(Anchor.Center),
+        new Label(Plain, "Wait 5 minutes").Size(400, 60).Pin(Anchor.Top),
+        new Button(() => { }).Size(120).Pin(Anchor.BottomRight),
+        new ScrollView(Axis.Vertical, new Button(() => { }).Size(200, 3000)).Size(200, 400).Pin(Anchor.Left),
+    ];
+
+    private static IElement Flawed(string flaw) => flaw switch
+    {
+        "a picture that was never found" => new Image().Size(100),
+        "a key where its text should be" => new Label(Plain, "quest_title_3").Size(400, 60),
+        "a number that was never put in" => new Label(Plain, "Wait {0} minutes").Size(400, 60),
+        "a sentence squeezed into a small box" => new Label(Plain, "The tide comes in and the tide goes out").Size(120, 40),
+        _ => new Button(() => { }).Size(120).Pin(Anchor.Right, 60),
+    };
+
+    private void Show(IElement[] widgets)
+    {
+        Stage.LoadNow("Inspected", scene => scene.Root.Holding(
+            new Camera(),
+            new WorldCanvas(new Button(() => { }).Size(100)).At(500, 500),
+            new Canvas().Holding(widgets)));
+        game.Step();
+    }
+}
