@@ -86,6 +86,21 @@ public sealed class LifecycleTests : EngineTest
     }
 
     [Fact]
+    public void Fixed_steps_keep_to_game_time_and_a_stall_does_not_make_the_game_leap()
+    {
+        var steps = new List<float>();
+        Scene.Add(new Stepper(steps));
+        Time.Scale = 0.5f;
+
+        Step(4);
+        Assert.Equal(10, steps.Count);
+        Assert.All(steps, delta => Assert.Equal(0.02f, delta, 0.0001f));
+
+        Launch.Step(5);
+        Assert.Equal(18, steps.Count);
+    }
+
+    [Fact]
     public void Each_launch_has_its_own_value_behind_a_static_door()
     {
         var door = new PerLaunch<int> { Value = 5 };
@@ -128,5 +143,10 @@ public sealed class LifecycleTests : EngineTest
         protected override void OnPause(bool paused) => tell(paused ? "pause" : "resume");
 
         protected override void OnQuit() => tell("quit");
+    }
+
+    private sealed class Stepper(List<float> steps) : Component
+    {
+        protected override void OnFixedUpdate() => steps.Add(Time.Delta);
     }
 }
