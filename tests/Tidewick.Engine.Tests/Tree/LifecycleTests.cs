@@ -101,6 +101,18 @@ public sealed class LifecycleTests : EngineTest
     }
 
     [Fact]
+    public void An_idle_component_is_not_called_until_it_has_work_again()
+    {
+        var sleeper = Scene.Add(new Sleeper());
+        Step(3);
+        Assert.Equal(1, sleeper.Updates);
+
+        sleeper.Wake();
+        Step(3);
+        Assert.Equal(2, sleeper.Updates);
+    }
+
+    [Fact]
     public void Each_launch_has_its_own_value_behind_a_static_door()
     {
         var door = new PerLaunch<int> { Value = 5 };
@@ -148,5 +160,18 @@ public sealed class LifecycleTests : EngineTest
     private sealed class Stepper(List<float> steps) : Component
     {
         protected override void OnFixedUpdate() => steps.Add(Time.Delta);
+    }
+
+    private sealed class Sleeper : Component
+    {
+        public int Updates { get; private set; }
+
+        public void Wake() => IsIdle = false;
+
+        protected override void OnUpdate()
+        {
+            Updates++;
+            IsIdle = true;
+        }
     }
 }
