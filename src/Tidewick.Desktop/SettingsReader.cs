@@ -34,9 +34,17 @@ public static class SettingsReader
         }
         catch (Exception failure) when (failure is JsonException or ArgumentException or IOException or UnauthorizedAccessException)
         {
-            throw new CannotStartException($"The settings ({path}) cannot be used: {failure.Message}");
+            throw new CannotStartException($"The settings ({path}) cannot be used: {Reason(failure)}");
         }
     }
+
+    // The parser's own words run to several sentences and name types; the player needs the place and what is wrong there.
+    private static string Reason(Exception failure) => failure switch
+    {
+        JsonException { Path: ['$', '.', .. var name] } => $"\"{name}\" must be a text in double quotes.",
+        JsonException { LineNumber: { } line } => $"they are not valid JSON (line {line + 1}).",
+        _ => failure.Message,
+    };
 
     private static JsonObject ReadFile(string path) =>
         JsonNode.Parse(File.Exists(path) ? File.ReadAllText(path) : "{}", AnyCase) as JsonObject
@@ -49,7 +57,7 @@ public static class SettingsReader
 
         var settings = values.Deserialize<GameSettings>(Strict)!;
         if (settings.BackendUrl.Length > 0 && !WebRequest.IsWebAddress(settings.BackendUrl))
-            throw new JsonException($"{nameof(settings.BackendUrl)} is not an http or https address.");
+            throw new JsonException("\"backendUrl\" is not an http or https address.");
         return settings;
     }
 

@@ -20,18 +20,20 @@ public sealed class StartUpTests : IDisposable
     }
 
     [Theory]
-    [InlineData("{ \"backendUrl\": ")]
-    [InlineData("[]")]
-    [InlineData("{ \"backendUrl\": \"nowhere\" }")]
-    [InlineData("{ \"backendUrl\": null }")]
-    [InlineData("{ \"backednUrl\": \"typo\" }")]
-    public void Malformed_settings_are_refused_by_name_and_left_alone(string text)
+    [InlineData("{ \"backendUrl\": ", "they are not valid JSON (line 1).")]
+    [InlineData("{\n  \"backendUrl\": \"http://a\",\n  \"productTitle\" \"Tide\"\n}", "they are not valid JSON (line 3).")]
+    [InlineData("[]", "they are not a JSON object.")]
+    [InlineData("{ \"backendUrl\": \"nowhere\" }", "\"backendUrl\" is not an http or https address.")]
+    [InlineData("{ \"backendUrl\": null }", "\"backendUrl\" must be a text in double quotes.")]
+    [InlineData("{ \"storePageUrl\": 5 }", "\"storePageUrl\" must be a text in double quotes.")]
+    [InlineData("{ \"backednUrl\": \"typo\" }", "there is no setting named \"backednUrl\".")]
+    public void Malformed_settings_are_refused_in_one_sentence_and_left_alone(string text, string reason)
     {
         File.WriteAllText(folder.Settings, text);
 
         var refusal = Assert.Throws<CannotStartException>(() => SettingsReader.Read(folder.Settings, [], _ => null));
 
-        Assert.Contains(folder.Settings, refusal.Message);
+        Assert.Equal($"The settings ({folder.Settings}) cannot be used: {reason}", refusal.Message);
         Assert.Equal(text, File.ReadAllText(folder.Settings));
     }
 
