@@ -28,7 +28,7 @@ public static class Stage
         {
             if (value == Own.Value.Active) return;
             Own.Value.Active = value;
-            Log.Guard(Own.Value.Changed, value);
+            if (!Own.Value.IsReplacing) Log.Guard(Own.Value.Changed, value);
         }
     }
 
@@ -46,7 +46,7 @@ public static class Stage
 
     public static Scene LoadNow(string name, Action<Scene> recipe, bool additive = false)
     {
-        if (!additive) Loaded.ToList().ForEach(old => UnloadNow(old));
+        if (!additive) UnloadAll();
         var scene = new Scene(name);
         recipe(scene);
         Own.Value.Scenes.Add(scene);
@@ -64,6 +64,20 @@ public static class Stage
     public static IEnumerable<T> FindAll<T>(bool includeHidden = false) where T : class =>
         Loaded.Append(Lasting).ToList().SelectMany(scene => scene.Root.FindAll<T>(includeHidden));
 
+    // The active scene passes from one old scene to the next as they go, but listeners hear only of the new one.
+    private static void UnloadAll()
+    {
+        Own.Value.IsReplacing = true;
+        try
+        {
+            Loaded.ToList().ForEach(old => UnloadNow(old));
+        }
+        finally
+        {
+            Own.Value.IsReplacing = false;
+        }
+    }
+
     private static Scene UnloadNow(Scene scene)
     {
         if (!Own.Value.Scenes.Remove(scene)) return scene;
@@ -79,6 +93,7 @@ public static class Stage
         public readonly Scene Lasting = new("Lasting");
         public Func<string, Action<Scene>?> Catalog = _ => null;
         public Scene? Active;
+        public bool IsReplacing;
         public Action<Scene>? Loaded;
         public Action<Scene>? Unloaded;
         public Action<Scene>? Changed;

@@ -86,6 +86,19 @@ public sealed class LifecycleTests : EngineTest
     }
 
     [Fact]
+    public void A_single_load_over_several_scenes_changes_the_active_one_once()
+    {
+        Stage.LoadNow("Extra", _ => { }, additive: true);
+        Stage.ActiveSceneChanged += scene => heard.Add($"active {scene.Name}");
+        Stage.SceneUnloaded += scene => heard.Add($"unloaded {scene.Name}");
+        Stage.SceneLoaded += scene => heard.Add($"loaded {scene.Name}");
+
+        Stage.LoadNow("Next", _ => { });
+
+        Assert.Equal("unloaded Test unloaded Extra active Next loaded Next", Heard());
+    }
+
+    [Fact]
     public void Fixed_steps_keep_to_game_time_and_a_stall_does_not_make_the_game_leap()
     {
         var steps = new List<float>();
