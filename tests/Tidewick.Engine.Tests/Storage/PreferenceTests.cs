@@ -37,7 +37,7 @@ public sealed class PreferenceTests : IDisposable
         Preferences.Save();
         var before = File.ReadAllText(FilePath);
 
-        // A folder where the new content would be written makes the write fail half-way, as a full disk would.
+        // A folder where the new content would be written makes the write fail, as a full disk would.
         Directory.CreateDirectory(AtomicFile.DraftOf(FilePath));
         Preferences.SetString("name", "James");
         Preferences.Save();
