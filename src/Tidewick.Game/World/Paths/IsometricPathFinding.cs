@@ -61,9 +61,15 @@ public sealed class IsometricPathFinding : Singleton<IsometricPathFinding>
         && (objects.Count == 0 || (forceThrough is not null && objects.Contains(forceThrough)));
 
     /// <summary>Ground that holds nothing but minerals, which alone have names beginning with "r".</summary>
-    public bool IsTileBruteForceMovable(Vector2Int cellPos) =>
-        obstacles.GetOrDefault(cellPos) is { } objects
-        && (objects.Count == 0 || objects.All(static node => node.Name.StartsWith('r')));
+    public bool IsTileBruteForceMovable(Vector2Int cellPos)
+    {
+        if (obstacles.GetOrDefault(cellPos) is not { } objects) return false;
+        foreach (var node in objects)
+        {
+            if (!node.Name.StartsWith('r')) return false;
+        }
+        return true;
+    }
 
     public List<Vector2Int> FindIsometricPath(Vector2Int start, Vector2Int target, Node? forceThrough = null) =>
         IsTileMoveable(target, forceThrough) && IsTileMoveable(start, forceThrough)
@@ -108,7 +114,14 @@ public sealed class IsometricPathFinding : Singleton<IsometricPathFinding>
         public int? CostToLeave(Vector2Int cell)
         {
             if (map.obstacles.GetOrDefault(cell) is not { } objects) return 1;
-            return condition is null || objects.All(condition.Invoke) ? 1 + CostPerObstacle * objects.Count : null;
+            if (condition is not null)
+            {
+                foreach (var node in objects)
+                {
+                    if (!condition(node)) return null;
+                }
+            }
+            return 1 + CostPerObstacle * objects.Count;
         }
     }
 }
