@@ -4,7 +4,8 @@ namespace Tidewick.Game.World;
 public sealed partial class MoveObjectUI : BasePopup<MoveObjectUI>
 {
     private const float BottomBarDelay = 0.1f;
-    private const float SlideSeconds = 0.2f;
+    private const float ShowSeconds = 0.2f;
+    private const float HideSeconds = 0.1f;
     private const float UnusableAlpha = 0.5f;
 
     private Action? onClickYes;
@@ -31,7 +32,7 @@ public sealed partial class MoveObjectUI : BasePopup<MoveObjectUI>
     public void Show()
     {
         this.SetActive(true);
-        SlideTo(TrayShown, Ease.OutBack);
+        SlideTo(TrayShown, Ease.OutBack, ShowSeconds);
         foreach (var button in Buttons) button.Interactable = true;
         SetButtonYesActive(true);
         buttonFlip.SetActive(false);
@@ -42,8 +43,8 @@ public sealed partial class MoveObjectUI : BasePopup<MoveObjectUI>
     {
         OnClickClose();
         ClearCallbacks();
-        SlideTo(TrayHidden, Ease.InQuad);
-        Schedule(SlideSeconds, () =>
+        SlideTo(TrayHidden, Ease.InQuad, HideSeconds);
+        Schedule(HideSeconds, () =>
         {
             this.SetActive(false);
             UIPlay.InstanceOrNull?.ShowBottomUI();
@@ -103,10 +104,10 @@ public sealed partial class MoveObjectUI : BasePopup<MoveObjectUI>
 
     private void ClearCallbacks() => onClickYes = onClickNo = onClickFlip = null;
 
-    private void SlideTo(Vector2 place, Easing ease)
+    private void SlideTo(Vector2 place, Easing ease, float seconds)
     {
         Tween.Kill(tray);
-        tray.TweenLocalMove(place, SlideSeconds).SetEase(ease).InRealTime();
+        tray.TweenLocalMove(place, seconds).SetEase(ease).InRealTime();
     }
 
     private void Schedule(float delay, Action step)
