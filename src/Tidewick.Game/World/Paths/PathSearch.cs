@@ -10,15 +10,28 @@ internal interface IPathRules
 }
 
 /// <summary>A* over side neighbours. Its tables are reused, so a search allocates only the path it returns.</summary>
-internal sealed class PathSearch(BoundsInt ground)
+internal sealed class PathSearch
 {
     // Up, down, left, right: with the order of the open set this decides between equally short paths.
     private static ReadOnlySpan<int> StepsX => [0, 0, -1, 1];
     private static ReadOnlySpan<int> StepsY => [1, -1, 0, 0];
 
     // One ring wider than the ground, since a search may start from a cell beside it.
-    private readonly CellMap<Visit> visits = new(ground.Grow(1));
-    private readonly PriorityQueue<PathNode, PathNode> open = new();
+    private readonly BoundsInt area;
+    private readonly int[] costs;
+    private readonly int[] parents;
+    private readonly int[] reachedIn;
+    private readonly PriorityQueue<int, long> open = new();
+    private readonly NodeOrder order;
+    private int searches;
+
+    public PathSearch(BoundsInt ground)
+    {
+        area = ground.Grow(1);
+        var cells = area.Size.X * area.Size.Y;
+        (costs, parents, reachedIn) = (new int[cells], new int[cells], new int[cells]);
+        order = new NodeOrder(area.Size);
+    }
 
     /// <summary>How many nodes the last search took from the open set before it ended.</summary>
     public int NodesTaken { get; private set; }
@@ -28,58 +41,81 @@ internal sealed class PathSearch(BoundsInt ground)
         where TRules : struct, IPathRules
     {
         NodesTaken = 0;
-        if (!visits.Bounds.Contains(start)) return start == target ? [start] : [];
+        if (maximumNodes <= 0) return [];
+        if (start == target) return [start];
+        // Nothing outside the ground can be entered.
+        if (!area.Contains(start) || !area.Contains(target)) return [];
 
-        visits.Clear();
+        searches++;
         open.Clear();
-        Reach(start, from: start, cost: 0, target);
-        for (; NodesTaken < maximumNodes && open.TryDequeue(out var node, out _); NodesTaken++)
+        var (first, goal) = (IndexOf(start), IndexOf(target));
+        Reach(first, from: first, cost: 0, target);
+        for (; NodesTaken < maximumNodes && open.TryDequeue(out var index, out var key); NodesTaken++)
         {
-            if (node.Position == target) return Trace(target, start);
-            Expand(node, target, rules);
+            if (index == goal) return Trace(goal, first);
+            Expand(index, order.CostOf(key), target, rules);
         }
         return [];
     }
 
-    private void Expand<TRules>(PathNode node, Vector2Int target, TRules rules) where TRules : struct, IPathRules
+    private void Expand<TRules>(int index, int reachedAt, Vector2Int target, TRules rules) where TRules : struct, IPathRules
     {
-        if (rules.CostToLeave(node.Position) is not { } step) return;
-        var cost = node.G + step;
+        var cell = CellOf(index);
+        if (rules.CostToLeave(cell) is not { } step) return;
+        var cost = reachedAt + step;
         for (var i = 0; i < StepsX.Length; i++)
         {
-            var next = node.Position + new Vector2Int(StepsX[i], StepsY[i]);
-            if (rules.CanEnter(next) && visits[next].IsWorseThan(cost)) Reach(next, node.Position, cost, target);
+            var next = cell + new Vector2Int(StepsX[i], StepsY[i]);
+            if (!area.Contains(next) || !rules.CanEnter(next)) continue;
+            var nextIndex = IndexOf(next);
+            if (reachedIn[nextIndex] != searches || costs[nextIndex] > cost) Reach(nextIndex, index, cost, target);
         }
     }
 
-    private void Reach(Vector2Int cell, Vector2Int from, int cost, Vector2Int target)
+    private void Reach(int index, int from, int cost, Vector2Int target)
     {
-        visits[cell] = new Visit(IsReached: true, cost, from);
-        var node = new PathNode(cell, cost, IsometricPathFinding.GetDistance(cell, target));
-        open.Enqueue(node, node);
+        (reachedIn[index], costs[index], parents[index]) = (searches, cost, from);
+        var cell = CellOf(index);
+        open.Enqueue(index, order.KeyOf(cell - area.Min, cost, IsometricPathFinding.GetDistance(cell, target)));
     }
 
-    private List<Vector2Int> Trace(Vector2Int target, Vector2Int start)
+    private List<Vector2Int> Trace(int goal, int first)
     {
-        List<Vector2Int> path = [target];
-        while (path[^1] != start) path.Add(visits[path[^1]].Parent);
+        List<Vector2Int> path = [CellOf(goal)];
+        for (var index = goal; index != first; index = parents[index]) path.Add(CellOf(parents[index]));
         return path;
     }
 
-    // The estimate never overshoots, so an expanded cell already has its best cost and needs no closed set.
-    private readonly record struct Visit(bool IsReached, int Cost, Vector2Int Parent)
-    {
-        public bool IsWorseThan(int cost) => !IsReached || Cost > cost;
-    }
+    private int IndexOf(Vector2Int cell) => (cell.X - area.Min.X) * area.Size.Y + cell.Y - area.Min.Y;
 
-    private readonly record struct PathNode(Vector2Int Position, int G, int H) : IComparable<PathNode>
-    {
-        private int F => G + H;
+    private Vector2Int CellOf(int index) => area.Min + new Vector2Int(index / area.Size.Y, index % area.Size.Y);
 
-        public int CompareTo(PathNode other) =>
-            F != other.F ? F - other.F
-            : H != other.H ? H - other.H
-            : Position.X != other.Position.X ? Position.X - other.Position.X
-            : Position.Y - other.Position.Y;
+    /// <summary>
+    /// Packs a node into one number that sorts by F, then H, then x, then y, all ascending, so that two nodes compare as one number.
+    /// </summary>
+    private readonly struct NodeOrder
+    {
+        private readonly int bitsY;
+        private readonly int bitsX;
+        private readonly int bitsH;
+
+        public NodeOrder(Vector2Int size)
+        {
+            (bitsY, bitsX, bitsH) = (BitsFor(size.Y), BitsFor(size.X), BitsFor(size.X + size.Y));
+            // A cost is a non-negative 32-bit integer, so F needs 32 bits of its own.
+            if (bitsY + bitsX + bitsH > 31) throw new ArgumentOutOfRangeException(nameof(size), size, "The ground is too large to search.");
+        }
+
+        private int ShiftH => bitsY + bitsX;
+
+        private int ShiftF => ShiftH + bitsH;
+
+        public long KeyOf(Vector2Int offset, int cost, int estimate) =>
+            ((long)(cost + estimate) << ShiftF) | ((long)estimate << ShiftH) | ((long)offset.X << bitsY) | (uint)offset.Y;
+
+        /// <summary>The G of a node: its F less its H.</summary>
+        public int CostOf(long key) => (int)((key >> ShiftF) - ((key >> ShiftH) & ((1L << bitsH) - 1)));
+
+        private static int BitsFor(int count) => 32 - int.LeadingZeroCount(Math.Max(count, 1));
     }
 }
