@@ -44,6 +44,23 @@ public sealed class CharacterTests : IDisposable
         Assert.Equal((goal, "Idle"), (next.CellPos, next.Body.Rig.Current));
     }
 
+    [Theory]
+    [InlineData(15, false)]
+    [InlineData(16, true)]
+    public void A_click_far_enough_away_is_run_to(int cells, bool runs)
+    {
+        var path = OpenPathOf(James, cells);
+        foreach (var other in Cast.characters.Where(one => one != James)) Order(other);
+        Vector2[] points = [James.Node.Position, .. path.Skip(1).Select(cell => GridLayout.CellToWorld(cell))];
+        var (length, seconds) = (points.Zip(points.Skip(1), Vector2.Distance).Sum(), 0.0);
+
+        ClickCell(path[^1]);
+        for (; James.IsWalking; seconds += 0.01) game.Step(1, frameSeconds: 0.01);
+
+        Assert.Equal((path[^1], path[^1]), (James.TargetPos, James.CellPos));
+        Assert.Equal(runs ? James.runSpeed : James.walkSpeed, length / seconds, tolerance: 0.1);
+    }
+
     [Fact]
     public void A_drag_over_the_ground_sends_nobody()
     {
