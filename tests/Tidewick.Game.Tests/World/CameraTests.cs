@@ -66,4 +66,20 @@ public sealed class CameraTests : IDisposable
         Assert.Equal((true, Touch.MinZoom), (Touch.Enabled, Touch.Zoom));
         Home.AssertNear(target, Home.View);
     }
+
+    [Fact]
+    public void A_camera_standing_in_for_the_islands_is_the_one_that_glides_and_zooms()
+    {
+        var controller = CameraController.Instance;
+        var island = controller.MainCamera.Node.Position;
+        var standIn = Stage.Active.Add(new Camera { SeesOnlyItsScene = true });
+        controller.ActiveCamera = standIn;
+
+        controller.MoveTo(new Vector2(3, 4), 0.5f);
+        controller.Zoom(8, 0.5f);
+        game.Advance(0.6);
+
+        Assert.Equal((new Vector2(3, 4), 8f), (standIn.Node.Position, standIn.Size));
+        Assert.Equal(island, controller.MainCamera.Node.Position);
+    }
 }

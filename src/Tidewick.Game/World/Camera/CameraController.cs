@@ -13,10 +13,8 @@ public sealed class CameraController(Camera camera, TouchCamera mobileTouch) : S
 
     public Camera cam => ActiveCamera;
 
-
     /// <summary>The island's own camera, unless the dice board has put its one in its place.</summary>
     public Camera ActiveCamera { get => field ?? camera; set; }
-
 
     public Camera MainCamera => camera;
 
@@ -28,10 +26,11 @@ public sealed class CameraController(Camera camera, TouchCamera mobileTouch) : S
     /// <summary>Glides to a point. The player cannot pan meanwhile.</summary>
     public void MoveTo(Vector2 position, float duration)
     {
-        if (Vector2.Distance(position, camera.Node.Position) < ShortestGlide) return;
+        var moved = ActiveCamera.Node;
+        if (Vector2.Distance(position, moved.Position) < ShortestGlide) return;
         TouchInputHelper.Instance.SubscribeTouchBlocker(Node);
-        Tween.Kill(camera.Node);
-        camera.Node.TweenMove(position, duration)
+        Tween.Kill(moved);
+        moved.TweenMove(position, duration)
             .SetEase(Ease.OutCubic)
             .OnComplete(() => TouchInputHelper.Instance.UnsubscribeTouchBlocker(Node));
     }
@@ -39,8 +38,9 @@ public sealed class CameraController(Camera camera, TouchCamera mobileTouch) : S
     public void Zoom(float size, float duration)
     {
         size = Math.Max(size, mobileTouch.MinZoom);
-        Tween.Kill(camera);
-        Tween.Value(camera, camera.Size, size, duration, value => camera.Size = value)
+        var zoomed = ActiveCamera;
+        Tween.Kill(zoomed);
+        Tween.Value(zoomed, zoomed.Size, size, duration, value => zoomed.Size = value)
             .SetEase(Ease.OutCubic)
             .OnComplete(() => mobileTouch.Zoom = size);
     }
@@ -59,6 +59,6 @@ public sealed class CameraController(Camera camera, TouchCamera mobileTouch) : S
         edgeScroll = null;
         var step = direction.Length() > NoDirection ? Vector2.Normalize(direction) * EdgeScrollSpeed * Time.Delta : Vector2.Zero;
         var limits = mobileTouch.HardBoundary;
-        camera.Node.Position = Vector2.Clamp(camera.Node.Position + step, limits.Min, limits.Max);
+        ActiveCamera.Node.Position = Vector2.Clamp(ActiveCamera.Node.Position + step, limits.Min, limits.Max);
     }
 }
