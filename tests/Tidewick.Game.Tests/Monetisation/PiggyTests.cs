@@ -73,17 +73,27 @@ public sealed class PiggyTests : SaleTest
         Assert.Equal((true, false, false), (PopupFirstIAP.IsShowing, PiggyPanel.IsShowing, RemoveAdController.Instance.Node.IsShown));
     }
 
-    [Fact]
-    public void A_bought_bank_is_empty_even_when_the_game_is_killed_at_once()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_bought_bank_is_empty_even_when_the_game_is_killed_at_once(bool islandLeftAtTheTill)
     {
         FillUp();
         Tap(Panel.closeTut);
-        var gems = Game.Stock(Gems);
-        Game.Buy(Panel.buyIAPBtn);
+        var (gems, till) = (Game.Stock(Gems), Game.GoToTill(Panel.buyIAPBtn));
+        if (islandLeftAtTheTill)
+        {
+            SceneController.Instance.LoadScene(SceneController.Instance.ActiveSceneName);
+            Game.Advance(1);
+            Game.WaitForIsland();
+        }
+
+        Game.Click(till.BuyButton);
+        Game.Step(5);
         Game.Reboot();
         Game.WaitForIsland();
 
-        Assert.Equal((gems + Capacity, 0), (Game.Stock(Gems), Progress));
+        Assert.Equal((gems + Capacity, 0, false), (Game.Stock(Gems), Progress, Piggy.Node.IsShown));
     }
 
     [Fact]

@@ -20,7 +20,7 @@ public sealed partial class DataController : GameManager
     private static BaseDataWrapper[] DataWrappers =>
     [
         DataWrapperIAP.Instance, DataWrapperItem.Instance, DataWrapperBuilding.Instance, DataWrapperQuest.Instance,
-        DataWrapperBooster.Instance, DataWrapperLighthouse.Instance, DataWrapperLiveops.Instance,
+        DataWrapperBooster.Instance, DataWrapperLighthouse.Instance, DataWrapperLiveops.Instance, DataWrapperPiggy.Instance,
     ];
 
     public static DataController Instance => ManagerContainer.GetManager<DataController>();

@@ -1,9 +1,23 @@
 namespace Tidewick.Game.Data;
 
-/// <summary>The piggy bank's record.</summary>
-public sealed class DataWrapperPiggy : BaseDataWrapper
+/// <summary>The piggy bank's record. A purchase of the bank empties it here, whatever has become of its popup by then.</summary>
+public sealed class DataWrapperPiggy : BaseDataWrapper<DataWrapperPiggy>, IMessageHandle
 {
     private const string PackName = "piggy_bank";
+
+    public override void Initialize(GameData data) => MessageManager.Instance.AddSubscriber(VekMessageType.OnBuyIAP, this);
+
+    // The order writes the save right after this, so the emptied bank reaches the disk with the gems.
+    public void Handle(Message message)
+    {
+        if (message.data is [PackName, ..]) Empty();
+    }
+
+    /// <summary>Empties the bank and starts its rest.</summary>
+    public static void Empty()
+    {
+        (State.progress, State.fullTimeStamp, State.hideTimeStamp) = (0, 0, Now);
+    }
 
     public static int PiggyProgress { get => State.progress; set => State.progress = value; }
 

@@ -122,8 +122,8 @@ public sealed partial class PiggyController : Singleton<PiggyController>, IMessa
     private void ResetPiggy()
     {
         StopExpiry();
-        DataWrapperPiggy.SetPiggyHideTimeStamp(TimeManager.UnixTimeNow);
-        (DataWrapperPiggy.PiggyProgress, isCollecting) = (0, false);
+        DataWrapperPiggy.Empty();
+        isCollecting = false;
         UpdateProgress();
         this.SetActive(false);
         ReturnAfterRest();
