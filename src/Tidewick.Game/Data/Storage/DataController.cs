@@ -21,6 +21,7 @@ public sealed partial class DataController : GameManager
     [
         DataWrapperIAP.Instance, DataWrapperItem.Instance, DataWrapperBuilding.Instance, DataWrapperQuest.Instance,
         DataWrapperBooster.Instance, DataWrapperLighthouse.Instance, DataWrapperLiveops.Instance, DataWrapperPiggy.Instance,
+        DataWrapperSaleDeepSea.Instance,
     ];
 
     public static DataController Instance => ManagerContainer.GetManager<DataController>();

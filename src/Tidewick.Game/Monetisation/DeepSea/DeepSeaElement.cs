@@ -48,7 +48,9 @@ public abstract class DeepSeaElement : Component
         if (onClaimPack is not { } onClaim) return;
 
         onClaimPack = null;
-        DataWrapperSaleDeepSea.CurrentPackIndex++;
+
+        // A bought step has been taken by the purchase already.
+        if (DataWrapperSaleDeepSea.CurrentPackIndex == index) DataWrapperSaleDeepSea.CurrentPackIndex++;
         onClaim();
         KeltoController.Instance.LogFunnel("IAP_DeepSea", index, loggedAs);
         DataController.SaveData();
