@@ -49,14 +49,8 @@ public sealed class DeepSeaTests : SaleTest
     public void A_step_bought_after_its_island_was_reloaded_at_the_till_is_taken_once_and_on_disk()
     {
         Take(0);
-        var (gems, till) = (Game.Stock(Gems), Game.GoToTill(((DeepSeaIAP)Panel.listPacks[1]).buyBtn));
-        SceneController.Instance.LoadScene(SceneController.Instance.ActiveSceneName);
-        Game.Advance(1);
-        Game.WaitForIsland();
-        Game.Click(till.BuyButton);
-        Game.Step(5);
-        Game.Reboot();
-        Game.WaitForIsland();
+        var gems = Game.Stock(Gems);
+        PayAndKill(((DeepSeaIAP)Panel.listPacks[1]).buyBtn, islandLeftAtTheTill: true);
 
         Assert.Equal((gems + 80, 2), (Game.Stock(Gems), DataWrapperSaleDeepSea.CurrentPackIndex));
     }

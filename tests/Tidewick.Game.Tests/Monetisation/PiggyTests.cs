@@ -80,18 +80,8 @@ public sealed class PiggyTests : SaleTest
     {
         FillUp();
         Tap(Panel.closeTut);
-        var (gems, till) = (Game.Stock(Gems), Game.GoToTill(Panel.buyIAPBtn));
-        if (islandLeftAtTheTill)
-        {
-            SceneController.Instance.LoadScene(SceneController.Instance.ActiveSceneName);
-            Game.Advance(1);
-            Game.WaitForIsland();
-        }
-
-        Game.Click(till.BuyButton);
-        Game.Step(5);
-        Game.Reboot();
-        Game.WaitForIsland();
+        var gems = Game.Stock(Gems);
+        PayAndKill(Panel.buyIAPBtn, islandLeftAtTheTill);
 
         Assert.Equal((gems + Capacity, 0, false), (Game.Stock(Gems), Progress, Piggy.Node.IsShown));
     }

@@ -33,6 +33,23 @@ public abstract class SaleTest : IDisposable
         Game.Advance(1);
     }
 
+    /// <summary>Pays at the till, maybe after the island was loaded again under it, and kills the game as soon as it is granted.</summary>
+    protected void PayAndKill(CustomPack button, bool islandLeftAtTheTill)
+    {
+        var till = Game.GoToTill(button);
+        if (islandLeftAtTheTill)
+        {
+            SceneController.Instance.LoadScene(SceneController.Instance.ActiveSceneName);
+            Game.Advance(1);
+            Game.WaitForIsland();
+        }
+
+        Game.Click(till.BuyButton);
+        Game.Step(5);
+        Game.Reboot();
+        Game.WaitForIsland();
+    }
+
     protected void Restart(double hours = 0)
     {
         DataController.SaveData();
