@@ -102,6 +102,27 @@ public sealed class DiceBoardTests
         AssertTokenOn(0);
     }
 
+    [Fact]
+    public void A_next_run_whose_configuration_cannot_be_read_keeps_the_last_one()
+    {
+        using var game = TestGame.LaunchDiceBoard();
+        var config = Dice.Config;
+        game.Click(Board.buttonHome);
+        game.Services.Cloud.RemoteConfig.Overrides[$"ConfigLiveops_{LiveopsDiceController.EVENT_ID}"] = "{ not a board";
+
+        game.SkipMinutes(Dice.Duration);
+        game.Click(LiveopsDiceEndUI.instance!.popupComplete.Button);
+        game.SkipMinutes(TestGame.EventRestMinutes + 1);
+        game.SkipDialog();
+        Dice.AddEnergy(Dice.RollPrice);
+        game.OpenDiceBoard();
+        game.RollDieToReward(2);
+
+        Assert.Same(config, Dice.Config);
+        Assert.Equal((2, 1), (Dice.Data!.currentStep, Dice.Data.rollCount));
+        AssertTokenOn(2);
+    }
+
     [Theory]
     [InlineData(0.5, 8)]
     [InlineData(5, 8)]

@@ -39,6 +39,19 @@ public sealed class ExplorationTests : IDisposable
     }
 
     [Fact]
+    public void A_quest_still_earns_points_where_the_icon_is_missing()
+    {
+        ConfigWrapperQuest.GetQuestData("q2_02")!.exp = 30;
+        game.OpenQuests("q2_02");
+        Icon.Node.Destroy();
+
+        QuestPanel.Instance.ForceCompleteQuest("q2_02");
+        game.Step(3);
+
+        Assert.Equal(21, Explore.Data!.currentPoint);
+    }
+
+    [Fact]
     public void The_figure_walks_as_far_as_the_points_reach_and_stays_there()
     {
         OpenWith(180);

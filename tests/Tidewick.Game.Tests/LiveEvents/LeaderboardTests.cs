@@ -12,6 +12,7 @@ public class LeaderboardTests
     public void Level_seven_opens_a_board_on_which_spending_scores_and_milestones_are_claimed()
     {
         using var game = TestGame.LaunchLeaderboard();
+        Assert.True(DataWrapperTutorialDialog.HasDialogPlayed("dialog_ranking1"));
         Assert.Equal(("", true, true), (DialogController.Instance.dialogForceShow, Panel.IsOpen, Panel.playerElement.IsLive));
         game.Click(Panel.Frame.CloseButton!);
         Spend(game, Energy, 160);
@@ -29,6 +30,24 @@ public class LeaderboardTests
         Assert.Equal(("1", "Max", false), (Icon(7).textTop.Text, Panel.textProgress.Text, Panel.playerElement.IsLive));
         Assert.Equal(PlayerPrefController.PlayerName, Panel.elements[0].textName.Text);
         Assert.True(Panel.elements[0].arrowUp.IsLive && Panel.elements[1].arrowDown.IsLive);
+    }
+
+    [Fact]
+    public void Only_a_new_level_from_seven_on_without_an_event_asks_the_backend_for_one()
+    {
+        using var game = TestGame.LaunchPastOpening(new TestSetup { Guidance = Guidance.Events });
+        int Asked() => game.Services.Backend.Journal.To("/api/sdk/ranking/events").Count;
+
+        game.SkipToLevel(6);
+        Assert.Equal(0, Asked());
+        game.SkipToLevel(7);
+        game.Advance(1);
+        Assert.Equal(1, Asked());
+        MessageManager.Send(VekMessageType.OnLevelUp);
+        game.Advance(1);
+
+        Assert.Equal(1, Asked());
+        Assert.Single(LeaderboardController.Instance.listLeaderBoardInstance);
     }
 
     [Theory]

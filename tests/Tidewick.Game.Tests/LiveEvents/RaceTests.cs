@@ -28,6 +28,7 @@ public sealed class RaceTests
 
         game.SkipMinutes(Race.Duration);
         Assert.Equal(("End", "1"), (View, Assert.Single(panel.topEndElements).textTop.Text));
+        Assert.False(Race.CheckCompleteBoard(auto: false));
         game.Click("Continue");
         game.SkipMinutes(TestGame.EventRestMinutes + 1);
         game.SkipDialog();

@@ -62,6 +62,26 @@ public class SchedulerTests
         Assert.Equal(4, Stage.FindAll<EventBadge>().Count(badge => TestGame.CanClick(badge.Button)));
     }
 
+    [Fact]
+    public void Two_level_ups_in_one_frame_bring_each_icon_once()
+    {
+        using var game = TestGame.LaunchPastOpening(new TestSetup { Guidance = Guidance.Events });
+        Assert.Empty(Stage.FindAll<EventBadge>(includeHidden: true));
+
+        DataWrapperInfo.Level = 9;
+        MessageManager.Send(VekMessageType.OnLevelUp);
+        MessageManager.Send(VekMessageType.OnLevelUp);
+        game.Step();
+
+        Assert.Equal(
+            [1, 1, 1, 1, 1],
+            [
+                Icons<LiveopsCraftingIconController>(), Icons<LiveopsExpIconController>(), Icons<LiveopsExploreIconController>(),
+                Icons<LiveopsDiceIconController>(), Icons<LiveopsRankingExpIconController>(),
+            ]);
+        Assert.Empty(Stage.FindAll<IconSpawner>(includeHidden: true));
+    }
+
     [Theory]
     [InlineData("liveops_craft", "tt_liveops_crafting")]
     [InlineData("liveops_exp", "tt_liveops_exp")]
@@ -148,6 +168,8 @@ public class SchedulerTests
         game.Click("Continue");
         game.SkipDialog();
     }
+
+    private static int Icons<T>() where T : class => Stage.FindAll<T>(includeHidden: true).Count();
 
     private static TestGame LaunchLines(string table) => TestGame.LaunchPastOpening(new TestSetup
     {
