@@ -103,6 +103,30 @@ public sealed class DiceBoardTests
     }
 
     [Fact]
+    public void A_save_that_takes_the_place_of_a_finished_board_has_its_own_token_and_points_steps()
+    {
+        using var game = TestGame.LaunchDiceBoard(rolls: 1);
+        var earlier = RecordJson.ToJson(DataController.Instance.gameData);
+        (Dice.Data!.currentStep, Dice.Data.currentMilestone, Dice.Data.currentPoint) = (33, 4, 355);
+        game.RollDieToReward(4);
+        game.Click(Board.rewardPanel.closeBtn);
+        game.Advance(2.6);
+        Assert.Equal(("ss_000", "x1"), RewardOn(4));
+        game.Click(Board.rewardPanel.closeBtn);
+        game.Advance(0.4);
+        game.Click(Board.buttonHome);
+
+        DataController.Instance.ReplaceData(RecordJson.FromJson<GameData>(earlier));
+        MessageManager.Send(VekMessageType.OnReplaceData);
+        SceneController.Instance.LoadScene(Constants.SceneName.RESET);
+        game.WaitForIsland().OpenDiceBoard();
+
+        Assert.Equal((0, 0), (Dice.Data!.currentStep, Dice.Data.currentMilestone));
+        Assert.Equal(("ss_998", "x15"), RewardOn(4));
+        AssertTokenOn(0);
+    }
+
+    [Fact]
     public void A_next_run_whose_configuration_cannot_be_read_keeps_the_last_one()
     {
         using var game = TestGame.LaunchDiceBoard();
