@@ -69,6 +69,31 @@ public class PrizeEventTests
     }
 
     [Fact]
+    public void A_prize_reached_after_a_claim_is_paid_alone_at_the_end_and_the_next_run_follows_the_rest()
+    {
+        using var game = Launch("liveops_craft", rate: 1);
+        var before = (Coins: game.Stock(Coins), Gems: game.Stock(Gems));
+        Crafting.AddPoint(150);
+        game.Click(Panel.btnClaim);
+        TakeRewards(game);
+        Assert.Equal("50/200", Icon.textProgress.Text);
+        Panel.OnClickClose();
+        game.Advance(1);
+
+        Crafting.AddPoint(150);
+        game.SkipMinutes(Minutes);
+        Assert.Contains(Translations.Find("liveops_end_title"), game.ShownTexts);
+        game.Click(Panel.popupComplete.Button);
+        TakeRewards(game);
+        Assert.Equal((before.Coins + 11, before.Gems + 7), (game.Stock(Coins), game.Stock(Gems)));
+
+        game.SkipMinutes(TestGame.EventRestMinutes - 1);
+        Assert.False(Crafting.IsActive);
+        game.SkipMinutes(2);
+        Assert.True(Crafting.IsActive);
+    }
+
+    [Fact]
     public void Claiming_the_last_prize_ends_the_event_at_once_and_is_reported()
     {
         using var game = Launch("liveops_exp", rate: 0.5f);
