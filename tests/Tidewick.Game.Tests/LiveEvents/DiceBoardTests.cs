@@ -103,6 +103,25 @@ public sealed class DiceBoardTests
     }
 
     [Fact]
+    public void A_gain_reaches_one_milestone_and_a_quit_during_the_roll_forfeits_it()
+    {
+        using var game = TestGame.LaunchDiceBoard(rolls: 1);
+        Dice.AddPoint(100);
+        Assert.Equal(1, Dice.Data!.currentMilestone);
+        game.Advance(1.5);
+        game.Click(Board.rewardPanel.closeBtn);
+        game.Advance(0.4);
+        Dice.AddPoint(1);
+        Assert.Equal(2, Dice.Data.currentMilestone);
+
+        game.Click(Board.buttonRoll);
+        game.Advance(1.5);
+        game.Restart();
+
+        Assert.Equal((0, 0, 1), (Dice.Data!.currentStep, Dice.Data.energyPoint, Dice.Data.rollCount));
+    }
+
+    [Fact]
     public void A_save_that_takes_the_place_of_a_finished_board_has_its_own_token_and_points_steps()
     {
         using var game = TestGame.LaunchDiceBoard(rolls: 1);
