@@ -112,6 +112,12 @@ public sealed class RaceTests
         }));
     }
 
+    [Theory]
+    [InlineData("Marisolina", "Marisoli...")]
+    [InlineData("Barnabyss", "Barnabyss")]
+    public void A_name_of_ten_letters_or_more_is_cut_to_eight(string name, string shown) =>
+        Assert.Equal(shown, LiveopsRankingExpPlayerElement.Shorten(name));
+
     [Fact]
     public void The_tutorial_opens_and_closes_the_panel()
     {
