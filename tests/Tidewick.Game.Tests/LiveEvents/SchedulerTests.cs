@@ -101,6 +101,28 @@ public class SchedulerTests
     }
 
     [Fact]
+    public void A_line_that_was_resting_at_the_launch_waits_for_the_player_to_come_home()
+    {
+        using var game = TestGame.LaunchEvent(LiveopsCraftingController.EVENT_ID);
+        game.Click(Stage.Find<LiveopsCraftingUI>()!.MainFrame.CloseButton!);
+        // The clock's offset belongs to one launch, so the time is moved on by the world's clock.
+        game.Restart(away: TimeSpan.FromMinutes(Crafting.Duration));
+        game.Advance(2);
+        game.Click(Stage.Find<LiveopsCraftingUI>()!.popupComplete.Button);
+        game.Restart();
+
+        game.SkipMinutes(TestGame.EventRestMinutes + 1);
+        game.Advance(3);
+        Assert.False(Crafting.IsActive);
+        game.UnlockIsland(2);
+        game.SailTo(2);
+        Assert.False(Crafting.IsActive);
+        game.SailTo(1);
+
+        Assert.True(Crafting.IsActive);
+    }
+
+    [Fact]
     public void Lines_that_start_together_speak_in_turn_and_faulty_ones_hold_up_nothing()
     {
         using var game = LaunchLines("""
