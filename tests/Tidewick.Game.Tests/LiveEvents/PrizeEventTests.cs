@@ -91,6 +91,13 @@ public class PrizeEventTests
         Assert.False(Crafting.IsActive);
         game.SkipMinutes(2);
         Assert.True(Crafting.IsActive);
+
+        game.Advance(40, frameSeconds: 0.5);
+        var reports = game.Services.Backend.Journal.Events.Where(logged => logged["counterType"] == "user_liveops_crafting").ToList();
+        Assert.Equal((0, 1, 1), (
+            reports.Count(report => report["complete"] is not null),
+            reports.Count(report => report["end"] is not null),
+            reports.Count(report => report["point"] is not null)));
     }
 
     [Fact]
