@@ -7,7 +7,6 @@ namespace Tidewick.Tools;
 public sealed class Playthrough(TestGame game, TextWriter output)
 {
     private const double FrameSeconds = 0.125;
-    private const double PatienceMinutes = 15;
     private const int QuestsBetweenRestarts = 45;
     private const int Home = DataController.HomeIsland;
 
@@ -24,6 +23,9 @@ public sealed class Playthrough(TestGame game, TextWriter output)
         $"Open on island {Here}: {string.Join(", ", DataWrapperQuest.GetAllActiveQuests().Select(Describe))}\n"
         + $"The bot is in {AutoPlayController.InstanceOrNull?.ShownState.Node.Name}, "
         + $"working on {(AutoPlayController.InstanceOrNull?.ShownState as AutoPlayQuestState)?.questData.requirement}.";
+
+    /// <summary>How long the game may go without a quest done or a level gained.</summary>
+    public TimeSpan Patience { get; init; } = TimeSpan.FromMinutes(15);
 
     public string Figures =>
         $"{ConfigWrapperMap.GetAllMapDatas().Count(island => IsFinished(island.mapId))} islands, {questsDone} quests, level {level}, "
@@ -104,7 +106,7 @@ public sealed class Playthrough(TestGame game, TextWriter output)
         level = DataWrapperInfo.Level;
         while (questsDone < completed.Count)
             output.WriteLine($"{(now - start).TotalMinutes,6:0.0} min  island {Here,-3}  level {level,2}  {completed[questsDone++]}");
-        if (Time.Real - lastProgress > PatienceMinutes * Utils.SecondsPerMinute)
-            throw new TimeoutException($"No progress for {PatienceMinutes} minutes.");
+        if (Time.Real - lastProgress > Patience.TotalSeconds)
+            throw new TimeoutException($"No progress for {Patience.TotalMinutes} minutes.");
     }
 }

@@ -20,7 +20,9 @@ public static class PlaythroughVerb
         var start = Stopwatch.GetTimestamp();
         using var game = TestGame.Launch(TestSetup.NewPlayer with { Tester = true, Seed = seed });
         var playthrough = new Playthrough(game, Console.Out);
-        var isFinished = TryPlay(game, playthrough, islands);
+        var picture = Path.Combine(Repository.Root, "artifacts", "playthrough.png");
+        var isFinished = TryPlay(game, playthrough, islands is [] ? ConfigWrapperMap.GetAllMapDatas().Select(island => island.mapId) : islands,
+            picture, Console.Out);
         foreach (var error in game.Log.Where(line => line.Level == LogLevel.Error).Select(line => line.Text).Distinct())
             Console.WriteLine($"The game coped with: {error}");
         var outcome = isFinished ? "finished" : "FAILED after";
@@ -28,18 +30,18 @@ public static class PlaythroughVerb
         return isFinished ? 0 : 1;
     }
 
-    private static bool TryPlay(TestGame game, Playthrough playthrough, int[] islands)
+    /// <summary>False when the game stopped getting anywhere or logged an exception; then it says where it was and leaves a picture.</summary>
+    public static bool TryPlay(TestGame game, Playthrough playthrough, IEnumerable<int> islands, string picture, TextWriter output)
     {
         try
         {
-            playthrough.Finish(islands is [] ? ConfigWrapperMap.GetAllMapDatas().Select(island => island.mapId) : islands);
+            playthrough.Finish(islands);
             return true;
         }
         catch (Exception failure) when (failure is TimeoutException or InvalidOperationException)
         {
-            var picture = Path.Combine(Repository.Root, "artifacts", "playthrough.png");
             game.SavePicture(picture);
-            Console.WriteLine($"{failure}\n{Playthrough.Situation}\nSee {picture}");
+            output.WriteLine($"{failure}\n{Playthrough.Situation}\nSee {picture}");
             return false;
         }
     }
