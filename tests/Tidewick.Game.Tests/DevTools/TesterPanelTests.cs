@@ -80,14 +80,17 @@ public sealed class TesterPanelTests
         game.Cheat("Skip tutorials");
         Assert.False(TutorialController.IsRunning);
 
-        game.Cheat("Jump", panel => panel.inputFieldQuestLevel, 4);
+        game.Cheat("Jump", panel => panel.inputFieldQuestLevel, 5);
         Assert.True(LevelupUI.IsShowing);
-        Assert.Equal((4, 0), (DataWrapperInfo.Level, DataWrapperInfo.Exp));
-        Assert.Equal(["q3_01", "q3_02"], OpenQuests);
+        Assert.Equal((5, 0), (DataWrapperInfo.Level, DataWrapperInfo.Exp));
+        // The story goes on at level 6, so the filler is all there is.
+        Assert.Equal([Constants.ID.QUEST_RANDOM_ID], OpenQuests);
 
         game.Restart();
         game.Cheat("Jump", panel => panel.inputFieldQuestLevel, 999);
-        Assert.Equal(4, DataWrapperInfo.Level);
+        Assert.Equal(5, DataWrapperInfo.Level);
+        game.Cheat("Jump", panel => panel.inputFieldQuestLevel, 4);
+        Assert.Equal(["q3_01", "q3_02"], OpenQuests);
         game.Cheat("Jump", panel => panel.inputFieldQuestLevel, 3);
         Assert.Equal(["q2_01"], OpenQuests);
         Assert.False(DataWrapperQuest.IsQuestCompleted(Constants.ID.QUEST_RANDOM_ID));
@@ -166,15 +169,19 @@ public sealed class TesterPanelTests
         game.SailTo(1);
         game.Restart();
         Assert.True(IsSaved(2));
+        File.Copy(PathOf("MAP_2.dat"), PathOf("MAP_2.dat.damaged"));
+        File.Copy(PathOf("MAP_2.dat"), PathOf("MAP_2_backup.dat"));
 
         game.Cheat("Clear island", panel => panel.inputFieldMapClear, 1);
         game.Cheat("Clear island", panel => panel.inputFieldMapClear, 2);
         game.Restart();
-        Assert.Equal((true, false), (IsSaved(1), IsSaved(2)));
+        Assert.Equal((true, false, false, true), (IsSaved(1), IsSaved(2), File.Exists(PathOf("MAP_2.dat.damaged")),
+            File.Exists(PathOf("MAP_2_backup.dat"))));
         game.SailTo(2);
         Assert.Contains("q_2_01", OpenQuests);
 
-        bool IsSaved(int island) => File.Exists(Path.Combine(game.Folder.Save, $"MAP_{island}.dat"));
+        bool IsSaved(int island) => File.Exists(PathOf($"MAP_{island}.dat"));
+        string PathOf(string name) => Path.Combine(game.Folder.Save, name);
     }
 
     [Fact]

@@ -42,7 +42,11 @@ public sealed partial class DataController
     internal void ForgetIsland(int mapId)
     {
         gameData.maps.RemoveAll(map => map.id == mapId);
-        files.Delete(SaveFolder.IslandFile(mapId));
+        // Its damaged and half-written copies go with it. Its backup is named otherwise, and stays.
+        files.WaitForWrites();
+        var folder = new DirectoryInfo(DataFolder.Path);
+        if (!folder.Exists) return;
+        foreach (var file in folder.GetFiles($"*{SaveFolder.IslandFile(mapId)}*")) files.Delete(file.Name);
     }
 
     // If a save was lost, the cloud may hold its only copy: the new game must not be uploaded over that unasked.
