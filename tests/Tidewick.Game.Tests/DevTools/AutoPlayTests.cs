@@ -32,6 +32,11 @@ public sealed class AutoPlayTests
         AutoPlayUtils.Obtain("ss_003", 1);
         Assert.Equal(0.5, SecondsToFirstCoin(), tolerance: 0.1);
 
+        game.WaitUntil(() => State is AutoPlayNone);
+        AutoPlayController.timeExecuteTick = 42;
+        game.Advance(1);
+        Assert.Equal(2, game.ShownTexts.Count(text => text == "42 ms"));
+
         double SecondsToFirstCoin()
         {
             var (start, coins) = (Time.Now, DataWrapperItem.Coin);
@@ -67,16 +72,33 @@ public sealed class AutoPlayTests
         Assert.Equal("q1_07", Assert.IsType<AutoPlayHarvestQuest>(State).questData.id);
     }
 
-    [Fact]
-    public void A_craft_task_gathers_the_ingredient_that_is_short()
+    [Theory]
+    [InlineData("t_01", "m_03")]
+    [InlineData("a_02", "t_13")]
+    public void A_craft_task_gathers_the_ingredient_or_feed_that_is_short(string job, string lacking)
     {
         using var game = LaunchIdleBot();
-        game.Restore(Constants.ID.WORKSHOP_ID);
-        AutoPlayUtils.PlaySmallTask<AutoPlayCraftQuest>("t_01", 1, AchievementType.StartCrafting);
+        if (job is ['a', ..]) game.Place<Animal>(job);
+        else game.Restore(Constants.ID.WORKSHOP_ID);
+        AutoPlayUtils.PlaySmallTask<AutoPlayCraftQuest>(job, 1, AchievementType.StartCrafting);
         game.WaitUntil(() => State is not AutoPlayCraftQuest);
 
-        Assert.Equal("m_03", Assert.IsType<AutoPlayReceiveItemQuest>(State).questData.id);
+        Assert.Equal(lacking, Assert.IsType<AutoPlayReceiveItemQuest>(State).questData.id);
         Assert.False(ResourceMissingMultiple.IsShowing);
+    }
+
+    [Theory]
+    [InlineData("b_03", "Chua du level de nang cap nha b_03 len level 3")]
+    [InlineData("b_09", "Chua hoan thanh quest de nang cap nha b_09 len level 3")]
+    [InlineData("br_9_9", "Khong co cau voi id br_9_9")]
+    public void A_building_task_that_cannot_go_on_says_why_and_tries_again(string id, string toast)
+    {
+        using var game = LaunchIdleBot();
+        AutoPlayUtils.BuildUp(id, 3);
+        game.Advance(1);
+
+        Assert.Contains(toast, game.ShownTexts);
+        Assert.IsType<AutoPlayBuildingQuest>(State);
     }
 
     [Fact]
@@ -98,9 +120,13 @@ public sealed class AutoPlayTests
         var thicket = MapManager.Instance.mineralsById["r_030"]
             .Where(tree => MapManager.Instance.IsZoneUnlock(tree.CurrentCellPos) && !game.James.CanMoveTo(tree))
             .MinBy(tree => IsometricPathFinding.GetDistance(tree.CurrentCellPos, game.James.CellPos))!.CurrentCellPos;
-        Mineral.harvestingMinerals.Add(game.ReachableMineral("r_020"));
+        var elsewhere = game.ReachableMineral("r_020");
+        Mineral.harvestingMinerals.Add(elsewhere);
 
+        AutoPlayUtils.ClearTheWayTo(elsewhere.CurrentCellPos + new Vector2Int(1, 0));
         AutoPlayUtils.ClearTheWayTo(thicket);
+        Assert.DoesNotContain(GridBuildSystem.Instance.GetAllObjectAtTile(elsewhere.CurrentCellPos + new Vector2Int(1, 0)),
+            node => node.Name == "FakeHolder");
         AutoPlayController.currentState = State.Node.Name;
         PlayUntil(game, () => State is AutoPlayNone);
         Assert.True(game.James.CanMoveTo(thicket, out _));
