@@ -3,6 +3,8 @@ namespace Tidewick.Game.Tests.Quests;
 /// <summary>Find on every quest and task that the game ships.</summary>
 public sealed class FindTests : IDisposable
 {
+    private const string DiningTable = "b_10";
+
     private readonly TestGame game = TestGame.LaunchPastOpening();
 
     private static QuestPanel Bar => QuestPanel.Instance;
@@ -10,12 +12,16 @@ public sealed class FindTests : IDisposable
     public void Dispose() => game.Dispose();
 
     [Fact]
-    public void At_home_it_points_at_something_or_opens_the_menu_that_has_it()
+    public void At_home_it_points_at_a_source_or_offers_it_in_the_menu()
     {
         game.SkipToLevel(20);
         game.Restart();
 
-        Assert.All(ConfigWrapperQuest.GetAllQuestByMap(1), quest => LeadsSomewhere(quest.id, () => FindOnRow(quest)));
+        Assert.All(ConfigWrapperQuest.GetAllQuestByMap(1).OrderBy(quest => BridgesBefore(quest).Count()), quest =>
+        {
+            foreach (string bridge in BridgesBefore(quest)) DataWrapperBridge.UnlockBridge(bridge);
+            OffersTheWayTo(quest);
+        });
         Assert.All(ConfigWrapperQuest.GetAllDecorQuests(), quest =>
             LeadsSomewhere(quest.id, () => QuestGoal.Find(quest.id, quest.focusCell, quest.steps[0].requirement.id)));
         Assert.All(DailyQuestController.Instance.dailyQuestsSO, quest =>
@@ -44,10 +50,22 @@ public sealed class FindTests : IDisposable
         Assert.All(Stage.Find<SideQuestIcon>()?.panel.elements ?? [], task => PointsAtSourceOf(task.Data, task.OnClickFind));
     }
 
-    private static IEnumerable<string> BridgesBefore(QuestData quest) =>
-        quest.previous.Select(id => ConfigWrapperQuest.GetQuestData(id)!)
-            .SelectMany(earlier => BridgesBefore(earlier).Append(earlier.requirement.id))
-            .Where(id => id.StartsWith("br_", StringComparison.Ordinal));
+    /// <summary>
+    /// The bridges that the quests before this one have built or have opened for repair. Home has too many paths back to walk
+    /// each of them.
+    /// </summary>
+    private static IEnumerable<string> BridgesBefore(QuestData quest)
+    {
+        var (earlier, waiting) = (new HashSet<string>(), new Stack<string>(quest.previous));
+        while (waiting.TryPop(out var id))
+        {
+            if (earlier.Add(id)) Array.ForEach(ConfigWrapperQuest.GetQuestData(id)!.previous, waiting.Push);
+        }
+        var opened = MapManager.Instance.Bridges.Select(bridge => bridge.id)
+            .Where(id => earlier.Contains(ConfigWrapperBridge.GetBridgeData(id)?.unlockQuest ?? ""));
+        return earlier.Select(id => ConfigWrapperQuest.GetQuestData(id)!.requirement.id)
+            .Where(id => id.StartsWith("br_", StringComparison.Ordinal)).Union(opened);
+    }
 
     private static void FindOnRow(QuestData quest)
     {
@@ -72,6 +90,47 @@ public sealed class FindTests : IDisposable
     {
         LeadsSomewhere(quest.id, find);
         Assert.True(ArrowFind.Instance.IsLive && !MapUIPopup.IsShowing, $"{quest.id} leads off the island.");
+        ArrowIsAtSource(quest);
+    }
+
+    /// <summary>At home, what the island lacks is offered in the building menu, and another island's quest is shown on the chart.</summary>
+    private static void OffersTheWayTo(QuestData quest)
+    {
+        LeadsSomewhere(quest.id, () => FindOnRow(quest));
+        if (ArrowFind.Instance.IsLive) ArrowIsAtSource(quest);
+        else if (BuildingUI.IsShowing) MenuOffersSourceOf(quest);
+        else Assert.True(MapUIPopup.IsShowing && ConfigWrapperQuest.GetQuestData(quest.requirement.id)?.mapId > 1, $"{quest.id} leads off the island.");
+    }
+
+    private static void MenuOffersSourceOf(QuestData quest)
+    {
+        var (goal, sources) = (quest.requirement.id, SourcesOf(quest.requirement.id));
+        var page = Stage.FindAll<MenuPage>().Single(page => page.IsLive);
+        bool isOffered = page switch
+        {
+            TabBuilding tab => tab.handTut.IsLive && tab.handTut.Node.Parent?.Get<HouseElement>()?.Id is { } id && sources.Contains(id),
+            TabAnimal tab => sources.Any(tab.elements.ContainsKey),
+            TabDecoration or TabStorage => goal.StartsWith("d_", StringComparison.Ordinal),
+            TabEnergy => goal.StartsWith("bo", StringComparison.Ordinal),
+            _ => false,
+        };
+        Assert.True(isOffered, $"{quest.id} opens {page.GetType().Name}, which does not offer a source of {goal}.");
+    }
+
+    private static bool IsMeal(QuestData quest) =>
+        quest.type == (int)AchievementType.ConsumeItem && ConfigWrapperItem.IsFood(quest.requirement.id);
+
+    /// <summary>The thing itself, what makes it, and the plot for whatever grows.</summary>
+    private static HashSet<string> SourcesOf(string goal)
+    {
+        HashSet<string> sources = [goal, .. ConfigWrapperItem.GetMaterialData(goal)?.createFrom ?? []];
+        if (ConfigWrapperItem.GetCraftSource(goal) is { } workshop) sources.Add(workshop);
+        if (sources.Any(source => source.StartsWith("p_", StringComparison.Ordinal))) sources.Add(Constants.ID.FARM_ID);
+        return sources;
+    }
+
+    private static void ArrowIsAtSource(QuestData quest)
+    {
         if (ArrowFind.Instance.Target is null)
         {
             PointsAtSomethingInReach(quest);
@@ -79,11 +138,13 @@ public sealed class FindTests : IDisposable
         }
 
         var (target, goal) = (ArrowFind.Instance.Target, quest.requirement.id);
-        bool isSource = target.Name == goal || target.Name == ConfigWrapperItem.GetCraftSource(goal)
+        bool isSource = SourcesOf(goal).Contains(target.Name) || (IsMeal(quest) && target.Name == DiningTable)
             || target.Get<QuestZoneComplete>()?.questId == goal
             || (target.Get<Mineral>() is { } mineral && Yields(mineral, goal));
-        bool isInReach = target.Get<Bridge>() is not null || MapManager.Instance.IsZoneUnlock(GridLayout.WorldToCell(target.Position));
-        Assert.True(isSource && isInReach, $"{quest.id} points at {target.Name}: a source {isSource}, in an open zone {isInReach}.");
+        // The trade boat and its dock stand on the shore, outside every zone.
+        var cell = GridLayout.WorldToCell(target.Position);
+        bool isInReach = target.Get<Bridge>() is not null || MapManager.Instance.IsZoneUnlock(cell) || MapManager.Instance.GetZone(cell) < 0;
+        Assert.True(isSource && isInReach, $"{quest.id} points at {target.Name}: a source {isSource}, in reach {isInReach}.");
     }
 
     /// <summary>A quest with a focus cell points at the cell, where the thing it is about stands.</summary>

@@ -129,12 +129,13 @@ internal sealed class ItemSourceGuide(MapManager map)
         return false;
     }
 
-    private bool FindPlant(string id) => Point(map.farms.Find(farm => farm.PlantId == id), Arrow.Show) || FindPlot(handAt: null);
+    private bool FindPlant(string id) => Point(map.farms.Find(farm => farm.PlantId == id), Arrow.Show) || FindPlot();
 
-    private bool FindPlot(string? handAt)
+    /// <summary>An empty plot, or else any; an island without plots offers one in the menu.</summary>
+    private bool FindPlot()
     {
         if (map.farms.Count > 0) return Point(map.GetEmptyFarm(), Arrow.Show);
-        Offer(MenuTab.Building, handAt);
+        Offer(MenuTab.Building, handAt: Constants.ID.FARM_ID);
         return false;
     }
 
@@ -188,7 +189,7 @@ internal sealed class ItemSourceGuide(MapManager map)
             'b' => FindOrOfferBuilding(source),
             'd' => FindDecoration(source),
             'o' => FindOrderSource(source),
-            'p' => FindPlot(handAt: Constants.ID.FARM_ID),
+            'p' => FindPlot(),
             _ => false,
         });
     }
