@@ -190,6 +190,19 @@ public sealed class QuestBarTests : IDisposable
     }
 
     [Fact]
+    public void An_empty_bar_points_nowhere_and_a_goal_of_nothing_is_met_on_arrival()
+    {
+        game.OpenQuests();
+        Bar.PointAtFirstQuest();
+        new TutorialHelper().ShowFirstQuestInfo();
+        Assert.Equal((false, null), (Bar.hand.IsLive, Bar.GetQuestElement("q1_02")));
+
+        ConfigWrapperQuest.GetQuestData("q1_02")!.requirement = new CountObject("m_05", 0);
+        game.OpenQuests("q1_02");
+        Assert.True(DataWrapperQuest.IsQuestCompleted("q1_02"));
+    }
+
+    [Fact]
     public void The_final_quest_opens_the_island_panel_and_no_listener_outlives_the_island()
     {
         game.OpenQuests("q15_10", "q1_02");
