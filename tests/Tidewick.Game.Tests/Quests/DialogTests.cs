@@ -89,6 +89,19 @@ public sealed class DialogTests : IDisposable
     }
 
     [Fact]
+    public void A_flash_sale_swallows_a_dialog_which_stays_unplayed()
+    {
+        FlashSale.Instance.SpawnOnCheat("flash_energy_1");
+        game.Advance(1);
+        Assert.True(FlashSale.IsActive);
+
+        Ask(Talk);
+
+        Assert.Equal([Talk], ended);
+        Assert.Equal((false, false), (Dialogs.IsSpeaking, DataWrapperTutorialDialog.HasDialogPlayed(Talk)));
+    }
+
+    [Fact]
     public void A_forced_dialog_outwaits_two_tutorials_with_lines_of_their_own_and_shuts_others_out()
     {
         Queue("a", () => [Step.Say("d_tt1_2")]);
