@@ -29,7 +29,8 @@ public sealed class CloudSaveTests
         var token = Launch.Service<ISecureStorage>().Find("GoogleTokenId")!;
         Preferences.Save();
         Assert.DoesNotContain(game.Log, line => line.Text.Contains(token));
-        Assert.DoesNotContain(Directory.GetFiles(game.Folder.Save), file => File.ReadAllText(file).Contains(token));
+        Assert.DoesNotContain(
+            Directory.GetFiles(game.Folder.Root, "*", SearchOption.AllDirectories), file => File.ReadAllText(file).Contains(token));
 
         DataWrapperInfo.Level = 3;
         var settings = game.OpenSettings();

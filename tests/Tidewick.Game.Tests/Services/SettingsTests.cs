@@ -40,7 +40,7 @@ public sealed class SettingsTests
     }
 
     [Theory]
-    [InlineData(null, null)]
+    [InlineData(null, "there are no texts")]
     [InlineData("""{"a": "{1} và {0}", "b": "Có"}""", null)]
     [InlineData("""{"a": "{1} và {0}"}""", "there is no text \"b\"")]
     [InlineData("""{"a": "{0} và {0}", "b": "Có"}""", "\"a\" has the placeholders [{0}] and not [{0} {1}]")]

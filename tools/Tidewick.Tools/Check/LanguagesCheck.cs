@@ -2,14 +2,18 @@ using System.Text.RegularExpressions;
 
 namespace Tidewick.Tools;
 
-/// <summary>Every language that has texts at all has each of the first language's, with the same placeholders, and no others.</summary>
+/// <summary>Every language that the game offers has each of the first language's texts, with the same placeholders, and no others.</summary>
 public sealed partial class LanguagesCheck : ICheck
 {
     public IEnumerable<string> Problems() =>
         from locale in Translations.Locales.Skip(1)
-        where Assets.Text($"Text/{locale.Code}") is not null
-        from problem in Compare(Translations.Table(Translations.Locales[0]), Translations.Table(locale))
+        from problem in ProblemsOf(locale)
         select $"content/text/{locale.Code}: {problem}";
+
+    // A language without a table would still be offered, and would show every text in the first language.
+    private static IEnumerable<string> ProblemsOf(Locale locale) => Assets.Text($"Text/{locale.Code}") is null
+        ? ["there are no texts"]
+        : Compare(Translations.Table(Translations.Locales[0]), Translations.Table(locale));
 
     private static IEnumerable<string> Compare(IReadOnlyDictionary<string, string> original, IReadOnlyDictionary<string, string> translated)
     {
