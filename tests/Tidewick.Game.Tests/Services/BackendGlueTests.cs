@@ -1,5 +1,6 @@
 using System.Text.Json.Nodes;
 using Kelto.Core;
+using Kelto.Mails;
 using Tidewick.Backend;
 
 namespace Tidewick.Game.Tests.Services;
@@ -122,6 +123,32 @@ public sealed class BackendGlueTests
     }
 
     [Fact]
+    public void Logging_in_again_while_a_replacement_waits_for_the_home_island_takes_it_once()
+    {
+        using var game = TestGame.Launch();
+        var backend = game.Services.Backend;
+        game.UnlockIsland(2);
+        game.SailTo(2);
+        var home = DataController.Instance.LoadMapData(1);
+        var save = new GameData { level = 5, tutorials = [DataController.FirstKeptTutorial], maps = [home] };
+        backend.Operator.SetReceiveData(RecordJson.ToJson(save));
+        for (var login = 0; login < 2; login++)
+        {
+            backend.Operator.RevokeTokens();
+            KeltoMailBox.GetMailNumber(_ => { });
+            game.Step(3);
+        }
+
+        Assert.Equal(3, backend.Journal.To("/api/user/properties?fields=receiveData").Count);
+        game.SailTo(1);
+        game.WaitUntil(() => Stage.Active.Name == "Reset");
+        game.WaitForIsland();
+        game.Advance(3);
+
+        Assert.Equal((5, 1), (DataWrapperInfo.Level, Withdrawals(backend)));
+    }
+
+    [Fact]
     public void Gifts_become_packs_and_a_malformed_one_is_an_error()
     {
         using var game = TestGame.Launch();
@@ -182,6 +209,9 @@ public sealed class BackendGlueTests
             .Select(entry => entry.Body.Length > 0 ? JsonNode.Parse(entry.Body)?["scene"]?.GetValue<string>() : null)
             .OfType<string>(),
     ];
+
+    private static int Withdrawals(LocalBackend backend) =>
+        backend.Journal.To("/api/user/set").Count(entry => entry.Body.Contains("\"receiveData\""));
 
     private static IEnumerable<string> ApiErrors(TestGame game) =>
         game.Services.Cloud.Analytics.Events.Where(line => line.StartsWith("API_error"));
