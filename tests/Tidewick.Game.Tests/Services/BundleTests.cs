@@ -1,3 +1,5 @@
+using System.IO.Compression;
+
 namespace Tidewick.Game.Tests.Services;
 
 public sealed class BundleTests
@@ -31,6 +33,7 @@ public sealed class BundleTests
     [InlineData("size refused")]
     [InlineData("cut off")]
     [InlineData("corrupt")]
+    [InlineData("escaping")]
     public void A_failed_fetch_leaves_nothing_behind_and_is_tried_again_later(string failure)
     {
         using var game = TestGame.Launch();
@@ -39,7 +42,9 @@ public sealed class BundleTests
         Bundles.DownloadBundle(Island, () => completions++);
         if (failure == "cut off") backend.CutOff(Route);
         if (failure == "corrupt") backend.Answer(Route, File.ReadAllBytes(Path.Combine(Assets.Root, "bundles", "Map_3.zip")));
+        if (failure == "escaping") backend.Answer(Route, Escaping(game.Folder.Root));
         game.WaitUntil(() => !Bundles.IsBundleDownloading(Island));
+        Assert.Empty(Directory.GetFiles(game.Folder.Root, "escaped*", SearchOption.AllDirectories));
 
         Assert.Equal("error", Reports(game)[^1]);
         Assert.Equal((false, false), (Assets.IsMounted(Island), Preferences.HasKey("Bundle_Map_2")));
@@ -74,6 +79,22 @@ public sealed class BundleTests
         game.Step(6);
         Assert.Equal(["first"], completed);
         Assert.Equal((true, true, false), (Assets.IsMounted(Island), Assets.IsMounted("Pack_Dice"), Assets.IsMounted("Map_100")));
+    }
+
+    /// <summary>A bundle whose entries point out of any folder that it might be unpacked into.</summary>
+    private static byte[] Escaping(string root)
+    {
+        using var bytes = new MemoryStream();
+        using (var zip = new ZipArchive(bytes, ZipArchiveMode.Create))
+        {
+            foreach (var name in new[] { "../../escaped.txt", $"{root}/escaped_too.txt", "pack.json" })
+            {
+                using var entry = new StreamWriter(zip.CreateEntry(name).Open());
+                entry.Write("{}");
+            }
+        }
+
+        return bytes.ToArray();
     }
 
     private static List<string> Reports(TestGame game) =>
