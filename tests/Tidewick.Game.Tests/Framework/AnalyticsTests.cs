@@ -31,10 +31,16 @@ public sealed class AnalyticsTests : IDisposable
         FirebaseServiceController.isTester = true;
         loggers.LogAdsShow("energy");
         loggers.LogRemoveAdsFull("close", first_show: true);
+        loggers.LogSignIn("google");
+        loggers.LogLevelStart();
+        loggers.LogAdRemoveAdFull("3");
         loggers.LogFirstAdsFull("x");
+        loggers.TrackLoginKelto(200, "ok");
         loggers.LogRandom("harvest", "oops");
 
-        Assert.Equal(["track_first_adfull", "random_error_dev"], bench.Cloud.Analytics.Events.Select(line => line.Split(' ')[0]));
+        Assert.Equal(
+            ["level_start", "ad_removeadfull_viewed", "track_first_adfull", "track_kelto_api_login", "random_error_dev"],
+            bench.Cloud.Analytics.Events.Select(line => line.Split(' ')[0]));
     }
 
     [Fact]
