@@ -66,6 +66,12 @@ public sealed class TablesCheckTests
     [InlineData(Minerals, "r_081", """{"rewards": []}""", "q13_07: No more s_003")]
     [InlineData(Minerals, "r_030", """{"cost": {"id": "ss_000", "count": "400"}}""", "q1_08: The energy runs out")]
     [InlineData(Island, "q_quarry", """{"cell": [15, 31]}""", "q_quarry: There is no way")]
+    [InlineData("Map_3/Configs/ConfigQuests", "q_3_05", """{"unlockLevel": 29}""", "q_3_05: It needs level 29")]
+    [InlineData("Map_5/Configs/ConfigQuests", "q_5_06", """{"requirement": {"id": "r_512", "count": "40"}}""",
+        "q_5_06: No r_512 is left within reach")]
+    [InlineData("Map_6/Configs/ConfigTools", "t_601", """{"requirements": [{"id": "m_601", "count": "200"}]}""",
+        "q_6_03: No more m_601 can be had")]
+    [InlineData("Map_101/Configs/ConfigBridges", "br_101_1", """{"unlockLevel": 29}""", "q_101_04: br_101_1.*level 29")]
     public void A_dead_end_is_found_at_the_quest_it_blocks(string table, string id, string change, string expected) =>
         AssertFinds(expected, Edit(table, id, change));
 
