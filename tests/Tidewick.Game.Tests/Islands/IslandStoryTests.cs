@@ -73,17 +73,22 @@ public sealed class IslandStoryTests : IDisposable
         game.WaitUntil(() => DataWrapperQuest.IsQuestCompleted(hatching));
     }
 
-    [Fact]
-    public void A_tree_from_home_wears_the_islands_own_sheet_at_every_stage()
+    [Theory]
+    [InlineData(3, "r_030", "r_031")]
+    [InlineData(4, "r_051", "r_050")]
+    [InlineData(5, "r_051", "r_050")]
+    [InlineData(6, "r_034", "r_035")]
+    public void A_mineral_from_home_wears_the_islands_own_sheet_at_every_stage(int mapId, string first, string next)
     {
-        Arrive(3);
-        var tree = MapManager.Instance.mineralsById["r_030"].First(mineral => MapManager.Instance.IsZoneUnlock(mineral.CurrentCellPos));
-        var cell = tree.CurrentCellPos;
-        Assert.Equal("Map_3_Foreground/r_030", tree.Figure.Picture.Sprite!.Key);
+        Arrive(mapId);
+        var sheet = $"Map_{mapId}_Foreground/";
+        var mineral = MapManager.Instance.mineralsById[first].First(mineral => MapManager.Instance.IsZoneUnlock(mineral.CurrentCellPos));
+        var cell = mineral.CurrentCellPos;
+        Assert.Equal(sheet + first, mineral.Figure.Picture.Sprite!.Key);
 
-        game.Explore(cell, sparing: tree);
-        game.Harvest(tree);
-        Assert.Equal("Map_3_Foreground/r_031", MapManager.Instance.GetMineral(cell)!.Figure.Picture.Sprite!.Key);
+        game.Explore(cell, sparing: mineral);
+        game.Harvest(mineral);
+        Assert.Equal(sheet + next, MapManager.Instance.GetMineral(cell)!.Figure.Picture.Sprite!.Key);
     }
 
     [Fact]
