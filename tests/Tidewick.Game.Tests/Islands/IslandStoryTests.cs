@@ -78,13 +78,16 @@ public sealed class IslandStoryTests : IDisposable
     [InlineData(4, "r_051", "r_050")]
     [InlineData(5, "r_051", "r_050")]
     [InlineData(6, "r_034", "r_035")]
-    public void A_mineral_from_home_wears_the_islands_own_sheet_at_every_stage(int mapId, string first, string next)
+    [InlineData(100, "r_024", null)]
+    [InlineData(101, "r_027", null)]
+    public void A_mineral_from_home_wears_the_islands_own_sheet_at_every_stage(int mapId, string first, string? next)
     {
         Arrive(mapId);
         var sheet = $"Map_{mapId}_Foreground/";
         var mineral = MapManager.Instance.mineralsById[first].First(mineral => MapManager.Instance.IsZoneUnlock(mineral.CurrentCellPos));
         var cell = mineral.CurrentCellPos;
         Assert.Equal(sheet + first, mineral.Figure.Picture.Sprite!.Key);
+        if (next is null) return;
 
         game.Explore(cell, sparing: mineral);
         game.Harvest(mineral);
