@@ -53,7 +53,10 @@ internal sealed class PathSearch
         for (; NodesTaken < maximumNodes && open.TryDequeue(out var index, out var key); NodesTaken++)
         {
             if (index == goal) return Trace(goal, first);
-            Expand(index, order.CostOf(key), target, rules);
+            // A cell reached again more cheaply stays in the open set at its old cost too. Its cheaper entry came out first and
+            // already offered every neighbour a better step, so the old one would add nothing; it still counts as a node taken.
+            var reachedAt = order.CostOf(key);
+            if (reachedAt == costs[index]) Expand(index, reachedAt, target, rules);
         }
         return [];
     }
