@@ -30,6 +30,29 @@ public sealed class OutageTests : MineralScenario
         Assert.Equal((3, 1), (Game.Stock("m_06"), Mined("r_032")));
     }
 
+    [Theory]
+    [InlineData("stopped")]
+    [InlineData("slow")]
+    public void Coming_back_to_the_game_asks_for_the_time_and_waits_with_a_retry_until_it_comes(string trouble)
+    {
+        var outages = new Outages(Game);
+        if (trouble == "stopped") Game.Services.Backend.Dispose();
+        else outages.Begin(Outage.Slow, variant: TwentySeconds);
+
+        // The time is asked for with a three-second time-out: a slow backend is given up on long before it answers.
+        Game.Minimise(TimeSpan.FromMinutes(1), thenSeconds: 4);
+        Game.Click(GameUtils.GetTranslateText("connection_retry"));
+        Game.Advance(4);
+        Assert.Contains(GameUtils.GetTranslateText("Connection Error"), Game.ShownTexts);
+        Assert.Contains(GameUtils.GetTranslateText("Connection Detail"), Game.ShownTexts);
+        if (trouble == "stopped") return;
+
+        outages.Mend();
+        Game.Click(GameUtils.GetTranslateText("connection_retry"));
+        new Caretaker(Game).ProveIslandAnswers();
+        Assert.DoesNotContain(GameUtils.GetTranslateText("Connection Error"), Game.ShownTexts);
+    }
+
     [Fact]
     public void No_garbage_breaks_a_resume_or_the_mailbox_and_the_clock_is_right_once_it_ends()
     {
