@@ -9,12 +9,7 @@ public sealed class FirstChaptersTests(ITestOutputHelper output)
     public void A_beginner_who_follows_Find_finishes_five_chapters_and_is_not_kept_waiting_for_energy()
     {
         using var game = TestGame.Boot(TestSetup.NewPlayer);
-        game.WaitUntil(() => game.ShownTexts.Contains("Accept"));
-        game.Advance(1);
-        game.Click("Accept");
-        game.Advance(3);
-        game.Click("Skip");
-        game.WaitForIsland();
+        game.AcceptAndSkipTheStory();
         var player = new Beginner(game);
 
         player.PlayThrough("q5_10");

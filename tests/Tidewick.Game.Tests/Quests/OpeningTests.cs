@@ -20,12 +20,7 @@ public sealed class OpeningTests
     public void The_tutorials_alone_lead_from_the_first_frame_to_level_3()
     {
         using var game = TestGame.Boot();
-        game.WaitUntil(() => game.ShownTexts.Contains("Accept"));
-        game.Advance(1);
-        game.Click("Accept");
-        game.Advance(3);
-        game.Click("Skip");
-        game.WaitForIsland();
+        game.AcceptAndSkipTheStory();
         var untranslated = new HashSet<string>();
 
         game.FollowGuidanceUntil(() =>

@@ -109,6 +109,17 @@ public sealed partial class TestGame : IDisposable
         return this;
     }
 
+    /// <summary>Does what a new player does first: accepts the notice, skips the story and waits for the island.</summary>
+    public TestGame AcceptAndSkipTheStory()
+    {
+        WaitUntil(() => ShownTexts.Contains("Accept"));
+        Advance(1);
+        Click("Accept");
+        Advance(3);
+        Click("Skip");
+        return WaitForIsland();
+    }
+
     /// <summary>Minimises the window for so long, restores it, and gives the game a moment to ask for the time.</summary>
     public void Minimise(TimeSpan away, double thenSeconds = 1.5)
     {
