@@ -29,11 +29,12 @@ public static class SceneCatalog
     };
 
     // The notice and the story tell a first launch by the missing island, which the data stores: it must not be in the first group.
+    // The packs come before the data, whose start-up already reports what the player has spent (the energy earned while away).
     private static ManagerContainer Managers() => new(
         new ManagerGroup(new MessageManager(), new AudioManager(Assets.Sound("music/title"))),
-        new ManagerGroup(new ConfigController(), new SpriteController()),
+        new ManagerGroup(new ConfigController(), new SpriteController(), new IAPPackController()),
         new ManagerGroup(new DataController()),
-        new ManagerGroup(new IAPPackController(), new PlayerClassifyController()),
+        new ManagerGroup(new PlayerClassifyController()),
         new ManagerGroup(new DailyQuestController(), new LeaderboardController()));
 
     private static void Bootstrap(Scene scene)

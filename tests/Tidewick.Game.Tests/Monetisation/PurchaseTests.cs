@@ -231,6 +231,18 @@ public sealed class PurchaseTests
         }
     }
 
+    [Fact]
+    public void A_buyer_who_comes_back_to_regrown_energy_is_counted_with_the_packs_bought()
+    {
+        using var game = TestGame.Launch();
+        game.Buy(OpenShop(game).Rows[2].buyButton);
+        DataWrapperItem.Energy = 5;
+        game.Restart(TimeSpan.FromMinutes(30));
+
+        Assert.InRange(DataWrapperItem.Energy, 6, DataWrapperInfo.MaxEnergy);
+        Assert.DoesNotContain(game.Log, line => line.Level == LogLevel.Error && line.Text.StartsWith("No pack", StringComparison.Ordinal));
+    }
+
     private static ShopPanel OpenShop(TestGame game)
     {
         game.Click(UIPlay.Instance.btnAddGem);
