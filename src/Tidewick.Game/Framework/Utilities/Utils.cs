@@ -45,7 +45,10 @@ public static partial class Utils
     public static string GenerateSHA256NonceFromRawNonce(string rawNonce) =>
         Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(rawNonce)));
 
-    /// <summary>The member with exactly this name; numbers and other spellings are refused.</summary>
+    /// <summary>
+    /// The member with exactly this name; numbers and other spellings are refused. A name the enumeration lacks is thrown
+    /// as not implemented on purpose: a table that names a member the code does not have yet is exactly that.
+    /// </summary>
     public static T ConvertStringToEnum<T>(string stringValue) where T : struct, Enum =>
         Enum.IsDefined(typeof(T), stringValue)
             ? Enum.Parse<T>(stringValue)
