@@ -65,6 +65,28 @@ public sealed class OpeningTests
     }
 
     [Fact]
+    public void Nobody_walks_or_builds_in_the_mist_over_the_camp_until_it_lifts()
+    {
+        var campGround = new Vector2Int(-78, -20);
+        using var game = TestGame.Launch(TestSetup.NewPlayer);
+        game.FollowGuidanceTo("tt1_1_2");
+        Assert.Equal((false, false), IsFree(campGround));
+
+        game.FollowGuidanceUntil(() => DataWrapperTutorialDialog.HasTutorialPlayed("tt1_1"));
+        game.Advance(2);
+        Assert.Equal((true, true), IsFree(campGround));
+
+        game.FollowGuidanceUntil(() => DataWrapperTutorialDialog.HasTutorialPlayed("tt1_1_2"));
+        game.Advance(15);
+        game.Restart();
+        game.Advance(1);
+        Assert.Equal((true, true), IsFree(campGround));
+
+        static (bool ForBuilding, bool ForWalking) IsFree(Vector2Int cell) =>
+            (GridBuildSystem.Instance.IsTilePlaceable(cell), IsometricPathFinding.Instance.IsTileMoveable(cell));
+    }
+
+    [Fact]
     public void A_player_who_dawdles_until_the_bowl_is_cooked_is_led_on()
     {
         using var game = TestGame.Launch(TestSetup.NewPlayer);

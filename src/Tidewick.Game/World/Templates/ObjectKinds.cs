@@ -11,12 +11,13 @@ public static class ObjectKinds
         .DistinctBy(type => type.Name)
         .ToFrozenDictionary(type => type.Name);
 
-    /// <summary>A component of the recipe's kind with its id and fields set, or null when there is no such class.</summary>
+    /// <summary>A component of the recipe's kind with its id, size and fields set, or null when there is no such class.</summary>
     public static Component? Create(ObjectTemplate recipe)
     {
         if (recipe.kind is null || !Classes.TryGetValue(recipe.kind, out var type)) return null;
         var component = (Component)Activator.CreateInstance(type)!;
         if (recipe.id != "") FieldOf(type, nameof(recipe.id))?.SetValue(component, recipe.id);
+        if (recipe.size is { } size) FieldOf(type, nameof(recipe.size))?.SetValue(component, size);
         foreach (var (name, value) in recipe.fields)
             if (FieldOf(type, name) is { } field) field.SetValue(component, SceneJson.Read(value, field.FieldType));
         return component;
