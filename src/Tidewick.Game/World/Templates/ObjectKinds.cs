@@ -17,7 +17,8 @@ public static class ObjectKinds
         if (recipe.kind is null || !Classes.TryGetValue(recipe.kind, out var type)) return null;
         var component = (Component)Activator.CreateInstance(type)!;
         if (recipe.id != "") FieldOf(type, nameof(recipe.id))?.SetValue(component, recipe.id);
-        if (recipe.size is { } size) FieldOf(type, nameof(recipe.size))?.SetValue(component, size);
+        if (recipe.size is { } size && FieldOf(type, nameof(recipe.size)) is { } sizeField && sizeField.FieldType == size.GetType())
+            sizeField.SetValue(component, size);
         foreach (var (name, value) in recipe.fields)
             if (FieldOf(type, name) is { } field) field.SetValue(component, SceneJson.Read(value, field.FieldType));
         return component;
