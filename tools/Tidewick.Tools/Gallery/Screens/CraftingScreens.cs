@@ -130,6 +130,7 @@ public static class CraftingScreens
     {
         var game = TestGame.Launch();
         DataWrapperInfo.Level = playerLevel;
+        MessageManager.Send(VekMessageType.OnDataChange, true);
         game.Restore(buildingId, level);
         return game;
     }

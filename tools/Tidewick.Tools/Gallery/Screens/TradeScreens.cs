@@ -37,9 +37,9 @@ public static class TradeScreens
     public static TestGame Storage() => After(() =>
     {
         DataWrapperInfo.Level = 7;
-        MessageManager.Send(VekMessageType.OnDataChange, true);
         foreach (var (id, count) in new[] { ("m_01", 48), ("m_02", 31), ("m_03", 26), ("m_04", 15), ("pb_01", 2) })
             DataWrapperItem.AddItem(id, count);
+        MessageManager.Send(VekMessageType.OnDataChange, true);
         InventoryUI.Instance.Show();
     });
 
