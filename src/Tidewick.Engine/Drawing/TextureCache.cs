@@ -9,6 +9,7 @@ internal sealed class TextureCache(GRContext context) : IDisposable
     private const long BytesKeptUnused = 48 << 20;
     private const long UploadBytesPerFrame = 2 << 20;
     private const int BackdropWidth = 1280;
+    private const int PaintingWidth = 1920;
 
     private readonly Dictionary<Texture, Page> pages = [];
     private readonly Dictionary<Texture, Task<SKImage>> decoding = [];
@@ -34,6 +35,7 @@ internal sealed class TextureCache(GRContext context) : IDisposable
     public void EndFrame()
     {
         uploadedThisFrame = 0;
+        LetGoOfGonePaintings();
         if (++frame % FramesBetweenSweeps != 0) return;
         while (bytes > BytesKeptUnused && LongestUnused() is { } texture) Drop(texture);
         context.PurgeUnusedResources(milliseconds: 1000);
@@ -47,10 +49,33 @@ internal sealed class TextureCache(GRContext context) : IDisposable
     private Page Upload(Texture texture)
     {
         using var pixels = decoding.Remove(texture, out var work) ? work.Result : texture.Decode();
-        var page = pages[texture] = new Page(pixels.ToTextureImage(context, HasMipmaps(pixels)));
+        var page = pages[texture] = new Page(pixels.ToTextureImage(context, HasMipmaps(pixels)), frame);
         bytes += page.Bytes;
         uploadedThisFrame += page.Bytes;
         return page;
+    }
+
+    private void LetGoOfGonePaintings()
+    {
+        if (GonePainting() is null) return;
+        while (GonePainting() is { } painting) Drop(painting);
+
+        // The next screen's pages are usually on their way, and can take its place.
+        context.PurgeUnusedResources(milliseconds: 0);
+    }
+
+    /// <summary>
+    /// A page as wide as the canvas holds one painting that covers the screen, and costs as much as a dozen other pages. Once it has
+    /// been on show and a frame is drawn without it, its screen has gone, so it is let go rather than kept against that screen's return.
+    /// </summary>
+    private Texture? GonePainting()
+    {
+        foreach (var (texture, page) in pages)
+        {
+            if (page.Image.Width >= PaintingWidth && page.LastDrawn > page.Arrived && page.LastDrawn < frame) return texture;
+        }
+
+        return null;
     }
 
     private Texture? LongestUnused()
@@ -68,9 +93,12 @@ internal sealed class TextureCache(GRContext context) : IDisposable
         page.Image.Dispose();
     }
 
-    private sealed class Page(SKImage image)
+    private sealed class Page(SKImage image, int arrived)
     {
         public SKImage Image => image;
+
+        /// <summary>The frame it was uploaded in.</summary>
+        public int Arrived => arrived;
 
         public long Bytes { get; } = image.Info.BytesSize64;
 
