@@ -13,6 +13,7 @@ command.SetAction(given =>
     return Play(new PlayOptions(folder, given.GetValue(set) ?? [], given.GetValue(tester), given.GetValue(samples)));
 });
 
+NativeHeap.GiveBackLargeBlocks();
 var commandLine = command.Parse(args);
 return commandLine.Errors is [var first, ..] ? Refuse($"{first.Message.TrimEnd('.')}; try --help.") : commandLine.Invoke();
 
