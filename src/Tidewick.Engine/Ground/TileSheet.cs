@@ -56,6 +56,7 @@ internal sealed class TileSheet(GroundPicture picture, float density) : IDisposa
 
     public void Draw(SKCanvas upright, Rect area)
     {
+        var card = upright.Context as GRContext;
         var (min, max) = Range(area);
         for (var y = min.Y; y <= max.Y; y++)
         {
@@ -63,7 +64,7 @@ internal sealed class TileSheet(GroundPicture picture, float density) : IDisposa
             {
                 var target = new SKRect(x * TileSide, -(y + 1) * TileSide, (x + 1) * TileSide, -y * TileSide);
                 if (IsOpenSea(x, y)) upright.DrawRect(target, paint);
-                else if (tiles.GetValueOrDefault((x, y))?.Image is { } image) upright.DrawImage(image, Inner, target, Smooth, paint);
+                else if (tiles.GetValueOrDefault((x, y))?.ImageOn(card) is { } tile) upright.DrawImage(tile, Inner, target, Smooth, paint);
             }
         }
     }
@@ -94,6 +95,7 @@ internal sealed class TileSheet(GroundPicture picture, float density) : IDisposa
     private sealed class Tile
     {
         private volatile bool isDropped;
+        private SKImage? onCard;
 
         public Tile(GroundPicture picture, Rect area) =>
             (Area, Painting) = (area, Task.Run(() => isDropped ? null : picture.Paint(area, TilePixels)));
@@ -102,11 +104,21 @@ internal sealed class TileSheet(GroundPicture picture, float density) : IDisposa
 
         public Task<SKImage?> Painting { get; }
 
-        public SKImage? Image => Painting.IsCompleted ? Painting.Result : null;
+        public SKImage? Image => onCard ?? (Painting.IsCompleted ? Painting.Result : null);
+
+        /// <summary>With a graphics card, the painted image moves there once, so that it is not also kept in memory.</summary>
+        public SKImage? ImageOn(GRContext? card)
+        {
+            if (card is null || onCard is not null || Image is not { } painted) return Image;
+            if (painted.ToTextureImage(card, mipmapped: false) is not { } copy) return painted;
+            painted.Dispose();
+            return onCard = copy;
+        }
 
         public void Drop()
         {
             isDropped = true;
+            onCard?.Dispose();
             Painting.ContinueWith(static done => done.Result?.Dispose(), TaskContinuationOptions.ExecuteSynchronously);
         }
     }
