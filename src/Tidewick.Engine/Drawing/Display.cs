@@ -28,7 +28,7 @@ internal sealed class Display
     private void DrawWorld(Rect visible, in Matrix3x2 view)
     {
         Painter.Visible = visible;
-        Renderer.Live.ForEach(this, static (renderer, display) => display.Consider(renderer));
+        Renderer.Live.ForEachNear(visible, this, static (renderer, display) => display.Consider(renderer));
         CollectionsMarshal.AsSpan(orders).Sort(CollectionsMarshal.AsSpan(seen));
         foreach (var renderer in seen) renderer.Paint(Painter, view);
         seen.Clear();

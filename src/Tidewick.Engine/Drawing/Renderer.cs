@@ -3,7 +3,7 @@ namespace Tidewick.Engine;
 /// <summary>Something drawn in the world. It is not asked to draw while it is outside the view.</summary>
 public abstract class Renderer : Component
 {
-    private static readonly PerLaunch<Roster<Renderer>> Roster = new(() => new());
+    private static readonly PerLaunch<RendererGrid> Grid = new(() => new());
     private static readonly PerLaunch<int> Made = new();
 
     private readonly int sequence = NextSequence();
@@ -29,7 +29,12 @@ public abstract class Renderer : Component
 
     public bool IsOnScreen => IsLive && Camera.Main?.View.Overlaps(Bounds) == true;
 
-    internal static Roster<Renderer> Live => Roster.Value;
+    internal static RendererGrid Live => Grid.Value;
+
+    /// <summary>Where the grid keeps it while it is live.</summary>
+    internal RendererGrid.Shelf? Shelf { get; set; }
+
+    internal int Slot { get; set; }
 
     /// <summary>Call <see cref="InvalidateBounds"/> when it changes.</summary>
     protected abstract Rect LocalBounds { get; }
@@ -51,9 +56,16 @@ public abstract class Renderer : Component
 
     protected abstract void Draw(Painter painter);
 
-    protected void InvalidateBounds() => boundsVersion = -1;
+    /// <summary>Its node or one above it has moved.</summary>
+    internal void Moved() => Shelf?.Grid.Unsettle(this);
+
+    protected void InvalidateBounds()
+    {
+        boundsVersion = -1;
+        Moved();
+    }
 
     protected override void OnEnable() => Live.Add(this);
 
-    protected override void OnDisable() => Live.Remove(this);
+    protected override void OnDisable() => Shelf?.Remove(this);
 }

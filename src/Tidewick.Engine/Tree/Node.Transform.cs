@@ -72,6 +72,8 @@ public sealed partial class Node
     {
         if (isStale) return;
         isStale = true;
+        foreach (var component in components)
+            if (component is Renderer renderer) renderer.Moved();
         foreach (var child in children) child.InvalidateTransform();
     }
 
