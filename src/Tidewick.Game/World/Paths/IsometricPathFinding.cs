@@ -1,4 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
+using System.Runtime.CompilerServices;
 
 namespace Tidewick.Game.World;
 
@@ -56,11 +57,13 @@ public sealed class IsometricPathFinding : Singleton<IsometricPathFinding>
     public bool TryGetObjectsAtTile(Vector2Int pos, [NotNullWhen(true)] out IReadOnlySet<Node>? objects) =>
         (objects = obstacles.GetOrDefault(pos)) is not null;
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public bool IsTileMoveable(Vector2Int cellPos, Node? forceThrough = null) =>
         obstacles.GetOrDefault(cellPos) is { } objects
         && (objects.Count == 0 || (forceThrough is not null && objects.Contains(forceThrough)));
 
     /// <summary>Ground that holds nothing but minerals, which alone have names beginning with "r".</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public bool IsTileBruteForceMovable(Vector2Int cellPos)
     {
         if (obstacles.GetOrDefault(cellPos) is not { } objects) return false;
@@ -111,6 +114,7 @@ public sealed class IsometricPathFinding : Singleton<IsometricPathFinding>
     {
         public bool CanEnter(Vector2Int cell) => map.IsTileBruteForceMovable(cell);
 
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
         public int? CostToLeave(Vector2Int cell)
         {
             if (map.obstacles.GetOrDefault(cell) is not { } objects) return 1;

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Tidewick.Game.World;
 
 /// <summary>What a path may enter and what its steps cost.</summary>
@@ -37,6 +39,9 @@ internal sealed class PathSearch
     public int NodesTaken { get; private set; }
 
     /// <summary>The cells from the target back to the start; empty when the target is not reached within the given nodes.</summary>
+    // A search is often asked for just after an island loads, while the runtime is still busy optimising everything else that ran;
+    // the loop is therefore compiled at full speed from the first call rather than waiting its turn.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public List<Vector2Int> Find<TRules>(Vector2Int start, Vector2Int target, int maximumNodes, TRules rules)
         where TRules : struct, IPathRules
     {
@@ -61,6 +66,7 @@ internal sealed class PathSearch
         return [];
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Expand<TRules>(int index, int reachedAt, Vector2Int target, TRules rules) where TRules : struct, IPathRules
     {
         var cell = CellOf(index);
@@ -75,6 +81,7 @@ internal sealed class PathSearch
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Reach(int index, int from, int cost, Vector2Int target)
     {
         (reachedIn[index], costs[index], parents[index]) = (searches, cost, from);
