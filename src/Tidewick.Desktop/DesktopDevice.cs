@@ -18,8 +18,10 @@ internal sealed unsafe class DesktopDevice(GameWindow window) : Device
         }
     }
 
-    protected override void Open(Uri address)
+    protected override bool Open(Uri address)
     {
-        if (!SDL_OpenURL(address.AbsoluteUri)) Log.Error($"The address could not be opened: {SDL_GetError()}");
+        if (SDL_OpenURL(address.AbsoluteUri)) return true;
+        Log.Warning($"The address could not be opened: {SDL_GetError()}");
+        return false;
     }
 }

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Runtime.InteropServices;
 
 namespace Tidewick.Engine;
@@ -23,18 +24,22 @@ public class Device
     /// <summary>Whether a text field has the keyboard.</summary>
     public virtual bool IsTyping { get; set; }
 
+    /// <summary>Whether the computer has a browser and a mail program to hand addresses to.</summary>
+    public bool CanOpenAddresses { get; set; } = true;
+
     public string? LastOpenedAddress { get; private set; }
 
     /// <summary>Opens a web or mail address. Anything else could start a program, and is refused.</summary>
+    /// <returns>Whether the address was handed to a program that opens it.</returns>
     public bool OpenAddress(string? address)
     {
-        if (!Uri.TryCreate(address, UriKind.Absolute, out var uri) || uri.Scheme is not ("http" or "https" or "mailto")) return false;
+        if (!IsOpenable(address, out var uri)) return false;
         LastOpenedAddress = address;
-        Open(uri);
-        return true;
+        return Open(uri);
     }
 
-    protected virtual void Open(Uri address)
-    {
-    }
+    public static bool IsOpenable(string? address, [NotNullWhen(true)] out Uri? uri) =>
+        Uri.TryCreate(address, UriKind.Absolute, out uri) && uri.Scheme is "http" or "https" or "mailto";
+
+    protected virtual bool Open(Uri address) => CanOpenAddresses;
 }

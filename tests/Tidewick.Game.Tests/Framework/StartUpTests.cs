@@ -37,6 +37,18 @@ public sealed class StartUpTests
     }
 
     [Fact]
+    public void The_notice_says_where_its_link_went_when_no_browser_opens_it()
+    {
+        using var game = TestGame.Boot();
+        game.Device.CanOpenAddresses = false;
+        game.WaitUntil(() => game.ShownTexts.Contains("Accept"), seconds: 5, what: "the notice is asked");
+        game.Click("Terms of Service");
+
+        Assert.Equal(Constants.Link.TERM_SERVICE, game.Device.Clipboard);
+        Assert.Contains(GameUtils.GetTranslateText("link_copied", Constants.Link.TERM_SERVICE), game.ShownTexts);
+    }
+
+    [Fact]
     public void The_loading_screen_fades_in_empty_is_at_most_half_full_while_unloading_and_fades_out_on_the_island()
     {
         using var game = AtTheNotice();

@@ -174,6 +174,31 @@ public sealed class SettingsTests
             game.Device.LastOpenedAddress);
     }
 
+    [Fact]
+    public void Without_a_browser_an_address_goes_to_the_clipboard_and_the_invite_link_always_does()
+    {
+        using var game = TestGame.Launch();
+        game.Device.CanOpenAddresses = false;
+        PrivacySetting.Instance.Show();
+        game.Popup<PrivacySetting>();
+        game.Click("Privacy policy");
+        Assert.Equal(GameSettings.Current.PrivacyPolicyUrl, game.Device.Clipboard);
+        Assert.Contains(GameUtils.GetTranslateText("link_copied", GameSettings.Current.PrivacyPolicyUrl), game.ShownTexts);
+
+        FeedbackPanel.Instance.Show();
+        game.Popup<FeedbackPanel>();
+        game.Click("Write to us");
+        Assert.Equal(GameSettings.Current.FeedbackAddress, game.Device.Clipboard);
+
+        game.Device.CanOpenAddresses = true;
+        game.DismissEverything();
+        var invite = game.OpenFromMenu<InviteFriendPanel>(menu => menu.btnInvite);
+        game.Click("Invite");
+        game.Step(3);
+        Assert.EndsWith(invite.textInviteCode.Text, game.Device.Clipboard, StringComparison.OrdinalIgnoreCase);
+        Assert.Contains(GameUtils.GetTranslateText("invite_link_copied", game.Device.Clipboard), game.ShownTexts);
+    }
+
     private static IEnumerable<bool> Slashes(SettingPanel settings) =>
         new[] { settings.slashMusic, settings.slashSound, settings.slashNoti, settings.slashVibration }.Select(slash => slash.IsLive);
 }

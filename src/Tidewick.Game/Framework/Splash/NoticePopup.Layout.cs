@@ -2,6 +2,7 @@ namespace Tidewick.Game.Framework;
 
 public sealed partial class NoticePopup
 {
+    private readonly Label textLinkCopied = Kit.Label(Texts.Small).Wrapped().Width(840).Hidden();
     private Prompt popup = null!;
 
     protected override IElement Build() =>
@@ -12,5 +13,6 @@ public sealed partial class NoticePopup
                 Kit.Row(24,
                     Kit.Button("notice_privacy", OnClickPrivacy, Palette.Ribbon).Width(400),
                     Kit.Button("notice_terms", OnClickTermService, Palette.Ribbon).Width(400)),
+                textLinkCopied,
                 Kit.Button("notice_accept", OnClickAccept).Size(400, 104)))));
 }

@@ -16,15 +16,23 @@ public sealed partial class NoticePopup(Canvas timeManagerCanvas) : Component, I
         SetAsking(false);
     }
 
-    public void OnClickPrivacy() => Device.Current.OpenAddress(Constants.Link.PRIVACY_POLICY);
+    public void OnClickPrivacy() => Open(Constants.Link.PRIVACY_POLICY);
 
-    public void OnClickTermService() => Device.Current.OpenAddress(Constants.Link.TERM_SERVICE);
+    public void OnClickTermService() => Open(Constants.Link.TERM_SERVICE);
 
     protected override void OnStart()
     {
         bool isDue = PlayerPrefController.CurrentMap == 0 || PlayerPrefController.isAcceptPrivacy == NotAccepted;
         if (isDue) PlayerPrefController.isAcceptPrivacy = NotAccepted;
         SetAsking(isDue && FirebaseServiceController.ShouldShowNotice());
+    }
+
+    // There is no toast before the island, so the note goes under the buttons.
+    private void Open(string address)
+    {
+        var said = Links.OpenOrCopy(address);
+        textLinkCopied.Text = said ?? "";
+        textLinkCopied.SetActive(said is not null);
     }
 
     // The clock's screen comes back afterwards: a player without a connection needs its Retry.

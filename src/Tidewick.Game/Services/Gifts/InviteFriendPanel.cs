@@ -34,7 +34,15 @@ public sealed partial class InviteFriendPanel : BasePopup<InviteFriendPanel>
     {
         loadPanel.SetActive(true);
         this.DelayInvoke(() => loadPanel.OrNull()?.SetActive(false), InviteSeconds);
-        KeltoUser.GetInviteLink(null);
+        KeltoUser.GetInviteLink(HandOverLink);
+    }
+
+    // A computer has no share sheet, so the link goes where the player can paste it.
+    private void HandOverLink(string link)
+    {
+        if (IsDestroyed || link.Length == 0) return;
+        Device.Current.Clipboard = link;
+        Notify.Say("invite_link_copied", link);
     }
 
     /// <summary>The record in the built-in text "friend_gift_data".</summary>

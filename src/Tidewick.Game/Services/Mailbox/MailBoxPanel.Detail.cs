@@ -68,7 +68,7 @@ public sealed partial class MailBoxPanel
     {
         if (currentMail is not { type: MailContentType.OpenLink } mail) return;
 
-        if (WebRequest.IsWebAddress(mail.link)) Device.Current.OpenAddress(mail.link);
+        if (WebRequest.IsWebAddress(mail.link)) Links.Open(mail.link);
         KeltoMailBox.UseMail(mail.id);
     }
 

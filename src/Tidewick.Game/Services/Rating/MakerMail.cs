@@ -22,6 +22,6 @@ internal static class MakerMail
     private static void Open(string topic, string body)
     {
         var subject = Uri.EscapeDataString($"{GameSettings.Current.ProductTitle} {topic}");
-        Device.Current.OpenAddress($"mailto:{GameSettings.Current.FeedbackAddress}?subject={subject}&body={Uri.EscapeDataString(body)}");
+        Links.Open($"mailto:{GameSettings.Current.FeedbackAddress}?subject={subject}&body={Uri.EscapeDataString(body)}");
     }
 }

@@ -17,7 +17,7 @@ public abstract class RatingPopup<T> : BasePopup<T> where T : RatingPopup<T>, ne
     private void OnClickRate()
     {
         RatingMarks.HasRated = true;
-        Device.Current.OpenAddress(GameSettings.Current.StorePageUrl);
+        Links.Open(GameSettings.Current.StorePageUrl);
         RunTweenClosePopup();
     }
 

@@ -9,9 +9,9 @@ public sealed partial class PrivacySetting : BasePopup<PrivacySetting>
         Open();
     }
 
-    private void OnClickPrivacy() => Device.Current.OpenAddress(GameSettings.Current.PrivacyPolicyUrl);
+    private void OnClickPrivacy() => Links.Open(GameSettings.Current.PrivacyPolicyUrl);
 
-    private void OnClickTerm() => Device.Current.OpenAddress(GameSettings.Current.TermsOfServiceUrl);
+    private void OnClickTerm() => Links.Open(GameSettings.Current.TermsOfServiceUrl);
 
     private void OnClickEmail() => MakerMail.Write("Delete Account", GameUtils.GetTranslateText("Your reason delete account:"));
 
