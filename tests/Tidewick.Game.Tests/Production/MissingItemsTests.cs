@@ -62,6 +62,24 @@ public sealed class MissingItemsTests : IDisposable
         Assert.Equal((1, gemsLeft, stock), (bought, game.Stock(Gems), game.Stock(id)));
     }
 
+    [Theory]
+    [InlineData("m_01", null)]
+    [InlineData(Constants.ID.COIN_ID, "find_nowhere_ss_003")]
+    [InlineData("ss_004", "find_nowhere")]
+    public void The_item_cards_Find_points_the_way_or_says_why_it_cannot(string id, string? saidKey)
+    {
+        ResourceShowInfo.Instance.Show(id);
+        var card = game.Popup<ResourceShowInfo>();
+
+        game.Click(card.buttonFind);
+        game.Step(2);
+
+        var explanations = new[] { "find_nowhere", "find_nowhere_ss_003" }.Select(key => GameUtils.GetTranslateText(key));
+        var said = game.ShownTexts.Intersect(explanations);
+        Assert.Equal((false, saidKey is null), (card.IsOpen, ArrowFind.Instance.Node.IsShown));
+        Assert.Equal(saidKey is null ? [] : [GameUtils.GetTranslateText(saidKey)], said);
+    }
+
     private ResourceMissingMultiple Ask(params CountObject[] missing)
     {
         ResourceMissingMultiple.Instance.Init(missing, () => bought++, onClose: () => left++);

@@ -3,6 +3,8 @@ namespace Tidewick.Game.Production;
 /// <summary>A popup about one item: its name, picture and description, and a button that leads to its source.</summary>
 public abstract class ItemPopup<T> : BasePopup<T> where T : ItemPopup<T>, new()
 {
+    private const string NowhereKey = "find_nowhere";
+
     private readonly Image icon = Kit.Icon(190);
     private readonly Label textDescription = Kit.Label().Wrapped();
 
@@ -12,8 +14,11 @@ public abstract class ItemPopup<T> : BasePopup<T> where T : ItemPopup<T>, new()
 
     public void OnClickFind()
     {
-        MapManager.Instance.FindSource(id);
+        var (pointings, front) = (ArrowFind.Instance.Pointings, FrontPopup());
+        var found = MapManager.Instance.FindSource(id);
+        var ledNowhere = !found && pointings == ArrowFind.Instance.Pointings && front == FrontPopup();
         RunTweenClosePopup();
+        if (ledNowhere) SayWhereItComesFrom();
     }
 
     public void OnClickClose() => RunTweenClosePopup();
@@ -27,6 +32,15 @@ public abstract class ItemPopup<T> : BasePopup<T> where T : ItemPopup<T>, new()
         buttonFind.SetActive(id != Constants.ID.GEM_ID);
         Open();
     }
+
+    // Nothing on the island shows the way yet, as for coins before the trade boat comes: a word instead of an empty screen.
+    private void SayWhereItComesFrom()
+    {
+        var ownKey = $"{NowhereKey}_{id}";
+        Notify.Say(GameUtils.ContainTranslateText(ownKey) ? ownKey : NowhereKey);
+    }
+
+    private static Node? FrontPopup() => UIHolder.Instance.Node.Children.LastOrDefault(child => child.IsActive && child.Get<Popup>() is { IsOpen: true });
 
     protected IElement ItemWindow(Label? amount = null, IElement? action = null) =>
         Window("",

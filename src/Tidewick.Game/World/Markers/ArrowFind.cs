@@ -13,6 +13,9 @@ public sealed class ArrowFind : Singleton<ArrowFind>
     private Node? objMove;
     private float offsetY;
 
+    /// <summary>How many times the arrow has been sent somewhere, so that a caller can tell whether a search showed anything.</summary>
+    public int Pointings { get; private set; }
+
     /// <summary>What was pointed at last; null for a mere place.</summary>
     public Node? Target { get; private set; }
 
@@ -84,6 +87,7 @@ public sealed class ArrowFind : Singleton<ArrowFind>
 
     private void Appear(Vector2 tip)
     {
+        Pointings++;
         this.At(tip).SetActive(true);
         this.InvokeUnique(Hide, ShownSeconds);
     }
