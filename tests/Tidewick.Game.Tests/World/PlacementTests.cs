@@ -134,4 +134,33 @@ public sealed class PlacementTests : IDisposable
         game.Step(2);
         Assert.Equal(wreckCell, house.CurrentCellPos);
     }
+
+    [Fact]
+    public void A_plot_that_may_go_beside_the_campfire_keeps_clear_of_its_stones_and_flames()
+    {
+        var fire = game.MapObject("sc_campfire").Get<MapFigure>()!;
+        var plot = ObjectTemplates.Find(Constants.ID.FARM_ID)!.size!.Value;
+        var plotPicture = SpriteController.Instance.FindGameplaySprite(Constants.ID.FARM_ID)!;
+
+        var touching = Surroundings.Cells(GridLayout.WorldToCell(fire.Foot), 4)
+            .Where(cell => Grid.CanTakeArea(new GridBound(cell, plot)))
+            .Where(cell => Overlap(fire.Foot, fire.Picture.Sprite!, GridLayout.CellToWorld(cell) + new GridBound(Vector2Int.Zero, plot).CenterOffset, plotPicture));
+
+        Assert.Empty(touching);
+    }
+
+    // Pixels of the two pictures, each standing on its foot, that fall on the same spot.
+    private static bool Overlap(Vector2 footA, Sprite a, Vector2 footB, Sprite b)
+    {
+        const float Step = 2;
+        for (var x = a.Bounds.Min.X; x < a.Bounds.Max.X; x += Step)
+            for (var y = a.Bounds.Min.Y; y < a.Bounds.Max.Y; y += Step)
+            {
+                var world = footA + new Vector2(x, -y) / Sprite.PixelsPerUnit;
+                var inB = (world - footB) * Sprite.PixelsPerUnit;
+                if (a.Covers(new Vector2(x, y)) && b.Covers(new Vector2(inB.X, -inB.Y))) return true;
+            }
+
+        return false;
+    }
 }
