@@ -36,6 +36,41 @@ public sealed class OpeningTests
     }
 
     [Fact]
+    public void Emmas_notes_leave_what_they_point_at_and_every_window_title_in_sight()
+    {
+        using var game = TestGame.Launch(TestSetup.NewPlayer);
+        var (covered, looks) = (new HashSet<string>(), 0);
+
+        game.FollowGuidanceUntil(() =>
+        {
+            if (Stage.Find<Spotlight>() is { Hole: { } hole } spotlight && spotlight.Node.Parent?.Find("Note") is { IsShown: true } note)
+            {
+                covered.UnionWith(Covered(spotlight.Node.Parent, Rect.Around(note.LocalPosition, note.Box.Size), hole));
+                looks++;
+            }
+
+            return IsOver;
+        });
+
+        Assert.Equal([], covered);
+        Assert.InRange(looks, 15, int.MaxValue);
+    }
+
+    private static IEnumerable<string> Covered(Node guide, Rect note, Rect hole)
+    {
+        if (note.Overlaps(hole)) yield return $"{TestGame.TutorialStep}: its target";
+        foreach (var frame in Stage.FindAll<WindowFrame>())
+        {
+            foreach (var part in new[] { frame.Title.Node.Parent!, frame.CloseButton?.Node }.OfType<Node>())
+            {
+                var onScreen = part.Box.OnScreen;
+                if (note.Overlaps(Rect.Between(guide.ToLocal(onScreen.Min), guide.ToLocal(onScreen.Max))))
+                    yield return $"{TestGame.TutorialStep}: the title of {frame.Title.PlainText}";
+            }
+        }
+    }
+
+    [Fact]
     public void The_hero_lies_the_map_stays_put_and_a_stray_click_is_refused()
     {
         using var game = TestGame.Launch(TestSetup.NewPlayer);

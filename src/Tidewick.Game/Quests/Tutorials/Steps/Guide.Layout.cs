@@ -5,12 +5,18 @@ public sealed partial class Guide
     private const float NoteGap = 26;
     private const float RoomForHand = 90;
     private const float ScreenMargin = 24;
+    private const float HoleWeight = 20;
+    private const float TitleWeight = 6;
+    private const float ButtonWeight = 2;
+    private const double ReviewSeconds = 0.3;
 
     private static readonly Vector2 NoteSize = new(800, 172);
 
     private readonly Spotlight spotlight = new();
     private Node marks = null!;
     private Node note = null!;
+    private Rect? placedFor;
+    private double placedAt;
 
     /// <summary>The part that the step reveals when its time has come.</summary>
     public Node Content { get; } = new Node("Content").Fill();
@@ -41,15 +47,64 @@ public sealed partial class Guide
             Kit.Picture("Portraits/Emma_1", 230).Pin(Anchor.BottomLeft, -8, 2),
             Kit.Text(noteKey, Texts.Body with { Size = 38 }).Wrapped().Fill(new Edges(210, 14, gesture == Gesture.Read ? 70 : 30, 14)),
             gesture == Gesture.Read ? Kit.Picture("Ui/dialog_next", 46).Pin(Anchor.BottomRight, -22, 22) : null)
-        .Size(NoteSize.X, NoteSize.Y).Floating().Untouchable().Node;
+        .Size(NoteSize.X, NoteSize.Y).Floating().Untouchable().Node.Named("Note");
 
-    // Over the hole if there is room, and else under it, clear of the hand. Emma's head rises above the note.
+    // Over the hole, under it clear of the hand, beside it, or at the top or foot of the screen: the first of these that hides
+    // least of the hole, window titles and buttons, the buttons of the window in front and the quest bar.
     private void PlaceNote(Rect hole)
     {
         var limit = (Node.Box.Size - NoteSize) / 2 - new Vector2(ScreenMargin);
-        var above = hole.Max.Y + NoteGap + NoteSize.Y / 2;
-        var below = hole.Min.Y - RoomForHand - NoteSize.Y / 2;
-        var height = targets is [] ? -limit.Y : above + RoomForHand <= limit.Y ? above : below;
-        note.At(Vector2.Clamp(new Vector2(hole.Center.X, height), -limit, limit));
+        if (targets is [])
+        {
+            note.At(new Vector2(0, -limit.Y));
+            return;
+        }
+
+        // Windows come and go under a still hole, but looking for them every frame is more than the note is worth.
+        if (hole == placedFor && Time.Real - placedAt < ReviewSeconds) return;
+        (placedFor, placedAt) = (hole, Time.Real);
+        var keepClear = KeepClear(hole);
+        note.At(Places(hole, limit).MinBy(place => Hidden(Rect.Around(place, NoteSize), keepClear)));
     }
+
+    private static IEnumerable<Vector2> Places(Rect hole, Vector2 limit)
+    {
+        var aside = NoteGap + NoteSize.X / 2;
+        Vector2[] wanted =
+        [
+            new(hole.Center.X, hole.Max.Y + NoteGap + NoteSize.Y / 2),
+            new(hole.Center.X, hole.Min.Y - RoomForHand - NoteSize.Y / 2),
+            new(hole.Max.X + aside, hole.Center.Y),
+            new(hole.Min.X - aside, hole.Center.Y),
+            new(hole.Center.X, limit.Y),
+            new(hole.Center.X, -limit.Y),
+        ];
+        return wanted.Select(place => Vector2.Clamp(place, -limit, limit));
+    }
+
+    private static float Hidden(Rect area, List<(Rect Area, float Weight)> keepClear) =>
+        keepClear.Sum(part => part.Weight * Shared(area, part.Area));
+
+    private static float Shared(Rect a, Rect b)
+    {
+        var size = Vector2.Min(a.Max, b.Max) - Vector2.Max(a.Min, b.Min);
+        return size.X > 0 && size.Y > 0 ? size.X * size.Y : 0;
+    }
+
+    private List<(Rect Area, float Weight)> KeepClear(Rect hole)
+    {
+        List<(Rect, float)> parts = [(hole.Grow(RoomForHand / 2), HoleWeight)];
+        var front = Stage.FindAll<Popup>().LastOrDefault(popup => popup.IsOpen && popup.Frame is not null);
+        foreach (var frame in Stage.FindAll<WindowFrame>())
+        {
+            parts.Add((Local(frame.Title.Node.Parent ?? frame.Title.Node), TitleWeight));
+            if (frame.CloseButton is { Node.IsShown: true } close) parts.Add((Local(close.Node), TitleWeight));
+        }
+
+        if (front?.Node.FindAll<Button>() is { } buttons) parts.AddRange(buttons.Select(button => (Local(button.Node), ButtonWeight)));
+        if (QuestPanel.InstanceOrNull is { Node.IsShown: true, canvasGroup.Alpha: > 0 } bar) parts.Add((Local(bar.scrollView.Node), ButtonWeight));
+        return parts;
+    }
+
+    private Rect Local(Node widget) => Rect.Between(Node.ToLocal(widget.Box.OnScreen.Min), Node.ToLocal(widget.Box.OnScreen.Max));
 }
