@@ -18,6 +18,9 @@ public sealed class PointingHand : Animator
         new Shape(new ShapeStyle(Color.White.WithAlpha(0.25f), ShapeStyle.Round) { Line = Color.White, LineWidth = 6 })
             .Size(110).Floating();
 
+    /// <summary>Where the hand is drawn, on the screen.</summary>
+    public Rect Drawn => picture.Node.Box.OnScreen;
+
     public PointingHand()
     {
         Define(new AnimationState("tap", 1.1f, Tap, Loops: true));

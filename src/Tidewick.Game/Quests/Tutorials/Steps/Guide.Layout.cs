@@ -93,7 +93,8 @@ public sealed partial class Guide
 
     private List<(Rect Area, float Weight)> KeepClear(Rect hole)
     {
-        List<(Rect, float)> parts = [(hole.Grow(RoomForHand / 2), HoleWeight)];
+        List<(Rect, float)> parts = [(hole, HoleWeight)];
+        if (gesture == Gesture.Tap && Hand.Node.IsShown) parts.Add((Local(Hand.Drawn), HoleWeight));
         var front = Stage.FindAll<Popup>().LastOrDefault(popup => popup.IsOpen && popup.Frame is not null);
         foreach (var frame in Stage.FindAll<WindowFrame>())
         {
@@ -106,5 +107,7 @@ public sealed partial class Guide
         return parts;
     }
 
-    private Rect Local(Node widget) => Rect.Between(Node.ToLocal(widget.Box.OnScreen.Min), Node.ToLocal(widget.Box.OnScreen.Max));
+    private Rect Local(Node widget) => Local(widget.Box.OnScreen);
+
+    private Rect Local(Rect onScreen) => Rect.Between(Node.ToLocal(onScreen.Min), Node.ToLocal(onScreen.Max));
 }
