@@ -142,9 +142,12 @@ public sealed class PlacementTests : IDisposable
         var plot = ObjectTemplates.Find(Constants.ID.FARM_ID)!.size!.Value;
         var plotPicture = SpriteController.Instance.FindGameplaySprite(Constants.ID.FARM_ID)!;
 
+        // Flames may rise in front of a plot that lies behind the fire, as a tree's crown would.
         var touching = Surroundings.Cells(GridLayout.WorldToCell(fire.Foot), 4)
             .Where(cell => Grid.CanTakeArea(new GridBound(cell, plot)))
-            .Where(cell => Overlap(fire.Foot, fire.Picture.Sprite!, GridLayout.CellToWorld(cell) + new GridBound(Vector2Int.Zero, plot).CenterOffset, plotPicture));
+            .Select(cell => (Cell: cell, Foot: GridLayout.CellToWorld(cell) + new GridBound(Vector2Int.Zero, plot).CenterOffset))
+            .Where(plotAt => plotAt.Foot.Y <= fire.Foot.Y && Overlap(fire.Foot, fire.Picture.Sprite!, plotAt.Foot, plotPicture))
+            .Select(plotAt => plotAt.Cell);
 
         Assert.Empty(touching);
     }
