@@ -59,7 +59,7 @@ public sealed class PurchaseTests
         Assert.Contains("Processing", game.ShownTexts);
 
         game.Click(GameUtils.GetTranslateText(answer));
-        Assert.Superset(new HashSet<string> { "Failed", $"{reason}\n\nDouble-click to close." }, game.ShownTexts.ToHashSet());
+        Assert.Superset(new HashSet<string> { "Failed", $"{reason}\n\nDouble tap to close." }, game.ShownTexts.ToHashSet());
         game.DoubleTap();
         Assert.Equal((before, false), (game.Stock(Gems), DataWrapperIAP.HasBoughtIAP()));
 

@@ -20,7 +20,7 @@ public sealed class CloudSaveTests
 
         game.LogIn();
         Assert.Contains("Logged in successful", game.ShownTexts);
-        Assert.Contains("Data has saved\n\nDouble-click to close", game.ShownTexts);
+        Assert.Contains("Data has saved\n\nDouble tap to close", game.ShownTexts);
         Assert.All(ConfigWrapperMap.GetAllMapDatas(), map => Assert.Equal(map.mapId, Stored<MapState>(game, $"Map_{map.mapId}").id));
         Assert.Empty(Stored<GameData>(game, "Main").maps);
 
