@@ -10,11 +10,14 @@ internal sealed class Display
 
     private readonly List<Renderer> seen = [];
     private readonly List<DrawOrder> orders = [];
+    private readonly HashSet<Texture> wanted = [];
     private Camera? camera;
 
     public static Display Current => Own.Value;
 
     public Painter Painter { get; } = new();
+
+    public void Prepare(Texture texture) => wanted.Add(texture);
 
     public void Draw(SKCanvas target, TextureCache? textures = null)
     {
@@ -23,6 +26,16 @@ internal sealed class Display
         Painter.Begin(target, camera?.Background ?? Color.Hex(0x14566a), textures);
         if (camera is not null) DrawWorld(camera.View, camera.ToScreen * toPicture);
         foreach (var canvas in Canvas.BackToFront()) canvas.Draw(Painter, toPicture);
+        HandOver(textures);
+    }
+
+    // Drawn without a graphics card, a page is decoded when it is first drawn, and there is nothing to prepare.
+    private void HandOver(TextureCache? textures)
+    {
+        if (wanted.Count == 0) return;
+        if (textures is not null)
+            foreach (var texture in wanted) textures.Prepare(texture);
+        wanted.Clear();
     }
 
     private void DrawWorld(Rect visible, in Matrix3x2 view)

@@ -38,6 +38,9 @@ public sealed class Sprite
         return new Sprite(key, new Texture(() => bytes), SKRect.Create(image.Width, image.Height), bounds);
     }
 
+    /// <summary>Has its page put on the graphics card before it is first drawn, for a screen that shows it whole from its first frame.</summary>
+    public void Prepare() => Display.Current.Prepare(Texture);
+
     /// <summary>Whether something solid is drawn at the point, or so close to it that a finger must have meant it.</summary>
     public bool Covers(Vector2 point)
     {

@@ -8,11 +8,12 @@ internal sealed class TextureCache(GRContext context) : IDisposable
     private const int FramesBetweenSweeps = 60;
     private const long BytesKeptUnused = 48 << 20;
     private const long UploadBytesPerFrame = 2 << 20;
-    private const int BackdropWidth = 1280;
+    internal const int BackdropWidth = 1280;
     private const int PaintingWidth = 1920;
 
     private readonly Dictionary<Texture, Page> pages = [];
     private readonly Dictionary<Texture, Task<SKImage>> decoding = [];
+    private readonly List<Texture> preparing = [];
     private long bytes;
     private long uploadedThisFrame;
     private int frame;
@@ -28,12 +29,21 @@ internal sealed class TextureCache(GRContext context) : IDisposable
             if (canWait && (!DecodingOf(texture).IsCompleted || uploadedThisFrame >= UploadBytesPerFrame)) return null;
             page = Upload(texture);
         }
-        page.LastDrawn = frame;
+        (page.LastDrawn, page.IsAwaited) = (frame, false);
         return page.Image;
+    }
+
+    /// <summary>Decodes the page in the background and uploads it at the end of a frame with room for it, before anything draws it.</summary>
+    public void Prepare(Texture texture)
+    {
+        if (pages.ContainsKey(texture) || preparing.Contains(texture)) return;
+        DecodingOf(texture);
+        preparing.Add(texture);
     }
 
     public void EndFrame()
     {
+        UploadPrepared();
         uploadedThisFrame = 0;
         LetGoOfGonePaintings();
         if (++frame % FramesBetweenSweeps != 0) return;
@@ -45,6 +55,21 @@ internal sealed class TextureCache(GRContext context) : IDisposable
 
     private Task<SKImage> DecodingOf(Texture texture) =>
         decoding.TryGetValue(texture, out var work) ? work : decoding[texture] = Task.Run(texture.Decode);
+
+    // However long the wait, a prepared page stays until it has been drawn once: that first drawing is what it was prepared for.
+    private void UploadPrepared()
+    {
+        for (var i = preparing.Count - 1; i >= 0 && uploadedThisFrame < UploadBytesPerFrame; i--)
+        {
+            var texture = preparing[i];
+            if (pages.ContainsKey(texture)) preparing.RemoveAt(i);
+            else if (DecodingOf(texture).IsCompleted)
+            {
+                Upload(texture).IsAwaited = true;
+                preparing.RemoveAt(i);
+            }
+        }
+    }
 
     private Page Upload(Texture texture)
     {
@@ -82,7 +107,7 @@ internal sealed class TextureCache(GRContext context) : IDisposable
     {
         (Texture? Texture, int LastDrawn) oldest = (null, frame - FramesBetweenSweeps);
         foreach (var (texture, page) in pages)
-            if (page.LastDrawn < oldest.LastDrawn) oldest = (texture, page.LastDrawn);
+            if (page.LastDrawn < oldest.LastDrawn && !page.IsAwaited) oldest = (texture, page.LastDrawn);
         return oldest.Texture;
     }
 
@@ -103,5 +128,7 @@ internal sealed class TextureCache(GRContext context) : IDisposable
         public long Bytes { get; } = image.Info.BytesSize64;
 
         public int LastDrawn { get; set; }
+
+        public bool IsAwaited { get; set; }
     }
 }

@@ -21,6 +21,7 @@ public static class IslandScene
             new CloudManager().Holding(island.clouds.Select(Cloud.Over)));
         scene.Root.Holding(Controllers(island));
         scene.Add(Interface());
+        MapUIPopup.PrepareArt();
     }
 
     /// <summary>Whatever runs on every island besides the map itself.</summary>

@@ -148,6 +148,18 @@ public sealed class IslandMapTests : HudTest
         Assert.Equal(1, MapManager.Instance.GetFarmCount());
     }
 
+    [Fact]
+    public void The_chart_opens_with_the_pictures_that_the_island_prepared_for_it_and_no_others()
+    {
+        MapUIPopup.Instance.Open();
+        game.Step();
+
+        var shown = MapUIPopup.Instance.Node.FindAll<Image>()
+            .Where(picture => picture.Sprite?.Key.StartsWith("Chart/", StringComparison.Ordinal) == true)
+            .Select(picture => picture.Sprite!.Key).Distinct();
+        Assert.Equal(MapUIPopup.OpeningArt.Order(), shown.Order());
+    }
+
     private MapUIPopup OpenMap()
     {
         game.Click(Hud.btnMap);

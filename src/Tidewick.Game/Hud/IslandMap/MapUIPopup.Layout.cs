@@ -3,18 +3,25 @@ namespace Tidewick.Game.Hud;
 public sealed partial class MapUIPopup
 {
     private const float Zigzag = 125;
+    private const string SeaArt = "Chart/sea";
+    private const string HomeArt = "Chart/island_1";
+    private const string HereArt = "Chart/here";
+    private const string CompassArt = "Chart/compass";
 
     private readonly OpacityGroup eventMapLook = new();
     private readonly ScrollViewHelper scrollView = new();
     private Node subMapIconHolder = null!;
     private Node eventMapIconHolder = null!;
 
+    /// <summary>The pictures the chart shows before a tab is chosen.</summary>
+    public static IReadOnlyList<string> OpeningArt { get; } = [SeaArt, HomeArt, HereArt, CompassArt];
+
     public SubMapElement[] subMapElement { get; } = Entries(id => id is >= FirstRegularIsland and < FirstEventIsland);
     public SubMapElement[] eventMapElement { get; } = Entries(id => id >= FirstEventIsland);
     public MapArrow homeArrow { get; } = new();
-    public Image homeHereIcon { get; } = Kit.Picture("Chart/here", 96);
-    public Image subMapHereIcon { get; } = Kit.Picture("Chart/here", 64);
-    public Image eventMapHereIcon { get; } = Kit.Picture("Chart/here", 64);
+    public Image homeHereIcon { get; } = Kit.Picture(HereArt, 96);
+    public Image subMapHereIcon { get; } = Kit.Picture(HereArt, 64);
+    public Image eventMapHereIcon { get; } = Kit.Picture(HereArt, 64);
     public Button homeButton { get; private set; } = null!;
     public Tab subMapButton { get; private set; } = null!;
     public Tab eventMapButton { get; private set; } = null!;
@@ -53,14 +60,14 @@ public sealed partial class MapUIPopup
             eventMapButton = Kit.Tab("map_events", OnClickEventMap, "Ui/trophy").Size(330, 100).Holding(OnCorner(eventMapHereIcon))
                 .With(eventMapLook),
             Kit.Spring(),
-            Kit.Picture("Chart/compass", 190)).Fill()).Padded(20, 26);
+            Kit.Picture(CompassArt, 190)).Fill()).Padded(20, 26);
 
     private static Image OnCorner(Image mark) => mark.Straddle(Anchor.TopRight, -20, -4);
 
     private Button Home() =>
         homeButton = Kit.Panel(Surfaces.Sky,
                 Kit.Column(0,
-                    Kit.Picture("Chart/island_1").Width(380).Holding(homeHereIcon.Pin(Anchor.TopRight, -14, -10), homeArrow),
+                    Kit.Picture(HomeArt).Width(380).Holding(homeHereIcon.Pin(Anchor.TopRight, -14, -10), homeArrow),
                     Kit.Text("name_island_1", Palette.Ribbon.Text(46)),
                     Kit.Stack(MenuEntry.Plate("map_home", Palette.Green)).Size(230, 80)))
             .Padded(new Edges(4, 14, 4, 22)).Clickable(OnClickHomeButton);
@@ -69,7 +76,7 @@ public sealed partial class MapUIPopup
     {
         var courses = Kit.Stack(subMapIconHolder = Course(subMapElement), eventMapIconHolder = Course(eventMapElement));
         var sea = Kit.Stack(
-            Kit.Picture("Chart/sea").Do(picture => picture.Fit = ImageFit.Cover).Floating().Fill(),
+            Kit.Picture(SeaArt).Do(picture => picture.Fit = ImageFit.Cover).Floating().Fill(),
             Kit.Scroll(Axis.Horizontal, courses).Do(view => view.ShortContentAlignment = 0.5f).With(scrollView).Floating().Fill());
         return Kit.Panel(Surfaces.Paper,
             Kit.Panel(Palette.Wood.Flat(6), sea.With(new Mask()).Fill(5)).Fill(20),

@@ -22,6 +22,12 @@ public sealed partial class MapUIPopup : BasePopup<MapUIPopup>
         Instance.SelectTab(isSubMap: false);
     }
 
+    /// <summary>Puts what the chart opens with on the graphics card while the island loads, so that it is there from the first frame.</summary>
+    public static void PrepareArt()
+    {
+        foreach (var key in OpeningArt) Assets.Sprite(key)?.Prepare();
+    }
+
     public void Show() => Unroll().TweenAlpha(1, FadeSeconds);
 
     /// <summary>Opens more slowly, with the event tab usable.</summary>
