@@ -11,11 +11,12 @@ public sealed class GlScreen : IDisposable
     private readonly GRContext context;
     private readonly TextureCache textures;
     private SKSurface? surface;
+    private FirstDraws? firstDraws;
     private Vector2 size;
 
     private GlScreen(GRContext context)
     {
-        (this.context, textures) = (context, new TextureCache(context));
+        (this.context, textures, firstDraws) = (context, new TextureCache(context), new FirstDraws(context));
         context.SetResourceCacheLimit(TextureBudget);
     }
 
@@ -33,6 +34,7 @@ public sealed class GlScreen : IDisposable
         Display.Current.Draw(Surface().Canvas, textures);
         context.Flush();
         textures.EndFrame();
+        DrawFirstDraws();
         return Display.Current.Painter.SpriteCount;
     }
 
@@ -48,9 +50,20 @@ public sealed class GlScreen : IDisposable
 
     public void Dispose()
     {
+        firstDraws?.Dispose();
         textures.Dispose();
         surface?.Dispose();
         context.Dispose();
+    }
+
+    // One paint a frame while the game starts, rather than all of them before its first frame.
+    private void DrawFirstDraws()
+    {
+        if (firstDraws is null) return;
+        firstDraws.DrawNext(context);
+        if (!firstDraws.IsDone) return;
+        firstDraws.Dispose();
+        firstDraws = null;
     }
 
     private SKSurface Surface()
