@@ -8,6 +8,10 @@ public sealed class GlScreen : IDisposable
     private const uint Rgba8 = 0x8058;
     private const long TextureBudget = 384L << 20;
 
+    // Through the stencil, a turned outline (the tags on the shop's cards) costs a software driver more than the rest of the frame,
+    // every frame; drawn without it, the same outline costs a fraction of that and differs only in the shade of a few edge pixels.
+    private static readonly GRContextOptions Options = new() { AvoidStencilBuffers = true };
+
     private readonly GRContext context;
     private readonly TextureCache textures;
     private SKSurface? surface;
@@ -25,7 +29,7 @@ public sealed class GlScreen : IDisposable
     {
         // GLX answers with a stub for any name, and those of EGL then crash when called.
         var functions = GRGlInterface.Create(name => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : findFunction(name));
-        return functions is not null && GRContext.CreateGl(functions) is { } context ? new GlScreen(context) : null;
+        return functions is not null && GRContext.CreateGl(functions, Options) is { } context ? new GlScreen(context) : null;
     }
 
     /// <summary>Draws the current launch, and tells how many sprites that took.</summary>
