@@ -12,12 +12,23 @@ internal sealed class Display
     private readonly List<DrawOrder> orders = [];
     private readonly HashSet<Texture> wanted = [];
     private Camera? camera;
+    private bool wantsFirstDraws;
 
     public static Display Current => Own.Value;
 
     public Painter Painter { get; } = new();
 
     public void Prepare(Texture texture) => wanted.Add(texture);
+
+    /// <summary>Whether the window should draw each kind of thing once off screen, as asked since it last looked.</summary>
+    public bool TakeFirstDrawsRequest()
+    {
+        var asked = wantsFirstDraws;
+        wantsFirstDraws = false;
+        return asked;
+    }
+
+    public void RequestFirstDraws() => wantsFirstDraws = true;
 
     public void Draw(SKCanvas target, TextureCache? textures = null)
     {

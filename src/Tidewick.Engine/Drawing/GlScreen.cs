@@ -20,7 +20,7 @@ public sealed class GlScreen : IDisposable
 
     private GlScreen(GRContext context)
     {
-        (this.context, textures, firstDraws) = (context, new TextureCache(context), new FirstDraws(context));
+        (this.context, textures) = (context, new TextureCache(context));
         context.SetResourceCacheLimit(TextureBudget);
     }
 
@@ -60,9 +60,10 @@ public sealed class GlScreen : IDisposable
         context.Dispose();
     }
 
-    // One paint a frame while the game starts, rather than all of them before its first frame.
+    // One paint a frame once the game has asked for them, rather than all of them in one frame.
     private void DrawFirstDraws()
     {
+        if (Display.Current.TakeFirstDrawsRequest()) firstDraws ??= new FirstDraws(context);
         if (firstDraws is null) return;
         firstDraws.DrawNext(context);
         if (!firstDraws.IsDone) return;

@@ -14,4 +14,10 @@ public static class Screen
     public static float Width => Size.X;
     public static float Height => Size.Y;
     public static Rect Rect => new(0, 0, Width, Height);
+
+    /// <summary>
+    /// Has a window on a graphics card draw each kind of shape, text and picture once off screen over its next frames, so that the
+    /// driver has built its programs before the first popup fades in. Best asked while something still shows, such as a title.
+    /// </summary>
+    public static void WarmUpDrawing() => Display.Current.RequestFirstDraws();
 }

@@ -40,6 +40,7 @@ public static class SceneCatalog
     private static void Bootstrap(Scene scene)
     {
         var bar = new LoadingBar().Pin(Anchor.Bottom, 0, 36);
+        Screen.WarmUpDrawing();
         scene.Root.Holding(
             new SceneController(),
             new KeltoController(),
