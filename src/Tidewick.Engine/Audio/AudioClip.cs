@@ -3,27 +3,48 @@ using Tidewick.Engine.Formats;
 
 namespace Tidewick.Engine;
 
-/// <summary>A sound or a piece of music. Its samples are read only when a sound device first asks for them.</summary>
+/// <summary>A sound or a piece of music. Nothing of it is read until a sound device first asks; a long one is streamed as it plays.</summary>
 public sealed class AudioClip
 {
-    private readonly Lazy<ReadOnlyMemory<byte>> pcm;
+    /// <summary>Longer clips, the music and the ambient loops, are read from their file while they play instead of being held.</summary>
+    private const int LongestHeldFrames = 8 * Mixer.SampleRate;
 
-    private AudioClip(string key, int frames, Func<ReadOnlyMemory<byte>> load) => (Key, Frames, pcm) = (key, frames, new(load));
+    private readonly int frames;
+    private readonly Func<ClipReader> openReader;
+
+    private AudioClip(string key, int frames, Func<ClipReader> openReader) => (Key, this.frames, this.openReader) = (key, frames, openReader);
 
     public string Key { get; }
 
     /// <summary>In seconds.</summary>
-    public float Length => (float)Frames / Mixer.SampleRate;
-
-    internal int Frames { get; }
-
-    internal ReadOnlySpan<short> Samples => MemoryMarshal.Cast<byte, short>(pcm.Value.Span);
+    public float Length => (float)frames / Mixer.SampleRate;
 
     /// <summary>Makes a clip of interleaved left and right samples at the mixer's rate.</summary>
     public static AudioClip FromSamples(string key, short[] samples) =>
-        new(key, samples.Length / Mixer.Channels, () => MemoryMarshal.AsBytes(samples.AsSpan()).ToArray());
+        Held(key, samples.Length / Mixer.Channels, () => MemoryMarshal.AsBytes(samples.AsSpan()).ToArray());
 
-    internal static AudioClip FromWav(string key, SoundEntry entry, Func<string, byte[]> read) => new(key, entry.Frames, () =>
+    /// <summary>
+    /// Makes a clip of a WAV file in the mixer's format that is read a little at a time while it plays. Each playing opens the
+    /// file afresh, and again each time it loops.
+    /// </summary>
+    public static AudioClip FromWavStream(string key, int frames, Func<Stream> open) =>
+        new(key, frames, () => new StreamedClipReader(open, frames));
+
+    internal static AudioClip FromWav(string key, SoundEntry entry, Func<string, byte[]> read, Func<string, Stream> open) =>
+        entry.Frames > LongestHeldFrames
+            ? FromWavStream(key, entry.Frames, () => open(entry.File))
+            : Held(key, entry.Frames, () => ReadWhole(entry, read));
+
+    /// <summary>Each playing gets its own reader, on the sound device's thread.</summary>
+    internal ClipReader OpenReader() => openReader();
+
+    private static AudioClip Held(string key, int frames, Func<ReadOnlyMemory<byte>> load)
+    {
+        var pcm = new Lazy<ReadOnlyMemory<byte>>(load);
+        return new(key, frames, () => new HeldClipReader(pcm.Value));
+    }
+
+    private static ReadOnlyMemory<byte> ReadWhole(SoundEntry entry, Func<string, byte[]> read)
     {
         try
         {
@@ -34,5 +55,5 @@ public sealed class AudioClip
             // This runs on the sound device's thread, where an exception would end the game; silence is the lesser harm.
             return ReadOnlyMemory<byte>.Empty;
         }
-    });
+    }
 }

@@ -25,7 +25,7 @@ public sealed class Mixer
         samples.Clear();
         lock (voices)
         {
-            voices.RemoveAll(static voice => voice.IsDone);
+            RemoveDone();
             foreach (var voice in voices) voice.AddTo(samples);
         }
 
@@ -36,9 +36,19 @@ public sealed class Mixer
     {
         lock (voices)
         {
-            voices.RemoveAll(static voice => voice.IsDone);
+            RemoveDone();
             if (voices.Count >= MaxVoices) voices.Find(static voice => !voice.Loop)?.Stop();
             voices.Add(voice);
+        }
+    }
+
+    private void RemoveDone()
+    {
+        for (var i = voices.Count - 1; i >= 0; i--)
+        {
+            if (!voices[i].IsDone) continue;
+            voices[i].Release();
+            voices.RemoveAt(i);
         }
     }
 

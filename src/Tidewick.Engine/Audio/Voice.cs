@@ -7,7 +7,8 @@ internal sealed class Voice(AudioClip clip, float volume, bool loop)
     private const float GlidePerFrame = 1 / (GlideSeconds * Mixer.SampleRate);
     private const float SampleScale = 1f / -short.MinValue;
 
-    private int position;
+    private ClipReader? reader;
+    private bool hasEnded;
     private float gain = float.NaN;
     private volatile bool isStopping;
 
@@ -15,30 +16,41 @@ internal sealed class Voice(AudioClip clip, float volume, bool loop)
 
     public bool Loop { get; set; } = loop;
 
-    public bool IsDone => isStopping ? gain is 0 or float.NaN : position >= clip.Frames * Mixer.Channels && !Loop;
+    public bool IsDone => isStopping ? gain is 0 or float.NaN : hasEnded;
 
     public void Stop() => isStopping = true;
 
     public void AddTo(Span<float> mix)
     {
-        var samples = clip.Samples;
-        if (samples.IsEmpty) return;
+        reader ??= clip.OpenReader();
         var target = isStopping ? 0 : Volume;
 
         // A clip brings its own attack, so it starts at full gain.
         if (float.IsNaN(gain)) gain = target;
 
-        for (var i = 0; i < mix.Length; i += Mixer.Channels)
+        for (var i = 0; i < mix.Length;)
         {
-            if (position >= samples.Length)
+            var run = reader.Read(mix.Length - i);
+            if (run.IsEmpty)
             {
-                if (!Loop) return;
-                position = 0;
+                if (Loop && reader.Rewind()) continue;
+                hasEnded = true;
+                return;
             }
 
-            gain += Math.Clamp(target - gain, -GlidePerFrame, GlidePerFrame);
-            mix[i] += samples[position++] * gain * SampleScale;
-            mix[i + 1] += samples[position++] * gain * SampleScale;
+            for (var at = 0; at < run.Length; at += Mixer.Channels, i += Mixer.Channels)
+            {
+                gain += Math.Clamp(target - gain, -GlidePerFrame, GlidePerFrame);
+                mix[i] += run[at] * gain * SampleScale;
+                mix[i + 1] += run[at + 1] * gain * SampleScale;
+            }
         }
+    }
+
+    /// <summary>Lets go of what the reader holds, once the mixer has dropped this voice.</summary>
+    public void Release()
+    {
+        reader?.Dispose();
+        reader = null;
     }
 }
