@@ -63,6 +63,14 @@ public abstract class Component : IElement
     /// <summary>Calls the method after a stretch of game time, even if the node is hidden by then.</summary>
     public void Invoke(Action method, float delay) => Jobs.Add(new DelayedCall(this, method, delay));
 
+    /// <summary>The same in real time. The call can be stopped, and ends with this component.</summary>
+    public Job InvokeAfterRealTime(Action method, float delay)
+    {
+        var call = new DelayedCall(this, method, delay, isReal: true);
+        Jobs.Add(call);
+        return call;
+    }
+
     /// <summary>Cancels the pending calls of a method, or all of this component's.</summary>
     public void CancelInvoke(Action? method = null)
     {

@@ -35,6 +35,22 @@ public sealed class RoutineAndTweenTests : EngineTest
         Assert.Equal((1, 1, 2f), (frames.Count, calls, owner.Node.Scale.X));
     }
 
+    [Fact]
+    public void A_delayed_call_keeps_game_or_real_time_outlives_hiding_and_ends_with_its_owner()
+    {
+        Time.Scale = 0.5f;
+        var (calls, doomed) = (new List<string>(), Scene.Add(new Mask()));
+        owner.Invoke(() => calls.Add($"game {Time.Frame}"), 0.2f);
+        owner.InvokeAfterRealTime(() => calls.Add($"real {Time.Frame}"), 0.2f);
+        doomed.InvokeAfterRealTime(() => calls.Add("destroyed"), 0.1f);
+
+        owner.SetActive(false);
+        doomed.Node.Destroy();
+        Step(6);
+
+        Assert.Equal(["real 2", "game 4"], calls);
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

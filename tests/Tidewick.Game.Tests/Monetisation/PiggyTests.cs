@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Tidewick.Game.Tests.Monetisation;
 
 public sealed class PiggyTests : SaleTest
@@ -129,11 +131,42 @@ public sealed class PiggyTests : SaleTest
         Assert.Equal(5, Progress);
     }
 
+    [Fact]
+    public void A_resting_bank_waits_only_as_long_as_its_island_is_loaded()
+    {
+        FillUp();
+        Tap(Panel.closeTut);
+        Buy(Panel.buyIAPBtn);
+
+        var former = ReloadIsland(times: 3);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+
+        Assert.Equal(0, former.Count(bank => bank.IsAlive));
+        Assert.False(Piggy.Node.IsShown);
+    }
+
     private static void Spend(string id, int amount) => DataWrapperItem.RemoveItem(id, amount);
 
     private void FillUp()
     {
         Spend(Gems, 1000);
         Game.Advance(6);
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private List<WeakReference> ReloadIsland(int times)
+    {
+        var former = new List<WeakReference>();
+        for (var time = 0; time < times; time++)
+        {
+            var bank = Piggy;
+            former.Add(new WeakReference(bank));
+            SceneController.Instance.LoadScene(SceneController.Instance.ActiveSceneName);
+            Game.WaitUntil(() => bank.IsDestroyed);
+            Game.WaitForIsland().Advance(1);
+        }
+        return former;
     }
 }

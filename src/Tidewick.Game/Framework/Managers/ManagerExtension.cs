@@ -17,12 +17,11 @@ public static class ManagerExtension
             ? owner.StartRoutine(ManagerContainer.CallAfter(action, delay, followTimeScale: false))
             : ManagerContainer.Instance.DelayInvoke(action, delay, followTimeScale: false);
 
-    /// <summary>Calls the action after a stretch of real time, whether the owner is shown or hidden, unless it is gone by then.</summary>
-    public static Routine DelayWhileAlive(this Component owner, Action action, float delay) =>
-        owner.DelayInvoke(delay: delay, action: () =>
-        {
-            if (owner.IsAlive()) action();
-        });
+    /// <summary>
+    /// Calls the action after a stretch of real time, whether the owner is shown or hidden. The call ends with its owner, so that
+    /// a long wait does not keep a departed island's HUD alive.
+    /// </summary>
+    public static Job DelayWhileAlive(this Component owner, Action action, float delay) => owner.InvokeAfterRealTime(action, delay);
 
     /// <summary>Schedules the method in game time, in place of any call of it that is pending.</summary>
     public static void InvokeUnique(this Component component, Action method, float delay)

@@ -7,7 +7,7 @@ public sealed partial class PiggyController : Singleton<PiggyController>, IMessa
     private const string LoggedFullKey = "log_piggy_bank";
 
     private PiggyBankData dataConfig = new();
-    private Routine? comeback;
+    private Job? comeback;
     private int target;
     private bool isCollecting;
 
