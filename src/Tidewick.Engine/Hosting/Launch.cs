@@ -62,6 +62,12 @@ public sealed class Launch
         if (Ambient.Value != this) Ambient.Value = this;
     }
 
+    /// <summary>Stops being the current launch of the calling thread, which would otherwise keep all of it alive after it has ended.</summary>
+    public void Leave()
+    {
+        if (Ambient.Value == this) Ambient.Value = null;
+    }
+
     /// <summary>Plays one frame that lasts the given real time.</summary>
     public void Step(double seconds)
     {

@@ -1,8 +1,21 @@
+using System.Runtime.CompilerServices;
+
 namespace Tidewick.Game.Tests.Framework;
 
 public sealed class StartUpTests
 {
     private const string TimeRoute = "/getUTCTime";
+
+    [Fact]
+    public void A_game_that_is_disposed_leaves_none_of_its_launches_or_islands_alive()
+    {
+        var left = PlayAndDispose();
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+
+        Assert.Equal(0, left.Count(part => part.IsAlive));
+    }
 
     [Fact]
     public void A_new_player_passes_the_notice_and_the_story_once()
@@ -208,4 +221,14 @@ public sealed class StartUpTests
 
     private static int Count(TestGame game, string eventName) =>
         game.Services.Cloud.Analytics.Events.Count(line => line.Contains(eventName));
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static List<WeakReference> PlayAndDispose()
+    {
+        using var game = TestGame.Launch();
+        var left = new List<WeakReference> { new(Launch.Current), new(Stage.Active), new(UIPlay.Instance) };
+        game.Restart();
+        left.AddRange([new(Launch.Current), new(Stage.Active), new(UIPlay.Instance)]);
+        return left;
+    }
 }

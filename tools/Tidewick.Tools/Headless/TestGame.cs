@@ -14,6 +14,7 @@ public sealed partial class TestGame : IDisposable
     private readonly ConcurrentQueue<string> exceptions = new();
     private readonly TestSetup setup;
     private Launch? launch;
+    private Launch? latest;
 
     private TestGame(TestSetup setup)
     {
@@ -170,6 +171,8 @@ public sealed partial class TestGame : IDisposable
     {
         launch?.Quit();
         Services.Dispose();
+        latest?.Leave();
+        (launch, latest) = (null, null);
         if (setup.Folder is null) Directory.Delete(Folder.Root, recursive: true);
         ThrowWhatWasLogged();
     }
@@ -187,7 +190,7 @@ public sealed partial class TestGame : IDisposable
 
     private void Begin()
     {
-        launch = Services.Launch(new LaunchOptions
+        latest = launch = Services.Launch(new LaunchOptions
         {
             DataFolder = Folder.Save,
             Device = Device,
