@@ -7,16 +7,20 @@ namespace Tidewick.Local;
 /// <summary>Events as readable lines, such as <c>track_quest level_name="q1_01" questStart=1</c>, appended to a file.</summary>
 public sealed class EventLog(string path)
 {
+    /// <summary>How many of the latest events are kept in memory; a long session would otherwise hold every one.</summary>
+    public const int Kept = 1000;
+
     private const long LargestFile = 1 << 20;
 
     private readonly List<string> lines = [];
 
-    /// <summary>This launch's events, oldest first.</summary>
+    /// <summary>The latest events, oldest first.</summary>
     public IReadOnlyList<string> Lines => lines;
 
     public void Append(string name, params IEnumerable<AnalyticsParameter> parameters)
     {
         string line = string.Join(' ', parameters.Select(Describe).Prepend(name));
+        if (lines.Count == Kept) lines.RemoveAt(0);
         lines.Add(line);
         Disk.Try(() =>
         {

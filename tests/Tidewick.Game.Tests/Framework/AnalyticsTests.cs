@@ -53,4 +53,14 @@ public sealed class AnalyticsTests : IDisposable
 
         Assert.Equal(["first_show_popup", "first_viewadsreward", "buy"], bench.Cloud.Analytics.Events.Select(line => line.Split('"')[1]));
     }
+
+    [Fact]
+    public void Only_the_latest_events_are_kept_in_memory()
+    {
+        for (var quest = 0; quest <= EventLog.Kept; quest++) loggers.LogQuest($"q{quest}", isStart: true);
+
+        var kept = bench.Cloud.Analytics.Events;
+        Assert.Equal(
+            (EventLog.Kept, "level_name=\"q1\"", $"level_name=\"q{EventLog.Kept}\""), (kept.Count, kept[0].Split(' ')[1], kept[^1].Split(' ')[1]));
+    }
 }
