@@ -8,6 +8,9 @@ public sealed class Mixer
     public const int SampleRate = SoundEntry.SampleRate;
     public const int Channels = 2;
 
+    /// <summary>The most that the short clips played last are held in, in bytes; older ones are read again when next played.</summary>
+    public const int HeldSampleBudget = 4 << 20;
+
     private const int MaxVoices = 32;
     private const float Ceiling = 0.95f;
     private const float RecoveryPerFrame = 2f / SampleRate;
@@ -15,13 +18,16 @@ public sealed class Mixer
     private static readonly PerLaunch<Mixer> current = new(() => new Mixer());
 
     private readonly List<Voice> voices = [];
+    private readonly HeldSamples held = new(HeldSampleBudget);
     private float limiter = 1;
+    private volatile bool isHeard;
 
     public static Mixer Current => current.Value;
 
     /// <summary>Fills the buffer with interleaved left and right samples. Safe to call from the device's thread.</summary>
     public void Mix(Span<float> samples)
     {
+        isHeard = true;
         samples.Clear();
         lock (voices)
         {
@@ -32,8 +38,10 @@ public sealed class Mixer
         Limit(samples);
     }
 
+    /// <summary>On the main thread.</summary>
     internal void Add(Voice voice)
     {
+        voice.Cue(held, readAhead: isHeard);
         lock (voices)
         {
             RemoveDone();

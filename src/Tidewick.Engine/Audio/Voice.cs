@@ -7,6 +7,7 @@ internal sealed class Voice(AudioClip clip, float volume, bool loop)
     private const float GlidePerFrame = 1 / (GlideSeconds * Mixer.SampleRate);
     private const float SampleScale = 1f / -short.MinValue;
 
+    private Func<ClipReader>? openReader;
     private ClipReader? reader;
     private bool hasEnded;
     private float gain = float.NaN;
@@ -20,9 +21,12 @@ internal sealed class Voice(AudioClip clip, float volume, bool loop)
 
     public void Stop() => isStopping = true;
 
+    /// <summary>On the main thread, as the mixer takes this voice.</summary>
+    public void Cue(HeldSamples held, bool readAhead) => openReader = clip.Cue(held, readAhead);
+
     public void AddTo(Span<float> mix)
     {
-        reader ??= clip.OpenReader();
+        reader ??= openReader!();
         var target = isStopping ? 0 : Volume;
 
         // A clip brings its own attack, so it starts at full gain.
@@ -51,6 +55,6 @@ internal sealed class Voice(AudioClip clip, float volume, bool loop)
     public void Release()
     {
         reader?.Dispose();
-        reader = null;
+        (reader, openReader) = (null, null);
     }
 }
