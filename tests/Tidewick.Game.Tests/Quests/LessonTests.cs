@@ -44,6 +44,31 @@ public sealed class LessonTests : IDisposable
         Assert.True(DataWrapperQuest.GetQuestState("q4_03")?.progress > 0 || DataWrapperQuest.IsQuestCompleted("q4_03"));
     }
 
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    [InlineData(2560, 1080)]
+    public void Emmas_notes_at_the_drags_leave_what_they_point_at_and_the_windows_words_in_sight(int width, int height)
+    {
+        game.Resize(width, height);
+        game.Restore("b_04");
+        game.SetStock("m_03", 2);
+        game.Restore("b_17");
+        DataWrapperItem.Energy = 50;
+        game.Give("ss_003", 100);
+        var (covered, looked) = (new HashSet<string>(), new HashSet<string>());
+
+        foreach (var quest in new[] { "q2_02", "q4_02", "q4_03", "q6_06" })
+        {
+            Play(quest, () => OpeningTests.LookAtNote(covered, looked));
+            if (CraftingUI.InstanceOrNull is { IsOpen: true } workshop) game.Click(workshop.Frame.CloseButton!);
+            game.Advance(0.5);
+        }
+
+        Assert.Equal([], covered);
+        Assert.Superset(new HashSet<string> { "tt2_1_2", "tt_plant_2", "tt_salvage_2" }, looked);
+    }
+
     [Fact]
     public void The_spring_pays_at_once()
     {
@@ -130,13 +155,17 @@ public sealed class LessonTests : IDisposable
         Assert.Equal((false, false), (TutorialController.IsRunning, DataWrapperTutorialDialog.HasTutorialPlayed("tt_liveops_dice")));
     }
 
-    private void Play(string questId)
+    private void Play(string questId, Action? eachFrame = null)
     {
         var quest = ConfigWrapperQuest.GetQuestData(questId)!;
         DataWrapperInfo.Level = quest.unlockLevel;
         game.Unplay(quest.tutorialId[0]);
         game.OpenQuests(questId);
-        game.FollowGuidanceUntil(() => DataWrapperTutorialDialog.HasTutorialPlayed(quest.tutorialId[0]));
+        game.FollowGuidanceUntil(() =>
+        {
+            eachFrame?.Invoke();
+            return DataWrapperTutorialDialog.HasTutorialPlayed(quest.tutorialId[0]);
+        });
         game.Advance(0.5);
     }
 }

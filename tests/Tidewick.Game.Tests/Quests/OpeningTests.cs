@@ -3,6 +3,8 @@ namespace Tidewick.Game.Tests.Quests;
 /// <summary>The shipped opening, played by someone who does only what the screen asks.</summary>
 public sealed class OpeningTests
 {
+    private const float HoleRim = 14;
+
     internal static bool IsOver => DataWrapperQuest.IsQuestCompleted("q1_06") && !TutorialController.IsRunning && !Interruptions.Any;
 
     internal static void AssertFreeAtLevel3(TestGame game)
@@ -35,40 +37,59 @@ public sealed class OpeningTests
             DataController.Instance.gameData.tutorials);
     }
 
-    [Fact]
-    public void Emmas_notes_leave_what_they_point_at_and_every_window_title_in_sight()
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    [InlineData(2560, 1080)]
+    public void Emmas_notes_leave_what_they_point_at_and_every_window_title_and_word_in_sight(int width, int height)
     {
         using var game = TestGame.Launch(TestSetup.NewPlayer);
-        var (covered, looks) = (new HashSet<string>(), 0);
+        game.Resize(width, height);
+        var (covered, looked) = (new HashSet<string>(), new HashSet<string>());
 
         game.FollowGuidanceUntil(() =>
         {
-            if (Stage.Find<Spotlight>() is { Hole: { } hole } spotlight && spotlight.Node.Parent?.Find("Note") is { IsShown: true } note)
-            {
-                covered.UnionWith(Covered(spotlight.Node.Parent, Rect.Around(note.LocalPosition, note.Box.Size), hole));
-                looks++;
-            }
-
+            LookAtNote(covered, looked);
             return IsOver;
         });
 
         Assert.Equal([], covered);
-        Assert.InRange(looks, 15, int.MaxValue);
+        Assert.InRange(looked.Count, 15, int.MaxValue);
+        Assert.Contains("tt1_3_3", looked);
+        Assert.Contains("tt1_5_3", looked);
+    }
+
+    /// <summary>Notes what a ready step's note hides of its target and of the windows' titles and words.</summary>
+    internal static void LookAtNote(HashSet<string> covered, HashSet<string> looked)
+    {
+        if (Stage.Find<Spotlight>() is not { Hole: { } hole } spotlight || spotlight.Node.Parent?.Find("Note") is not { IsShown: true } note)
+            return;
+        looked.Add(TestGame.TutorialStep);
+        covered.UnionWith(Covered(spotlight.Node.Parent, Rect.Around(note.LocalPosition, note.Box.Size), hole));
     }
 
     private static IEnumerable<string> Covered(Node guide, Rect note, Rect hole)
     {
-        if (note.Overlaps(hole)) yield return $"{TestGame.TutorialStep}: its target";
+        // Where the screen is short, the note may lie over the rim of light that the hole leaves around its targets.
+        if (note.Overlaps(hole.Grow(-HoleRim))) yield return $"{TestGame.TutorialStep}: its target";
         foreach (var frame in Stage.FindAll<WindowFrame>())
         {
             foreach (var part in new[] { frame.Title.Node.Parent!, frame.CloseButton?.Node }.OfType<Node>())
             {
-                var onScreen = part.Box.OnScreen;
-                if (note.Overlaps(Rect.Between(guide.ToLocal(onScreen.Min), guide.ToLocal(onScreen.Max))))
+                if (note.Overlaps(Local(guide, part)))
                     yield return $"{TestGame.TutorialStep}: the title of {frame.Title.PlainText}";
+            }
+
+            foreach (var words in frame.Node.GetInParents<Popup>()!.Node.FindAll<Label>().Where(label => label.PlainText.Trim() != ""))
+            {
+                if (note.Overlaps(Local(guide, words.Node)))
+                    yield return $"{TestGame.TutorialStep}: \"{words.PlainText}\" in {frame.Title.PlainText}";
             }
         }
     }
+
+    private static Rect Local(Node guide, Node widget) =>
+        Rect.Between(guide.ToLocal(widget.Box.OnScreen.Min), guide.ToLocal(widget.Box.OnScreen.Max));
 
     [Fact]
     public void The_hero_lies_the_map_stays_put_and_a_stray_click_is_refused()

@@ -38,7 +38,31 @@ public static class TutorialScreens
     public static TestGame CookingBerries() => Opening("tt1_3_3");
 
     [GalleryScreen]
+    public static TestGame ServingBreakfast() => Opening("tt1_5_3");
+
+    [GalleryScreen]
     public static TestGame ChoosingAPlot() => Lesson("tt_farm", step: 2);
+
+    [GalleryScreen]
+    public static TestGame MakingRope() => Workshop("tt2_1_2");
+
+    [GalleryScreen]
+    public static TestGame ExplainingTheLane() => Workshop("tt2_1_3");
+
+    [GalleryScreen]
+    public static TestGame SowingSeeds() => Quest("q4_03", "tt_plant_2", game =>
+    {
+        game.Give("ss_003", 100);
+        Begin(game, "q4_02");
+        game.FollowGuidanceUntil(() => DataWrapperTutorialDialog.HasTutorialPlayed("tt_farm"));
+    });
+
+    [GalleryScreen]
+    public static TestGame Salvaging() => Quest("q6_06", "tt_salvage_2", game =>
+    {
+        game.Restore("b_17");
+        DataWrapperItem.Energy = 50;
+    });
 
     [GalleryScreen]
     public static TestGame MeetingTheBoat() => Lesson("tt_boat", step: 3);
@@ -53,6 +77,31 @@ public static class TutorialScreens
         game.FollowGuidanceTo($"{id}_{step}");
         game.Advance(1.3);
         return game;
+    }
+
+    /// <summary>Plays a quest's tutorial as a player meets it, up to the step.</summary>
+    private static TestGame Quest(string questId, string step, Action<TestGame> prepare)
+    {
+        var game = TestGame.LaunchPastOpening();
+        prepare(game);
+        Begin(game, questId);
+        game.FollowGuidanceTo(step);
+        game.Advance(1.3);
+        return game;
+    }
+
+    private static TestGame Workshop(string step) => Quest("q2_02", step, game =>
+    {
+        game.Restore("b_04");
+        game.SetStock("m_03", 2);
+    });
+
+    private static void Begin(TestGame game, string questId)
+    {
+        var quest = ConfigWrapperQuest.GetQuestData(questId)!;
+        DataWrapperInfo.Level = quest.unlockLevel;
+        game.Unplay(quest.tutorialId[0]);
+        game.OpenQuests(questId);
     }
 
     private static TestGame Opening(string step)

@@ -7,6 +7,7 @@ public sealed partial class Guide
     private const float ScreenMargin = 24;
     private const float HoleWeight = 20;
     private const float TitleWeight = 6;
+    private const float TextWeight = 6;
     private const float ButtonWeight = 2;
     private const double ReviewSeconds = 0.3;
 
@@ -49,8 +50,9 @@ public sealed partial class Guide
             gesture == Gesture.Read ? Kit.Picture("Ui/dialog_next", 46).Pin(Anchor.BottomRight, -22, 22) : null)
         .Size(NoteSize.X, NoteSize.Y).Floating().Untouchable().Node.Named("Note");
 
-    // Over the hole, under it clear of the hand, beside it, or at the top or foot of the screen: the first of these that hides
-    // least of the hole, window titles and buttons, the buttons of the window in front and the quest bar.
+    // Over the hole, under it clear of the hand, beside it, or at the top or foot of the screen in line with it or to one side: the
+    // first of these that hides least of the hole, window titles and buttons, the words and buttons of the window in front and
+    // the quest bar.
     private void PlaceNote(Rect hole)
     {
         var limit = (Node.Box.Size - NoteSize) / 2 - new Vector2(ScreenMargin);
@@ -78,6 +80,10 @@ public sealed partial class Guide
             new(hole.Min.X - aside, hole.Center.Y),
             new(hole.Center.X, limit.Y),
             new(hole.Center.X, -limit.Y),
+            new(hole.Max.X + aside, limit.Y),
+            new(hole.Min.X - aside, limit.Y),
+            new(hole.Max.X + aside, -limit.Y),
+            new(hole.Min.X - aside, -limit.Y),
         ];
         return wanted.Select(place => Vector2.Clamp(place, -limit, limit));
     }
@@ -102,10 +108,13 @@ public sealed partial class Guide
             if (frame.CloseButton is { Node.IsShown: true } close) parts.Add((Local(close.Node), TitleWeight));
         }
 
+        if (front?.Node.FindAll<Label>() is { } texts) parts.AddRange(texts.Where(HasWords).Select(text => (Local(text.Node), TextWeight)));
         if (front?.Node.FindAll<Button>() is { } buttons) parts.AddRange(buttons.Select(button => (Local(button.Node), ButtonWeight)));
         if (QuestPanel.InstanceOrNull is { Node.IsShown: true, canvasGroup.Alpha: > 0 } bar) parts.Add((Local(bar.scrollView.Node), ButtonWeight));
         return parts;
     }
+
+    private static bool HasWords(Label text) => !string.IsNullOrWhiteSpace(text.PlainText);
 
     private Rect Local(Node widget) => Local(widget.Box.OnScreen);
 
