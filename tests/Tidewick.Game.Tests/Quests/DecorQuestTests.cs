@@ -49,6 +49,16 @@ public sealed class DecorQuestTests : IDisposable
     }
 
     [Fact]
+    public void The_bar_fills_its_row_from_the_experience_icon_to_the_gift()
+    {
+        game.OpenDecorQuests();
+        var row = Panel.panelProgress;
+        var gaps = row.Get<LinearLayout>()!.Gap * (row.Children.Count - 1);
+
+        Assert.Equal(row.Box.Size.X, row.Children.Sum(part => part.Box.Size.X) + gaps, 0.5f);
+    }
+
+    [Fact]
     public void Before_its_story_quest_the_icon_refuses_and_a_panel_opened_early_fills_up_later()
     {
         game.SkipToLevel(14);

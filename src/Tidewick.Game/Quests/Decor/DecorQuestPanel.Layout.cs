@@ -32,7 +32,7 @@ public sealed partial class DecorQuestPanel
             iconDetailPanel,
             textLevel,
             panelProgress.FillWidth().Holding(
-                iconExp, sliderProgress.Flex(), btnReward = Kit.Picture("Ui/gift", 84).Clickable(OnClickReward)),
+                iconExp, sliderProgress.With(new LayoutElementResize()), btnReward = Kit.Picture("Ui/gift", 84).Clickable(OnClickReward)),
             Kit.Text("des_b_130", Texts.Small).Wrapped().Width(400),
             btnActivate = Kit.Button("decor_activate", OnClickActive, Palette.Gold).Width(300)).FillWidth())
             .Padded(20, 16).Width(460).FillHeight();
