@@ -10,19 +10,21 @@ public sealed class SpriteReplaceUtil(Tilemap sourceTileMap, Tilemap targetTileM
         sourceTileMap.ClearAllTiles();
     }
 
-    /// <summary>Of the children that share a name, only the last stays.</summary>
-    public void RemoveDuplicate()
+    /// <summary>Of the children that share a name, only the last stays; the others are set aside in the heap returned.</summary>
+    public Node RemoveDuplicate()
     {
         var seen = new HashSet<string>();
-        SetAside("Duplicates", Node.Children.Reverse().Where(child => !seen.Add(child.Name)));
+        return SetAside("Duplicates", Node.Children.Reverse().Where(child => !seen.Add(child.Name)));
     }
 
-    public void CheckNull() =>
+    /// <summary>Sets aside every picture below that has no sprite, and returns the heap they are put in.</summary>
+    public Node CheckNull() =>
         SetAside("Null Sprite", Node.FindAll<SpriteRenderer>(includeHidden: true).Where(picture => picture.Sprite is null));
 
-    private void SetAside(string heapName, IEnumerable<IElement> strays)
+    private Node SetAside(string heapName, IEnumerable<IElement> strays)
     {
         var heap = Node.Scene!.Add(new Node(heapName));
         foreach (var stray in strays.ToList()) stray.Node.SetParent(heap, keepWorldPosition: true);
+        return heap;
     }
 }

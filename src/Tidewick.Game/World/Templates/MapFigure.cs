@@ -27,6 +27,9 @@ public sealed partial class MapFigure(ObjectTemplate recipe) : Component
         }
     }
 
+    /// <summary>Whether its template leaves the picture empty, for a component that draws the object itself.</summary>
+    public bool DrawsItself => recipe.picture == "";
+
     public bool IsMirrored
     {
         get => Picture.FlipX;
