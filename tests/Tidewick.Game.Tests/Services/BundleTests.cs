@@ -81,6 +81,24 @@ public sealed class BundleTests
         Assert.Equal((true, true, false), (Assets.IsMounted(Island), Assets.IsMounted("Pack_Dice"), Assets.IsMounted("Map_100")));
     }
 
+    [Fact]
+    public void A_sprite_loader_dresses_its_renderer_once_the_picture_has_loaded_and_leaves_it_be_when_nothing_does()
+    {
+        using var game = TestGame.Launch();
+        var (home, loaded) = (Assets.Sprite("World/arrow"), Assets.Sprite("World/cloud_1"));
+        var found = Place("World/cloud_1");
+        var missing = Place("World/no_such_picture");
+        Assert.NotSame(home, loaded);
+        Assert.Same(home, found.Sprite);
+
+        game.Step(2);
+        Assert.Equal((loaded, Palette.Gold.Light), (found.Sprite, found.Tint));
+        Assert.Equal((home, Color.White), (missing.Sprite, missing.Tint));
+
+        static SpriteRenderer Place(string key) => MapManager.Instance.Node.AddChild(
+            new SpriteRenderer(Assets.Sprite("World/arrow")).With(new SpriteLoader { sprite = key, color = Palette.Gold.Light }));
+    }
+
     /// <summary>A bundle whose entries point out of any folder that it might be unpacked into.</summary>
     private static byte[] Escaping(string root)
     {

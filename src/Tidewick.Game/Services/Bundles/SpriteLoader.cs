@@ -1,6 +1,9 @@
 namespace Tidewick.Game.Services;
 
-/// <summary>Gives the sprite renderer beside it a sprite by its key, once that has loaded.</summary>
+/// <summary>
+/// Gives the sprite renderer beside it a sprite by its key, and its colour, once that has loaded. A key that loads nothing
+/// leaves the renderer as it was.
+/// </summary>
 public sealed class SpriteLoader : Component
 {
     public string sprite = "";
@@ -8,6 +11,6 @@ public sealed class SpriteLoader : Component
 
     protected override void OnStart() => Assets.LoadSprite(sprite, loaded =>
     {
-        if (!IsDestroyed && Node.Get<SpriteRenderer>() is { } renderer) (renderer.Sprite, renderer.Tint) = (loaded, color);
+        if (loaded is not null && !IsDestroyed && Node.Get<SpriteRenderer>() is { } renderer) (renderer.Sprite, renderer.Tint) = (loaded, color);
     });
 }
