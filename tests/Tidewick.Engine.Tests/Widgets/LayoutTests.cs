@@ -18,6 +18,23 @@ public sealed class LayoutTests : EngineTest
         Assert.Equal(460, flexible.Box.Size.X);
     }
 
+    [Fact]
+    public void A_switched_off_column_keeps_its_rows_where_it_put_them_until_it_is_switched_on()
+    {
+        var rows = Enumerable.Range(0, 3).Select(_ => new Node().Size(100, 50)).ToList();
+        var column = new LinearLayout(Axis.Vertical, 10);
+        Show(column.Pin(Anchor.TopLeft).Holding(rows));
+        var places = rows.ConvertAll(row => row.Box.OnScreen);
+
+        column.Enabled = false;
+        rows[0].Box.Height = 80;
+        rows[1].SetActive(false);
+        Assert.Equal((places[0], places[2]), (rows[0].Box.OnScreen, rows[2].Box.OnScreen));
+
+        column.Enabled = true;
+        Assert.Equal((80, places[0].Max.Y - 80 - 10 - 50), (rows[0].Box.Size.Y, rows[2].Box.OnScreen.Min.Y));
+    }
+
     [Theory]
     [InlineData(1280, 720, 200)]
     [InlineData(1024, 768, 160)]

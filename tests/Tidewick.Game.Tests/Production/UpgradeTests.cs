@@ -94,6 +94,32 @@ public sealed class UpgradeTests : IDisposable
     }
 
     [Fact]
+    public void The_price_rows_are_laid_out_only_when_one_comes_or_goes_and_then_close_up()
+    {
+        NextLevel.requirements = [new("m_01", 1), new("m_02", 1)];
+        var rows = OpenHut().elements;
+        var shortPrice = Places(rows);
+        NextLevel.requirements = [.. NextLevel.requirements, new("m_03", 1)];
+        UpgradeHouseUI.Instance.Init(Hut);
+        game.Step(2);
+        var fullPrice = Places(rows);
+        Assert.NotEqual(shortPrice, fullPrice);
+
+        rows[0].Node.Box.Height = 300;
+        game.Step(2);
+        Assert.Equal(fullPrice, Places(rows));
+
+        rows[0].Node.Box.Height = null;
+        NextLevel.requirements = NextLevel.requirements[..2];
+        UpgradeHouseUI.Instance.Init(Hut);
+        game.Step(2);
+        Assert.False(rows[2].Node.IsShown);
+        Assert.Equal(shortPrice, Places(rows));
+
+        static Rect[] Places(UpgradeHouseElement[] rows) => [.. rows.Take(2).Select(row => row.Node.Box.OnScreen)];
+    }
+
+    [Fact]
     public void The_arrows_go_round_the_buildings_that_can_be_upgraded()
     {
         var popup = OpenHut();

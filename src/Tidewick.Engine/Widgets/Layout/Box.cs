@@ -61,8 +61,14 @@ public sealed class Box
 
     internal bool IsArranged { get; private set; }
     internal Rect Arranged => Rect.Between(-Pivot * size, (Vector2.One - Pivot) * size);
+
+    /// <summary>The rectangle of its parent's space that the last layout gave it.</summary>
+    internal Rect Slot => Rect.Between(node.LayoutOrigin - Pivot * size, node.LayoutOrigin + (Vector2.One - Pivot) * size);
     internal bool StretchesX => AnchorMin.X != AnchorMax.X;
     internal bool StretchesY => AnchorMin.Y != AnchorMax.Y;
+
+    /// <summary>The size of the children that its layout last measured, which holds while the layout is switched off.</summary>
+    internal Vector2? LaidOut { get; set; }
 
     /// <summary>What the last measuring found, good until something at or below the node changes.</summary>
     internal (float Room, Vector2 Size)? Measured { get; set; }

@@ -1,6 +1,9 @@
 namespace Tidewick.Engine;
 
-/// <summary>Sizes and places those children of its node that are active and not floating.</summary>
+/// <summary>
+/// Sizes and places those children of its node that are active and not floating. Switched off, it leaves each where it last put
+/// it, and its node as large as it last found them.
+/// </summary>
 internal interface ILayout
 {
     bool Enabled { get; }

@@ -25,10 +25,22 @@ internal static class Layouter
         node.Box.Place(slot);
         var whole = node.Box.Arranged;
         var inner = Inset(whole, node.Box.Padding);
-        var layout = LayoutOf(node);
-        layout?.Arrange(node.ChildList, inner);
+        var layout = node.Get<ILayout>();
+        if (layout is { Enabled: true }) layout.Arrange(node.ChildList, inner);
+        else if (layout is not null) KeepPlaces(node.ChildList, inner);
         foreach (var child in node.ChildList)
             if (child.IsActive && (child.Box.IsFloating || layout is null)) child.ArrangeByAnchors(child.Box.IsFloating ? whole : inner);
+    }
+
+    // A switched-off layout leaves each child in the slot it last gave it, and one that it never placed by its anchors.
+    private static void KeepPlaces(List<Node> children, in Rect area)
+    {
+        foreach (var child in children)
+        {
+            if (!child.IsInFlow()) continue;
+            if (child.Box.IsArranged) child.Arrange(child.Box.Slot);
+            else child.ArrangeByAnchors(area);
+        }
     }
 
     public static void ArrangeByAnchors(this Node node, in Rect area)
@@ -45,12 +57,15 @@ internal static class Layouter
     private static Rect Inset(in Rect area, Edges edges) =>
         new(area.X + edges.Left, area.Y + edges.Bottom, area.Width - edges.Total.X, area.Height - edges.Total.Y);
 
-    private static ILayout? LayoutOf(Node node) => node.Get<ILayout>() is { Enabled: true } layout ? layout : null;
-
     private static Vector2 MeasureContent(Node node, float room)
     {
         var padding = node.Box.Padding.Total;
-        var children = LayoutOf(node)?.Measure(node.ChildList, room - padding.X) ?? MeasureStacked(node.ChildList, room - padding.X);
+        var children = node.Get<ILayout>() switch
+        {
+            null => MeasureStacked(node.ChildList, room - padding.X),
+            { Enabled: false } when node.Box.LaidOut is { } kept => kept,
+            var layout => (node.Box.LaidOut = layout.Measure(node.ChildList, room - padding.X)).Value,
+        };
         return Vector2.Max(children + padding, node.Get<Graphic>()?.PreferredSize(room) ?? default);
     }
 

@@ -1,6 +1,6 @@
 namespace Tidewick.Game.Framework;
 
-/// <summary>Tells the <see cref="LayoutGroupHelper"/> above it when it comes or goes.</summary>
+/// <summary>Marks a row whose coming and going has the <see cref="LayoutGroupHelper"/> above it lay its list out again.</summary>
 public sealed class LayoutGroupElementHelper : Component
 {
     protected override void OnEnable() => Node.GetInParents<LayoutGroupHelper>()?.SetDirty();

@@ -26,5 +26,9 @@ public sealed class RequirementPage(IEnumerable<IElement> rows, IElement footer,
                     vignette,
                     details,
                     textDescription.Width(370))).Padded(20, 20).MinSize(420, 580),
-            Kit.Column(18, Kit.Column(18, rows).Flex(), footer).Width(RowsWidth).FillHeight());
+            Kit.Column(18, RowList(), footer).Width(RowsWidth).FillHeight());
+
+    // Its rows come and go only when the window shows another thing.
+    private IElement RowList() =>
+        Kit.Column(18, rows.Select(row => row.With(new LayoutGroupElementHelper()))).Flex().With(new LayoutGroupHelper());
 }
