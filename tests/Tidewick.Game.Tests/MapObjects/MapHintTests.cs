@@ -20,6 +20,24 @@ public sealed class MapHintTests() : MineralScenario(new TestSetup { Guidance = 
     }
 
     [Fact]
+    public void The_hand_on_a_plot_keeps_to_its_foot_on_the_screen_as_the_view_pans_and_zooms_and_goes_with_its_hint()
+    {
+        DataWrapperInfo.Level = 6;
+        var plot = Game.Place<Farm>("b_01");
+        Game.Step();
+        var spot = Stage.Find<FollowPositionTut>()!;
+        Assert.True(spot.Node.Find<PointingHand>()!.Node.IsShown);
+
+        var camera = CameraController.Instance.cam;
+        (camera.Node.Position, camera.Size) = (camera.Node.Position + new Vector2(2, 1), camera.Size * 1.5f);
+        Game.Step();
+        Assert.InRange(Vector2.Distance(camera.WorldToScreen(plot.Figure.Foot), spot.Node.Position), 0, 0.5);
+
+        DataWrapperTutorialDialog.CompletePassiveTutorial(8);
+        Assert.False(spot.IsAlive());
+    }
+
+    [Fact]
     public void A_hand_points_at_the_first_chests_button_after_a_second()
     {
         Game.Give("s_001", 1);

@@ -56,7 +56,15 @@ public sealed class PassiveTutorialObject(Vector2? drag = null) : Component, IMe
     {
         var (start, end) = (new Node("Start").Floating(), new Node("End").Floating().At(drag ?? Vector2.Zero));
         if (Node.IsWidget) Node.Holding(start, end, hand);
-        else Node.Holding(new WorldCanvas(start, end, hand));
+        else ShowOverMap(start, end, hand);
         if (drag is not null) StartRoutine(hand.Drag(start, end));
+    }
+
+    // On the screen over the spot, as large at every zoom as a tutorial's hand, beneath the interface, and gone with the hint.
+    private void ShowOverMap(params IElement[] parts)
+    {
+        var spot = new Node("Spot").Size(0).Floating().With(new FollowPositionTut { position = Node.Position }).Holding(parts);
+        var overMap = UIHolder.Instance.Node.AddChild(new Canvas(UiOrder.Hud - 1).Untouchable().Holding(spot));
+        WhenDestroyed(overMap.Node.Destroy);
     }
 }
