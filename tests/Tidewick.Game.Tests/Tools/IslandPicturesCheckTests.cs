@@ -11,7 +11,8 @@ public sealed class IslandPicturesCheckTests
         var house = MapManager.Instance.GetBuildingById("b_02")!.Node.Get<MapFigure>()!;
         house.Picture.Sprite = null;
 
-        Assert.Contains("islands/1/island.json: b_02 at (-75, -19)", Assert.Single(IslandPicturesCheck.BlankPictures(DataController.HomeIsland)));
+        var named = Assert.Single(IslandPicturesCheck.BlankPictures(DataController.HomeIsland));
+        Assert.Contains("islands/1/island.json: b_02 at (-75, -19)", named);
         Assert.False(house.Picture.Node.IsWithin(house.Node));
     }
 }

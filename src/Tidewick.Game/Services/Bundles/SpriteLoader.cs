@@ -11,6 +11,7 @@ public sealed class SpriteLoader : Component
 
     protected override void OnStart() => Assets.LoadSprite(sprite, loaded =>
     {
-        if (loaded is not null && !IsDestroyed && Node.Get<SpriteRenderer>() is { } renderer) (renderer.Sprite, renderer.Tint) = (loaded, color);
+        if (loaded is null || IsDestroyed || Node.Get<SpriteRenderer>() is not { } renderer) return;
+        (renderer.Sprite, renderer.Tint) = (loaded, color);
     });
 }

@@ -7,6 +7,7 @@ public sealed class SpriteAtlasLoader : Component
     {
         if (PlayerPrefController.CurrentMap is 1 or 2 || Node.Find<SpriteRenderer>() is not { Sprite: { } current } spriteRenderer) return;
         var key = $"{MapManager.Instance.mineralMetaTexture}.png[{Path.GetFileName(current.Key)}]";
-        if (spriteRenderer.Node.Get<SpriteLoader>() is null) spriteRenderer.Node.Add(new SpriteLoader { sprite = key, color = spriteRenderer.Tint });
+        if (spriteRenderer.Node.Get<SpriteLoader>() is null)
+            spriteRenderer.Node.Add(new SpriteLoader { sprite = key, color = spriteRenderer.Tint });
     }
 }
