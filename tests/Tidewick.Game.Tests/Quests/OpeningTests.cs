@@ -88,6 +88,39 @@ public sealed class OpeningTests
         }
     }
 
+    [Fact]
+    public void The_light_round_a_button_to_click_cuts_through_no_words_beside_it()
+    {
+        using var game = TestGame.Launch(TestSetup.NewPlayer);
+        var (cut, looked) = (new HashSet<string>(), new HashSet<string>());
+
+        game.FollowGuidanceUntil(() =>
+        {
+            LookAtLight(cut, looked);
+            return IsOver;
+        });
+
+        Assert.Equal([], cut);
+        Assert.Contains("tt1_3_4", looked);
+    }
+
+    /// <summary>Notes the words of a window that the rim of light round a ready step's target to click runs across.</summary>
+    internal static void LookAtLight(HashSet<string> cut, HashSet<string> looked)
+    {
+        if (Stage.Find<Spotlight>() is not { Hole: { } hole } spotlight || spotlight.Node.Parent is not { } guide) return;
+        if (guide.Get<Guide>()?.Asks != Guide.Gesture.Tap) return;
+        looked.Add(TestGame.TutorialStep);
+        foreach (var frame in Stage.FindAll<WindowFrame>())
+        {
+            foreach (var words in frame.Node.GetInParents<Popup>()!.Node.FindAll<Label>().Where(label => label.PlainText.Trim() != ""))
+            {
+                var area = Local(guide, words.Node);
+                if (area.Overlaps(hole) && hole.Union(area) != hole)
+                    cut.Add($"{TestGame.TutorialStep}: \"{words.PlainText}\" in {frame.Title.PlainText}");
+            }
+        }
+    }
+
     private static Rect Local(Node guide, Node widget) =>
         Rect.Between(guide.ToLocal(widget.Box.OnScreen.Min), guide.ToLocal(widget.Box.OnScreen.Max));
 

@@ -38,6 +38,9 @@ public static class TutorialScreens
     public static TestGame CookingBerries() => Opening("tt1_3_3");
 
     [GalleryScreen]
+    public static TestGame FinishingForFree() => Opening("tt1_3_4");
+
+    [GalleryScreen]
     public static TestGame ServingBreakfast() => Opening("tt1_5_3");
 
     [GalleryScreen]

@@ -95,8 +95,30 @@ public sealed partial class Guide(Guide.Gesture gesture, string noteKey, params 
 
     private Rect AreaOf(Func<IElement?> target)
     {
-        var onScreen = OnScreen(target()!.Node);
-        var area = Rect.Between(Node.ToLocal(onScreen.Min), Node.ToLocal(onScreen.Max)).Grow(HoleMargin);
-        return Rect.Around(area.Center, Vector2.Max(area.Size, new Vector2(SmallestHole)));
+        var node = target()!.Node;
+        var onScreen = OnScreen(node);
+        var box = Rect.Between(Node.ToLocal(onScreen.Min), Node.ToLocal(onScreen.Max));
+        var area = box.Grow(HoleMargin);
+        area = Rect.Around(area.Center, Vector2.Max(area.Size, new Vector2(SmallestHole)));
+        return node.IsWidget ? KeepOffWordsBeside(node, box, area) : area;
+    }
+
+    // The rim of light around a button stops halfway to the words next to it, such as the timer above a job's button, so as not to
+    // run across them.
+    private Rect KeepOffWordsBeside(Node target, Rect box, Rect area)
+    {
+        var (min, max) = (area.Min, area.Max);
+        foreach (var words in target.GetInParents<Popup>()?.Node.FindAll<Label>() ?? [])
+        {
+            if (words.Node.IsWithin(target) || !words.Node.IsShown || !HasWords(words)) continue;
+            var other = Local(words.Node);
+            if (!other.Overlaps(area) || other.Overlaps(box)) continue;
+            if (other.Max.Y <= box.Min.Y) min.Y = Math.Max(min.Y, (other.Max.Y + box.Min.Y) / 2);
+            else if (other.Min.Y >= box.Max.Y) max.Y = Math.Min(max.Y, (other.Min.Y + box.Max.Y) / 2);
+            else if (other.Max.X <= box.Min.X) min.X = Math.Max(min.X, (other.Max.X + box.Min.X) / 2);
+            else if (other.Min.X >= box.Max.X) max.X = Math.Min(max.X, (other.Min.X + box.Max.X) / 2);
+        }
+
+        return Rect.Between(min, max);
     }
 }
