@@ -4,6 +4,7 @@ namespace Tidewick.Game.Tests.Quests;
 public sealed class OpeningTests
 {
     private const float HoleRim = 14;
+    private const float MiddleOfWords = 0.3f;
 
     internal static bool IsOver => DataWrapperQuest.IsQuestCompleted("q1_06") && !TutorialController.IsRunning && !Interruptions.Any;
 
@@ -89,26 +90,29 @@ public sealed class OpeningTests
     }
 
     [Fact]
-    public void The_light_round_a_button_to_click_cuts_through_no_words_beside_it()
+    public void The_light_and_the_hand_at_a_thing_to_click_leave_the_words_on_and_beside_it_in_sight()
     {
         using var game = TestGame.Launch(TestSetup.NewPlayer);
-        var (cut, looked) = (new HashSet<string>(), new HashSet<string>());
+        var (hidden, looked) = (new HashSet<string>(), new HashSet<string>());
 
         game.FollowGuidanceUntil(() =>
         {
-            LookAtLight(cut, looked);
+            LookAtLightAndHand(hidden, looked);
             return IsOver;
         });
 
-        Assert.Equal([], cut);
-        Assert.Contains("tt1_3_4", looked);
+        Assert.Equal([], hidden);
+        Assert.Superset(new HashSet<string> { "tt1_1_5", "tt1_2_3", "tt1_3_4", "tt1_3_5" }, looked);
     }
 
-    /// <summary>Notes the words of a window that the rim of light round a ready step's target to click runs across.</summary>
-    internal static void LookAtLight(HashSet<string> cut, HashSet<string> looked)
+    /// <summary>
+    /// Notes the words of a window that the rim of light round a ready step's target to click runs across, and the words within the
+    /// light whose middle the hand lies on.
+    /// </summary>
+    internal static void LookAtLightAndHand(HashSet<string> hidden, HashSet<string> looked)
     {
         if (Stage.Find<Spotlight>() is not { Hole: { } hole } spotlight || spotlight.Node.Parent is not { } guide) return;
-        if (guide.Get<Guide>()?.Asks != Guide.Gesture.Tap) return;
+        if (guide.Get<Guide>() is not { Asks: Guide.Gesture.Tap, Hand.Node.IsShown: true } step) return;
         looked.Add(TestGame.TutorialStep);
         foreach (var frame in Stage.FindAll<WindowFrame>())
         {
@@ -116,13 +120,22 @@ public sealed class OpeningTests
             {
                 var area = Local(guide, words.Node);
                 if (area.Overlaps(hole) && hole.Union(area) != hole)
-                    cut.Add($"{TestGame.TutorialStep}: \"{words.PlainText}\" in {frame.Title.PlainText}");
+                    hidden.Add($"{TestGame.TutorialStep}: the light runs across \"{words.PlainText}\" in {frame.Title.PlainText}");
             }
+        }
+
+        var hand = Local(guide, step.Hand.Drawn);
+        foreach (var words in Stage.FindAll<Label>().Where(label => label.IsLive && label.PlainText.Trim() != "" && !label.Node.IsWithin(guide)))
+        {
+            var area = Local(guide, words.Node);
+            if (hole.Union(area) == hole && hand.Overlaps(Rect.Around(area.Center, area.Size * MiddleOfWords)))
+                hidden.Add($"{TestGame.TutorialStep}: the hand lies on \"{words.PlainText}\"");
         }
     }
 
-    private static Rect Local(Node guide, Node widget) =>
-        Rect.Between(guide.ToLocal(widget.Box.OnScreen.Min), guide.ToLocal(widget.Box.OnScreen.Max));
+    private static Rect Local(Node guide, Node widget) => Local(guide, widget.Box.OnScreen);
+
+    private static Rect Local(Node guide, Rect onScreen) => Rect.Between(guide.ToLocal(onScreen.Min), guide.ToLocal(onScreen.Max));
 
     [Fact]
     public void The_hero_lies_the_map_stays_put_and_a_stray_click_is_refused()

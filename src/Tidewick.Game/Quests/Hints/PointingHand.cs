@@ -8,7 +8,9 @@ public sealed class PointingHand : Animator
     private const float CarrySeconds = 1;
     private const float LingerSeconds = 0.5f;
     private const float ThrowSeconds = 0.333f;
-    private const float EdgeShare = 0.12f;
+
+    /// <summary>How near the top or right of the screen the hand turns its wrist the other way, as a share of the screen.</summary>
+    public const float EdgeShare = 0.12f;
 
     private static readonly Vector2 Fingertip = new(0.17f, 0.93f);
     private static readonly Vector2 Raised = new(22, -30);

@@ -10,6 +10,7 @@ public sealed partial class Guide(Guide.Gesture gesture, string noteKey, params 
     private const float HoleMargin = 14;
     private const float SmallestHole = 130;
     private const int MostFruitlessDrags = 6;
+    private const float FingerInset = 0.15f;
 
     private float idleSeconds;
     private int drags;
@@ -86,7 +87,7 @@ public sealed partial class Guide(Guide.Gesture gesture, string noteKey, params 
 
         var (first, last) = (AreaOf(targets[0]), AreaOf(targets[^1]));
         var hole = first.Union(last);
-        Start.At(first.Center);
+        Start.At(gesture == Gesture.Tap ? FingerPlace(targets[0], first) : first.Center);
         End.At(last.Center);
         if (gesture == Gesture.Tap) Button.At(hole.Center).Size(hole.Width, hole.Height);
         PlaceNote(hole);
@@ -101,6 +102,16 @@ public sealed partial class Guide(Guide.Gesture gesture, string noteKey, params 
         var area = box.Grow(HoleMargin);
         area = Rect.Around(area.Center, Vector2.Max(area.Size, new Vector2(SmallestHole)));
         return node.IsWidget ? KeepOffWordsBeside(node, box, area) : area;
+    }
+
+    // The finger touches the target near its edge on the side of the wrist, so that the hand leaves the words on it in sight.
+    private Vector2 FingerPlace(Func<IElement?> target, Rect area)
+    {
+        var box = Local(OnScreen(target()!.Node));
+        if (box.Width <= 0 || box.Height <= 0) box = area;
+        var isWristAbove = box.Center.Y > Node.Box.Size.Y * (0.5f - PointingHand.EdgeShare);
+        var inset = box.Height * FingerInset;
+        return new Vector2(box.Center.X, isWristAbove ? box.Max.Y - inset : box.Min.Y + inset);
     }
 
     // The rim of light around a button stops halfway to the words next to it, such as the timer above a job's button, so as not to
