@@ -8,9 +8,7 @@ public sealed class PointingHand : Animator
     private const float CarrySeconds = 1;
     private const float LingerSeconds = 0.5f;
     private const float ThrowSeconds = 0.333f;
-
-    /// <summary>How near the top or right of the screen the hand turns its wrist the other way, as a share of the screen.</summary>
-    public const float EdgeShare = 0.12f;
+    private const float EdgeShare = 0.12f;
 
     private static readonly Vector2 Fingertip = new(0.17f, 0.93f);
     private static readonly Vector2 Raised = new(22, -30);
@@ -68,10 +66,13 @@ public sealed class PointingHand : Animator
         ripple.Scaled(Math.Max(spread, 0.01f)).Alpha = spread > 0 ? 1 - spread : 0;
     }
 
+    /// <summary>Whether a finger at this point of the screen has its wrist above it, as it would otherwise be off the screen.</summary>
+    public static bool HasWristAbove(Vector2 onScreen) => onScreen.Y / Screen.Size.Y < EdgeShare;
+
     // The wrist lies below and to the right of the finger, unless that would be off the screen.
     private Vector2 ReachFromInside()
     {
-        var place = Node.Box.OnScreen.Center / Screen.Size;
-        return new Vector2(place.X > 1 - EdgeShare ? -1 : 1, place.Y < EdgeShare ? -1 : 1);
+        var place = Node.Box.OnScreen.Center;
+        return new Vector2(place.X / Screen.Size.X > 1 - EdgeShare ? -1 : 1, HasWristAbove(place) ? -1 : 1);
     }
 }

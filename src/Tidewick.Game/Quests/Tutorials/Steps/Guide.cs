@@ -107,11 +107,11 @@ public sealed partial class Guide(Guide.Gesture gesture, string noteKey, params 
     // The finger touches the target near its edge on the side of the wrist, so that the hand leaves the words on it in sight.
     private Vector2 FingerPlace(Func<IElement?> target, Rect area)
     {
-        var box = Local(OnScreen(target()!.Node));
-        if (box.Width <= 0 || box.Height <= 0) box = area;
-        var isWristAbove = box.Center.Y > Node.Box.Size.Y * (0.5f - PointingHand.EdgeShare);
+        var box = OnScreen(target()!.Node);
+        if (box.Width <= 0 || box.Height <= 0) box = Rect.Between(Vector2.Transform(area.Min, Node.ToWorld), Vector2.Transform(area.Max, Node.ToWorld));
         var inset = box.Height * FingerInset;
-        return new Vector2(box.Center.X, isWristAbove ? box.Max.Y - inset : box.Min.Y + inset);
+        var below = new Vector2(box.Center.X, box.Min.Y + inset);
+        return Node.ToLocal(PointingHand.HasWristAbove(below) ? new Vector2(box.Center.X, box.Max.Y - inset) : below);
     }
 
     // The rim of light around a button stops halfway to the words next to it, such as the timer above a job's button, so as not to
