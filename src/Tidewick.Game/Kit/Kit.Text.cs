@@ -19,6 +19,9 @@ public static partial class Kit
 
     public static T Wrapped<T>(this T label) where T : Label => label.Do(it => it.Wraps = true);
 
+    /// <summary>Wraps in lines of even length, for a few words in a wide box.</summary>
+    public static T Balanced<T>(this T label) where T : Label => label.Do(it => (it.Wraps, it.Balances) = (true, true));
+
     public static Label Aligned(this Label label, Vector2 anchor) => label.Do(it => it.Alignment = anchor);
 
     /// <summary>Shows "5/3", green when there is enough and red when there is not.</summary>

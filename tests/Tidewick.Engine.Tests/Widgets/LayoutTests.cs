@@ -69,5 +69,21 @@ public sealed class LayoutTests : EngineTest
         Assert.InRange(squeezed.FittedSize, 12, 22);
     }
 
+    [Theory]
+    [InlineData("Click James to get him on his feet.")]
+    [InlineData("Click the broken table to mend it.")]
+    [InlineData("Drag the rope into a slot to twist it from grass.")]
+    public void Balanced_text_takes_as_many_lines_as_plain_wrapping_but_leaves_no_word_alone(string words)
+    {
+        var (plain, balanced) = (new Label(Plain, words) { Wraps = true }, new Label(Plain, words) { Wraps = true, Balances = true });
+        // Just too narrow for one line: plain wrapping leaves only the last word on the second.
+        var room = plain.PreferredSize(10_000).X - 1;
+        var (even, uneven) = (balanced.PreferredSize(room), plain.PreferredSize(room));
+
+        Assert.Equal(uneven.Y, even.Y);
+        Assert.InRange(even.X, room * 0.45f, room * 0.75f);
+        Assert.Equal(Show(new Label(Plain, words) { Wraps = true }.Width(room)).Node.Box.Size.Y, Show(balanced.Width(room)).Node.Box.Size.Y);
+    }
+
     private T Show<T>(T widget) where T : IElement => Scene.Add(new Canvas()).Node.AddChild(widget);
 }

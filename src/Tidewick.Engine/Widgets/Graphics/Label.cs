@@ -7,6 +7,7 @@ public class Label : Graphic
 {
     private const float ShrinkStep = 0.96f;
     private const float Tiniest = 8;
+    private const int BalanceSteps = 10;
 
     private readonly List<(SKTextBlob Glyphs, Color? Color)> runs = [];
     private RichText? parsed;
@@ -19,6 +20,9 @@ public class Label : Graphic
 
     public TextStyle Style { get; set => Change(ref field, value); }
     public bool Wraps { get; set => Change(ref field, value); }
+
+    /// <summary>Whether wrapped lines are made as even as their number allows, so that no word is left alone on the last.</summary>
+    public bool Balances { get; set => Change(ref field, value); }
     public bool ReadsTags { get; set => Change(ref field, value); } = true;
 
     /// <summary>Where the text lies in a larger box, as an <see cref="Anchor"/>.</summary>
@@ -41,7 +45,7 @@ public class Label : Graphic
     public override Vector2 PreferredSize(float room)
     {
         var outline = 2 * Style.OutlineWidth;
-        var block = Parsed.Break(Wraps ? (room - outline) / Style.Size : Layouter.Unbounded) * Style.Size;
+        var block = Break(Wraps ? (room - outline) / Style.Size : Layouter.Unbounded) * Style.Size;
         return new Vector2(MathF.Min(block.X + outline, MathF.Max(room, 0)), block.Y);
     }
 
@@ -73,8 +77,27 @@ public class Label : Graphic
         for (var size = Style.Size; ; size *= ShrinkStep)
         {
             var block = Parsed.Break(Wraps ? room / size : Layouter.Unbounded) * size;
-            if (size <= Tiniest || (block.X <= room + 0.5f && block.Y - size * (Typeface.LineHeight - 1) <= box.Y + 0.5f)) return size;
+            if (size > Tiniest && (block.X > room + 0.5f || block.Y - size * (Typeface.LineHeight - 1) > box.Y + 0.5f)) continue;
+            if (Balances && Wraps) Break(room / size);
+            return size;
         }
+    }
+
+    // With balancing, the narrowest room that takes no more lines than the whole room does.
+    private Vector2 Break(float room)
+    {
+        var block = Parsed.Break(room);
+        if (!Balances || !Wraps || Parsed.Lines.Count < 2) return block;
+        var (lines, narrow, wide) = (Parsed.Lines.Count, 0f, room);
+        for (var step = 0; step < BalanceSteps; step++)
+        {
+            var middle = (narrow + wide) / 2;
+            Parsed.Break(middle);
+            if (Parsed.Lines.Count > lines) narrow = middle;
+            else wide = middle;
+        }
+
+        return Parsed.Break(wide);
     }
 
     /// <summary>The top left of a line, measured right and down from the top left of the box.</summary>

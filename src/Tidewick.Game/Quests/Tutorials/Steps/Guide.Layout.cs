@@ -46,7 +46,7 @@ public sealed partial class Guide
     private Node Note() =>
         noteKey == "" ? new Node("NoNote") : Kit.Panel(Surfaces.Note with { Radius = 36, LineWidth = 5 },
             Kit.Picture("Portraits/Emma_1", 230).Pin(Anchor.BottomLeft, -8, 2),
-            Kit.Text(noteKey, Texts.Body with { Size = 38 }).Wrapped().Fill(new Edges(210, 14, gesture == Gesture.Read ? 70 : 30, 14)),
+            Kit.Text(noteKey, Texts.Body with { Size = 38 }).Balanced().Fill(new Edges(210, 14, gesture == Gesture.Read ? 70 : 30, 14)),
             gesture == Gesture.Read ? Kit.Picture("Ui/dialog_next", 46).Pin(Anchor.BottomRight, -22, 22) : null)
         .Size(NoteSize.X, NoteSize.Y).Floating().Untouchable().Node.Named("Note");
 
