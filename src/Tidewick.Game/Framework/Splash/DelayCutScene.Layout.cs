@@ -17,7 +17,7 @@ public sealed partial class DelayCutScene
 
     private Shape Caption() =>
         Kit.Panel(Surfaces.Note with { Radius = 36 },
-            Kit.Text($"intro_page_{number}", Texts.Heading).Wrapped(),
+            Kit.Text($"intro_page_{number}", Texts.Heading).Balanced(),
             Kit.Tag(Palette.Ribbon, Kit.Text("intro_next", Palette.Ribbon.Text(27))).Straddle(Anchor.Bottom, 0, -2))
             .Padded(new Edges(56, 16, 56, 30)).Width(1360).With(caption);
 

@@ -40,7 +40,7 @@ public sealed partial class DialogController
 
     private Shape Page() =>
         Kit.Panel(Surfaces.Frame with { Shadow = 10 },
-            Kit.Panel(Surfaces.Paper, textDialog.Wrapped().Fill(new Edges(90, 22))).Fill(new Edges(18, 18, 18, 24)),
+            Kit.Panel(Surfaces.Paper, textDialog.Balanced().Fill(new Edges(90, 22))).Fill(new Edges(18, 18, 18, 24)),
             Kit.Picture("Ui/dialog_next", 52).Pin(Anchor.BottomRight, -44, 46).With(Nodding())).Fill();
 
     private static Animator Nodding()
