@@ -17,4 +17,7 @@ public sealed record BackendOptions
 
     /// <summary>Whether every device is a tester's from the start.</summary>
     public bool Tester { get; init; }
+
+    /// <summary>Where to serve. Without one, the server picks a free loopback port as it starts.</summary>
+    public LoopbackPort? Port { get; init; }
 }

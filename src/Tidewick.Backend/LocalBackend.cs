@@ -21,7 +21,7 @@ public sealed class LocalBackend : IDisposable
         database = new Database(options.DatabasePath);
         Journal = new Journal(database);
         Operator = new Operator(database, options);
-        server = BuildServer();
+        server = BuildServer(options.Port);
         MapRoutes(new Api(server, database, Operator, Journal), options);
     }
 
@@ -51,12 +51,13 @@ public sealed class LocalBackend : IDisposable
     }
 
     // The empty builder brings no logging, configuration files or file watchers, so a start takes milliseconds.
-    private static WebApplication BuildServer()
+    private static WebApplication BuildServer(LoopbackPort? port)
     {
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions { ContentRootPath = AppContext.BaseDirectory });
+        if (port is not null) builder.WebHost.UseSockets(sockets => sockets.CreateBoundListenSocket = _ => port.Socket);
         builder.WebHost.UseKestrelCore().ConfigureKestrel(kestrel =>
         {
-            kestrel.Listen(IPAddress.Loopback, port: 0);
+            kestrel.Listen(port?.EndPoint ?? new IPEndPoint(IPAddress.Loopback, 0));
             kestrel.Limits.MaxRequestBodySize = MaxBodyBytes;
             kestrel.AddServerHeader = false;
         });

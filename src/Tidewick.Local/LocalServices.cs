@@ -10,15 +10,21 @@ public sealed class LocalServices : IDisposable
 {
     private readonly GameFolder folder;
     private readonly GameSettings settings;
+    private readonly LoopbackPort? port;
     private readonly Task<LocalBackend>? backend;
 
-    /// <summary>Returns at once. Unless the settings name a backend, the local one starts in the background.</summary>
+    /// <summary>
+    /// Returns at once. Unless the settings name a backend, the local one starts in the background on a port that is already
+    /// open, so the game's first requests simply wait in line for it.
+    /// </summary>
     public LocalServices(GameFolder folder, GameSettings settings, TimeProvider clock, bool tester)
     {
         (this.folder, this.settings) = (folder, settings);
         Directory.CreateDirectory(folder.Services);
         Cloud = new LocalCloudPlatform(folder.Services);
-        if (settings.BackendUrl.Length == 0) backend = Task.Run(() => StartBackend(clock, tester));
+        if (settings.BackendUrl.Length > 0) return;
+        port = LoopbackPort.Open();
+        backend = Task.Run(() => StartBackend(clock, tester));
     }
 
     public LocalCloudPlatform Cloud { get; }
@@ -34,7 +40,8 @@ public sealed class LocalServices : IDisposable
     {
         Directory.CreateDirectory(options.DataFolder);
         var launch = new Launch(options);
-        launch.Provide(backend is null ? settings : settings with { BackendUrl = Backend.Origin });
+        launch.Provide(port is null ? settings : settings with { BackendUrl = port.Origin });
+        backend?.ContinueWith(ReportFailedStart, TaskContinuationOptions.OnlyOnFaulted);
         launch.Provide<IBundleStore>(new BundleStore());
         Cloud.ProvideTo(launch);
         launch.Provide<IStore>(Store);
@@ -47,12 +54,28 @@ public sealed class LocalServices : IDisposable
         if (backend is not null && Task.WaitAny(backend) == 0 && backend.IsCompletedSuccessfully) Backend.Dispose();
     }
 
-    private LocalBackend StartBackend(TimeProvider clock, bool tester) => LocalBackend.Start(new BackendOptions
+    private LocalBackend StartBackend(TimeProvider clock, bool tester)
     {
-        UtcNow = () => clock.GetUtcNow().UtcDateTime,
-        DatabasePath = Path.Combine(folder.Services, "backend.db"),
-        BundleFolder = Path.Combine(Assets.Root, "bundles"),
-        CreativeFolder = Path.Combine(Assets.Root, "creatives"),
-        Tester = tester,
-    });
+        try
+        {
+            return LocalBackend.Start(new BackendOptions
+            {
+                UtcNow = () => clock.GetUtcNow().UtcDateTime,
+                DatabasePath = Path.Combine(folder.Services, "backend.db"),
+                BundleFolder = Path.Combine(Assets.Root, "bundles"),
+                CreativeFolder = Path.Combine(Assets.Root, "creatives"),
+                Tester = tester,
+                Port = port,
+            });
+        }
+        catch
+        {
+            // Requests waiting in line are refused, and the game goes on as it does whenever the backend is down.
+            port!.Dispose();
+            throw;
+        }
+    }
+
+    private static void ReportFailedStart(Task<LocalBackend> start) =>
+        Engine.Launch.Post(() => Log.Exception(start.Exception!.InnerException!));
 }

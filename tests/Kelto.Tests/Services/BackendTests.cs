@@ -1,3 +1,5 @@
+using System.Net;
+
 namespace Kelto.Tests;
 
 public sealed class BackendTests : IDisposable
@@ -33,6 +35,20 @@ public sealed class BackendTests : IDisposable
             client.Launch.Step(0);
         }
         Assert.Equal((Journal.Capacity, 0), (client.Journal.Entries.Count, client.Logins));
+    }
+
+    [Fact]
+    public async Task A_request_sent_before_the_server_starts_waits_on_the_open_port_and_is_answered_once_it_has()
+    {
+        using var port = LoopbackPort.Open();
+        using var http = new HttpClient();
+        var early = http.GetAsync(port.Origin + "/getUTCTime");
+        Assert.NotSame(early, await Task.WhenAny(early, Task.Delay(300)));
+
+        using var backend = LocalBackend.Start(new BackendOptions { UtcNow = () => client.Clock.GetUtcNow().UtcDateTime, Port = port });
+
+        Assert.Equal((port.Origin, HttpStatusCode.OK), (backend.Origin, (await early).StatusCode));
+        Assert.Equal("/getUTCTime", Assert.Single(backend.Journal.Entries).Url);
     }
 
     private LocalBackend StartOnFile()

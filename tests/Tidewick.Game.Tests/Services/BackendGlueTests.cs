@@ -85,6 +85,18 @@ public sealed class BackendGlueTests
         Assert.Equal((false, true), (KeltoCore.Instance.IsLoggedIn, game.OpenSettings().IsOpen));
     }
 
+    [Fact]
+    public void A_backend_that_cannot_start_is_reported_rather_than_waited_for()
+    {
+        var folder = new GameFolder(Directory.CreateTempSubdirectory("tidewick-").FullName);
+        Directory.CreateDirectory(Path.Combine(folder.Services, "backend.db"));
+
+        var failure = Assert.Throws<InvalidOperationException>(() => TestGame.Launch(new TestSetup { Folder = folder.Root }));
+
+        Assert.Contains("SqliteException", failure.Message);
+        Directory.Delete(folder.Root, recursive: true);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
