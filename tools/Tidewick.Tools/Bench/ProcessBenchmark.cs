@@ -41,13 +41,17 @@ public sealed class ProcessBenchmark : IBenchmark
 
     private static void Draw(string? folder)
     {
-        var setup = new TestSetup { Folder = folder, StartTime = DateTimeOffset.UtcNow };
-        using var window = new GameWindow(waitsForDisplay: false);
+        // As in the desktop game, the services start before the window opens, and the backend's start goes on behind it.
+        GameWindow? window = null;
+        var setup = new TestSetup { Folder = folder, StartTime = DateTimeOffset.UtcNow, BeforeBoot = _ => window ??= Open() };
         using var game = folder is null ? null : TestGame.Launch(setup);
+        using var shown = window ?? Open();
         if (game is null) _ = new Launch(new LaunchOptions { DataFolder = "" });
-        window.Draw();
+        shown.Draw();
         Console.WriteLine(Megabytes(Process.GetCurrentProcess()));
     }
+
+    private static GameWindow Open() => new(waitsForDisplay: false);
 
     private static (double Milliseconds, double Megabytes) RunChild(params string[] options) => Enumerable.Range(0, Launches).Select(_ =>
     {
