@@ -16,6 +16,7 @@ public sealed class GlScreen : IDisposable
     private readonly TextureCache textures;
     private SKSurface? surface;
     private FirstDraws? firstDraws;
+    private bool firstDrawsAsked;
     private Vector2 size;
 
     private GlScreen(GRContext context)
@@ -38,7 +39,8 @@ public sealed class GlScreen : IDisposable
         Display.Current.Draw(Surface().Canvas, textures);
         context.Flush();
         textures.EndFrame();
-        DrawFirstDraws();
+        DrawFirstDraw();
+        firstDrawsAsked |= Display.Current.TakeFirstDrawsRequest();
         return Display.Current.Painter.SpriteCount;
     }
 
@@ -60,10 +62,12 @@ public sealed class GlScreen : IDisposable
         context.Dispose();
     }
 
-    // One paint a frame once the game has asked for them, rather than all of them in one frame.
-    private void DrawFirstDraws()
+    // One paint a frame from the frame after the one that asked for them, rather than all of them in one frame. The frame that asks
+    // is usually the first of a launch, which has the most to upload and should reach the screen without waiting for them too.
+    private void DrawFirstDraw()
     {
-        if (Display.Current.TakeFirstDrawsRequest()) firstDraws ??= new FirstDraws(context);
+        if (firstDrawsAsked) firstDraws ??= new FirstDraws(context);
+        firstDrawsAsked = false;
         if (firstDraws is null) return;
         firstDraws.DrawNext(context);
         if (!firstDraws.IsDone) return;
