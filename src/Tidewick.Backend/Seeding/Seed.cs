@@ -19,14 +19,18 @@ internal sealed record Seed(
     private static Seed Load()
     {
         using var file = typeof(Seed).Assembly.GetManifestResourceStream("seed.json")!;
-        return JsonSerializer.Deserialize<Seed>(file, new JsonSerializerOptions(JsonSerializerDefaults.Web)
-        {
-            Converters = { new JsonStringEnumConverter() },
-            RespectRequiredConstructorParameters = true,
-            UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
-        })!;
+        return JsonSerializer.Deserialize(file, SeedJson.Default.Seed)!;
     }
 }
+
+// Written at build time, so that the backend's start does not spend a tenth of a second working out how to read its seed.
+[JsonSourceGenerationOptions(
+    JsonSerializerDefaults.Web,
+    UseStringEnumConverter = true,
+    RespectRequiredConstructorParameters = true,
+    UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow)]
+[JsonSerializable(typeof(Seed))]
+internal sealed partial class SeedJson : JsonSerializerContext;
 
 /// <summary>How many friends every player has invited, and the link that their code is appended to.</summary>
 internal sealed record Invitation(int Count, string Link);
