@@ -8,7 +8,7 @@ internal sealed class Outline(Vector2[] points)
 {
     private const int Inside = 0;
 
-    public Rect Bounds { get; } = Rect.Between(points.Aggregate(Vector2.Min), points.Aggregate(Vector2.Max));
+    public Rect Bounds { get; } = Rect.Enclosing(points);
 
     public static Outline Read(int[] packed) => new(GroundArt.Unpack(packed));
 

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SkiaSharp;
 using Tidewick.Engine.Formats;
 
@@ -64,7 +65,7 @@ internal sealed class Surf : IDisposable
             select (ushort)(rib * Rows.Length + row + step);
 
         var places = corners.ConvertAll(corner => corner.Place);
-        return (Rect.Between(places.Aggregate(Vector2.Min), places.Aggregate(Vector2.Max)), SKVertices.CreateCopy(
+        return (Rect.Enclosing(CollectionsMarshal.AsSpan(places)), SKVertices.CreateCopy(
             SKVertexMode.Triangles,
             [.. places.Select(place => new SKPoint(place.X, place.Y))],
             [.. corners.Select(corner => corner.OnStripe)],

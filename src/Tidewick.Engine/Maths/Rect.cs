@@ -12,6 +12,15 @@ public readonly record struct Rect(float X, float Y, float Width, float Height)
 
     public static Rect Around(Vector2 center, Vector2 size) => Between(center - size / 2, center + size / 2);
 
+    /// <summary>The smallest rectangle that holds all the points, of which there is at least one.</summary>
+    public static Rect Enclosing(ReadOnlySpan<Vector2> points)
+    {
+        // A plain loop: a coast has thousands of points, and a generic fold over them runs unoptimised on a launch's first pass.
+        var (min, max) = (points[0], points[0]);
+        foreach (var point in points) (min, max) = (Vector2.Min(min, point), Vector2.Max(max, point));
+        return Between(min, max);
+    }
+
     public bool Contains(Vector2 point) => point.X >= X && point.Y >= Y && point.X <= X + Width && point.Y <= Y + Height;
 
     public bool Overlaps(in Rect other) =>
