@@ -12,8 +12,15 @@ public sealed class LocalBackend : IDisposable
 {
     private const int MaxBodyBytes = 4 << 20;
 
+    /// <summary>What a client asks first, and so what the server answers once by itself as it starts.</summary>
+    private const string FirstAsked = "/api/config";
+
+    private static readonly TimeSpan WarmUpPatience = TimeSpan.FromSeconds(1);
+
     private readonly Database database;
     private readonly WebApplication server;
+    private readonly CancellationTokenSource stopping = new();
+    private Task warmUp = Task.CompletedTask;
     private bool stopped;
 
     private LocalBackend(BackendOptions options)
@@ -32,12 +39,16 @@ public sealed class LocalBackend : IDisposable
 
     public Journal Journal { get; }
 
-    /// <summary>Returns once the server is listening.</summary>
+    /// <summary>
+    /// Returns once the server is listening. It then asks itself what a client asks first, in the background and out of the journal,
+    /// so that the game's first request does not wait for the server's first pass through its pipeline.
+    /// </summary>
     public static LocalBackend Start(BackendOptions options)
     {
         var backend = new LocalBackend(options);
         Wait(() => backend.server.StartAsync());
         backend.Origin = backend.server.Urls.Single();
+        backend.warmUp = Task.Run(backend.WarmUp);
         return backend;
     }
 
@@ -46,6 +57,9 @@ public sealed class LocalBackend : IDisposable
     {
         if (stopped) return;
         stopped = true;
+        // A warm-up that an operator's delay holds up is cut short rather than waited for.
+        if (Task.WaitAny([warmUp], WarmUpPatience) < 0) stopping.Cancel();
+        Task.WaitAny(warmUp);
         Wait(() => server.DisposeAsync().AsTask());
         database.Dispose();
     }
@@ -81,6 +95,21 @@ public sealed class LocalBackend : IDisposable
         api.Files("/bundles", options.BundleFolder);
         api.Files(AdvertRoutes.CreativePath, options.CreativeFolder);
         api.RefuseTheRest();
+    }
+
+    private async Task WarmUp()
+    {
+        using var client = new HttpClient(new SocketsHttpHandler { UseProxy = false });
+        using var request = new HttpRequestMessage(HttpMethod.Get, Origin + FirstAsked) { Headers = { { Api.WarmUpHeader, "1" } } };
+        try
+        {
+            using var reply = await client.SendAsync(request, stopping.Token);
+            await reply.Content.ReadAsByteArrayAsync(stopping.Token);
+        }
+        catch (Exception failure) when (failure is HttpRequestException or OperationCanceledException)
+        {
+            // Only a warm-up: the game's own requests meet whatever went wrong.
+        }
     }
 
     // Off the caller's thread, so that its synchronisation context cannot deadlock the wait.

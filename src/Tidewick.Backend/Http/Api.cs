@@ -12,6 +12,9 @@ internal sealed class Api(IEndpointRouteBuilder routes, Database database, Opera
     private const int Maintenance = 600;
     private const string Bearer = "Bearer ";
 
+    /// <summary>Marks the request the server sends itself as it starts, which the journal leaves out.</summary>
+    internal const string WarmUpHeader = "X-Warm-Up";
+
     private static readonly JsonSerializerOptions Readable = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
 
     private readonly Players players = new(database);
@@ -53,7 +56,7 @@ internal sealed class Api(IEndpointRouteBuilder routes, Database database, Opera
             reply = refusal.Reply;
         }
 
-        Record(context, body, reply);
+        if (!context.Request.Headers.ContainsKey(WarmUpHeader)) Record(context, body, reply);
         await Send(context.Response, reply, fault.CutOff);
     };
 

@@ -51,6 +51,16 @@ public sealed class BackendTests : IDisposable
         Assert.Equal("/getUTCTime", Assert.Single(backend.Journal.Entries).Url);
     }
 
+    [Fact]
+    public void What_a_starting_server_asks_itself_is_kept_out_of_the_journal()
+    {
+        var options = new BackendOptions { UtcNow = () => client.Clock.GetUtcNow().UtcDateTime, DatabasePath = DataFolder.PathOf("backend.db") };
+        LocalBackend.Start(options).Dispose();
+
+        using var again = LocalBackend.Start(options);
+        Assert.Empty(again.Journal.Entries);
+    }
+
     private LocalBackend StartOnFile()
     {
         var backend = LocalBackend.Start(new BackendOptions
