@@ -23,12 +23,25 @@ public sealed class LocalBackend : IDisposable
     private Task warmUp = Task.CompletedTask;
     private bool stopped;
 
+    // The server is built and the seed read while the database opens, as none of the three needs another.
     private LocalBackend(BackendOptions options)
     {
-        database = new Database(options.DatabasePath);
+        var building = Task.Run(() => BuildServer(options.Port));
+        _ = Task.Run(() => Seed.Shipped);
+        try
+        {
+            database = new Database(options.DatabasePath);
+        }
+        catch
+        {
+            // Built but never started, the server holds nothing outside the process.
+            building.ContinueWith(static built => built.Result.DisposeAsync(), TaskContinuationOptions.OnlyOnRanToCompletion);
+            throw;
+        }
+
         Journal = new Journal(database);
         Operator = new Operator(database, options);
-        server = BuildServer(options.Port);
+        server = building.GetAwaiter().GetResult();
         MapRoutes(new Api(server, database, Operator, Journal), options);
     }
 
