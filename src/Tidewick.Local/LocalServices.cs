@@ -15,16 +15,22 @@ public sealed class LocalServices : IDisposable
 
     /// <summary>
     /// Returns at once. Unless the settings name a backend, the local one starts in the background on a port that is already
-    /// open, so the game's first requests simply wait in line for it.
+    /// open, so the game's first requests simply wait in line for it. The game's readers warm up behind it.
     /// </summary>
     public LocalServices(GameFolder folder, GameSettings settings, TimeProvider clock, bool tester)
     {
         (this.folder, this.settings) = (folder, settings);
         Directory.CreateDirectory(folder.Services);
         Cloud = new LocalCloudPlatform(folder.Services);
-        if (settings.BackendUrl.Length > 0) return;
-        port = LoopbackPort.Open();
-        backend = Task.Run(() => StartBackend(clock, tester));
+        if (settings.BackendUrl.Length == 0)
+        {
+            port = LoopbackPort.Open();
+            backend = Task.Run(() => StartBackend(clock, tester));
+        }
+
+        // After the backend's start, which the game's first request waits for and which they would otherwise slow.
+        if (backend is null) ReaderWarmUp.Start();
+        else backend.ContinueWith(_ => ReaderWarmUp.Start(), TaskScheduler.Default);
     }
 
     public LocalCloudPlatform Cloud { get; }

@@ -27,6 +27,12 @@ public static class Assets
 
     public static AudioClip? Sound(string key) => Find(key, static pack => pack.Sounds);
 
+    /// <summary>A text as the base library ships it, whatever the launch has mounted or overridden. Safe on any thread.</summary>
+    public static string? ShippedText(string key) => library.Value.Texts.GetValueOrDefault(key)?.Value;
+
+    /// <inheritdoc cref="ShippedText"/>
+    public static IEnumerable<string> ShippedTextKeys => library.Value.Texts.Keys;
+
     /// <summary>A ".png" ending is ignored. "sheet.png[name]" looks in the folder sheet, then among plain and world drawings.</summary>
     public static Sprite? Sprite(string key)
     {

@@ -25,6 +25,10 @@ public sealed class TemplateTests
     }
 
     [Fact]
+    public async Task The_shipped_island_and_tables_are_read_ahead_without_a_launch_and_without_a_failure() =>
+        await ReaderWarmUp.Start();
+
+    [Fact]
     public void An_icon_comes_a_frame_later_through_its_first_alias_and_a_missing_one_is_logged_by_its_id()
     {
         using var game = TestGame.Blank();

@@ -23,7 +23,15 @@ public sealed class IslandData
         where char.IsLower(ground[y][x])
         select (origin + new Vector2Int(x, y), ground[y][x]);
 
-    public static IslandData Load(int id) => SceneJson.Read<IslandData>($"Map_{id}/Island");
+    public static IslandData Load(int id) => SceneJson.Read<IslandData>(KeyOf(id));
+
+    /// <summary>Reads the shipped island and the fields of what stands on it, and drops them.</summary>
+    internal static void ReadShipped(int id)
+    {
+        foreach (var placed in SceneJson.Parse<IslandData>(Assets.ShippedText(KeyOf(id))!).objects) ObjectKinds.ReadFields(placed);
+    }
+
+    private static string KeyOf(int id) => $"Map_{id}/Island";
 
     /// <summary>Where the camera starts and how far it may go.</summary>
     public sealed class View

@@ -24,6 +24,15 @@ public static class ObjectKinds
         return component;
     }
 
+    /// <summary>Reads the values of a recipe's fields, and of those it is made with, as <see cref="Create"/> would, and drops them.</summary>
+    internal static void ReadFields(ObjectTemplate recipe)
+    {
+        if (recipe.kind is not null && Classes.TryGetValue(recipe.kind, out var type))
+            foreach (var (name, value) in recipe.fields)
+                if (FieldOf(type, name) is { } field) SceneJson.Read(value, field.FieldType);
+        foreach (var part in recipe.with) ReadFields(part);
+    }
+
     /// <summary>The kinds and fields of a recipe that no class answers to. The game passes over them; the content check must not.</summary>
     public static IEnumerable<string> UnknownNames(ObjectTemplate recipe)
     {

@@ -40,8 +40,18 @@ public static class ObjectTemplates
         created(component);
     });
 
+    /// <summary>The shipped tables and each recipe's fields, read and dropped: the way <see cref="Create"/> will read them.</summary>
+    internal static void ReadShipped()
+    {
+        foreach (var key in Assets.ShippedTextKeys.Where(IsTable))
+            foreach (var template in SceneJson.Parse<ObjectTemplate[]>(Assets.ShippedText(key)!))
+                ObjectKinds.ReadFields(template);
+    }
+
+    private static bool IsTable(string key) => key.StartsWith(Folder, StringComparison.Ordinal);
+
     private static Dictionary<string, ObjectTemplate> ReadTables() => Assets.TextKeys
-        .Where(key => key.StartsWith(Folder, StringComparison.Ordinal))
+        .Where(IsTable)
         .SelectMany(SceneJson.Read<ObjectTemplate[]>)
         .IndexBy(template => template.id);
 }

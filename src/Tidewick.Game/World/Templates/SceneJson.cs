@@ -21,8 +21,9 @@ internal static class SceneJson
         },
     };
 
-    public static T Read<T>(string key) =>
-        JsonSerializer.Deserialize<T>(Assets.Text(key) ?? throw new FileNotFoundException($"The content has no {key}."), Options)!;
+    public static T Read<T>(string key) => Parse<T>(Assets.Text(key) ?? throw new FileNotFoundException($"The content has no {key}."));
+
+    public static T Parse<T>(string json) => JsonSerializer.Deserialize<T>(json, Options)!;
 
     public static object? Read(JsonElement value, Type type) => value.Deserialize(type, Options);
 
