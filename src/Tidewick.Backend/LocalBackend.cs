@@ -73,6 +73,7 @@ public sealed class LocalBackend : IDisposable
         // A warm-up that an operator's delay holds up is cut short rather than waited for.
         if (Task.WaitAny([warmUp], WarmUpPatience) < 0) stopping.Cancel();
         Task.WaitAny(warmUp);
+        stopping.Dispose();
         Wait(() => server.DisposeAsync().AsTask());
         database.Dispose();
     }
