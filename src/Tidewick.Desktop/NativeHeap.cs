@@ -6,7 +6,7 @@ namespace Tidewick.Desktop;
 internal static partial class NativeHeap
 {
     private const int MapThresholdOption = -3;
-    private const int LargeBlockBytes = 1 << 20;
+    private const int LargeBlockBytes = 1 << 17;
 
     /// <summary>
     /// By default each large block freed raises the size from which blocks are mapped on their own, so later pictures come from the
