@@ -16,11 +16,15 @@ internal sealed class AssetPack
             .ToDictionary(page => page, page => new Texture(() => read(page)));
 
         Texts = index.Texts.ToDictionary(pair => pair.Key, pair => new Lazy<string>(() => Encoding.UTF8.GetString(read(pair.Value))));
+        TextFiles = index.Texts.ToDictionary(pair => pair.Key, pair => new Func<byte[]>(() => read(pair.Value)));
         Sprites = index.Sprites.ToDictionary(pair => pair.Key, pair => MakeSprite(pair.Key, pair.Value, pages[pair.Value.Page]));
         Sounds = index.Sounds.ToDictionary(pair => pair.Key, pair => AudioClip.FromWav(pair.Key, pair.Value, read, open));
     }
 
     public IReadOnlyDictionary<string, Lazy<string>> Texts { get; }
+
+    /// <summary>Each text's bytes, read afresh on every call and kept by nobody.</summary>
+    public IReadOnlyDictionary<string, Func<byte[]>> TextFiles { get; }
 
     public IReadOnlyDictionary<string, Sprite> Sprites { get; }
 

@@ -1,3 +1,4 @@
+using System.Text;
 using Tidewick.Engine.Formats;
 
 namespace Tidewick.Engine;
@@ -24,6 +25,12 @@ public static class Assets
 
     public static string? Text(string key) =>
         textOverrides.Value.TryGetValue(key, out var text) ? text : Find(key, static pack => pack.Texts)?.Value;
+
+    /// <summary>A text as UTF-8, read again on each call rather than kept: for a text so large that only its parse is wanted.</summary>
+    public static byte[]? TextBytes(string key) =>
+        textOverrides.Value.TryGetValue(key, out var text)
+            ? text is null ? null : Encoding.UTF8.GetBytes(text)
+            : Find(key, static pack => pack.TextFiles)?.Invoke();
 
     public static AudioClip? Sound(string key) => Find(key, static pack => pack.Sounds);
 

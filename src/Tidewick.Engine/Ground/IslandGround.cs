@@ -35,7 +35,8 @@ public sealed class IslandGround : Renderer
     private void Load()
     {
         var key = $"Map_{islandId}/Ground";
-        var json = Assets.Text(key) ?? throw new InvalidOperationException($"There is no {key}. Is the island's bundle mounted?");
+        // An island's ground is one of the largest texts, and nothing reads it again once painted.
+        var json = Assets.TextBytes(key) ?? throw new InvalidOperationException($"There is no {key}. Is the island's bundle mounted?");
         var art = JsonSerializer.Deserialize(json, GroundJson.Default.GroundArt)!;
         (tiles, surf, glints) = (new GroundTiles(new GroundPicture(art)), new Surf(art), new Glints(art));
     }

@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace Tidewick.Engine.Tests;
 
 public sealed class AssetTests : EngineTest
@@ -32,5 +34,18 @@ public sealed class AssetTests : EngineTest
 
         Step();
         Assert.Equal([found], answers);
+    }
+
+    [Fact]
+    public void A_text_read_as_bytes_is_the_same_text_each_time()
+    {
+        Assets.MountBuilt("Map_2");
+        var packed = Assets.TextBytes("Map_2/Ground");
+        Assert.Equal(Assets.Text("Map_2/Ground"), Encoding.UTF8.GetString(packed!));
+        Assert.NotSame(packed, Assets.TextBytes("Map_2/Ground"));
+
+        Assets.OverrideText("Map_2/Ground", "{\"sea\": \"ü\"}");
+        Assert.Equal("{\"sea\": \"ü\"}"u8.ToArray(), Assets.TextBytes("Map_2/Ground"));
+        Assert.Null(Assets.TextBytes("Map_2/Nothing"));
     }
 }
