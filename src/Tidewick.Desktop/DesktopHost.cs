@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime;
 using System.Runtime.InteropServices;
 using Tidewick.Game.DevTools.Samples;
 using Tidewick.Game.Scenes;
@@ -10,6 +11,7 @@ namespace Tidewick.Desktop;
 internal sealed class DesktopHost(Launch launch, GameWindow window)
 {
     private const int NapWhileMinimisedMs = 250;
+    private const string IslandScenePrefix = "MAP_";
     private const double ShortestFrame = 1 / 62.0;
 
     /// <summary>A gap between two frames so long that the computer must have slept.</summary>
@@ -34,9 +36,19 @@ internal sealed class DesktopHost(Launch launch, GameWindow window)
 
         window.ShowIcon(Assets.Sprite("Icons/lighthouse"));
         launch.PauseChanged += speaker.SetPaused;
+        Stage.SceneLoaded += CollectBehindLoadingScreen;
         if (options.Samples) SampleScenes.Start();
         else SceneCatalog.Start();
         new DesktopHost(launch, window).Run();
+    }
+
+    // An island's build leaves much behind (file bytes, parse buffers, the old island), which would stay committed until a full
+    // collection that may not come for minutes; the loading screen still covers the pause.
+    private static void CollectBehindLoadingScreen(Scene scene)
+    {
+        if (!scene.Name.StartsWith(IslandScenePrefix, StringComparison.Ordinal)) return;
+        GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
     }
 
     private static Action<LogLevel, string> Printer(LogLevel from) => (level, text) =>
