@@ -57,8 +57,10 @@ internal sealed class TextureCache(GRContext context) : IDisposable
         decoding.TryGetValue(texture, out var work) ? work : decoding[texture] = Task.Run(texture.Decode);
 
     // However long the wait, a prepared page stays until it has been drawn once: that first drawing is what it was prepared for.
+    // While a painting covers the screen nothing under it can open, and the painting's memory and the page's would add up.
     private void UploadPrepared()
     {
+        if (HasPainting()) return;
         for (var i = preparing.Count - 1; i >= 0 && uploadedThisFrame < UploadBytesPerFrame; i--)
         {
             var texture = preparing[i];
@@ -101,6 +103,16 @@ internal sealed class TextureCache(GRContext context) : IDisposable
         }
 
         return null;
+    }
+
+    private bool HasPainting()
+    {
+        foreach (var (_, page) in pages)
+        {
+            if (page.Image.Width >= PaintingWidth) return true;
+        }
+
+        return false;
     }
 
     private Texture? LongestUnused()
