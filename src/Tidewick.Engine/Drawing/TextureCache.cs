@@ -85,7 +85,14 @@ internal sealed class TextureCache(GRContext context) : IDisposable
     private void LetGoOfGonePaintings()
     {
         if (GonePainting() is null) return;
-        while (GonePainting() is { } painting) Drop(painting);
+        while (GonePainting() is { } painting)
+        {
+            var (came, went) = (pages[painting].Arrived, pages[painting].LastDrawn);
+            Drop(painting);
+
+            // What came with the painting and was not drawn after it, such as the title's name, was part of the same screen.
+            while (PartOf(came, went) is { } part) Drop(part);
+        }
 
         // The next screen's pages are usually on their way, and can take its place.
         context.PurgeUnusedResources(milliseconds: 0);
@@ -100,6 +107,16 @@ internal sealed class TextureCache(GRContext context) : IDisposable
         foreach (var (texture, page) in pages)
         {
             if (page.Image.Width >= PaintingWidth && page.LastDrawn > page.Arrived && page.LastDrawn < frame) return texture;
+        }
+
+        return null;
+    }
+
+    private Texture? PartOf(int came, int went)
+    {
+        foreach (var (texture, page) in pages)
+        {
+            if (page.Arrived >= came && page.LastDrawn <= went && !page.IsAwaited) return texture;
         }
 
         return null;
