@@ -25,7 +25,7 @@ public sealed class TemplateTests
     }
 
     [Fact]
-    public async Task The_shipped_island_and_tables_are_read_ahead_without_a_launch_and_without_a_failure() =>
+    public async Task The_shipped_island_tables_rigs_and_effects_are_read_ahead_without_a_launch_and_without_a_failure() =>
         await ReaderWarmUp.Start();
 
     [Fact]

@@ -7,10 +7,12 @@ internal sealed record ParticleLayer(string Id, string[] Sprites, int Count, flo
 {
     private const string TableKey = "Fx/Effects";
 
-    private static readonly PerLaunch<ILookup<string, ParticleLayer>> Table = new(() =>
-        JsonSerializer.Deserialize<ParticleLayer[]>(Assets.Text(TableKey) ?? "[]", JsonSerializerOptions.Web)!.ToLookup(layer => layer.Id));
+    private static readonly PerLaunch<ILookup<string, ParticleLayer>> Table = new(() => Parse(Assets.Text(TableKey)).ToLookup(layer => layer.Id));
 
     public static ILookup<string, ParticleLayer> ByEffect => Table.Value;
+
+    /// <summary>Reads the shipped table and drops it. It touches no launch.</summary>
+    public static void ReadShipped() => Parse(Assets.ShippedText(TableKey));
 
     public float Duration { get; init; }
     public bool Loop { get; init; }
@@ -25,6 +27,8 @@ internal sealed record ParticleLayer(string Id, string[] Sprites, int Count, flo
     public float Grow { get; init; } = 1;
 
     public float LongestLife => Life[1];
+
+    private static ParticleLayer[] Parse(string? json) => JsonSerializer.Deserialize<ParticleLayer[]>(json ?? "[]", JsonSerializerOptions.Web)!;
 
     public Sprite[] Pictures => field ??=
         [.. Sprites.Select(key => Assets.Sprite(key) ?? throw new InvalidDataException($"The effect {Id} needs the picture {key}."))];

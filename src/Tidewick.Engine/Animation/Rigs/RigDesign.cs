@@ -24,4 +24,15 @@ internal sealed class RigDesign
     public Rect Bounds { get; }
 
     public static RigDesign Load(string key) => Loaded.Value.GetValueOrDefault(key) ?? (Loaded.Value[key] = new RigDesign(key));
+
+    /// <summary>Reads every shipped rig and its clips the way <see cref="Load"/> does, and drops them. It touches no launch.</summary>
+    public static void ReadShipped()
+    {
+        foreach (var key in Assets.ShippedTextKeys.Where(key => key.EndsWith(KeyEnding, StringComparison.Ordinal)))
+        {
+            var file = RigFile.ReadShipped(key);
+            foreach (var skin in file.Skins.Values) RigFile.Amend(file.Bones, skin);
+            foreach (var clip in file.Clips.Values) _ = new RigClip(clip, file.Bones);
+        }
+    }
 }

@@ -11,11 +11,16 @@ internal sealed record RigFile
     public Dictionary<string, List<BoneEntry>> Skins { get; init; } = [];
     public Dictionary<string, ClipEntry> Clips { get; init; } = [];
 
-    public static RigFile Read(string key)
+    public static RigFile Read(string key) => Read(key, Assets.Text);
+
+    /// <summary>The same from the base library alone, whatever a launch has mounted or overridden. Safe on any thread.</summary>
+    public static RigFile ReadShipped(string key) => Read(key, Assets.ShippedText);
+
+    private static RigFile Read(string key, Func<string, string?> textOf)
     {
-        var text = Assets.Text(key) ?? throw new InvalidDataException($"There is no rig {key}.");
+        var text = textOf(key) ?? throw new InvalidDataException($"There is no rig {key}.");
         var file = JsonSerializer.Deserialize<RigFile>(text, JsonSerializerOptions.Web)!;
-        return file.Base is null ? file : file.Over(Read(file.Base));
+        return file.Base is null ? file : file.Over(Read(file.Base, textOf));
     }
 
     /// <summary>Changes the bones of the same name and appends the others.</summary>

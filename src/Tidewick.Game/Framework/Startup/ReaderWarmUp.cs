@@ -3,9 +3,9 @@ using Tidewick.Game.World;
 namespace Tidewick.Game.Framework;
 
 /// <summary>
-/// The first launch of a process reads the home island and the object tables while the player waits, and most of that time goes
-/// on the reader working out each type and on compiling its code. Reading the shipped copies once on workers beforehand, and
-/// dropping what they give, leaves both done: the launch then only reads.
+/// The first launch of a process reads the home island, the object tables, the rigs and the effects while the player waits, and
+/// most of that time goes on the reader working out each type and on compiling its code. Reading the shipped copies once on
+/// workers beforehand, and dropping what they give, leaves both done: the launch then only reads.
 /// </summary>
 public static class ReaderWarmUp
 {
@@ -19,6 +19,13 @@ public static class ReaderWarmUp
     private static Task ReadOnWorkers()
     {
         using (ExecutionContext.SuppressFlow())
-            return Task.WhenAll(Task.Run(() => IslandData.ReadShipped(HomeIsland)), Task.Run(ObjectTemplates.ReadShipped));
+            return Task.WhenAll(
+                Task.Run(() => IslandData.ReadShipped(HomeIsland)), Task.Run(ObjectTemplates.ReadShipped), Task.Run(ReadAnimation));
+    }
+
+    private static void ReadAnimation()
+    {
+        ShippedAnimation.Read();
+        Ambience.ReadShipped();
     }
 }
