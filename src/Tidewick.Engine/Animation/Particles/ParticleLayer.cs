@@ -7,7 +7,8 @@ internal sealed record ParticleLayer(string Id, string[] Sprites, int Count, flo
 {
     private const string TableKey = "Fx/Effects";
 
-    private static readonly PerLaunch<ILookup<string, ParticleLayer>> Table = new(() => Parse(Assets.Text(TableKey)).ToLookup(layer => layer.Id));
+    private static readonly PerLaunch<ILookup<string, ParticleLayer>> Table =
+        new(() => Parse(Assets.Text(TableKey)).ToLookup(layer => layer.Id));
 
     public static ILookup<string, ParticleLayer> ByEffect => Table.Value;
 
@@ -28,8 +29,6 @@ internal sealed record ParticleLayer(string Id, string[] Sprites, int Count, flo
 
     public float LongestLife => Life[1];
 
-    private static ParticleLayer[] Parse(string? json) => JsonSerializer.Deserialize<ParticleLayer[]>(json ?? "[]", JsonSerializerOptions.Web)!;
-
     public Sprite[] Pictures => field ??=
         [.. Sprites.Select(key => Assets.Sprite(key) ?? throw new InvalidDataException($"The effect {Id} needs the picture {key}."))];
 
@@ -47,4 +46,7 @@ internal sealed record ParticleLayer(string Id, string[] Sprites, int Count, flo
         var fall = Drag > 0 ? (age - glide) / Drag : age * age / 2;
         return velocity * glide - new Vector2(0, Gravity * fall);
     }
+
+    private static ParticleLayer[] Parse(string? json) =>
+        JsonSerializer.Deserialize<ParticleLayer[]>(json ?? "[]", JsonSerializerOptions.Web)!;
 }
