@@ -7,14 +7,10 @@ public sealed class GlScreen : IDisposable
 {
     private const uint Rgba8 = 0x8058;
     private const long TextureBudget = 384L << 20;
-    private const int GlyphAtlasBytes = 1 << 20;
 
     // Through the stencil, a turned outline (the tags on the shop's cards) costs a software driver more than the rest of the frame,
     // every frame; drawn without it, the same outline costs a fraction of that and differs only in the shade of a few edge pixels.
-    //
-    // Text is drawn from an atlas of its letters, which by default grows to pages of four megabytes. A smaller atlas holds fewer
-    // letters at once; when it fills, the next letters cost another pass, never a different picture.
-    private static readonly GRContextOptions Options = new() { AvoidStencilBuffers = true, GlyphCacheTextureMaximumBytes = GlyphAtlasBytes };
+    private static readonly GRContextOptions Options = new() { AvoidStencilBuffers = true };
 
     private readonly GRContext context;
     private readonly TextureCache textures;
