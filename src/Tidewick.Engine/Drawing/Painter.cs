@@ -54,11 +54,11 @@ public sealed class Painter
     /// <summary>Stretches the sprite over the rectangle, keeping the border of a sliced one.</summary>
     public void DrawSprite(Sprite sprite, in Rect area)
     {
-        if (ImageOf(sprite) is not { } page) return;
+        if (ImageOf(sprite, out var source) is not { } page) return;
         var paint = PaintFor(Tint, IsGrey ? Wash.Grey : Wash.Plain);
         SpriteCount++;
-        if (sprite.Slice == default) Upright.DrawImage(page, sprite.Source, Flip(area), SamplingOf(page), paint);
-        else DrawSliced(sprite, page, Flip(area), paint);
+        if (sprite.Slice == default) Upright.DrawImage(page, source, Flip(area), SamplingOf(page), paint);
+        else DrawSliced(sprite, page, source, Flip(area), paint);
     }
 
     public void FillRect(in Rect area, Color color) => Upright.DrawRect(Flip(area), Brush(color));
@@ -137,8 +137,15 @@ public sealed class Painter
     }
 
     // What is fading in may arrive a few frames late without anyone seeing, so opening a popup never holds up a frame.
-    private SKImage? ImageOf(Sprite sprite) =>
-        textures is null ? sprite.Texture.Image : textures.ImageOf(sprite.Texture, canWait: Tint.A < 1);
+    // The page on the card may be smaller than the art, and the sprite's place on it with it.
+    private SKImage? ImageOf(Sprite sprite, out SKRect source)
+    {
+        source = sprite.Source;
+        if (textures is null) return sprite.Texture.Image;
+        var page = textures.ImageOf(sprite.Texture, canWait: Tint.A < 1, out var scale);
+        if (scale != 1) source = new SKRect(source.Left * scale, source.Top * scale, source.Right * scale, source.Bottom * scale);
+        return page;
+    }
 
     private SKCanvas CanvasAt(in Matrix3x2 m)
     {
@@ -148,16 +155,16 @@ public sealed class Painter
 
     private void Stamp(Sprite sprite, in Matrix3x2 placement, SKPaint paint)
     {
-        if (ImageOf(sprite) is not { } page) return;
+        if (ImageOf(sprite, out var source) is not { } page) return;
         var bounds = sprite.Bounds;
         SpriteCount++;
         CanvasAt(Matrix3x2.CreateScale(1, -1) * placement * Transform)
-            .DrawImage(page, sprite.Source, SKRect.Create(bounds.X, bounds.Y, bounds.Width, bounds.Height), SamplingOf(page), paint);
+            .DrawImage(page, source, SKRect.Create(bounds.X, bounds.Y, bounds.Width, bounds.Height), SamplingOf(page), paint);
     }
 
-    private void DrawSliced(Sprite sprite, SKImage page, SKRect area, SKPaint paint)
+    private void DrawSliced(Sprite sprite, SKImage page, SKRect source, SKRect area, SKPaint paint)
     {
-        var (source, edge) = (sprite.Source, sprite.Slice);
+        var edge = sprite.Slice;
         var density = source.Width / sprite.Size.X;
         var fit = MathF.Min(1, MathF.Min(area.Width / edge.Total.X, area.Height / edge.Total.Y));
         ReadOnlySpan<float> fromX = [source.Left, source.Left + edge.Left * density, source.Right - edge.Right * density, source.Right];

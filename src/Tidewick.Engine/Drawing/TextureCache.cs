@@ -21,15 +21,28 @@ internal sealed class TextureCache(GRContext context) : IDisposable
     /// <summary>A backdrop is never shown small, so its smaller copies would only cost time and memory.</summary>
     public static bool HasMipmaps(SKImage page) => page.Width < BackdropWidth;
 
-    /// <summary>A page that <paramref name="canWait"/> is decoded in the background, and is null until its turn to be uploaded.</summary>
-    public SKImage? ImageOf(Texture texture, bool canWait)
+    /// <summary>
+    /// A page that <paramref name="canWait"/> is decoded in the background, and is null until its turn to be uploaded. The page may be
+    /// smaller than its art, by <paramref name="scale"/>.
+    /// </summary>
+    public SKImage? ImageOf(Texture texture, bool canWait, out float scale)
     {
-        if (!pages.TryGetValue(texture, out var page))
+        scale = 1;
+        if (pages.TryGetValue(texture, out var page) && page.IsPainting && page.Image.Width < ScreenSize(page.ArtSize).Width)
+        {
+            // The window has grown past what the painting was made small for.
+            Drop(texture);
+            page = null;
+        }
+
+        if (page is null)
         {
             if (canWait && (!DecodingOf(texture).IsCompleted || uploadedThisFrame >= UploadBytesPerFrame)) return null;
             page = Upload(texture);
         }
+
         (page.LastDrawn, page.IsAwaited) = (frame, false);
+        scale = (float)page.Image.Width / page.ArtSize.Width;
         return page.Image;
     }
 
@@ -73,13 +86,37 @@ internal sealed class TextureCache(GRContext context) : IDisposable
         }
     }
 
+    /// <summary>
+    /// The size at which a painting covers the screen, never larger than the art. Drawn over the whole window, a larger page would
+    /// only be filtered down on every frame to the same picture, at four times the memory on a window half its size.
+    /// </summary>
+    internal static SKSizeI ScreenSize(SKSizeI art)
+    {
+        if (Screen.Width <= 0 || Screen.Height <= 0) return art;
+        var scale = MathF.Min(1, MathF.Max(Screen.Width / art.Width, Screen.Height / art.Height));
+        return new SKSizeI((int)MathF.Ceiling(art.Width * scale), (int)MathF.Ceiling(art.Height * scale));
+    }
+
     private Page Upload(Texture texture)
     {
         using var pixels = decoding.Remove(texture, out var work) ? work.Result : texture.Decode();
-        var page = pages[texture] = new Page(pixels.ToTextureImage(context, HasMipmaps(pixels)), frame);
+        var isPainting = pixels.Width >= PaintingWidth;
+        using var shown = isPainting ? Shrunk(pixels, ScreenSize(pixels.Info.Size)) : null;
+        var image = shown ?? pixels;
+        var page = pages[texture] = new Page(image.ToTextureImage(context, HasMipmaps(image)), frame, pixels.Info.Size, isPainting);
         bytes += page.Bytes;
         uploadedThisFrame += page.Bytes;
         return page;
+    }
+
+    // The same filter as drawing the whole page over the screen would apply, so the picture is the same.
+    private static SKImage? Shrunk(SKImage pixels, SKSizeI size)
+    {
+        if (size == pixels.Info.Size) return null;
+        var shrunk = SKImage.Create(pixels.Info.WithSize(size));
+        using var target = shrunk.PeekPixels();
+        pixels.ScalePixels(target, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.None));
+        return shrunk;
     }
 
     private void LetGoOfGonePaintings()
@@ -106,7 +143,7 @@ internal sealed class TextureCache(GRContext context) : IDisposable
     {
         foreach (var (texture, page) in pages)
         {
-            if (page.Image.Width >= PaintingWidth && page.LastDrawn > page.Arrived && page.LastDrawn < frame) return texture;
+            if (page.IsPainting && page.LastDrawn > page.Arrived && page.LastDrawn < frame) return texture;
         }
 
         return null;
@@ -126,7 +163,7 @@ internal sealed class TextureCache(GRContext context) : IDisposable
     {
         foreach (var (_, page) in pages)
         {
-            if (page.Image.Width >= PaintingWidth) return true;
+            if (page.IsPainting) return true;
         }
 
         return false;
@@ -147,9 +184,14 @@ internal sealed class TextureCache(GRContext context) : IDisposable
         page.Image.Dispose();
     }
 
-    private sealed class Page(SKImage image, int arrived)
+    private sealed class Page(SKImage image, int arrived, SKSizeI artSize, bool isPainting)
     {
         public SKImage Image => image;
+
+        public SKSizeI ArtSize => artSize;
+
+        /// <summary>As wide as the canvas, it holds one painting that covers the screen, and is uploaded no larger than the screen.</summary>
+        public bool IsPainting => isPainting;
 
         /// <summary>The frame it was uploaded in.</summary>
         public int Arrived => arrived;
