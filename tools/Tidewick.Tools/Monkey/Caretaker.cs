@@ -54,7 +54,8 @@ public sealed class Caretaker(TestGame game)
         return true;
     }
 
-    // A cross if there is one. Failing that, anything that can be clicked is as likely to lead out as anything else.
+    // Mostly a cross, where there is one. Not always: the day's first advert offer answers its cross with a notice whose own cross
+    // leads back to the offer, and only the notice's other button leads out. Otherwise anything that can be clicked may lead out.
     private void CloseSomething()
     {
         if (IsInPlainView) return;
@@ -62,7 +63,7 @@ public sealed class Caretaker(TestGame game)
         var waysOut = buttons.FindAll(IsWayOut);
         obstacle = $"{Pointer.TopAt(Screen.Size / 2)?.ToString() ?? "nothing"} is in front";
         if (IsOnIsland && !Doorman.IsFreeToPlay && dice.Next(4) > 0) game.DoAsAsked();
-        else if (waysOut.Count > 0) ClickOneOf(waysOut);
+        else if (waysOut.Count > 0 && dice.Next(4) > 0) ClickOneOf(waysOut);
         else if (buttons.Count > 0 && dice.Next(3) > 0 && !IsHudInFront(buttons)) ClickOneOf(buttons);
         else game.ClickAt(Screen.Size * (dice.Next(2) == 0 ? Grips[dice.Next(Grips.Length)] : new Vector2(0.5f, 0.02f)));
     }
