@@ -27,6 +27,7 @@ internal sealed class DesktopHost(Launch launch, GameWindow window)
         var folder = options.Samples ? options.Folder.Samples : options.Folder;
         var settings = SettingsReader.Read(options.Folder.Settings, options.Settings, Environment.GetEnvironmentVariable);
         using var claim = FolderClaim.Take(folder);
+        LaunchJit.Record(folder);
         using var services = new LocalServices(folder, settings, TimeProvider.System, options.Tester);
         using var window = new GameWindow();
         var device = new DesktopDevice(window) { Id = folder.DeviceId() };

@@ -17,6 +17,9 @@ public sealed record GameFolder(string Root)
     /// <summary>Where the library's samples play, apart from the game and its account.</summary>
     public GameFolder Samples => new(Path.Combine(Root, "samples"));
 
+    /// <summary>What the game keeps only to start faster; it may be deleted at any time.</summary>
+    public string Cache => Path.Combine(Root, "cache");
+
     public string Settings => Path.Combine(Root, "settings.json");
 
     /// <summary>Made up on first use. It lies outside the save, so that the services still know a player who starts over.</summary>

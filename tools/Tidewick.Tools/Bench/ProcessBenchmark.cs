@@ -42,6 +42,7 @@ public sealed class ProcessBenchmark : IBenchmark
     private static void Draw(string? folder)
     {
         // As in the desktop game, the services start before the window opens, and the backend's start goes on behind it.
+        if (folder is not null) LaunchJit.Record(new GameFolder(folder));
         GameWindow? window = null;
         var setup = new TestSetup { Folder = folder, StartTime = DateTimeOffset.UtcNow, BeforeBoot = _ => window ??= Open() };
         using var game = folder is null ? null : TestGame.Launch(setup);
