@@ -8,6 +8,11 @@ public sealed class Painter
     private const int MostFilters = 512;
     private const int OutlineSteps = 8;
 
+    // Below these scales of its pixels a page is never sampled itself (1/sqrt 2, and half that when turned), with room for rounding
+    // and for what is drawn so to swell by up to a fifth, as popups and buttons do, before the whole page has arrived.
+    private const float LargestUprightShrink = 0.57f;
+    private const float LargestTurnedShrink = 0.28f;
+
 
     private readonly SKPaint spritePaint = new();
     private readonly SKPaint shapePaint = new() { IsAntialias = true, StrokeJoin = SKStrokeJoin.Round, StrokeCap = SKStrokeCap.Round };
@@ -54,7 +59,8 @@ public sealed class Painter
     /// <summary>Stretches the sprite over the rectangle, keeping the border of a sliced one.</summary>
     public void DrawSprite(Sprite sprite, in Rect area)
     {
-        if (ImageOf(sprite, out var source) is not { } page) return;
+        var isShrunk = IsShrunk(Matrix3x2.CreateScale(1, -1) * Transform, StretchOf(sprite, area));
+        if (ImageOf(sprite, isShrunk, out var source) is not { } page) return;
         var paint = PaintFor(Tint, IsGrey ? Wash.Grey : Wash.Plain);
         SpriteCount++;
         if (sprite.Slice == default) Upright.DrawImage(page, source, Flip(area), SamplingOf(page), paint);
@@ -116,6 +122,35 @@ public sealed class Painter
     private static SKSamplingOptions SamplingOf(SKImage page) =>
         new(SKFilterMode.Linear, TextureCache.HasMipmaps(page) ? SKMipmapMode.Nearest : SKMipmapMode.None);
 
+    /// <summary>
+    /// Whether a page drawn through <paramref name="m"/>, after stretching its pixels by <paramref name="stretch"/>, is shown so small
+    /// that the card samples only its smaller copies. The card takes the nearest copy, and the page itself while a pixel of the screen
+    /// spans less than sqrt(2) of its pixels. Turned, a card may reckon that span by its longest side alone, up to sqrt(2) shorter.
+    /// </summary>
+    internal static bool IsShrunk(in Matrix3x2 m, Vector2 stretch)
+    {
+        var (across, down) = (new Vector2(m.M11, m.M12) * stretch.X, new Vector2(m.M21, m.M22) * stretch.Y);
+        var isUpright = (across.Y == 0 && down.X == 0) || (across.X == 0 && down.Y == 0);
+        var (sum, area) = (across.LengthSquared() + down.LengthSquared(), across.X * down.Y - across.Y * down.X);
+        var least = MathF.Sqrt((sum - MathF.Sqrt(MathF.Max(0, sum * sum - 4 * area * area))) / 2);
+        return least < (isUpright ? LargestUprightShrink : LargestTurnedShrink);
+    }
+
+    /// <summary>How much the page's pixels are stretched to fill the area; for a sliced sprite, the least of its parts on each axis.</summary>
+    private static Vector2 StretchOf(Sprite sprite, in Rect area)
+    {
+        var source = new Vector2(sprite.Source.Width, sprite.Source.Height);
+        if (sprite.Slice == default) return area.Size / source;
+        var edges = sprite.Slice.Total;
+        var density = source.X / sprite.Size.X;
+        var fit = MathF.Min(1, MathF.Min(area.Width / edges.X, area.Height / edges.Y));
+        var (middle, middleSource) = (area.Size - edges * fit, source - edges * density);
+        return Vector2.Min(new Vector2(fit / density), new Vector2(Middle(middle.X, middleSource.X), Middle(middle.Y, middleSource.Y)));
+
+        // A middle that is not drawn samples nothing.
+        static float Middle(float shown, float pixels) => shown > 0 && pixels > 0 ? shown / pixels : float.MaxValue;
+    }
+
     private static byte Channel(float value) => (byte)(Math.Clamp(value, 0, 1) * 255 + 0.5f);
 
     private static SKPath Polygon(ReadOnlySpan<Vector2> corners)
@@ -138,11 +173,11 @@ public sealed class Painter
 
     // What is fading in may arrive a few frames late without anyone seeing, so opening a popup never holds up a frame.
     // The page on the card may be smaller than the art, and the sprite's place on it with it.
-    private SKImage? ImageOf(Sprite sprite, out SKRect source)
+    private SKImage? ImageOf(Sprite sprite, bool isShrunk, out SKRect source)
     {
         source = sprite.Source;
         if (textures is null) return sprite.Texture.Image;
-        var page = textures.ImageOf(sprite.Texture, canWait: Tint.A < 1, out var scale);
+        var page = textures.ImageOf(sprite.Texture, canWait: Tint.A < 1, isShrunk, out var scale);
         if (scale != 1) source = new SKRect(source.Left * scale, source.Top * scale, source.Right * scale, source.Bottom * scale);
         return page;
     }
@@ -155,11 +190,12 @@ public sealed class Painter
 
     private void Stamp(Sprite sprite, in Matrix3x2 placement, SKPaint paint)
     {
-        if (ImageOf(sprite, out var source) is not { } page) return;
         var bounds = sprite.Bounds;
+        var matrix = Matrix3x2.CreateScale(1, -1) * placement * Transform;
+        var isShrunk = IsShrunk(matrix, bounds.Size / new Vector2(sprite.Source.Width, sprite.Source.Height));
+        if (ImageOf(sprite, isShrunk, out var source) is not { } page) return;
         SpriteCount++;
-        CanvasAt(Matrix3x2.CreateScale(1, -1) * placement * Transform)
-            .DrawImage(page, source, SKRect.Create(bounds.X, bounds.Y, bounds.Width, bounds.Height), SamplingOf(page), paint);
+        CanvasAt(matrix).DrawImage(page, source, SKRect.Create(bounds.X, bounds.Y, bounds.Width, bounds.Height), SamplingOf(page), paint);
     }
 
     private void DrawSliced(Sprite sprite, SKImage page, SKRect source, SKRect area, SKPaint paint)

@@ -23,9 +23,10 @@ internal sealed class TextureCache(GRContext context) : IDisposable
 
     /// <summary>
     /// A page that <paramref name="canWait"/> is decoded in the background, and is null until its turn to be uploaded. The page may be
-    /// smaller than its art, by <paramref name="scale"/>.
+    /// smaller than its art, by <paramref name="scale"/>: one that is only drawn <paramref name="isShrunk"/> is uploaded from its first
+    /// smaller copy down, and whole once it is drawn larger.
     /// </summary>
-    public SKImage? ImageOf(Texture texture, bool canWait, out float scale)
+    public SKImage? ImageOf(Texture texture, bool canWait, bool isShrunk, out float scale)
     {
         scale = 1;
         if (pages.TryGetValue(texture, out var page) && page.IsPainting && page.Image.Width < ScreenSize(page.ArtSize).Width)
@@ -38,8 +39,9 @@ internal sealed class TextureCache(GRContext context) : IDisposable
         if (page is null)
         {
             if (canWait && (!DecodingOf(texture).IsCompleted || uploadedThisFrame >= UploadBytesPerFrame)) return null;
-            page = Upload(texture);
+            page = Upload(texture, isShrunk);
         }
+        else if (page.IsHalved && !isShrunk) page = Whole(texture, page);
 
         (page.LastDrawn, page.IsAwaited) = (frame, false);
         scale = (float)page.Image.Width / page.ArtSize.Width;
@@ -80,7 +82,7 @@ internal sealed class TextureCache(GRContext context) : IDisposable
             if (pages.ContainsKey(texture)) preparing.RemoveAt(i);
             else if (DecodingOf(texture).IsCompleted)
             {
-                Upload(texture).IsAwaited = true;
+                Upload(texture, isShrunk: false).IsAwaited = true;
                 preparing.RemoveAt(i);
             }
         }
@@ -97,16 +99,44 @@ internal sealed class TextureCache(GRContext context) : IDisposable
         return new SKSizeI((int)MathF.Ceiling(art.Width * scale), (int)MathF.Ceiling(art.Height * scale));
     }
 
-    private Page Upload(Texture texture)
+    // Pages are drawn at 2x, so at most window sizes the card samples only their smaller copies, and the page itself would be three
+    // quarters of the memory for nothing. The first copy of a side of odd length is not a plain half, so such a page stays whole. A
+    // prepared page is for a screen and is uploaded whole, as it cannot wait to be drawn larger.
+    private Page Upload(Texture texture, bool isShrunk)
     {
         using var pixels = decoding.Remove(texture, out var work) ? work.Result : texture.Decode();
         var isPainting = pixels.Width >= PaintingWidth;
-        using var shown = isPainting ? Shrunk(pixels, ScreenSize(pixels.Info.Size)) : null;
+        var isHalved = isShrunk && HasMipmaps(pixels) && pixels.Width % 2 == 0 && pixels.Height % 2 == 0;
+        using var shown = isPainting ? Shrunk(pixels, ScreenSize(pixels.Info.Size)) : isHalved ? FirstSmallerCopy(pixels) : null;
         var image = shown ?? pixels;
-        var page = pages[texture] = new Page(image.ToTextureImage(context, HasMipmaps(image)), frame, pixels.Info.Size, isPainting);
+        var page = pages[texture] = new Page(image.ToTextureImage(context, HasMipmaps(image)), frame, pixels.Info.Size, isPainting, isHalved);
         bytes += page.Bytes;
         uploadedThisFrame += page.Bytes;
         return page;
+    }
+
+    /// <summary>
+    /// Exactly the first of the smaller copies the card would make of the page: each pixel is sampled at its centre from that copy,
+    /// which the same library makes the same way. The copies the card makes of it are then the ones it would have made of the page.
+    /// </summary>
+    internal static SKImage FirstSmallerCopy(SKImage pixels)
+    {
+        var copy = SKImage.Create(pixels.Info.WithSize(pixels.Width / 2, pixels.Height / 2));
+        using var target = copy.PeekPixels();
+        using var surface = SKSurface.Create(target);
+        using var paint = new SKPaint { BlendMode = SKBlendMode.Src };
+        surface.Canvas.DrawImage(pixels, SKRect.Create(pixels.Width / 2, pixels.Height / 2), new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Nearest), paint);
+        return copy;
+    }
+
+    /// <summary>The page is decoded again in the background and uploaded whole in a frame with room for it; until then it is drawn as it is.</summary>
+    private Page Whole(Texture texture, Page page)
+    {
+        if (!DecodingOf(texture).IsCompleted || uploadedThisFrame >= UploadBytesPerFrame) return page;
+        Drop(texture);
+        var whole = Upload(texture, isShrunk: false);
+        whole.Arrived = page.Arrived;
+        return whole;
     }
 
     // The same filter as drawing the whole page over the screen would apply, so the picture is the same.
@@ -184,17 +214,20 @@ internal sealed class TextureCache(GRContext context) : IDisposable
         page.Image.Dispose();
     }
 
-    private sealed class Page(SKImage image, int arrived, SKSizeI artSize, bool isPainting)
+    private sealed class Page(SKImage image, int arrived, SKSizeI artSize, bool isPainting, bool isHalved)
     {
         public SKImage Image => image;
+
+        /// <summary>Uploaded from its first smaller copy down, for as long as it is only drawn small.</summary>
+        public bool IsHalved => isHalved;
 
         public SKSizeI ArtSize => artSize;
 
         /// <summary>As wide as the canvas, it holds one painting that covers the screen, and is uploaded no larger than the screen.</summary>
         public bool IsPainting => isPainting;
 
-        /// <summary>The frame it was uploaded in.</summary>
-        public int Arrived => arrived;
+        /// <summary>The frame it was first uploaded in.</summary>
+        public int Arrived { get; set; } = arrived;
 
         public long Bytes { get; } = image.Info.BytesSize64;
 
