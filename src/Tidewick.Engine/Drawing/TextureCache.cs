@@ -100,8 +100,8 @@ internal sealed class TextureCache(GRContext context) : IDisposable
     }
 
     // Pages are drawn at 2x, so at most window sizes the card samples only their smaller copies, and the page itself would be three
-    // quarters of the memory for nothing. The first copy of a side of odd length is not a plain half, so such a page stays whole. A
-    // prepared page is for a screen and is uploaded whole, as it cannot wait to be drawn larger.
+    // quarters of the memory for nothing. A page with a side of odd length stays whole, as its first copy is not a plain half and
+    // has not been shown to come out the same. A prepared page is for a screen and is uploaded whole, as it cannot wait to be drawn larger.
     private Page Upload(Texture texture, bool isShrunk)
     {
         using var pixels = decoding.Remove(texture, out var work) ? work.Result : texture.Decode();
@@ -116,8 +116,8 @@ internal sealed class TextureCache(GRContext context) : IDisposable
     }
 
     /// <summary>
-    /// Exactly the first of the smaller copies the card would make of the page: each pixel is sampled at its centre from that copy,
-    /// which the same library makes the same way. The copies the card makes of it are then the ones it would have made of the page.
+    /// Exactly the first of the smaller copies the card would make of the page: each pixel is the nearest of that copy, which the same
+    /// library makes the same way. The copies the card makes of it are then the ones it would have made of the page.
     /// </summary>
     internal static SKImage FirstSmallerCopy(SKImage pixels)
     {
@@ -125,7 +125,7 @@ internal sealed class TextureCache(GRContext context) : IDisposable
         using var target = copy.PeekPixels();
         using var surface = SKSurface.Create(target);
         using var paint = new SKPaint { BlendMode = SKBlendMode.Src };
-        surface.Canvas.DrawImage(pixels, SKRect.Create(pixels.Width / 2, pixels.Height / 2), new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Nearest), paint);
+        surface.Canvas.DrawImage(pixels, SKRect.Create(pixels.Width / 2, pixels.Height / 2), new SKSamplingOptions(SKFilterMode.Nearest, SKMipmapMode.Nearest), paint);
         return copy;
     }
 
