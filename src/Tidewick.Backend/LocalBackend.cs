@@ -23,9 +23,11 @@ public sealed class LocalBackend : IDisposable
     private Task warmUp = Task.CompletedTask;
     private bool stopped;
 
-    // The server is built and the seed read while the database opens, as none of the three needs another.
+    // The server is built and the seed read while the database opens, as none of the three needs another. A port that is already
+    // open holds the warm-up in line until the server answers, so its client gets ready meanwhile rather than after the start.
     private LocalBackend(BackendOptions options)
     {
+        if (options.Port is { } port) warmUp = Task.Run(() => WarmUp(port.Origin));
         var building = Task.Run(() => BuildServer(options.Port));
         _ = Task.Run(() => Seed.Shipped);
         try
@@ -53,15 +55,15 @@ public sealed class LocalBackend : IDisposable
     public Journal Journal { get; }
 
     /// <summary>
-    /// Returns once the server is listening. It then asks itself what a client asks first, in the background and out of the journal,
-    /// so that the game's first request does not wait for the server's first pass through its pipeline.
+    /// Returns once the server is listening. It asks itself what a client asks first, in the background and out of the journal, so
+    /// that the game's first request does not wait for the server's first pass through its pipeline.
     /// </summary>
     public static LocalBackend Start(BackendOptions options)
     {
         var backend = new LocalBackend(options);
         Wait(() => backend.server.StartAsync());
         backend.Origin = backend.server.Urls.Single();
-        backend.warmUp = Task.Run(backend.WarmUp);
+        if (options.Port is null) backend.warmUp = Task.Run(() => backend.WarmUp(backend.Origin));
         return backend;
     }
 
@@ -111,10 +113,10 @@ public sealed class LocalBackend : IDisposable
         api.RefuseTheRest();
     }
 
-    private async Task WarmUp()
+    private async Task WarmUp(string origin)
     {
         using var client = new HttpClient(new SocketsHttpHandler { UseProxy = false });
-        using var request = new HttpRequestMessage(HttpMethod.Get, Origin + FirstAsked) { Headers = { { Api.WarmUpHeader, "1" } } };
+        using var request = new HttpRequestMessage(HttpMethod.Get, origin + FirstAsked) { Headers = { { Api.WarmUpHeader, "1" } } };
         try
         {
             using var reply = await client.SendAsync(request, stopping.Token);
