@@ -1,3 +1,5 @@
+using System.Formats.Nrbf;
+
 namespace Tidewick.Game.Tests.Data;
 
 public sealed class SaveFormatTests : DataTest
@@ -12,12 +14,41 @@ public sealed class SaveFormatTests : DataTest
         Assert.StartsWith(Header + "AC02", Convert.ToHexString(SaveFrame.Encode(new string('x', 300))));
     }
 
-    [Fact]
-    public void Any_text_comes_back_and_bytes_after_the_end_record_are_ignored()
+    [Theory]
+    [InlineData(1)]
+    [InlineData(40)]
+    [InlineData(20_000)]
+    public void Any_text_comes_back_and_bytes_after_the_end_record_are_ignored(int repeats)
     {
-        const string json = """{"name":"Đảo 🌴"}""";
+        var json = $$"""{"name":"{{string.Concat(Enumerable.Repeat("Đảo 🌴", repeats))}}"}""";
 
         Assert.Equal(json, SaveFrame.Decode([.. SaveFrame.Encode(json), 0xFF, 0x06, 0x01]));
+    }
+
+    [Fact]
+    public void Frames_cut_short_run_on_or_with_a_broken_letter_read_as_any_reader_of_the_format_reads_them()
+    {
+        var whole = SaveFrame.Wrap(new string('x', 300) + "đ");
+        var brokenLetter = whole.ToArray();
+        brokenLetter[^2] = 0x41;
+        byte[] anotherRecord = [.. whole[..^1], (byte)SerializationRecordType.BinaryObjectString];
+        byte[][] frames =
+            [whole, brokenLetter, anotherRecord, .. new[] { 1, 2, 3, 100, whole.Length - 23, whole.Length - 1 }.Select(cut => whole[..^cut])];
+
+        foreach (var frame in frames) Assert.Equal(Outcome(() => GeneralRead(frame)), Outcome(() => SaveFrame.Unwrap(frame)));
+
+        static string GeneralRead(byte[] frame) => ((PrimitiveTypeRecord<string>)NrbfDecoder.Decode(new MemoryStream(frame))).Value;
+        static string Outcome(Func<string> read)
+        {
+            try
+            {
+                return read();
+            }
+            catch (Exception failure)
+            {
+                return failure.GetType().Name;
+            }
+        }
     }
 
     [Fact]
