@@ -14,20 +14,23 @@ public sealed class BundleStore : IBundleStore
     private const double SizeTimeoutSeconds = 15;
     private const double DownloadTimeoutSeconds = 600;
 
-    private readonly Dictionary<string, Entry> catalogue =
+    // Read on a worker from the start of the launch, while the window opens; the first question about a bundle waits for it.
+    private readonly Task<Dictionary<string, Entry>> reading = Task.Run(() =>
         JsonHelper.ArrayFromJson<Entry>(File.ReadAllText(Path.Combine(Assets.Root, "bundles", "catalogue.json")))
-            .ToDictionary(entry => entry.name);
+            .ToDictionary(entry => entry.name));
 
     public string CacheFolder { get; } = DataFolder.PathOf("bundles");
 
+    private Dictionary<string, Entry> Catalogue => reading.GetAwaiter().GetResult();
+
     public void OpenCached()
     {
-        foreach (var bundle in catalogue.Values.Where(bundle => File.Exists(PathOf(bundle)))) MountCached(bundle, _ => { });
+        foreach (var bundle in Catalogue.Values.Where(bundle => File.Exists(PathOf(bundle)))) MountCached(bundle, _ => { });
     }
 
     public void GetDownloadSize(string bundleTag, Action<long?> onAnswer)
     {
-        if (Assets.IsMounted(bundleTag) || !catalogue.TryGetValue(bundleTag, out var bundle))
+        if (Assets.IsMounted(bundleTag) || !Catalogue.TryGetValue(bundleTag, out var bundle))
         {
             Launch.Post(() => onAnswer(0));
             return;
@@ -42,7 +45,7 @@ public sealed class BundleStore : IBundleStore
 
     public Func<float> Download(string bundleTag, Action<bool> onDone)
     {
-        var bundle = catalogue[bundleTag];
+        var bundle = Catalogue[bundleTag];
         var request = Request(bundle, "GET", DownloadTimeoutSeconds);
         var arrival = request.SendAsync();
         Launch.Await(Task.Run(async () => Keep(bundle, (await arrival).Body)), bytes => onDone(Mount(bundle, bytes)));
