@@ -12,6 +12,16 @@ public sealed class KeltoCore : KeltoMonoBehaviour
     /// <summary>Never missing: where no scene has a core, a working stand-in is made until a real one wakes.</summary>
     public static KeltoCore Instance => instance.Value.OrNull() ?? CreateDecoy();
 
+    /// <summary>
+    /// Works out on the calling thread what the first exchanges with the backend need, the encoder's formatters and the readers of
+    /// the first answers, which a launch otherwise does on its main thread while the player waits. It touches no launch.
+    /// </summary>
+    public static void Prepare()
+    {
+        _ = MessagePackForms.Options;
+        GeneralJson.Prepare(typeof(ConfigResponse), typeof(UserProperties), typeof(Dictionary<string, object?>));
+    }
+
     public override LoginInfo GetLoginInfo(string appId) => new(appId, Platform.ANDROID);
 
     public override IKeltoRequestResolver GetRequestResolver() => requestResolver;

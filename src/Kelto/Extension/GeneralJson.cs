@@ -1,6 +1,7 @@
 using System.Text.Encodings.Web;
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
 
 namespace Kelto.Extension;
 
@@ -12,9 +13,16 @@ public static class GeneralJson
         IncludeFields = true,
         Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
         NumberHandling = JsonNumberHandling.AllowReadingFromString | JsonNumberHandling.AllowNamedFloatingPointLiterals,
+        TypeInfoResolver = new DefaultJsonTypeInfoResolver(),
     };
 
     public static string Write(object value) => JsonSerializer.Serialize(value, Options);
+
+    /// <summary>Works out how each type is read and written, so that its first use does not. Safe on any thread.</summary>
+    public static void Prepare(params Type[] types)
+    {
+        foreach (var type in types) Options.GetTypeInfo(type);
+    }
 
     public static T Read<T>(string json) =>
         JsonSerializer.Deserialize<T>(json, Options) ?? throw new JsonException($"No {typeof(T).Name} in null.");
