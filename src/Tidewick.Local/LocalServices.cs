@@ -52,6 +52,7 @@ public sealed class LocalServices : IDisposable
         Cloud.ProvideTo(launch);
         launch.Provide<IStore>(Store);
         launch.Provide<IAdNetwork>(Adverts);
+        LaunchReadAhead.Begin();
         return launch;
     }
 

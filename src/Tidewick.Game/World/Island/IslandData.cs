@@ -23,7 +23,12 @@ public sealed class IslandData
         where char.IsLower(ground[y][x])
         select (origin + new Vector2Int(x, y), ground[y][x]);
 
-    public static IslandData Load(int id) => SceneJson.Read<IslandData>(KeyOf(id));
+    public static IslandData Load(int id) =>
+        ReadAhead.Take(KeyOf(id), Assets.Text(KeyOf(id)) ?? throw new FileNotFoundException($"The content has no {KeyOf(id)}."),
+            SceneJson.Parse<IslandData>);
+
+    /// <summary>Has the island parsed on a worker for this launch's first <see cref="Load"/> of it.</summary>
+    internal static void LoadAhead(int id) => ReadAhead.Begin(KeyOf(id), SceneJson.Parse<IslandData>);
 
     /// <summary>Reads the shipped island and the fields of what stands on it, and drops them.</summary>
     internal static void ReadShipped(int id)

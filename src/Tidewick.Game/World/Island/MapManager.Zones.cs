@@ -48,9 +48,15 @@ public sealed partial class MapManager
         return free;
     }
 
+    /// <summary>Has the island's zones parsed on a worker for this launch's first island of that id.</summary>
+    internal static void ReadZonesAhead(int mapId) => ReadAhead.Begin(ZonesKey(mapId), RecordJson.FromJson<ZoneConfig>);
+
+    private static string ZonesKey(int mapId) => $"Map_{mapId}/Configs/ZoneConfig_{mapId}";
+
     private void ReadZones()
     {
-        mapConfig = RecordJson.FromJson<ZoneConfig>(Assets.Text($"Map_{MapId}/Configs/ZoneConfig_{MapId}")!);
+        mapConfig = ReadAhead.Take(ZonesKey(MapId), Assets.Text(ZonesKey(MapId))!, RecordJson.FromJson<ZoneConfig>);
+        zones.EnsureCapacity(mapConfig.zones.Sum(zone => zone.positionsWithin.Count));
         foreach (var zone in mapConfig.zones)
         {
             foreach (var cell in zone.positionsWithin) AddPosToZone((Vector2Int)cell, zone.zoneId);

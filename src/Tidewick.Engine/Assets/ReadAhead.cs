@@ -1,0 +1,70 @@
+using System.Collections.Concurrent;
+
+namespace Tidewick.Engine;
+
+/// <summary>
+/// Parses of shipped texts that a launch is about to want, begun on workers while it does other things. Each is handed over once,
+/// and only for the very text that the launch then has: one that has not begun by then, has failed, or was of another text is done
+/// again by the caller, just as it would have been without it.
+/// </summary>
+public static class ReadAhead
+{
+    private static readonly PerLaunch<ConcurrentDictionary<string, Read>> Begun = new(() => new());
+
+    /// <summary>
+    /// Begins parsing the shipped text on a worker. The parser runs outside the launch: one that touches the launch, or logs, fails
+    /// there and is simply run again by <see cref="Take"/>.
+    /// </summary>
+    public static void Begin<T>(string key, Func<string, T> parse) where T : class
+    {
+        var read = new Read<T>(key, parse);
+        if (!Begun.Value.TryAdd(key, read)) return;
+        using (ExecutionContext.SuppressFlow()) Task.Run(read.Run);
+    }
+
+    /// <summary>What the parse begun for the key gave, if it was of this very text; else the text parsed now.</summary>
+    public static T Take<T>(string key, string text, Func<string, T> parse) where T : class =>
+        (Begun.Value.TryRemove(key, out var begun) ? (begun as Read<T>)?.Hand(text) : null) ?? parse(text);
+
+    private abstract class Read;
+
+    private sealed class Read<T>(string key, Func<string, T> parse) : Read where T : class
+    {
+        private const int Waiting = 0;
+        private const int Working = 1;
+        private const int Dropped = 2;
+
+        private readonly ManualResetEventSlim finished = new();
+        private int state;
+        private string? text;
+        private T? result;
+
+        public void Run()
+        {
+            if (Interlocked.CompareExchange(ref state, Working, Waiting) != Waiting) return;
+            try
+            {
+                text = Assets.ShippedText(key);
+                result = text is null ? null : parse(text);
+            }
+            catch (Exception)
+            {
+                // The caller parses again, and meets the same failure where it would have.
+                result = null;
+            }
+            finally
+            {
+                finished.Set();
+            }
+        }
+
+        /// <summary>Null when the caller must parse after all. A parse under way is waited for, being closer to done.</summary>
+        public T? Hand(string wanted)
+        {
+            if (Interlocked.CompareExchange(ref state, Dropped, Waiting) == Waiting) return null;
+            finished.Wait();
+            finished.Dispose();
+            return ReferenceEquals(text, wanted) ? result : null;
+        }
+    }
+}
