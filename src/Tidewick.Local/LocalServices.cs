@@ -39,6 +39,9 @@ public sealed class LocalServices : IDisposable
 
     public LocalAdNetwork Adverts { get; } = new();
 
+    /// <summary>Over once the local backend has started or failed to, or at once without one.</summary>
+    private Task StartedBackend => backend ?? Task.CompletedTask;
+
     public LocalBackend Backend => backend?.GetAwaiter().GetResult() ?? throw new InvalidOperationException("The backend is not local.");
 
     /// <summary>Begins a launch that uses these services. No scene is loaded yet.</summary>
@@ -48,11 +51,11 @@ public sealed class LocalServices : IDisposable
         var launch = new Launch(options);
         launch.Provide(port is null ? settings : settings with { BackendUrl = port.Origin });
         backend?.ContinueWith(ReportFailedStart, TaskContinuationOptions.OnlyOnFaulted);
-        launch.Provide<IBundleStore>(new BundleStore());
+        launch.Provide<IBundleStore>(new BundleStore(StartedBackend));
         Cloud.ProvideTo(launch);
         launch.Provide<IStore>(Store);
         launch.Provide<IAdNetwork>(Adverts);
-        LaunchReadAhead.Begin();
+        LaunchReadAhead.Begin(StartedBackend);
         return launch;
     }
 

@@ -12,14 +12,14 @@ public static class ReadAhead
     private static readonly PerLaunch<ConcurrentDictionary<string, Read>> Begun = new(() => new());
 
     /// <summary>
-    /// Begins parsing the shipped text on a worker. The parser runs outside the launch: one that touches the launch, or logs, fails
-    /// there and is simply run again by <see cref="Take"/>.
+    /// Begins parsing the shipped text on a worker, once the given work is over. The parser runs outside the launch: one that touches
+    /// the launch, or logs, fails there and is simply run again by <see cref="Take"/>.
     /// </summary>
-    public static void Begin<T>(string key, Func<string, T> parse) where T : class
+    public static void Begin<T>(string key, Func<string, T> parse, Task? after = null) where T : class
     {
         var read = new Read<T>(key, parse);
         if (!Begun.Value.TryAdd(key, read)) return;
-        using (ExecutionContext.SuppressFlow()) Task.Run(read.Run);
+        using (ExecutionContext.SuppressFlow()) (after ?? Task.CompletedTask).ContinueWith(_ => read.Run(), TaskScheduler.Default);
     }
 
     /// <summary>What the parse begun for the key gave, if it was of this very text; else the text parsed now.</summary>

@@ -9,15 +9,16 @@ namespace Tidewick.Local;
 /// Downloads bundles from the backend. Only bytes with the hash that this build's catalogue gives are ever kept or mounted,
 /// and a bundle is kept as one file: it is never unpacked.
 /// </summary>
-public sealed class BundleStore : IBundleStore
+public sealed class BundleStore(Task? after = null) : IBundleStore
 {
     private const double SizeTimeoutSeconds = 15;
     private const double DownloadTimeoutSeconds = 600;
 
-    // Read on a worker from the start of the launch, while the window opens; the first question about a bundle waits for it.
-    private readonly Task<Dictionary<string, Entry>> reading = Task.Run(() =>
+    // Read on a worker once the given work is over, rather than on the main thread as the launch begins; the first question about a
+    // bundle waits for it.
+    private readonly Task<Dictionary<string, Entry>> reading = (after ?? Task.CompletedTask).ContinueWith(_ =>
         JsonHelper.ArrayFromJson<Entry>(File.ReadAllText(Path.Combine(Assets.Root, "bundles", "catalogue.json")))
-            .ToDictionary(entry => entry.name));
+            .ToDictionary(entry => entry.name), TaskScheduler.Default);
 
     public string CacheFolder { get; } = DataFolder.PathOf("bundles");
 

@@ -27,8 +27,8 @@ public sealed class IslandData
         ReadAhead.Take(KeyOf(id), Assets.Text(KeyOf(id)) ?? throw new FileNotFoundException($"The content has no {KeyOf(id)}."),
             SceneJson.Parse<IslandData>);
 
-    /// <summary>Has the island parsed on a worker for this launch's first <see cref="Load"/> of it.</summary>
-    internal static void LoadAhead(int id) => ReadAhead.Begin(KeyOf(id), SceneJson.Parse<IslandData>);
+    /// <summary>Has the island parsed on a worker, once the given work is over, for this launch's first <see cref="Load"/> of it.</summary>
+    internal static void LoadAhead(int id, Task after) => ReadAhead.Begin(KeyOf(id), SceneJson.Parse<IslandData>, after);
 
     /// <summary>Reads the shipped island and the fields of what stands on it, and drops them.</summary>
     internal static void ReadShipped(int id)
