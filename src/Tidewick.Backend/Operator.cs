@@ -10,11 +10,13 @@ public sealed class Operator
     private readonly BackendOptions options;
     private readonly ConcurrentDictionary<string, Fault> faults = new();
 
+    private (bool IsSet, AppUpdate? Value) update;
+
     internal Operator(Database database, BackendOptions options)
     {
         this.database = database;
         this.options = options;
-        RestoreSwitches();
+        Tester = options.Tester;
     }
 
     /// <summary>Puts devices in the development environment and marks their logins as a tester's.</summary>
@@ -23,8 +25,15 @@ public sealed class Operator
     /// <summary>While set, every API route answers 600 with this message.</summary>
     public string? MaintenanceMessage { get; set; }
 
-    /// <summary>Offered to every client whose version is older.</summary>
-    public AppUpdate? Update { get; set; }
+    /// <summary>
+    /// Offered to every client whose version is older. Until set it is the seed's, read only when first asked for, so that reading
+    /// the seed does not hold up the start.
+    /// </summary>
+    public AppUpdate? Update
+    {
+        get => update.IsSet ? update.Value : Seed.Shipped.Update;
+        set => update = (true, value);
+    }
 
     /// <summary>0 asks clients to try in-house adverts first, 1 the mediation networks.</summary>
     public int AdSource { get; set; }
@@ -85,9 +94,6 @@ public sealed class Operator
 
     internal Fault FaultFor(string path) =>
         faults.FirstOrDefault(fault => path.StartsWith(fault.Key, StringComparison.Ordinal)).Value ?? new Fault();
-
-    private void RestoreSwitches() =>
-        (Tester, MaintenanceMessage, Update, AdSource, ClockOffset) = (options.Tester, null, Seed.Shipped.Update, 0, TimeSpan.Zero);
 
     private string? Stored(Shelf shelf, string name)
     {
