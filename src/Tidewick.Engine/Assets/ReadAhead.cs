@@ -11,22 +11,35 @@ public static class ReadAhead
 {
     private static readonly PerLaunch<ConcurrentDictionary<string, Read>> Begun = new(() => new());
 
+    // The reads of a launch run one after another, so that they take a single worker from whatever else is starting.
+    private static readonly PerLaunch<Task> Last = new(() => Task.CompletedTask);
+
     /// <summary>
-    /// Begins parsing the shipped text on a worker, once the given work is over. The parser runs outside the launch: one that touches
-    /// the launch, or logs, fails there and is simply run again by <see cref="Take"/>.
+    /// Begins parsing the shipped text on a worker, after the reads begun before it and once the given work is over. The parser runs
+    /// outside the launch: one that touches the launch, or logs, fails there and is simply run again by <see cref="Take"/>.
     /// </summary>
     public static void Begin<T>(string key, Func<string, T> parse, Task? after = null) where T : class
     {
         var read = new Read<T>(key, parse);
         if (!Begun.Value.TryAdd(key, read)) return;
-        using (ExecutionContext.SuppressFlow()) (after ?? Task.CompletedTask).ContinueWith(_ => read.Run(), TaskScheduler.Default);
+        using (ExecutionContext.SuppressFlow())
+            Last.Value = Task.WhenAll(Last.Value, after ?? Task.CompletedTask).ContinueWith(_ => read.Run(), TaskScheduler.Default);
     }
 
     /// <summary>What the parse begun for the key gave, if it was of this very text; else the text parsed now.</summary>
     public static T Take<T>(string key, string text, Func<string, T> parse) where T : class =>
         (Begun.Value.TryRemove(key, out var begun) ? (begun as Read<T>)?.Hand(text) : null) ?? parse(text);
 
-    private abstract class Read;
+    /// <summary>Drops the parse begun for the key, if it is still there: for a text the launch turned out not to want.</summary>
+    public static void Forget(string key)
+    {
+        if (Begun.Value.TryRemove(key, out var begun)) begun.Drop();
+    }
+
+    private abstract class Read
+    {
+        public abstract void Drop();
+    }
 
     private sealed class Read<T>(string key, Func<string, T> parse) : Read where T : class
     {
@@ -57,6 +70,8 @@ public static class ReadAhead
                 finished.Set();
             }
         }
+
+        public override void Drop() => Interlocked.CompareExchange(ref state, Dropped, Waiting);
 
         /// <summary>Null when the caller must parse after all. A parse under way is waited for, being closer to done.</summary>
         public T? Hand(string wanted)

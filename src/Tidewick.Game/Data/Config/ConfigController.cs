@@ -12,10 +12,60 @@ public sealed class ConfigController : GameManager
         ConfigWrapperResource.Instance, ConfigWrapperLighthouse.Instance, ConfigWrapperLiveops.Instance,
     ];
 
+    private const string IslandFolderPrefix = "Map_";
+    private const string IslandTablesFolder = "/Configs/";
+
+    /// <summary>The keys of the tables begun ahead in this launch; any not taken by the holders are dropped once they have loaded.</summary>
+    private static readonly PerLaunch<List<string>> TablesAhead = new(() => []);
+
     public override void Initialize()
     {
         foreach (var holder in ConfigHolders) holder.LoadConfig();
         UpdateRemoteConfigMap();
+        TablesAhead.Value.ForEach(ReadAhead.Forget);
+    }
+
+    /// <summary>
+    /// Has the shipped tables that the holders read first parsed on workers once the given work is over, every island's copy of
+    /// those kept per island. A table missing here is simply parsed when it is loaded.
+    /// </summary>
+    public static void ReadTablesAhead(Task after)
+    {
+        Table<MapData>("ConfigMapDatas");
+        IslandTable<BuildingData>("ConfigBuildings");
+        Table<AnimalData>("ConfigAnimals");
+        IslandTable<BridgeData>("ConfigBridges");
+        Table<DecorationData>("ConfigDecorations");
+        Table<GemToEnergy>("ConfigEnergyPacks");
+        IslandTable<MaterialData>("ConfigMaterials");
+        IslandTable<SpecialItemData>("ConfigSpecials");
+        IslandTable<ToolData>("ConfigTools");
+        Table<BoosterTimeData>("ConfigBoosterTime");
+        Table<PickBoxData>("ConfigPickBox");
+        Table<LevelData>("ConfigLevels");
+        Table<OrderData>("ConfigOrders");
+        Table<OrderRewardData>("ConfigOrderRewards");
+        Table<PlantData>("ConfigPlants");
+        Table<DailyQuestData>("ConfigDailyQuests");
+        Table<DecorQuestData>("ConfigDecorQuests");
+        Table<DecorQuestLevelData>("ConfigDecorQuestLevel");
+        IslandTable<QuestData>("ConfigQuests");
+        IslandTable<ResourceData>("ConfigResources");
+
+        void Table<T>(string name) => Begin<T>($"Config/{name}");
+
+        void IslandTable<T>(string name)
+        {
+            foreach (var key in Assets.ShippedTextKeys)
+                if (key.StartsWith(IslandFolderPrefix, StringComparison.Ordinal) && key.EndsWith(IslandTablesFolder + name, StringComparison.Ordinal))
+                    Begin<T>(key);
+        }
+
+        void Begin<T>(string key)
+        {
+            TablesAhead.Value.Add(key);
+            ReadAhead.Begin(key, RecordJson.FromJson<T[]>, after);
+        }
     }
 
     private static void UpdateRemoteConfigMap()

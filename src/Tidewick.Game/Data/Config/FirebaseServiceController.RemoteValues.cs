@@ -105,10 +105,16 @@ public sealed partial class FirebaseServiceController
 
     private static bool Switch(string key, bool otherwise) => Remote(key) is { } text ? text == "1" : otherwise;
 
-    private static T? ReadTable<T>(string key, string builtIn) where T : class =>
-        RecordJson.TryFromJson<T>(Remote(key), out var table) ? table
-        : Assets.Text(builtIn) is { } text ? RecordJson.FromJson<T>(text)
-        : null;
+    // A built-in table may have been parsed ahead, which a remote one leaves unwanted.
+    private static T? ReadTable<T>(string key, string builtIn) where T : class
+    {
+        if (RecordJson.TryFromJson<T>(Remote(key), out var table))
+        {
+            ReadAhead.Forget(builtIn);
+            return table;
+        }
+        return Assets.Text(builtIn) is { } text ? ReadAhead.Take(builtIn, text, RecordJson.FromJson<T>) : null;
+    }
 
     private static T? ReadRecord<T>(string key, string builtIn) where T : class =>
         ConfigText.Parse<T>(Remote(key), key) ?? ConfigText.Parse<T>(Assets.Text(builtIn), builtIn);
