@@ -13,6 +13,7 @@ public static class SceneCatalog
         Stage.Catalog = RecipeOf;
         Stage.LoadNow(BOOTSTRAP);
         LiveopsCatalog.Start();
+        LaunchReadAhead.BeginTables();
     }
 
     private static Action<Scene>? RecipeOf(string name) => name switch

@@ -26,10 +26,10 @@ public sealed class ConfigController : GameManager
     }
 
     /// <summary>
-    /// Has the shipped tables that the holders read first parsed on workers once the given work is over, every island's copy of
+    /// Has the shipped tables that the holders read first parsed on a worker after the reads begun before, every island's copy of
     /// those kept per island. A table missing here is simply parsed when it is loaded.
     /// </summary>
-    public static void ReadTablesAhead(Task after)
+    public static void ReadTablesAhead()
     {
         Table<MapData>("ConfigMapDatas");
         IslandTable<BuildingData>("ConfigBuildings");
@@ -64,7 +64,7 @@ public sealed class ConfigController : GameManager
         void Begin<T>(string key)
         {
             TablesAhead.Value.Add(key);
-            ReadAhead.Begin(key, RecordJson.FromJson<T[]>, after);
+            ReadAhead.Begin(key, RecordJson.FromJson<T[]>);
         }
     }
 

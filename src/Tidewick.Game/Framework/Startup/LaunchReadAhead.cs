@@ -12,8 +12,13 @@ public static class LaunchReadAhead
     /// <summary>The parses wait for the given work, which the launch's first answers wait for and which they would otherwise slow.</summary>
     public static void Begin(Task after)
     {
-        ConfigController.ReadTablesAhead(after);
         IslandData.LoadAhead(DataController.HomeIsland, after);
         MapManager.ReadZonesAhead(DataController.HomeIsland, after);
     }
+
+    /// <summary>
+    /// The tables follow the island's parses. Finding every island's copy opens the shipped content, which the first scene does
+    /// anyway, so they are begun once it has.
+    /// </summary>
+    public static void BeginTables() => ConfigController.ReadTablesAhead();
 }
