@@ -3,9 +3,9 @@ using System.Collections.Concurrent;
 namespace Tidewick.Engine;
 
 /// <summary>
-/// Parses of shipped texts that a launch is about to want, begun on workers while it does other things. Each is handed over once,
-/// and only for the very text that the launch then has: one that has not begun by then, has failed, or was of another text is done
-/// again by the caller, just as it would have been without it.
+/// Parses that a launch is about to want, of shipped texts or of files, begun on workers while it does other things. Each is handed
+/// over once, and only if it was of the very text or bytes that the launch then has: one that has not begun by then, has failed, or
+/// was of something else is done again by the caller, just as it would have been without it.
 /// </summary>
 public static class ReadAhead
 {
@@ -14,23 +14,36 @@ public static class ReadAhead
     // The reads of a launch run one after another, so that they take a single worker from whatever else is starting.
     private static readonly PerLaunch<Task> Last = new(() => Task.CompletedTask);
 
+    /// <summary>Over once every read begun so far in this launch has run.</summary>
+    public static Task Finished => Last.Value;
+
     /// <summary>
     /// Begins parsing the shipped text on a worker, after the reads begun before it and once the given work is over. The parser runs
     /// outside the launch: one that touches the launch, or logs, fails there and is simply run again by <see cref="Take"/>.
     /// </summary>
-    public static void Begin<T>(string key, Func<string, T> parse, Task? after = null) where T : class
+    public static void Begin<T>(string key, Func<string, T> parse, Task? after = null) where T : class =>
+        Begin(key, () => Assets.ShippedText(key), parse, after);
+
+    /// <summary>The same for what <paramref name="read"/> gives, which null leaves unparsed. It runs outside the launch too.</summary>
+    public static void Begin<TSource, T>(string key, Func<TSource?> read, Func<TSource, T> parse, Task? after = null)
+        where TSource : class where T : class
     {
-        var read = new Read<T>(key, parse);
-        if (!Begun.Value.TryAdd(key, read)) return;
+        var begun = new Read<TSource, T>(read, parse);
+        if (!Begun.Value.TryAdd(key, begun)) return;
         using (ExecutionContext.SuppressFlow())
-            Last.Value = Task.WhenAll(Last.Value, after ?? Task.CompletedTask).ContinueWith(_ => read.Run(), TaskScheduler.Default);
+            Last.Value = Task.WhenAll(Last.Value, after ?? Task.CompletedTask).ContinueWith(_ => begun.Run(), TaskScheduler.Default);
     }
 
     /// <summary>What the parse begun for the key gave, if it was of this very text; else the text parsed now.</summary>
     public static T Take<T>(string key, string text, Func<string, T> parse) where T : class =>
-        (Begun.Value.TryRemove(key, out var begun) ? (begun as Read<T>)?.Hand(text) : null) ?? parse(text);
+        Take(key, text, parse, ReferenceEquals);
 
-    /// <summary>Drops the parse begun for the key, if it is still there: for a text the launch turned out not to want.</summary>
+    /// <summary>What the parse begun for the key gave, if it was of the same source; else the source parsed now.</summary>
+    public static T Take<TSource, T>(string key, TSource source, Func<TSource, T> parse, Func<TSource, TSource, bool> same)
+        where TSource : class where T : class =>
+        (Begun.Value.TryRemove(key, out var begun) ? (begun as Read<TSource, T>)?.Hand(source, same) : null) ?? parse(source);
+
+    /// <summary>Drops the parse begun for the key, if it is still there: for something the launch turned out not to want.</summary>
     public static void Forget(string key)
     {
         if (Begun.Value.TryRemove(key, out var begun)) begun.Drop();
@@ -41,7 +54,7 @@ public static class ReadAhead
         public abstract void Drop();
     }
 
-    private sealed class Read<T>(string key, Func<string, T> parse) : Read where T : class
+    private sealed class Read<TSource, T>(Func<TSource?> read, Func<TSource, T> parse) : Read where TSource : class where T : class
     {
         private const int Waiting = 0;
         private const int Working = 1;
@@ -49,7 +62,7 @@ public static class ReadAhead
 
         private readonly ManualResetEventSlim finished = new();
         private int state;
-        private string? text;
+        private TSource? source;
         private T? result;
 
         public void Run()
@@ -57,8 +70,8 @@ public static class ReadAhead
             if (Interlocked.CompareExchange(ref state, Working, Waiting) != Waiting) return;
             try
             {
-                text = Assets.ShippedText(key);
-                result = text is null ? null : parse(text);
+                source = read();
+                result = source is null ? null : parse(source);
             }
             catch (Exception)
             {
@@ -74,12 +87,12 @@ public static class ReadAhead
         public override void Drop() => Interlocked.CompareExchange(ref state, Dropped, Waiting);
 
         /// <summary>Null when the caller must parse after all. A parse under way is waited for, being closer to done.</summary>
-        public T? Hand(string wanted)
+        public T? Hand(TSource wanted, Func<TSource, TSource, bool> same)
         {
             if (Interlocked.CompareExchange(ref state, Dropped, Waiting) == Waiting) return null;
             finished.Wait();
             finished.Dispose();
-            return ReferenceEquals(text, wanted) ? result : null;
+            return source is not null && same(source, wanted) ? result : null;
         }
     }
 }

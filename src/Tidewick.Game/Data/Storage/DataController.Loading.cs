@@ -112,11 +112,24 @@ public sealed partial class DataController
         return null;
     }
 
+    /// <summary>Has the files that a launch reads first, the game and the home island, read and parsed on a worker.</summary>
+    internal static void ReadAhead(Task after)
+    {
+        SaveFolder.ReadAhead(fileName, ParseGame, after);
+        SaveFolder.ReadAhead(SaveFolder.IslandFile(HomeIsland), json => ParseIsland(json, HomeIsland), after);
+    }
+
+    private static void ForgetReadAhead()
+    {
+        SaveFolder.ForgetReadAhead(fileName);
+        SaveFolder.ForgetReadAhead(SaveFolder.IslandFile(HomeIsland));
+    }
+
     private T? TryRead<T>(string name, Func<string, T> parse, Action<string>? report = null) where T : class
     {
         try
         {
-            return parse(files.Read(name));
+            return files.Read(name, parse);
         }
         catch (Exception failure)
         {

@@ -34,6 +34,7 @@ public sealed partial class DataController : GameManager
         LoadData(isBackup: false);
         if (gameData.tutorials.Contains(FirstKeptTutorial)) ResumeAtHome();
         else StartNewGame();
+        ForgetReadAhead();
 
         CountDountTime();
         ManagerContainer.Instance.Node.AddChild(new Node("DataControllerSaver")).Add(new DataControllerDelaySaver(this));

@@ -32,6 +32,30 @@ internal sealed class SaveFolder
         return SaveFrame.Decode(File.ReadAllBytes(DataFolder.PathOf(name)));
     }
 
+    /// <summary>The file's text parsed; by <see cref="ReadAhead"/> if that began on these very bytes.</summary>
+    public T Read<T>(string name, Func<string, T> parse) where T : class
+    {
+        WaitForWrites();
+        return Engine.ReadAhead.Take(AheadKey(name), File.ReadAllBytes(DataFolder.PathOf(name)), bytes => parse(SaveFrame.Decode(bytes)),
+            static (ahead, now) => ahead.AsSpan().SequenceEqual(now));
+    }
+
+    /// <summary>
+    /// Begins reading and parsing the file on a worker once the given work is over, for the launch's first <see cref="Read{T}"/> of
+    /// it. Whatever is written to the file meanwhile only makes that read parse again.
+    /// </summary>
+    public static void ReadAhead<T>(string name, Func<string, T> parse, Task after) where T : class
+    {
+        var (path, key) = (DataFolder.PathOf(name), GameSettings.Current.ScramblerKey);
+        Engine.ReadAhead.Begin(AheadKey(name), () => File.Exists(path) ? File.ReadAllBytes(path) : null,
+            bytes => parse(SaveFrame.Decode(bytes, key)), after);
+    }
+
+    /// <summary>Drops the read begun for the file, when the launch has read it otherwise or not at all.</summary>
+    public static void ForgetReadAhead(string name) => Engine.ReadAhead.Forget(AheadKey(name));
+
+    private static string AheadKey(string name) => $"save/{name}";
+
     /// <summary>False, with the old file untouched, when the disk refuses.</summary>
     public bool Write(string name, string json)
     {

@@ -21,6 +21,9 @@ public static class SaveFrame
 
     public static string Decode(byte[] bytes) => Utils.XOROperator(Unwrap(bytes));
 
+    /// <inheritdoc cref="Utils.XOROperator(string, string)"/>
+    public static string Decode(byte[] bytes, string key) => Utils.XOROperator(Unwrap(bytes), key);
+
     /// <summary>The frame alone, around a text that is not scrambled.</summary>
     public static byte[] Wrap(string text)
     {

@@ -20,8 +20,11 @@ public static partial class Utils
     private static string KEY => GameSettings.Current.ScramblerKey;
 
     /// <summary>Scrambles a text; a second call gives it back. Safe on any thread.</summary>
-    public static string XOROperator(string input) =>
-        string.Create(input.Length, (input, key: KEY), static (output, state) =>
+    public static string XOROperator(string input) => XOROperator(input, KEY);
+
+    /// <summary>The same with the key given, for a thread outside the launch.</summary>
+    public static string XOROperator(string input, string key) =>
+        string.Create(input.Length, (input, key), static (output, state) =>
         {
             for (int i = 0; i < output.Length; i++) output[i] = (char)(state.input[i] ^ state.key[i % state.key.Length]);
         });
