@@ -32,8 +32,8 @@ public sealed class SaveFormatTests : DataTest
         var brokenLetter = whole.ToArray();
         brokenLetter[^2] = 0x41;
         byte[] anotherRecord = [.. whole[..^1], (byte)SerializationRecordType.BinaryObjectString];
-        byte[][] frames =
-            [whole, brokenLetter, anotherRecord, .. new[] { 1, 2, 3, 100, whole.Length - 23, whole.Length - 1 }.Select(cut => whole[..^cut])];
+        int[] cuts = [1, 2, 3, 100, whole.Length - 23, whole.Length - 1];
+        byte[][] frames = [whole, brokenLetter, anotherRecord, .. cuts.Select(cut => whole[..^cut])];
 
         foreach (var frame in frames) Assert.Equal(Outcome(() => GeneralRead(frame)), Outcome(() => SaveFrame.Unwrap(frame)));
 

@@ -15,7 +15,7 @@ public sealed class ConfigController : GameManager
     private const string IslandFolderPrefix = "Map_";
     private const string IslandTablesFolder = "/Configs/";
 
-    /// <summary>The keys of the tables begun ahead in this launch; any not taken by the holders are dropped once they have loaded.</summary>
+    /// <summary>The keys of the tables begun ahead in this launch. Any not taken by the holders is dropped once they have loaded.</summary>
     private static readonly PerLaunch<List<string>> TablesAhead = new(() => []);
 
     public override void Initialize()
@@ -56,9 +56,9 @@ public sealed class ConfigController : GameManager
 
         void IslandTable<T>(string name)
         {
-            foreach (var key in Assets.ShippedTextKeys)
-                if (key.StartsWith(IslandFolderPrefix, StringComparison.Ordinal) && key.EndsWith(IslandTablesFolder + name, StringComparison.Ordinal))
-                    Begin<T>(key);
+            var ending = IslandTablesFolder + name;
+            foreach (var key in Assets.ShippedTextKeys.Where(key => key.StartsWith(IslandFolderPrefix, StringComparison.Ordinal)))
+                if (key.EndsWith(ending, StringComparison.Ordinal)) Begin<T>(key);
         }
 
         void Begin<T>(string key)

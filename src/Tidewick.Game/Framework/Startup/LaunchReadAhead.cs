@@ -9,7 +9,7 @@ namespace Tidewick.Game.Framework;
 /// </summary>
 public static class LaunchReadAhead
 {
-    /// <summary>The parses wait for the given work, which the launch's first answers wait for and which they would otherwise slow.</summary>
+    /// <summary>The parses wait for the given work, which the first answers wait for and which they would otherwise slow.</summary>
     public static void Begin(Task after)
     {
         DataController.ReadAhead(after);

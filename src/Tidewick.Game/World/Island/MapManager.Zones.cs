@@ -48,7 +48,7 @@ public sealed partial class MapManager
         return free;
     }
 
-    /// <summary>Has the island's zones parsed on a worker, once the given work is over, for this launch's first island of that id.</summary>
+    /// <summary>Has the island's zones parsed on a worker once the given work is over, for the launch's first island of that id.</summary>
     internal static void ReadZonesAhead(int mapId, Task after) => ReadAhead.Begin(ZonesKey(mapId), RecordJson.FromJson<ZoneConfig>, after);
 
     private static string ZonesKey(int mapId) => $"Map_{mapId}/Configs/ZoneConfig_{mapId}";
