@@ -33,11 +33,29 @@ internal sealed class Display
     public void Draw(SKCanvas target, TextureCache? textures = null)
     {
         var toPicture = new Matrix3x2(1, 0, 0, -1, 0, Screen.Height);
+        var isNewView = Camera.Main is { } shown && shown != camera;
         camera = Camera.Main;
+        if (isNewView && textures is not null) Gather(target, toPicture, textures);
+        DrawAll(target, toPicture, textures);
+        HandOver(textures);
+    }
+
+    // The first frame of a camera's view, such as an island's, usually has many pages to decode before it can be drawn, which a pass
+    // that draws nothing finds. A screen without one is mostly a painting or two, each as large as a dozen pages, and decoding those
+    // side by side would only add up their memory.
+    private void Gather(SKCanvas target, in Matrix3x2 toPicture, TextureCache textures)
+    {
+        using var nowhere = new SKNoDrawCanvas(target.DeviceClipBounds.Width, target.DeviceClipBounds.Height);
+        textures.BeginGathering();
+        DrawAll(nowhere, toPicture, textures);
+        textures.DecodeGathered();
+    }
+
+    private void DrawAll(SKCanvas target, in Matrix3x2 toPicture, TextureCache? textures)
+    {
         Painter.Begin(target, camera?.Background ?? Color.Hex(0x14566a), textures);
         if (camera is not null) DrawWorld(camera.View, camera.ToScreen * toPicture);
         foreach (var canvas in Canvas.BackToFront()) canvas.Draw(Painter, toPicture);
-        HandOver(textures);
     }
 
     // Drawn without a graphics card, a page is decoded when it is first drawn, and there is nothing to prepare.

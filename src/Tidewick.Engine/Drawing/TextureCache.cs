@@ -11,9 +11,15 @@ internal sealed class TextureCache(GRContext context) : IDisposable
     internal const int BackdropWidth = 1280;
     private const int PaintingWidth = 1920;
 
+    // Pages decoded ahead of their turn to be uploaded take memory at once. A few are enough to keep the frame from waiting on them.
+    private const int MostDecodedAhead = 3;
+
     private readonly Dictionary<Texture, Page> pages = [];
     private readonly Dictionary<Texture, Task<SKImage>> decoding = [];
     private readonly List<Texture> preparing = [];
+    private readonly Queue<Texture> ahead = [];
+    private readonly HashSet<Texture> decodingAhead = [];
+    private bool isGathering;
     private long bytes;
     private long uploadedThisFrame;
     private int frame;
@@ -29,6 +35,12 @@ internal sealed class TextureCache(GRContext context) : IDisposable
     public SKImage? ImageOf(Texture texture, bool canWait, bool isShrunk, out float scale)
     {
         scale = 1;
+        if (isGathering)
+        {
+            Gather(texture, canWait);
+            return null;
+        }
+
         if (pages.TryGetValue(texture, out var page) && page.IsPainting && page.Image.Width < ScreenSize(page.ArtSize).Width)
         {
             // The window has grown past what the painting was made small for.
@@ -56,8 +68,27 @@ internal sealed class TextureCache(GRContext context) : IDisposable
         preparing.Add(texture);
     }
 
+    /// <summary>
+    /// Until <see cref="DecodeGathered"/>, nothing is uploaded or drawn, and the pages a frame would have to decode before drawing it are
+    /// noted in the order it draws them.
+    /// </summary>
+    public void BeginGathering() => isGathering = true;
+
+    /// <summary>
+    /// The gathered pages are decoded side by side in the background, a few at a time, each next one once one before it has been
+    /// uploaded, so that the frame that draws them waits for the slowest rather than for all of them in turn.
+    /// </summary>
+    public void DecodeGathered()
+    {
+        isGathering = false;
+        DecodeAhead();
+    }
+
     public void EndFrame()
     {
+        // What the frame did not draw after all waits for its turn as any other page.
+        ahead.Clear();
+        decodingAhead.Clear();
         UploadPrepared();
         uploadedThisFrame = 0;
         LetGoOfGonePaintings();
@@ -67,6 +98,23 @@ internal sealed class TextureCache(GRContext context) : IDisposable
     }
 
     public void Dispose() => pages.Keys.ToList().ForEach(Drop);
+
+    private void Gather(Texture texture, bool canWait)
+    {
+        // A page that can wait is decoded in the background anyway, and one already on its way needs nothing more.
+        if (canWait || pages.ContainsKey(texture) || decoding.ContainsKey(texture) || ahead.Contains(texture)) return;
+        ahead.Enqueue(texture);
+    }
+
+    private void DecodeAhead()
+    {
+        while (decodingAhead.Count < MostDecodedAhead && ahead.TryDequeue(out var texture))
+        {
+            if (pages.ContainsKey(texture) || decoding.ContainsKey(texture)) continue;
+            DecodingOf(texture);
+            decodingAhead.Add(texture);
+        }
+    }
 
     private Task<SKImage> DecodingOf(Texture texture) =>
         decoding.TryGetValue(texture, out var work) ? work : decoding[texture] = Task.Run(texture.Decode);
@@ -112,6 +160,7 @@ internal sealed class TextureCache(GRContext context) : IDisposable
         var page = pages[texture] = new Page(image.ToTextureImage(context, HasMipmaps(image)), frame, pixels.Info.Size, isPainting, isHalved);
         bytes += page.Bytes;
         uploadedThisFrame += page.Bytes;
+        if (decodingAhead.Remove(texture)) DecodeAhead();
         return page;
     }
 
