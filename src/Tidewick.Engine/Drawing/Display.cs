@@ -48,7 +48,7 @@ internal sealed class Display
         using var nowhere = new SKNoDrawCanvas(target.DeviceClipBounds.Width, target.DeviceClipBounds.Height);
         textures.BeginGathering();
         DrawAll(nowhere, toPicture, textures);
-        textures.DecodeGathered();
+        textures.EndGathering();
     }
 
     private void DrawAll(SKCanvas target, in Matrix3x2 toPicture, TextureCache? textures)

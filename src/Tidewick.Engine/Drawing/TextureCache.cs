@@ -69,20 +69,13 @@ internal sealed class TextureCache(GRContext context) : IDisposable
     }
 
     /// <summary>
-    /// Until <see cref="DecodeGathered"/>, nothing is uploaded or drawn, and the pages a frame would have to decode before drawing it are
-    /// noted in the order it draws them.
+    /// Until <see cref="EndGathering"/>, nothing is uploaded or drawn, and the pages a frame would have to decode before drawing it are
+    /// gathered in the order it draws them. They are decoded side by side in the background as they are found, a few at a time, each
+    /// next one once one before it has been uploaded, so that the frame that draws them waits for the slowest rather than for each in turn.
     /// </summary>
     public void BeginGathering() => isGathering = true;
 
-    /// <summary>
-    /// The gathered pages are decoded side by side in the background, a few at a time, each next one once one before it has been
-    /// uploaded, so that the frame that draws them waits for the slowest rather than for all of them in turn.
-    /// </summary>
-    public void DecodeGathered()
-    {
-        isGathering = false;
-        DecodeAhead();
-    }
+    public void EndGathering() => isGathering = false;
 
     public void EndFrame()
     {
@@ -104,6 +97,7 @@ internal sealed class TextureCache(GRContext context) : IDisposable
         // A page that can wait is decoded in the background anyway, and one already on its way needs nothing more.
         if (canWait || pages.ContainsKey(texture) || decoding.ContainsKey(texture) || ahead.Contains(texture)) return;
         ahead.Enqueue(texture);
+        DecodeAhead();
     }
 
     private void DecodeAhead()

@@ -17,7 +17,7 @@ public sealed class DecodingAheadTests : IDisposable
     }
 
     [Fact]
-    public void A_gathered_frame_draws_nothing_and_then_decodes_the_first_few_pages_it_cannot_do_without_in_their_order()
+    public void A_gathered_frame_draws_nothing_and_decodes_only_the_first_few_pages_it_cannot_do_without_in_their_order()
     {
         // Uploading needs a graphics card, and gathering and decoding must not.
         var cache = new TextureCache(null!);
@@ -34,8 +34,7 @@ public sealed class DecodingAheadTests : IDisposable
             cache.ImageOf(pages[4].Texture, canWait: false, isShrunk: false, out _),
             cache.ImageOf(pages[5].Texture, canWait: false, isShrunk: false, out _),
         };
-        Assert.Empty(started);
-        cache.DecodeGathered();
+        cache.EndGathering();
 
         Assert.All(drawn, Assert.Null);
         Assert.True(SpinWait.SpinUntil(() => started.Count >= 3, TimeSpan.FromSeconds(10)));
