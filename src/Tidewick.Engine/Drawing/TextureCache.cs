@@ -12,7 +12,7 @@ internal sealed class TextureCache(GRContext context) : IDisposable
     private const int PaintingWidth = 1920;
 
     // Pages decoded ahead of their turn to be uploaded take memory at once. A few are enough to keep the frame from waiting on them.
-    private const int MostDecodedAhead = 3;
+    private const int MostDecodedAhead = 2;
 
     private readonly Dictionary<Texture, Page> pages = [];
     private readonly Dictionary<Texture, Task<SKImage>> decoding = [];

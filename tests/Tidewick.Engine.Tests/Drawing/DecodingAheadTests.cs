@@ -37,9 +37,9 @@ public sealed class DecodingAheadTests : IDisposable
         cache.EndGathering();
 
         Assert.All(drawn, Assert.Null);
-        Assert.True(SpinWait.SpinUntil(() => started.Count >= 3, TimeSpan.FromSeconds(10)));
+        Assert.True(SpinWait.SpinUntil(() => started.Count >= 2, TimeSpan.FromSeconds(10)));
         Thread.Sleep(200);
-        Assert.Equal(["b", "c", "d"], started.Order());
+        Assert.Equal(["b", "c"], started.Order());
     }
 
     private Texture PageThatWaits(string name) => new(() =>
