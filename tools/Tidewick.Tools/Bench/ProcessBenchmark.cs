@@ -4,7 +4,10 @@ using Tidewick.Desktop;
 
 namespace Tidewick.Tools;
 
-/// <summary>What a returning player's whole process costs, beside one that only opens an empty window. Minimising needs xdotool.</summary>
+/// <summary>
+/// What a returning player's whole process costs, beside one that only opens an empty window with the same libraries. Minimising
+/// needs xdotool.
+/// </summary>
 public sealed class ProcessBenchmark : IBenchmark
 {
     private const string ChildVerb = "bench-child";
@@ -12,13 +15,16 @@ public sealed class ProcessBenchmark : IBenchmark
     private static readonly TimeSpan Settling = TimeSpan.FromSeconds(15);
     private static readonly TimeSpan Watch = TimeSpan.FromSeconds(5);
 
-    /// <summary>Opens a window, skips the fixed waits to the island if given a save, draws, and prints its peak memory.</summary>
+    /// <summary>
+    /// Given a save, skips the fixed waits to the island, draws it, and writes down the libraries it loaded; given only that list,
+    /// loads the same libraries and draws an empty window. Either way it prints its peak memory.
+    /// </summary>
     public static Command ChildCommand()
     {
-        var folder = new Option<string?>("--folder");
-        var command = new Command(ChildVerb) { folder };
+        var (folder, libraries) = (new Option<string?>("--folder"), new Option<string>("--libraries") { Required = true });
+        var command = new Command(ChildVerb) { folder, libraries };
         command.Hidden = true;
-        command.SetAction(given => Draw(given.GetValue(folder)));
+        command.SetAction(given => Draw(given.GetValue(folder), given.GetValue(libraries)!));
         return command;
     }
 
@@ -28,7 +34,9 @@ public sealed class ProcessBenchmark : IBenchmark
         TestGame.Launch(new TestSetup { Folder = folder.FullName, StartTime = DateTimeOffset.UtcNow }).Dispose();
         File.WriteAllText(Path.Combine(new GameFolder(folder.FullName).Services, "remote-config.json"), "{}");
 
-        var (empty, island) = (RunChild(), RunChild("--folder", folder.FullName));
+        var libraries = Path.Combine(folder.FullName, "libraries.txt");
+        var island = RunChild("--folder", folder.FullName, "--libraries", libraries);
+        var empty = RunChild("--libraries", libraries);
         var (peak, cpu) = WatchDesktop(folder.FullName);
         folder.Delete(recursive: true);
         return
@@ -39,10 +47,12 @@ public sealed class ProcessBenchmark : IBenchmark
         ];
     }
 
-    private static void Draw(string? folder)
+    private static void Draw(string? folder, string libraries)
     {
+        if (folder is null) LoadedLibraries.Load(File.ReadAllLines(libraries));
+        else LaunchJit.Record(new GameFolder(folder));
+
         // As in the desktop game, the services start before the window opens, and the backend's start goes on behind it.
-        if (folder is not null) LaunchJit.Record(new GameFolder(folder));
         GameWindow? window = null;
         var setup = new TestSetup { Folder = folder, StartTime = DateTimeOffset.UtcNow, BeforeBoot = _ => window ??= Open() };
         using var game = folder is null ? null : TestGame.Launch(setup);
@@ -50,6 +60,7 @@ public sealed class ProcessBenchmark : IBenchmark
         if (game is null) _ = new Launch(new LaunchOptions { DataFolder = "" });
         shown.Draw();
         Console.WriteLine(Megabytes(Process.GetCurrentProcess()));
+        if (game is not null) File.WriteAllLines(libraries, LoadedLibraries.Listed());
     }
 
     private static GameWindow Open() => new(waitsForDisplay: false);
