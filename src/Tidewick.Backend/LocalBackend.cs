@@ -44,7 +44,9 @@ public sealed class LocalBackend : IDisposable
         Journal = new Journal(database);
         Operator = new Operator(database, options);
         server = building.GetAwaiter().GetResult();
-        MapRoutes(new Api(server, database, Operator, Journal), options);
+        var api = new Api(database, Operator, Journal);
+        MapRoutes(api, options);
+        server.Run(api.Serve);
     }
 
     /// <summary>Scheme, address and port, without a trailing slash. It serves every host role.</summary>
@@ -91,7 +93,7 @@ public sealed class LocalBackend : IDisposable
             kestrel.Limits.MaxRequestBodySize = MaxBodyBytes;
             kestrel.AddServerHeader = false;
         });
-        builder.Services.AddRoutingCore().AddSingleton<IHostLifetime, GuestLifetime>();
+        builder.Services.AddSingleton<IHostLifetime, GuestLifetime>();
         return builder.Build();
     }
 

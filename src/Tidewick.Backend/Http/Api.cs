@@ -2,12 +2,11 @@ using System.Text.Encodings.Web;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Http;
 using Microsoft.AspNetCore.Http.Features;
-using Microsoft.AspNetCore.Routing;
 
 namespace Tidewick.Backend.Http;
 
 /// <summary>Maps routes and wraps each in what all share: the operator's faults, the token check, a transaction and the journal.</summary>
-internal sealed class Api(IEndpointRouteBuilder routes, Database database, Operator controls, Journal journal)
+internal sealed class Api(Database database, Operator controls, Journal journal)
 {
     private const int Maintenance = 600;
     private const string Bearer = "Bearer ";
@@ -18,18 +17,26 @@ internal sealed class Api(IEndpointRouteBuilder routes, Database database, Opera
     private static readonly JsonSerializerOptions Readable = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
 
     private readonly Players players = new(database);
+    private readonly RouteTable routes = new();
+
+    /// <summary>Answers a request with the route it matches.</summary>
+    public RequestDelegate Serve => routes.Serve;
 
     public void Get(string pattern, Func<Call, Reply> route, bool anonymous = false) =>
-        routes.MapGet(pattern, Endpoint(route, anonymous));
+        routes.Add(HttpMethods.Get, pattern, Endpoint(route, anonymous));
 
     public void Post(string pattern, Func<Call, Reply> route, bool anonymous = false) =>
-        routes.MapPost(pattern, Endpoint(route, anonymous));
+        routes.Add(HttpMethods.Post, pattern, Endpoint(route, anonymous));
 
     /// <summary>Serves the files that lie directly in a folder.</summary>
-    public void Files(string path, string? folder) =>
-        routes.MapMethods(path + "/{name}", ["GET", "HEAD"], Endpoint(call => ReadFile(folder, call.Segment("name")), anonymous: true));
+    public void Files(string path, string? folder)
+    {
+        var route = Endpoint(call => ReadFile(folder, call.Segment("name")), anonymous: true);
+        routes.Add(HttpMethods.Get, path + "/{name}", route);
+        routes.Add(HttpMethods.Head, path + "/{name}", route);
+    }
 
-    public void RefuseTheRest() => routes.Map("/{**path}", Endpoint(_ => throw Refusal.NotFound("route"), anonymous: true));
+    public void RefuseTheRest() => routes.Fallback(Endpoint(_ => throw Refusal.NotFound("route"), anonymous: true));
 
     // The name is only ever compared with the folder's listing, so no name can lead out of it.
     private static Reply ReadFile(string? folder, string name)

@@ -18,7 +18,7 @@ internal sealed class Call(HttpRequest request, JsonNode? body, long player, Dat
 
     public string Origin => $"http://{request.HttpContext.Connection.LocalIpAddress}:{request.HttpContext.Connection.LocalPort}";
 
-    // Routing decodes everything but the slash.
+    // The server decodes everything in a path but the slash.
     public string Segment(string name) => $"{request.RouteValues[name]}".Replace("%2F", "/", StringComparison.OrdinalIgnoreCase);
 
     public string Query(string name) => request.Query[name].ToString();

@@ -61,6 +61,34 @@ public sealed class BackendTests : IDisposable
         Assert.Empty(again.Journal.Entries);
     }
 
+    [Theory]
+    [InlineData("GET", "/getUTCTime", 200, "")]
+    [InlineData("GET", "/GETutctime/", 200, "")]
+    [InlineData("POST", "/getUTCTime", 404, "No such route")]
+    [InlineData("GET", "/api/mail/read/7", 401, "Unauthorized")]
+    [InlineData("GET", "/api/mail/read/7/", 401, "Unauthorized")]
+    [InlineData("GET", "/api/mail/read/", 404, "No such route")]
+    [InlineData("GET", "/api/mail/read/7/8", 404, "No such route")]
+    [InlineData("GET", "/bundles/pack%20one.bin", 200, "packed")]
+    [InlineData("HEAD", "/Bundles/pack%20one.bin", 200, "")]
+    [InlineData("GET", "/bundles/pack%2Fone.bin", 404, "No such file")]
+    [InlineData("GET", "/", 404, "No such route")]
+    public async Task A_request_finds_its_route_by_method_and_path_and_whatever_none_matches_is_refused(
+        string method, string path, int status, string answer)
+    {
+        var bundles = Directory.CreateTempSubdirectory("bundles-");
+        File.WriteAllText(Path.Combine(bundles.FullName, "pack one.bin"), "packed");
+        using var backend = LocalBackend.Start(new BackendOptions { UtcNow = () => client.Clock.GetUtcNow().UtcDateTime, BundleFolder = bundles.FullName });
+        using var http = new HttpClient();
+
+        using var reply = await http.SendAsync(new HttpRequestMessage(new HttpMethod(method), backend.Origin + path));
+        var text = await reply.Content.ReadAsStringAsync();
+
+        Assert.Equal(status, (int)reply.StatusCode);
+        Assert.Contains(answer, text);
+        bundles.Delete(recursive: true);
+    }
+
     private LocalBackend StartOnFile()
     {
         var backend = LocalBackend.Start(new BackendOptions
