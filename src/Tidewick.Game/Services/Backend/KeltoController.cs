@@ -51,13 +51,12 @@ public sealed partial class KeltoController : Singleton<KeltoController>
         Node.AddChild(new KeltoCore { appId = GameSettings.Current.BackendAppId });
         KeltoMonoBehaviour.OnApiError += ReportApiError;
         KeltoMonoBehaviour.OnLoginSuccess += AskForReplacementSave;
+
+        // Asked as the first scene is built rather than on its first frame: the launch waits for this answer before anything else.
+        KeltoCore.Instance.GetConfig(LogIn);
     }
 
-    protected override void OnStart()
-    {
-        KeltoCore.Instance.GetConfig(LogIn);
-        LoadFunnelConfig();
-    }
+    protected override void OnStart() => LoadFunnelConfig();
 
     private static void LogIn(ConfigResponse config)
     {
