@@ -58,7 +58,12 @@ public static class Stage
 
     public static Scene? Named(string name) => Own.Value.Scenes.Find(scene => scene.Name == name);
 
-    public static T? Find<T>(bool includeHidden = false) where T : class => FindAll<T>(includeHidden).FirstOrDefault();
+    public static T? Find<T>(bool includeHidden = false) where T : class
+    {
+        foreach (var scene in Own.Value.Scenes)
+            if (scene.Root.Find<T>(includeHidden) is { } found) return found;
+        return Lasting.Root.Find<T>(includeHidden);
+    }
 
     /// <summary>Walks every scene: not for use each frame.</summary>
     public static IEnumerable<T> FindAll<T>(bool includeHidden = false) where T : class =>
