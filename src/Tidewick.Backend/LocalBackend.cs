@@ -1,6 +1,7 @@
 using System.Net;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Hosting;
+using Microsoft.AspNetCore.Http;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Hosting;
 using Tidewick.Backend.Routes;
@@ -19,6 +20,7 @@ public sealed class LocalBackend : IDisposable
 
     private readonly Database database;
     private readonly WebApplication server;
+    private readonly RequestDelegate serve;
     private readonly CancellationTokenSource stopping = new();
     private Task warmUp = Task.CompletedTask;
     private bool stopped;
@@ -46,7 +48,7 @@ public sealed class LocalBackend : IDisposable
         server = building.GetAwaiter().GetResult();
         var api = new Api(database, Operator, Journal);
         MapRoutes(api, options);
-        server.Run(api.Serve);
+        server.Run(serve = api.Serve);
     }
 
     /// <summary>Scheme, address and port, without a trailing slash. It serves every host role.</summary>
@@ -58,14 +60,17 @@ public sealed class LocalBackend : IDisposable
 
     /// <summary>
     /// Returns once the server is listening. It asks itself what a client asks first, in the background and out of the journal, so
-    /// that the game's first request does not wait for the server's first pass through its pipeline.
+    /// that the game's first request does not wait for the server's first pass through its pipeline. While the server starts, the
+    /// routes answer the same question once without a connection, so that the asking finds them ready.
     /// </summary>
     public static LocalBackend Start(BackendOptions options)
     {
         var backend = new LocalBackend(options);
+        var rehearsal = Task.Run(backend.Rehearse);
         Wait(() => backend.server.StartAsync());
         backend.Origin = backend.server.Urls.Single();
         if (options.Port is null) backend.warmUp = Task.Run(() => backend.WarmUp(backend.Origin));
+        backend.warmUp = Task.WhenAll(backend.warmUp, rehearsal);
         return backend;
     }
 
@@ -113,6 +118,21 @@ public sealed class LocalBackend : IDisposable
         api.Files("/bundles", options.BundleFolder);
         api.Files(AdvertRoutes.CreativePath, options.CreativeFolder);
         api.RefuseTheRest();
+    }
+
+    // The answer goes nowhere, and a request marked as a warm-up writes nothing: only what the routes compile and cache stays.
+    private async Task Rehearse()
+    {
+        var context = new DefaultHttpContext { Request = { Method = HttpMethods.Get, Path = FirstAsked } };
+        context.Request.Headers[Api.WarmUpHeader] = "1";
+        try
+        {
+            await serve(context);
+        }
+        catch (Exception)
+        {
+            // Only a warm-up: the game's own requests meet whatever went wrong.
+        }
     }
 
     private async Task WarmUp(string origin)
