@@ -78,7 +78,8 @@ public sealed class BackendTests : IDisposable
     {
         var bundles = Directory.CreateTempSubdirectory("bundles-");
         File.WriteAllText(Path.Combine(bundles.FullName, "pack one.bin"), "packed");
-        using var backend = LocalBackend.Start(new BackendOptions { UtcNow = () => client.Clock.GetUtcNow().UtcDateTime, BundleFolder = bundles.FullName });
+        var options = new BackendOptions { UtcNow = () => client.Clock.GetUtcNow().UtcDateTime, BundleFolder = bundles.FullName };
+        using var backend = LocalBackend.Start(options);
         using var http = new HttpClient();
 
         using var reply = await http.SendAsync(new HttpRequestMessage(new HttpMethod(method), backend.Origin + path));

@@ -11,8 +11,8 @@ public sealed class SearchTests : EngineTest
             new Node("third").Holding(Mark("third child"))));
 
         Assert.Equal(["first child", "second", "third child"], root.FindAll<Marker>().Select(found => found.Name));
-        Assert.Equal(
-            ["under hidden", "first child", "second", "third child"], root.FindAll<Marker>(includeHidden: true).Select(found => found.Name));
+        var all = root.FindAll<Marker>(includeHidden: true);
+        Assert.Equal(["under hidden", "first child", "second", "third child"], all.Select(found => found.Name));
         Assert.Equal(("first child", "under hidden"), (root.Find<Marker>()?.Name, root.Find<Marker>(includeHidden: true)?.Name));
         Assert.Null(root.Find<Spare>());
 
