@@ -51,11 +51,24 @@ internal sealed class Display
         textures.EndGathering();
     }
 
+    // Behind a cover, the world and the canvases under the cover's are gone through as in any frame, but drawn nowhere.
     private void DrawAll(SKCanvas target, in Matrix3x2 toPicture, TextureCache? textures)
     {
-        Painter.Begin(target, camera?.Background ?? Color.Hex(0x14566a), textures);
-        if (camera is not null) DrawWorld(camera.View, camera.ToScreen * toPicture);
-        foreach (var canvas in Canvas.BackToFront()) canvas.Draw(Painter, toPicture);
+        var background = camera?.Background ?? Color.Hex(0x14566a);
+        var canvases = Canvas.BackToFront();
+        var (next, isCovered) = (0, false);
+        if (Cover.HidingOrder() is { } covered)
+        {
+            using var nowhere = new SKNoDrawCanvas(target.DeviceClipBounds.Width, target.DeviceClipBounds.Height);
+            Painter.Begin(nowhere, background, textures);
+            if (camera is not null) DrawWorld(camera.View, camera.ToScreen * toPicture);
+            for (; next < canvases.Count && canvases[next].Order < covered; next++) canvases[next].Draw(Painter, toPicture);
+            isCovered = true;
+        }
+
+        Painter.Begin(target, background, textures);
+        if (camera is not null && !isCovered) DrawWorld(camera.View, camera.ToScreen * toPicture);
+        for (; next < canvases.Count; next++) canvases[next].Draw(Painter, toPicture);
     }
 
     // Drawn without a graphics card, a page is decoded when it is first drawn, and there is nothing to prepare.

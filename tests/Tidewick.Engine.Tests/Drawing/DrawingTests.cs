@@ -5,10 +5,12 @@ public sealed class DrawingTests : EngineTest
     private static readonly Color Red = new(1, 0, 0);
     private static readonly Color Blue = new(0, 0, 1);
 
+    private readonly Camera camera = new();
+
     public DrawingTests()
     {
         Screen.Size = new Vector2(100, 100);
-        Scene.Add(new Camera());
+        Scene.Add(camera);
     }
 
     [Fact]
@@ -32,6 +34,41 @@ public sealed class DrawingTests : EngineTest
 
         parent.At(0, 0);
         Assert.Equal(Red, ColourInTheMiddle());
+    }
+
+    // The cover is taken at its word: it draws nothing here, so whatever still reaches the picture behind it shows.
+    [Theory]
+    [InlineData("over the screen", false)]
+    [InlineData("fading in", true)]
+    [InlineData("short of an edge", true)]
+    [InlineData("turned", true)]
+    public void A_cover_over_the_whole_screen_keeps_the_world_from_the_picture_but_still_goes_through_it(string cover, bool isSeen)
+    {
+        var block = Scene.Add(new Block { Tint = Red });
+        var covering = new Node().Fill().With(new Cover());
+        Scene.Add(new Canvas().Holding(covering));
+        _ = cover switch
+        {
+            "fading in" => covering.With(new OpacityGroup { Alpha = 0.99f }),
+            "short of an edge" => covering.Fill(new Edges(0, 0, 0, 1)),
+            "turned" => covering.Do(node => node.Rotation = 10),
+            _ => covering,
+        };
+
+        Assert.Equal(isSeen ? Red : camera.Background, ColourInTheMiddle());
+        Assert.Equal(1, block.TimesDrawn);
+    }
+
+    [Fact]
+    public void A_cover_hides_only_the_canvases_behind_its_own()
+    {
+        var green = new Color(0, 1, 0);
+        Scene.Add(new Canvas(order: -1).Holding(new Shape(new ShapeStyle(Red)).Fill()));
+        Scene.Add(new Canvas().Holding(new Node().Fill().With(new Cover()).Holding(new Shape(new ShapeStyle(green)).Size(400))));
+        Scene.Add(new Canvas(order: 1).Holding(new Shape(new ShapeStyle(Blue)).Size(200)));
+
+        using var picture = Snapshot.Take();
+        Assert.Equal([Blue, green, camera.Background], [picture.ColorAt(new(50, 50)), picture.ColorAt(new(58, 50)), picture.ColorAt(new(5, 5))]);
     }
 
     private static Color ColourInTheMiddle()

@@ -27,10 +27,11 @@ public sealed partial class MapUIPopup
     public Tab eventMapButton { get; private set; } = null!;
     public Button buttonClose { get; private set; } = null!;
 
+    // The wooden board fills the screen, so the island is not drawn behind it once it has faded in.
     protected override IElement Build() =>
         Kit.Panel(new ShapeStyle(Palette.Wood.Light, Palette.Wood.Dark),
             Kit.Row(22, Harbour().Width(430).FillHeight(), Chart().Flex().FillHeight()).Fill(28),
-            buttonClose = Kit.CloseButton(OnClickClose).Pin(Anchor.TopRight, -16, -14)).Fill();
+            buttonClose = Kit.CloseButton(OnClickClose).Pin(Anchor.TopRight, -16, -14)).Fill().With(new Cover());
 
     private static SubMapElement[] Entries(Func<int, bool> belongs) =>
         [.. ConfigWrapperMap.GetAllMapDatas().Select(map => map.mapId).Where(belongs).Order().Select(id => new SubMapElement(id))];
