@@ -33,8 +33,15 @@ public sealed partial class MapUIPopup
             Kit.Row(22, Harbour().Width(430).FillHeight(), Chart().Flex().FillHeight()).Fill(28),
             buttonClose = Kit.CloseButton(OnClickClose).Pin(Anchor.TopRight, -16, -14)).Fill().With(new Cover());
 
-    private static SubMapElement[] Entries(Func<int, bool> belongs) =>
-        [.. ConfigWrapperMap.GetAllMapDatas().Select(map => map.mapId).Where(belongs).Order().Select(id => new SubMapElement(id))];
+    // By hand: LINQ's ordering and mapping of plain numbers are not compiled ahead, and would be compiled as the chart first opens.
+    private static SubMapElement[] Entries(Func<int, bool> belongs)
+    {
+        var ids = ConfigWrapperMap.GetAllMapDatas().Select(map => map.mapId).Where(belongs).ToList();
+        ids.Sort();
+        var entries = new SubMapElement[ids.Count];
+        for (var i = 0; i < entries.Length; i++) entries[i] = new SubMapElement(ids[i]);
+        return entries;
+    }
 
     /// <summary>The islands zigzag along a dotted course.</summary>
     private static Node Course(SubMapElement[] islands)
