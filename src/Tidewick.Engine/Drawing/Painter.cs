@@ -109,14 +109,40 @@ public sealed class Painter
     internal void PopClip() => canvas.Restore();
 
     /// <summary>The shared paint for shapes and text; a width makes it a stroke.</summary>
-    internal SKPaint Brush(Color color, float strokeWidth = 0, SKShader? shader = null)
+    internal SKPaint Brush(Color color, float strokeWidth = 0)
     {
         shapePaint.Color = ToSkia(color.WithAlpha(color.A * Tint.A));
-        shapePaint.ColorFilter = FilterFor(Tint, IsGrey ? Wash.Grey : Wash.Plain);
+        shapePaint.ColorFilter = FilterFor(Tint.WithAlpha(1), IsGrey ? Wash.Grey : Wash.Plain);
         shapePaint.IsStroke = strokeWidth > 0;
         shapePaint.StrokeWidth = strokeWidth;
-        shapePaint.Shader = shader;
+        shapePaint.Shader = null;
         return shapePaint;
+    }
+
+    /// <summary>The shared paint, filling with a shader whose colours are already <see cref="Washed"/>, and fading it.</summary>
+    internal SKPaint Brush(SKShader shader)
+    {
+        (shapePaint.ColorFilter, shapePaint.IsStroke, shapePaint.Shader) = (null, false, shader);
+        shapePaint.Color = new SKColor(255, 255, 255, Channel(Tint.A));
+        return shapePaint;
+    }
+
+    /// <summary>
+    /// A colour as the tint and greyness now in force leave it, for the colours of a shader. A shader washed by a filter makes the
+    /// graphics driver build another program for each kind of wash, which a software driver pays for in memory and in a stalled
+    /// frame the first time; washed in its colours, it draws through the same one whatever the wash.
+    /// </summary>
+    internal SKColorF Washed(Color color)
+    {
+        var (pixel, tint) = (ToSkia(color), ToSkia(Tint.WithAlpha(1)));
+        var (r, g, b) = (pixel.Red / 255f, pixel.Green / 255f, pixel.Blue / 255f);
+        if (IsGrey)
+        {
+            var luma = 0.3f * r + 0.59f * g + 0.11f * b;
+            (r, g, b) = (Math.Clamp(luma * Tint.R, 0, 1), Math.Clamp(luma * Tint.G, 0, 1), Math.Clamp(luma * Tint.B, 0, 1));
+        }
+        else (r, g, b) = (r * tint.Red / 255f, g * tint.Green / 255f, b * tint.Blue / 255f);
+        return new SKColorF(r, g, b, pixel.Alpha / 255f);
     }
 
     private static SKSamplingOptions SamplingOf(SKImage page) =>
@@ -166,7 +192,7 @@ public sealed class Painter
     {
         if (wash != Wash.Grey)
             return SKColorFilter.CreateBlendMode(ToSkia(tint), wash == Wash.Solid ? SKBlendMode.SrcIn : SKBlendMode.Modulate);
-        return SKColorFilter.CreateColorMatrix([.. Luma(tint.R), .. Luma(tint.G), .. Luma(tint.B), 0, 0, 0, 1, 0]);
+        return SKColorFilter.CreateColorMatrix([.. Luma(tint.R), .. Luma(tint.G), .. Luma(tint.B), 0, 0, 0, Channel(tint.A) / 255f, 0]);
 
         static float[] Luma(float gain) => [0.3f * gain, 0.59f * gain, 0.11f * gain, 0, 0];
     }
@@ -214,20 +240,23 @@ public sealed class Painter
                     new SKRect(toX[x], toY[y], toX[x + 1], toY[y + 1]), SamplingOf(page), paint);
     }
 
+    // A tinted or greyed sprite fades through its filter rather than its paint (the same pixels, as both wash each channel apart),
+    // and so draws through the same program of the graphics driver faded as not.
     private SKPaint PaintFor(Color tint, Wash wash)
     {
-        var filter = FilterFor(tint, wash);
+        var fadesInFilter = wash == Wash.Grey || (wash == Wash.Plain && tint is not { R: 1, G: 1, B: 1 });
+        var filter = FilterFor(fadesInFilter ? tint : tint.WithAlpha(1), wash);
         if (filter != spriteFilter) spritePaint.ColorFilter = spriteFilter = filter;
-        spritePaint.Color = new SKColor(255, 255, 255, Channel(tint.A));
+        spritePaint.Color = new SKColor(255, 255, 255, fadesInFilter ? byte.MaxValue : Channel(tint.A));
         return spritePaint;
     }
 
     private SKColorFilter? FilterFor(Color tint, Wash wash)
     {
         if (wash == Wash.Plain && tint is { R: 1, G: 1, B: 1 }) return null;
-        var key = ((uint)ToSkia(tint.WithAlpha(1)), wash);
+        var key = ((uint)ToSkia(tint), wash);
         if (filters.TryGetValue(key, out var known)) return known;
         if (filters.Count == MostFilters) filters.Clear();
-        return filters[key] = CreateFilter(tint.WithAlpha(1), wash);
+        return filters[key] = CreateFilter(tint, wash);
     }
 }

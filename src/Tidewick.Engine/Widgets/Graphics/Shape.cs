@@ -10,7 +10,7 @@ public sealed class Shape(ShapeStyle style) : Graphic
     private static readonly Color ShadowColor = new(0, 0, 0, 0.22f);
 
     private SKShader? gradient;
-    private (ShapeStyle? Style, float Top, float Bottom) shadedFor;
+    private (ShapeStyle? Style, float Top, float Bottom, SKColorF From, SKColorF To) shadedFor;
 
     public ShapeStyle Style { get; set; } = style;
 
@@ -28,7 +28,7 @@ public sealed class Shape(ShapeStyle style) : Graphic
 
     private void DrawFace(Painter painter, SKRect face, float radius)
     {
-        var fill = Style.Top == Style.Bottom ? painter.Brush(Style.Top) : painter.Brush(Color.White, shader: Gradient(face));
+        var fill = Style.Top == Style.Bottom ? painter.Brush(Style.Top) : painter.Brush(Gradient(painter, face));
         painter.Upright.DrawRoundRect(face, radius, radius, fill);
         if (Style.LineWidth > 0) painter.Upright.DrawRoundRect(face, radius, radius, painter.Brush(Style.Line, Style.LineWidth));
     }
@@ -41,12 +41,15 @@ public sealed class Shape(ShapeStyle style) : Graphic
         if (band.Width > 0) painter.FillRoundRect(band, MathF.Min(radius, height / 2), Color.White.WithAlpha(Style.Gloss));
     }
 
-    private SKShader Gradient(SKRect face)
+    // Tinted or greyed, the face takes the wash in its colours, and so draws through the same program of the graphics driver as a
+    // plain one. Its fading stays with the paint: faded colours would need a step of their own in the program.
+    private SKShader Gradient(Painter painter, SKRect face)
     {
-        if (gradient is not null && shadedFor == (Style, face.Top, face.Bottom)) return gradient;
+        var (from, to) = (painter.Washed(Style.Top), painter.Washed(Style.Bottom));
+        if (gradient is not null && shadedFor == (Style, face.Top, face.Bottom, from, to)) return gradient;
         gradient?.Dispose();
-        shadedFor = (Style, face.Top, face.Bottom);
+        shadedFor = (Style, face.Top, face.Bottom, from, to);
         return gradient = SKShader.CreateLinearGradient(new SKPoint(0, face.Top), new SKPoint(0, face.Bottom),
-            [Painter.ToSkia(Style.Top), Painter.ToSkia(Style.Bottom)], SKShaderTileMode.Clamp);
+            [from, to], colorspace: null, SKShaderTileMode.Clamp);
     }
 }
