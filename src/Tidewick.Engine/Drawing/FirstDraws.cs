@@ -16,12 +16,13 @@ internal sealed class FirstDraws : IDisposable
     private static readonly Matrix3x2[] Placements =
         [Matrix3x2.Identity, Matrix3x2.CreateScale(0.7f), Matrix3x2.CreateRotation(0.1f) * Matrix3x2.CreateScale(0.7f)];
 
-    // Fading in, tinted and greyed out, each also inside a clip that does not fall on whole pixels.
+    // Fading in, tinted, greyed out, and inside a clip that does not fall on whole pixels. Tinted or greyed, a thing draws the same
+    // faded as not. No screen turns a clip (a scroll's mask stays upright), so the clipped paints are drawn upright only: turned,
+    // they would leave the driver with programs that nothing uses.
     private static readonly (Color Tint, bool IsGrey, bool IsClipped)[] Paints =
     [
         (Color.White, false, false), (Color.White.WithAlpha(Half), false, false), (Color.Hex(0x80c0ff, Half), false, false),
-        (Color.White, true, false), (Color.White.WithAlpha(Half), true, false),
-        (Color.White, false, true), (Color.White.WithAlpha(Half), false, true),
+        (Color.White, true, false), (Color.White, false, true), (Color.White.WithAlpha(Half), false, true),
     ];
 
     private static readonly Color Line = Color.Hex(0x604020);
@@ -57,6 +58,7 @@ internal sealed class FirstDraws : IDisposable
         var area = new Rect(10.5f, 10.5f, Side - 21, Side / 2);
         foreach (var placement in Placements)
         {
+            if (isClipped && !IsUpright(placement)) continue;
             painter.Transform = placement * new Matrix3x2(1, 0, 0, -1, 0, Side);
             if (isClipped) painter.PushClip(area.Grow(-0.25f));
             foreach (var kind in kinds) kind.Paint(painter, area, tint, isGrey);
@@ -70,6 +72,8 @@ internal sealed class FirstDraws : IDisposable
         foreach (var kind in kinds.OfType<Image>()) kind.Sprite!.Texture.Release();
         surface.Dispose();
     }
+
+    private static bool IsUpright(in Matrix3x2 m) => m.M12 == 0 && m.M21 == 0;
 
     private static Sprite Picture(int width, Edges slice = default)
     {
