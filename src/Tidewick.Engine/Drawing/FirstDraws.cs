@@ -16,13 +16,14 @@ internal sealed class FirstDraws : IDisposable
     private static readonly Matrix3x2[] Placements =
         [Matrix3x2.Identity, Matrix3x2.CreateScale(0.7f), Matrix3x2.CreateRotation(0.1f) * Matrix3x2.CreateScale(0.7f)];
 
-    // Fading in, tinted, greyed out, and inside a clip that does not fall on whole pixels. Tinted or greyed, a thing draws the same
-    // faded as not. No screen turns a clip (a scroll's mask stays upright), so the clipped paints are drawn upright only: turned,
-    // they would leave the driver with programs that nothing uses.
+    // Fading in, tinted and greyed out, and inside a clip that does not fall on whole pixels. No screen turns a clip (a scroll's mask
+    // stays upright), so the clipped paints are drawn upright only: turned, they would leave the driver with programs that nothing
+    // uses.
     private static readonly (Color Tint, bool IsGrey, bool IsClipped)[] Paints =
     [
         (Color.White, false, false), (Color.White.WithAlpha(Half), false, false), (Color.Hex(0x80c0ff, Half), false, false),
-        (Color.White, true, false), (Color.White, false, true), (Color.White.WithAlpha(Half), false, true),
+        (Color.White, true, false), (Color.White.WithAlpha(Half), true, false),
+        (Color.White, false, true), (Color.White.WithAlpha(Half), false, true),
     ];
 
     private static readonly Color Line = Color.Hex(0x604020);
