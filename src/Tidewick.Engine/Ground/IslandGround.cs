@@ -9,6 +9,7 @@ public sealed class IslandGround : Renderer
     private const float OceanSide = 10_000;
 
     private readonly int islandId;
+    private Task<(GroundArt Art, Surf Surf)>? reading;
     private GroundTiles? tiles;
     private Surf? surf;
     private Glints? glints;
@@ -17,6 +18,15 @@ public sealed class IslandGround : Renderer
     public IslandGround(int islandId) => (this.islandId, Layer, Order) = (islandId, SortingLayer.Water, int.MinValue);
 
     protected override Rect LocalBounds => Rect.Around(Vector2.Zero, new Vector2(OceanSide));
+
+    private string Key => $"Map_{islandId}/Ground";
+
+    // An island's ground is one of the largest texts, and parsing it would hold up the island's first frame. Read as the ground
+    // wakes, which is early in the island's build, it is parsed on a worker while the rest of the island is built.
+    protected override void OnCreate()
+    {
+        if (Assets.TextBytes(Key) is { } json) reading = Task.Run(() => Read(json));
+    }
 
     protected override void Draw(Painter painter)
     {
@@ -30,14 +40,22 @@ public sealed class IslandGround : Renderer
     {
         tiles?.Dispose();
         surf?.Dispose();
+        if (tiles is null) reading?.ContinueWith(static read => read.Result.Surf.Dispose(), TaskContinuationOptions.OnlyOnRanToCompletion);
+    }
+
+    // What is read on the worker touches nothing of the launch; the pictures strewn on the ground and its glints are looked up here.
+    private static (GroundArt, Surf) Read(byte[] json)
+    {
+        var art = JsonSerializer.Deserialize(json, GroundJson.Default.GroundArt)!;
+        return (art, new Surf(art));
     }
 
     private void Load()
     {
-        var key = $"Map_{islandId}/Ground";
-        // An island's ground is one of the largest texts, and nothing reads it again once painted.
-        var json = Assets.TextBytes(key) ?? throw new InvalidOperationException($"There is no {key}. Is the island's bundle mounted?");
-        var art = JsonSerializer.Deserialize(json, GroundJson.Default.GroundArt)!;
-        (tiles, surf, glints) = (new GroundTiles(new GroundPicture(art)), new Surf(art), new Glints(art));
+        // Nothing reads the ground again once painted.
+        var (art, shore) = (reading ?? Task.FromResult(Read(Assets.TextBytes(Key)
+            ?? throw new InvalidOperationException($"There is no {Key}. Is the island's bundle mounted?")))).GetAwaiter().GetResult();
+        reading = null;
+        (tiles, surf, glints) = (new GroundTiles(new GroundPicture(art)), shore, new Glints(art));
     }
 }
