@@ -15,12 +15,14 @@ internal sealed class GroundTiles(GroundPicture picture) : IDisposable
     private readonly TileSheet coarse = new(picture, DensityOf(CoarseLevel));
     private TileSheet? wanted;
     private TileSheet? outgoing;
+    private bool hasDrawn;
 
     public void Draw(Painter painter)
     {
         // The first sight of an island is worth a short wait, and a stepped launch must draw the same picture every time.
         var isStepped = Launch.Current.Options.IsStepped;
-        var mustWait = wanted is null || isStepped;
+        var mustWait = !hasDrawn || isStepped;
+        hasDrawn = true;
         var (view, canvas) = (painter.Visible, painter.Upright);
         var sheet = SheetFor(painter.Transform.M11);
         sheet.Request(view);
@@ -33,6 +35,9 @@ internal sealed class GroundTiles(GroundPicture picture) : IDisposable
         if (!isStepped) PrepareForMoves(sheet, view);
         sheet.DropFarFrom(view);
     }
+
+    /// <summary>Starts painting the tiles of a view that is about to be drawn for the first time.</summary>
+    public void Expect(Rect view, float pixelsPerUnit) => SheetFor(pixelsPerUnit).Request(view);
 
     public void Dispose()
     {

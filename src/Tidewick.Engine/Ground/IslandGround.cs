@@ -22,10 +22,18 @@ public sealed class IslandGround : Renderer
     private string Key => $"Map_{islandId}/Ground";
 
     // An island's ground is one of the largest texts, and parsing it would hold up the island's first frame. Read as the ground
-    // wakes, which is early in the island's build, it is parsed on a worker while the rest of the island is built.
+    // wakes, which is early in the island's build, it is parsed on a worker while the rest of the island is built; once parsed, the
+    // tiles of the camera's view begin to be painted, so that the first frame finds them done or nearly.
     protected override void OnCreate()
     {
-        if (Assets.TextBytes(Key) is { } json) reading = Task.Run(() => Read(json));
+        if (Assets.TextBytes(Key) is not { } json) return;
+        reading = Task.Run(() => Read(json));
+        Launch.Await(reading, _ =>
+        {
+            if (!this.IsAlive() || tiles is not null) return;
+            Load();
+            if (Camera.Main is { } camera) tiles!.Expect(camera.View, camera.PixelsPerUnit);
+        });
     }
 
     protected override void Draw(Painter painter)

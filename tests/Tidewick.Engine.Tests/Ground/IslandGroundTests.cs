@@ -32,6 +32,19 @@ public sealed class IslandGroundTests : EngineTest
         }
     }
 
+    [Fact]
+    public void A_ground_whose_art_arrives_after_it_wakes_is_drawn_from_that_art()
+    {
+        Screen.Size = new Vector2(640, 360);
+        Scene.Add(new IslandGround(9));
+        Assets.OverrideText("Map_9/Ground", RingArt());
+        var camera = Scene.Add(new Camera { Background = Color.Black });
+        camera.Node.Position = new Vector2(Radius * 3 / 4, 0);
+
+        using var picture = Snapshot.Take();
+        Assert.Equal(Land, picture.ColorAt(Screen.Size / 2));
+    }
+
     private static int[] Circle(float radius, int turn) =>
     [
         .. from step in Enumerable.Range(0, 1000)
@@ -42,12 +55,16 @@ public sealed class IslandGroundTests : EngineTest
 
     private Camera ShowRing()
     {
-        int[] none = [];
-        var ring = new { colour = 0xff00ff00, outlines = new[] { Circle(Radius, turn: 1), Circle(Radius / 2, turn: -1) } };
-        var art = new { sea = 0xff0000ff, layers = new[] { ring }, scatter = none, shores = none, glints = none };
-        Assets.OverrideText("Map_9/Ground", JsonSerializer.Serialize(art));
+        Assets.OverrideText("Map_9/Ground", RingArt());
         Screen.Size = new Vector2(640, 360);
         Scene.Add(new IslandGround(9));
         return Scene.Add(new Camera { Background = Color.Black });
+    }
+
+    private static string RingArt()
+    {
+        int[] none = [];
+        var ring = new { colour = 0xff00ff00, outlines = new[] { Circle(Radius, turn: 1), Circle(Radius / 2, turn: -1) } };
+        return JsonSerializer.Serialize(new { sea = 0xff0000ff, layers = new[] { ring }, scatter = none, shores = none, glints = none });
     }
 }
