@@ -50,7 +50,7 @@ public sealed class FarmingTests : IDisposable
     }
 
     [Fact]
-    public void Gems_ripen_a_crop_and_with_no_room_one_piece_of_it_is_left_in_a_bag()
+    public void Gems_ripen_a_crop_and_with_no_room_the_whole_crop_is_left_in_a_bag()
     {
         var plot = game.Place<Farm>("b_01");
         Sow(seed: 0, plot);
@@ -67,7 +67,7 @@ public sealed class FarmingTests : IDisposable
 
         Assert.Equal((4, 0, false), (game.Stock(Constants.ID.GEM_ID), game.Stock(Wheat), MapManager.Instance.farms[0].HasPlant));
         var (id, amount) = Assert.Single(Assert.Single(DataWrapperInfo.CurrentMap.loots).items);
-        Assert.Equal((Wheat, 1), (id, amount));
+        Assert.Equal((Wheat, 2), (id, amount));
     }
 
     [Fact]

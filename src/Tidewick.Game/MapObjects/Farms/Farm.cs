@@ -169,14 +169,15 @@ public sealed class Farm : MoveableObject, ITouchableGridObject, ISweepHooks
 
     private bool TryHandOver(CountObject reward)
     {
-        if (Loot.FreeSpace <= 0) return TryDropOnePiece(reward.id);
+        if (Loot.FreeSpace <= 0) return TryBagWhole(reward);
 
         DataWrapperItem.AddItem(reward);
         ItemProp.Spawn(reward.id, reward.countObscured, CameraController.Instance.WorldToOverlay(Figure.Foot));
         return true;
     }
 
-    private bool TryDropOnePiece(string itemId)
+    // A full store keeps none of the crop, so the bag holds all of it.
+    private bool TryBagWhole(CountObject reward)
     {
         if (Loot.FindRoom(OriginPos, BagRange) is not { } cell)
         {
@@ -184,7 +185,7 @@ public sealed class Farm : MoveableObject, ITouchableGridObject, ISweepHooks
             return false;
         }
 
-        Loot.DropNear(BagId, cell, Figure.Foot, [new CountObject(itemId, 1)]);
+        Loot.DropNear(BagId, cell, Figure.Foot, [new CountObject(reward.id, reward.countObscured)]);
         return true;
     }
 
