@@ -71,6 +71,24 @@ public sealed class TutorialTests : IDisposable
         Assert.False(IsSaveHeld);
     }
 
+    [Fact]
+    public void A_release_still_pending_from_one_tutorial_leaves_the_next_ones_save_held()
+    {
+        DataWrapperInfo.Level = 2;
+        Start(Step.Pause(0.2f));
+        game.Advance(1);
+        Tutorials.Add(new Tutorial("next", () => [new ClickTutorialElement()]));
+        Tutorials.Show("next");
+        game.Advance(12);
+        Assert.Equal(("next", true), (Tutorials.ActiveTutorial, IsSaveHeld));
+
+        game.Give(Wood, 5);
+        DataController.SaveData();
+        game.Restart();
+
+        Assert.Equal((0, true, false), (game.Stock(Wood), HasPlayed("test"), HasPlayed("next")));
+    }
+
     [Theory]
     [InlineData(false, 0)]
     [InlineData(true, 5)]
@@ -178,6 +196,8 @@ public sealed class TutorialTests : IDisposable
         static CloudDisappear CloudOver(string id, int level) =>
             Stage.Active.Add(new CloudDisappear { eventToDisappear = VekMessageType.OnBuildHouse, id = id, value = level });
     }
+
+    private static bool HasPlayed(string id) => DataWrapperTutorialDialog.HasTutorialPlayed(id);
 
     private void Start(params TutorialElement[] steps)
     {

@@ -96,6 +96,9 @@ public sealed class TutorialController(IEnumerable<Tutorial> scripts) : Singleto
     private void Activate(string id)
     {
         if (tutorials.Find(tutorial => tutorial.Id == id) is not { } found) return;
+        // The last tutorial's release is for its own snapshot, which this one's replaces.
+        pendingRelease?.Stop();
+        pendingRelease = null;
         DataController.Instance.SaveBackUp();
         ActiveTutorial = id;
         stateMachine.ChangeState(found.Node);
