@@ -10,6 +10,9 @@ public sealed class Wait
     internal bool IsReal { get; }
     internal Func<bool>? Condition { get; }
 
+    /// <summary>The tick of a countdown that shows whole seconds.</summary>
+    public static readonly Wait RealSecond = RealSeconds(1);
+
     public static Wait Seconds(double seconds) => new(seconds, isReal: false);
 
     public static Wait RealSeconds(double seconds) => new(seconds, isReal: true);

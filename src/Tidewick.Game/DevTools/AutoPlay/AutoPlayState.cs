@@ -9,7 +9,7 @@ public abstract class AutoPlayState : Component
 
     protected static MapManager Map => MapManager.Instance;
 
-    protected static Character James => CharacterController.Instance.GetCharacter(CharacterName.James)!;
+    protected static Character James => CharacterController.James!;
 
     /// <summary>Every activation adds a loop of steps, with the period of that moment.</summary>
     public virtual void Activate(params object?[] data)

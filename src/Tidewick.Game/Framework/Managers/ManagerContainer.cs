@@ -24,10 +24,10 @@ public sealed class ManagerContainer(params ManagerGroup[] managerGroups) : Comp
 
     /// <summary>Mind the flag: true makes the routine end at the next scene unload; false lets it run on.</summary>
     public Routine? StartRoutine(IEnumerator? routine, bool isCrossScene = false) =>
-        routine is null ? null : Holder(isCrossScene).StartRoutine(routine);
+        routine is null ? null : Holder(endsAtSceneUnload: isCrossScene).StartRoutine(routine);
 
     public Routine DelayInvoke(Action? action, float delay, bool followTimeScale = true, bool isCrossScene = false) =>
-        Holder(isCrossScene).StartRoutine(CallAfter(action, delay, followTimeScale));
+        Holder(endsAtSceneUnload: isCrossScene).StartRoutine(CallAfter(action, delay, followTimeScale));
 
     public void OnClickPlay()
     {
@@ -49,7 +49,8 @@ public sealed class ManagerContainer(params ManagerGroup[] managerGroups) : Comp
 
     protected override void OnStart() => base.StartRoutine(StartUp());
 
-    private RoutineHolder Holder(bool isCrossScene) => isCrossScene ? sceneBoundHolder : crossSceneHolder;
+    // The public flag keeps its old name for its callers, though true is the one that ends with the scene.
+    private RoutineHolder Holder(bool endsAtSceneUnload) => endsAtSceneUnload ? sceneBoundHolder : crossSceneHolder;
 
     private IEnumerator StartUp()
     {

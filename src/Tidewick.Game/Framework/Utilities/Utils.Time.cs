@@ -7,6 +7,9 @@ public static partial class Utils
     public const int SecondsPerHour = 3600;
     public const int SecondsPerDay = 86400;
 
+    /// <summary>A time stamp so long past that its wait is over; unlike 0, it does not read as never.</summary>
+    public const int LongAgo = 1;
+
     private const int MinutesPerHour = 60;
     private const int HoursPerDay = 24;
     private const float UrgentShare = 0.2f;
@@ -21,7 +24,7 @@ public static partial class Utils
     public static DateTime ConvertFromUnixTime(double timeStamp) => DateTime.UnixEpoch.AddSeconds(timeStamp);
 
     /// <summary>Whether the time lies on the game clock's UTC date.</summary>
-    public static bool IsToday(int unixTime) => ConvertFromUnixTime(unixTime).Date == ConvertFromUnixTime(TimeManager.UnixTimeNow).Date;
+    public static bool IsToday(double unixTime) => ConvertFromUnixTime(unixTime).Date == ConvertFromUnixTime(TimeManager.UnixTimeNow).Date;
 
     /// <summary>The first UTC midnight after the given time.</summary>
     public static int GetNextDayUnixTime(int unixTimeNow) => (int)ConvertToUnixTime(ConvertFromUnixTime(unixTimeNow).Date.AddDays(1));

@@ -5,8 +5,7 @@ public static class Voyage
 {
     private const string AdvertPlacement = "popup_map";
 
-    public static bool WasMadeToday(int mapId) =>
-        Utils.ConvertFromUnixTime(Preferences.GetFloat(KeyOf(mapId))).Date == Utils.ConvertFromUnixTime(TimeManager.UnixTimeNow).Date;
+    public static bool WasMadeToday(int mapId) => Utils.IsToday(Preferences.GetFloat(KeyOf(mapId)));
 
     public static void Begin(int mapId)
     {

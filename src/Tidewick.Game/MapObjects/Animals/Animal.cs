@@ -5,9 +5,6 @@ public sealed partial class Animal : MoveableObject, ITouchableGridObject
 {
     private const string QuickFirstFeedId = "a_02";
     private const float PanelSeconds = 3;
-    private const int LongAgo = 1;
-
-    private static readonly Wait Second = Wait.RealSeconds(1);
 
     public string touchClip = "sfx/pop";
     public string harvestClip = "sfx/collect";
@@ -126,7 +123,7 @@ public sealed partial class Animal : MoveableObject, ITouchableGridObject
 
     public void ForceComplete()
     {
-        animalState?.timeStampFeed = LongAgo;
+        animalState?.timeStampFeed = Utils.LongAgo;
         RestartGrowth();
         DataController.SaveData(true);
         AudioManager.Play(finishGemClip);
@@ -178,7 +175,7 @@ public sealed partial class Animal : MoveableObject, ITouchableGridObject
 
     private IEnumerator Grow(CountObject reward)
     {
-        while (SecondsLeft > 0) yield return Second;
+        while (SecondsLeft > 0) yield return Wait.RealSecond;
         CanHarvest = true;
         panelGrow.Hide();
         Bubble.ShowReward(reward);

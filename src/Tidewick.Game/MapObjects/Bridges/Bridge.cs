@@ -21,7 +21,6 @@ public sealed partial class Bridge : Component, IMessageHandle, ITouchableGridOb
 
     public HarvestMineralUI harvestUI => field ??= new HarvestMineralUI(Figure, OnClickHarvest);
 
-    private static Character? James => CharacterController.Instance.GetCharacter(CharacterName.James);
 
     private bool TakesPayment => !bridgeState.isUnlocked && !isOpening;
 
@@ -87,7 +86,8 @@ public sealed partial class Bridge : Component, IMessageHandle, ITouchableGridOb
     {
         MoveObjectUI.CancelPlacement();
         List<Vector2Int> path = [];
-        if (James is not { } james || !bridgeConfig.anchorPositions.Any(anchor => james.CanMoveTo((Vector2Int)anchor, out path)))
+        if (CharacterController.James is not { } james
+            || !bridgeConfig.anchorPositions.Any(anchor => james.CanMoveTo((Vector2Int)anchor, out path)))
         {
             Notify.Say("Notis_cannotmove");
             return;

@@ -159,7 +159,7 @@ public abstract class BuildingObject : MoveableObject, ITouchableGridObject
 
     private bool TryApproach()
     {
-        if (CharacterController.Instance.GetCharacter(CharacterName.James) is not { } james || FindWayHere(james) is not { } path)
+        if (CharacterController.James is not { } james || FindWayHere(james) is not { } path)
         {
             Notify.Say("Can not find path yet");
             return false;

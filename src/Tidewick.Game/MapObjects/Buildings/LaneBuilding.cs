@@ -7,8 +7,6 @@ public abstract class LaneBuilding : BuildingObject
     private const float BubbleSpacing = 1.2f;
     private const float Overlap = 0.2f;
 
-    private static readonly Wait Second = Wait.RealSeconds(1);
-
     /// <summary>Played by the panel when a job starts here.</summary>
     public string craftingClip = "sfx/craft";
 
@@ -82,7 +80,7 @@ public abstract class LaneBuilding : BuildingObject
             if (bubbles.Exists(static bubble => bubble.CraftState is not null && bubble.GetTimeRemain() == 0)) SortSlot();
             ShowBubbles();
             Figure.IsWorking = bubbles.Exists(static bubble => bubble.GetTimeRemain() > 0);
-            yield return Second;
+            yield return Wait.RealSecond;
         }
     }
 }

@@ -7,8 +7,6 @@ public sealed class RewardTimer
 
     private const float PanelSeconds = 3;
 
-    private static readonly Wait Second = Wait.RealSeconds(1);
-
     private readonly BuildingObject building;
     private Routine? countdown;
 
@@ -71,7 +69,7 @@ public sealed class RewardTimer
 
     private IEnumerator CountDown(Action? onOver)
     {
-        while (IsRunning) yield return Second;
+        while (IsRunning) yield return Wait.RealSecond;
         Panel.Hide();
         onOver?.Invoke();
     }

@@ -5,8 +5,6 @@ public sealed class Decoration : MoveableObject, ITouchableGridObject
 {
     private const float PanelSeconds = 3;
 
-    private static readonly Wait Second = Wait.RealSeconds(1);
-
     public string collectClip = "sfx/collect";
 
     private Routine? countdown;
@@ -157,7 +155,7 @@ public sealed class Decoration : MoveableObject, ITouchableGridObject
 
     private IEnumerator CountDown()
     {
-        while (GetCoolDownBySecond() > 0) yield return Second;
+        while (GetCoolDownBySecond() > 0) yield return Wait.RealSecond;
         panelCountDown.Hide();
         panelHarvest.ShowReward(data!.reward);
     }

@@ -10,11 +10,8 @@ public sealed class Farm : MoveableObject, ITouchableGridObject, ISweepHooks
     private const float SproutScale = 0.7f;
     private const float SproutSeconds = 0.3f;
     private const float FarBehind = 1000;
-    private const int LongAgo = 1;
     private const int BagRange = 10;
     private const string BagId = "r_011";
-
-    private static readonly Wait Second = Wait.RealSeconds(1);
 
     public string clickClip = "sfx/tap";
     public string plantClip = "sfx/plant";
@@ -60,7 +57,7 @@ public sealed class Farm : MoveableObject, ITouchableGridObject, ISweepHooks
 
         // A crop that the tables no longer know would hold its plot for ever.
         if (Crop is null) DataWrapperPlant.HarvestPlant(index);
-        else farmState!.timeStampPlant = Math.Max(farmState.timeStampPlant, LongAgo);
+        else farmState!.timeStampPlant = Math.Max(farmState.timeStampPlant, Utils.LongAgo);
         RestartGrowth();
     }
 
@@ -138,7 +135,7 @@ public sealed class Farm : MoveableObject, ITouchableGridObject, ISweepHooks
     public void ForceComplete()
     {
         if (!HasPlant) return;
-        farmState!.timeStampPlant = LongAgo;
+        farmState!.timeStampPlant = Utils.LongAgo;
         growing?.Stop();
         ShowStage(CropStage.Ripe);
         plantDetailPanel.HideSoon();
@@ -200,7 +197,7 @@ public sealed class Farm : MoveableObject, ITouchableGridObject, ISweepHooks
         while (SecondsLeft > 0)
         {
             ShowStage(Elapsed >= GrowingSeconds / 2 ? CropStage.Growing : CropStage.Young);
-            yield return Second;
+            yield return Wait.RealSecond;
         }
 
         ShowStage(CropStage.Ripe);

@@ -34,7 +34,7 @@ public partial class Mineral
 
         if (harvestor?.CanMoveTo(this) != true)
         {
-            harvestor = James;
+            harvestor = CharacterController.James;
             if (harvestor?.CanMoveTo(this) != true) return;
         }
         Reserve();

@@ -40,8 +40,9 @@ public partial class Mineral
         if (harvestUI.IsShowing) harvestUI.OnClick();
         TouchGridController.Outline(this);
         var preferred = Cast(mainCharacter);
-        harvestor = preferred is { IsHarvesting: true } && HasQueueAsLong(preferred, James) ? James : preferred;
-        if (Approach(James) == Reach.None)
+        var james = CharacterController.James;
+        harvestor = preferred is { IsHarvesting: true } && HasQueueAsLong(preferred, james) ? james : preferred;
+        if (Approach(james) == Reach.None)
         {
             MarkBlockers();
             return;

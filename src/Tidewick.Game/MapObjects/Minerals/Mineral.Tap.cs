@@ -17,8 +17,6 @@ public partial class Mineral
     /// <summary>Chosen at the last tap.</summary>
     public Character? harvestor { get; private set; }
 
-    protected static Character? James => Cast(CharacterName.James);
-
     private bool HasSeveralCosts => Data.costs.Length > 0;
 
     private bool IsFree => Cost is { id: Constants.ID.GIFT_ID, countObscured: 0 } && !HasSeveralCosts;
@@ -50,7 +48,7 @@ public partial class Mineral
     protected bool SummonMainCharacter()
     {
         harvestor = Cast(mainCharacter);
-        return Approach(James) != Reach.None;
+        return Approach(CharacterController.James) != Reach.None;
     }
 
     private static bool IsUnlocked(CharacterName name) => DataWrapperCharacter.IsCharacterUnlocked(name);
@@ -106,7 +104,7 @@ public partial class Mineral
     /// <summary>Sets <see cref="harvestor"/>, and returns who stands in for a busy one.</summary>
     private Character? ChooseHarvester()
     {
-        var (preferred, fallback, mathew) = (Cast(DrawPreferred()), James, Cast(CharacterName.Mathew));
+        var (preferred, fallback, mathew) = (Cast(DrawPreferred()), CharacterController.James, Cast(CharacterName.Mathew));
         var isBusy = preferred is { IsHarvesting: true };
         if (isBusy && fallback is { IsHarvesting: true } && IsUnlocked(CharacterName.Mathew) && HasQueueAsLong(fallback, mathew))
             fallback = mathew;

@@ -143,11 +143,10 @@ public partial class Mineral : GridObject, ITouchableGridObject, IOutlineGridObj
     /// <summary>One draw a day, on a completed island.</summary>
     private bool GrowsBack(ResourceState record)
     {
-        var now = TimeManager.UnixTimeNow;
-        if (Utils.ConvertFromUnixTime(record.timeStampHarvest).Date == Utils.ConvertFromUnixTime(now).Date) return false;
+        if (Utils.IsToday(record.timeStampHarvest)) return false;
         if (!MapManager.Instance.HasMapCompleted(mapId)) return false;
         if (Rng.Range(0f, 100f) < Data.respawnRate) return true;
-        record.timeStampHarvest = now;
+        record.timeStampHarvest = TimeManager.UnixTimeNow;
         return false;
     }
 

@@ -16,13 +16,12 @@ public sealed class IceUnlockObject : GridObject, ITouchableGridObject
 
     public bool isBeingDestroyed { get; private set; }
 
-    private static Character? James => CharacterController.Instance.GetCharacter(CharacterName.James);
 
     public void OnClick()
     {
         if (isBeingDestroyed) return;
         Figure.Pop();
-        if (James is { } james && james.CanMoveTo(this)) StartRoutine(Send(james));
+        if (CharacterController.James is { } james && james.CanMoveTo(this)) StartRoutine(Send(james));
         else Notify.Say("Can not find path yet");
     }
 

@@ -4,14 +4,13 @@ namespace Tidewick.Game.Monetisation;
 public sealed class PirateWheelNoti : Component, IMessageHandle
 {
     private const string LastFreeSpinKey = "pirate_wheel_timestamp";
-    private const int LongAgo = 1;
 
     /// <summary>0 until the wheel is unlocked.</summary>
     public static int LastFreeSpin { get => Preferences.GetInt(LastFreeSpinKey); set => Preferences.SetInt(LastFreeSpinKey, value); }
 
     public void OnWheelUnlocked()
     {
-        LastFreeSpin = LongAgo;
+        LastFreeSpin = Utils.LongAgo;
         this.SetActive(true);
     }
 

@@ -48,7 +48,7 @@ public sealed partial class TutorialHelper : Component
     {
         var position = target.Position;
         CameraController.Instance.MoveTo(target, cameraFocusOffset, cameraMoveDuration);
-        Later(() => CharacterController.Instance.GetCharacter(CharacterName.James)?.Teleport(position), cameraMoveDuration);
+        Later(() => CharacterController.James?.Teleport(position), cameraMoveDuration);
     }
 
     public void SetUIActive(bool isActive)

@@ -41,8 +41,6 @@ public partial class Character : Component, IMessageHandle
     /// <summary>The name of its rig.</summary>
     protected virtual string Figure => characterName.ToString();
 
-    protected static Character? James => CharacterController.Instance.GetCharacter(CharacterName.James);
-
     private bool ShowsIdle => anim.IsPlayingAnimation(nameof(PlayerAnimation.Idle));
 
     // Looking idle is not enough: some work is done in the idle pose, and some poses end before their work does.
@@ -135,7 +133,7 @@ public partial class Character : Component, IMessageHandle
             yield break;
         }
         yield return CharacterController.Instance.UntilSettled(CharacterName.James);
-        if (James is { } james) LineUpFrom(james.CellPos);
+        if (CharacterController.James is { } james) LineUpFrom(james.CellPos);
     }
 
     private void LineUpFrom(Vector2Int first) =>

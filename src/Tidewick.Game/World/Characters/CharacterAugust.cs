@@ -41,7 +41,7 @@ public sealed class CharacterAugust : Newcomer
 
     private IEnumerator GoToMeetJames()
     {
-        yield return Wait.Until(() => James is { HasSettled: true });
-        Node.Position = James!.Node.Position + BesideJames;
+        yield return Wait.Until(() => CharacterController.James is { HasSettled: true });
+        Node.Position = CharacterController.James!.Node.Position + BesideJames;
     }
 }

@@ -13,6 +13,9 @@ public sealed partial class CharacterController : Singleton<CharacterController>
     private readonly Dictionary<CharacterName, Vector2Int> charPos = [];
     private CharSpawnInfo[] charSpawnHolder = [];
 
+    /// <summary>James, or whoever stands in for him.</summary>
+    public static Character? James => Instance.GetCharacter(CharacterName.James);
+
     /// <summary>Whoever came first stands in for one who is locked or absent. Null until somebody has arrived.</summary>
     public Character? GetCharacter(CharacterName characterName) =>
         Named(characterName) is { IsUnlocked: true } character ? character : characters.FirstOrDefault();

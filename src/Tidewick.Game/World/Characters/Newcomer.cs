@@ -54,7 +54,7 @@ public abstract class Newcomer : Character
     private IEnumerator Arrive()
     {
         if (MapManager.Instance.GetBuildingById(Constants.ID.MAIN_HOUSE_ID) is null) yield return Wait.RealSeconds(1);
-        if (James is { } james) Node.Position = james.Node.Position + BesideJames;
+        if (CharacterController.James is { } james) Node.Position = james.Node.Position + BesideJames;
         Join();
         PlayAnimation(PlayerAnimation.Idle);
         DialogController.InstanceOrNull?.ForceShow(ArrivalDialog, ReturnAfterSpeaking);

@@ -35,8 +35,7 @@ public sealed class AdvertMinerals
     private static CountObject? GetMineralAdsCooldown(string adsName) => Stamps.Find(stamp => stamp.id == adsName);
 
     private static bool WasRolledToday(string adsName) =>
-        GetMineralAdsCooldown(adsName) is { } stamp
-        && Utils.ConvertFromUnixTime(stamp.countObscured).Date == Utils.ConvertFromUnixTime(TimeManager.UnixTimeNow).Date;
+        GetMineralAdsCooldown(adsName) is { } stamp && Utils.IsToday(stamp.countObscured);
 
     private static void Roll(List<Mineral> group, AdsSetting setting)
     {

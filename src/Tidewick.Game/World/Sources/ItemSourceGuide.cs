@@ -14,7 +14,6 @@ internal sealed class ItemSourceGuide(MapManager map)
 
     private static ArrowFind Arrow => ArrowFind.Instance;
 
-    private static Character? James => CharacterController.Instance.GetCharacter(CharacterName.James);
 
     private bool IsHome => map.MapId == HomeIsland;
 
@@ -72,7 +71,7 @@ internal sealed class ItemSourceGuide(MapManager map)
 
     private static bool FindVariant(string baseId)
     {
-        if (James is not { } james) return false;
+        if (CharacterController.James is not { } james) return false;
         var candidates = Stage.FindAll<Obstacle>()
             .Where(obstacle => obstacle.isBuildingVariant && obstacle.buildingBaseId == baseId)
             .OrderBy(obstacle => IsometricPathFinding.GetDistance(obstacle.CurrentCellPos, james.CellPos))

@@ -15,8 +15,7 @@ public sealed partial class TabEnergy : MenuPage
         DataWrapperTutorialDialog.HasDialogPlayed(Constants.SpecialID.DIAGLOG_ENERGY)
         && !DataWrapperTutorialDialog.HasTutorialPlayed(Constants.SpecialID.TUTORIAL_ENERGY);
 
-    private static bool HasClaimedToday =>
-        Preferences.GetInt(DailyClaimKey) / Utils.SecondsPerDay == TimeManager.UnixTimeNow / Utils.SecondsPerDay;
+    private static bool HasClaimedToday => Utils.IsToday(Preferences.GetInt(DailyClaimKey));
 
     public void OnClickFreeEnergy()
     {

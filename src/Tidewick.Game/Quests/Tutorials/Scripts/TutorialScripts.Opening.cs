@@ -12,7 +12,6 @@ public static partial class TutorialScripts
     private const float CloseUp = 3.5f;
     private const float UsualZoom = 5;
 
-    private static Character? James => CharacterController.Instance.GetCharacter(CharacterName.James);
 
     private static EatingUI? Table => EatingUI.InstanceOrNull;
 
@@ -20,23 +19,23 @@ public static partial class TutorialScripts
 
     private static IEnumerable<TutorialElement> WakeUp() =>
     [
-        Hold().Until(() => James is not null && !Interruptions.Any).OnAppear(helper => helper.SetUIActive(false)),
+        Hold().Until(() => CharacterController.James is not null && !Interruptions.Any).OnAppear(helper => helper.SetUIActive(false)),
         Pause(1.6f).OnAppear(helper =>
         {
             helper.cameraMoveDuration = 1.5f;
-            helper.FocusCamera(James);
+            helper.FocusCamera(CharacterController.James);
             helper.ZoomCamera(CloseUp);
         }),
         Say("d_tt1_0"),
-        Tap("wake", () => James, _ => James?.Standup()),
+        Tap("wake", () => CharacterController.James, _ => CharacterController.James?.Standup()),
         Pause(1.6f).OnAppear(helper => helper.ZoomCamera(UsualZoom)),
     ];
 
     private static IEnumerable<TutorialElement> CutGrass() =>
     [
         Say("d_tt1_1"),
-        .. Gather(Grass, "tap_grass", "pay_energy", near: () => James?.Node),
-        .. Gather(Grass, "more_grass", "", near: () => James?.Node),
+        .. Gather(Grass, "tap_grass", "pay_energy", near: () => CharacterController.James?.Node),
+        .. Gather(Grass, "more_grass", "", near: () => CharacterController.James?.Node),
     ];
 
     private static IEnumerable<TutorialElement> EnergyAndQuests() =>
@@ -50,7 +49,9 @@ public static partial class TutorialScripts
     [
         Tap("find", () => FirstQuest?.buttonFind).OnAppear(helper => helper.ShowFirstQuestInfo()),
         Pause(1),
-        .. Gather(BerryBush, "tap_berries", "", near: () => ArrowFind.Instance.Node.IsShown ? ArrowFind.Instance.Node : James?.Node),
+        .. Gather(BerryBush, "tap_berries", "", near: () => ArrowFind.Instance.Node.IsShown
+            ? ArrowFind.Instance.Node
+            : CharacterController.James?.Node),
     ];
 
     private static IEnumerable<TutorialElement> Repair(string buildingId, string note)
@@ -117,5 +118,5 @@ public static partial class TutorialScripts
             .Where(mineral => mineral is { IsStanding: true, isHarvesting: false })
             .Where(mineral => MapManager.Instance.IsZoneUnlock(mineral.CurrentCellPos))
             .OrderBy(mineral => Vector2.Distance(mineral.Node.Position, point))
-            .FirstOrDefault(mineral => James?.CanMoveTo(mineral) == true);
+            .FirstOrDefault(mineral => CharacterController.James?.CanMoveTo(mineral) == true);
 }
