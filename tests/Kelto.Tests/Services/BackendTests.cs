@@ -90,6 +90,33 @@ public sealed class BackendTests : IDisposable
         bundles.Delete(recursive: true);
     }
 
+    // A body is written as UTF-8 text in which %XX stands for one raw byte.
+    [Theory]
+    [InlineData("/api/auth/login", "application/json", """{"deviceId":"ab%FF%FEcd","appId":"a","version":"1"}""", 400)]
+    [InlineData("/api/auth/login", "application/json", """{"deviceId":"cut short %E1%BA"}""", 400)]
+    [InlineData("/api/auth/login", "application/json", """{"deviceId":"overlong %C0%AF"}""", 400)]
+    [InlineData("/api/auth/login", "application/json", """{"deviceId":"surrogate %ED%A0%80"}""", 400)]
+    [InlineData("/api/user/set", "application/json", """{"na%FFme":"v"}""", 400)]
+    [InlineData("/api/user/set/custom/data", "application/json", """{"level":"%80"}""", 400)]
+    [InlineData("/api/mail/delete", "application/json", """["1%FF"]""", 400)]
+    [InlineData("/api/app/getUpdate", "application/json", """{"version":"1.%FF"}""", 400)]
+    [InlineData("/api/auth/sdk/login", "application/x-msgpack", "%9D%A1x%A4ab%FF%FE%C0%C0%C0%C0%C0%C0%C0%C0%C0%C0%C0", 400)]
+    [InlineData("/api/user/set", "application/x-msgpack", "%81%A1k%91%81%A2v%FF", 400)]
+    [InlineData("/api/auth/login", "application/json", """{"deviceId":"thiết bị","appId":"a","version":"1"}""", 200)]
+    [InlineData("/api/auth/sdk/login", "application/x-msgpack", "%9D%A1x%A4%C4%91%C3%A1%C0%C0%C0%C0%C0%C0%C0%C0%C0%C0%C0", 200)]
+    public async Task A_body_whose_text_is_not_utf8_is_refused_as_malformed_and_journalled(
+        string path, string contentType, string body, int status)
+    {
+        using var http = new HttpClient();
+        using var content = new ByteArrayContent(BytesOf(body)) { Headers = { { "Content-Type", contentType } } };
+
+        using var reply = await http.PostAsync(client.Backend.Origin + path, content);
+
+        Assert.Equal(status, (int)reply.StatusCode);
+        if (status == 400) Assert.Contains("not UTF-8", await reply.Content.ReadAsStringAsync());
+        Assert.Equal(status, Assert.Single(client.Journal.To(path)).Status);
+    }
+
     private LocalBackend StartOnFile()
     {
         var backend = LocalBackend.Start(new BackendOptions
@@ -104,4 +131,11 @@ public sealed class BackendTests : IDisposable
     }
 
     private MailBoxItem[] Mails() => client.Ask<MailBoxItem[]?>((done, fail) => KeltoMailBox.GetMails(done, "en", fail))!;
+
+    private static byte[] BytesOf(string body) =>
+    [
+        .. System.Text.RegularExpressions.Regex.Split(body, "(%[0-9A-F]{2})").SelectMany(part => part.StartsWith('%')
+            ? [Convert.ToByte(part[1..], 16)]
+            : System.Text.Encoding.UTF8.GetBytes(part)),
+    ];
 }
