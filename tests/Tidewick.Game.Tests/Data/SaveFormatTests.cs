@@ -71,7 +71,7 @@ public sealed class SaveFormatTests : DataTest
             {"id":2,"mineralAdsInitTimeStamp":[],"bridgeStates":[{"id":"br_2_0","isUnlocked":true,"upgradeCompleted":[]}],
             "buildingStates":[],"toolStates":[],"resourceStates":[],"animalStates":[],"farmStates":[],"questStates":[],
             "questsCompleted":[],"orderSources":[],"loots":[],"clouds":[],"cloudStates":[],"achievement":[],"decoration":[],
-            "wheelState":{"resetTimeStamp":0,"progress":0,"freeSpinToday":true,"adsSpinToday":0},
+            "wheelState":{"resetTimeStamp":0,"progress":0,"freeSpinToday":true,"adsSpinToday":0,"adsSpinOwed":0},
             "decorQuestState":{"level":0,"currentExp":0,"quests":[]}}
             """.ReplaceLineEndings(""), RecordJson.ToJson(MapState.Fresh(2)));
     }

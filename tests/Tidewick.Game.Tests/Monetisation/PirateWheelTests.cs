@@ -43,6 +43,20 @@ public sealed class PirateWheelTests : SaleTest
         Assert.Equal((1, 0, 1, true), (State.progress, State.adsSpinToday, Game.Stock(Gems), ShopPanel.IsShowing));
     }
 
+    [Fact]
+    public void A_spin_watched_for_and_cut_short_by_a_quit_turns_when_the_wheel_next_opens()
+    {
+        Tap(Game.OpenWheel().btnSpinFree, thenWait: 5);
+        Game.Click(Wheel.btnSpinAds);
+        Game.WatchAdvert();
+        Game.Advance(2);
+        Restart();
+        Assert.Equal((1, 1, 1), (State.adsSpinToday, State.adsSpinOwed, State.progress));
+
+        SpinPays(() => Game.OpenWheel(), secondsIn: 1);
+        Assert.Equal((0, 2, "Remaining: 2"), (State.adsSpinOwed, State.progress, Wheel.textAdsRemaining.Text));
+    }
+
     [Theory]
     [InlineData(9, "bomb_3", 0, "10")]
     [InlineData(49, "bomb_3", 1, "0")]
@@ -103,10 +117,10 @@ public sealed class PirateWheelTests : SaleTest
         }
     }
 
-    private void SpinPays(Action start, int gemsSpent = 0)
+    private void SpinPays(Action start, int gemsSpent = 0, double secondsIn = 0)
     {
         start();
-        Game.Advance(3.5);
+        Game.Advance(3.5 - secondsIn);
         Assert.False(TestGame.CanClick(Wheel.Frame.CloseButton!));
         var expected = Wheel.elements.Select(slot => slot.Prize.id).Distinct().ToDictionary(id => id, Game.Stock);
         Game.Advance(1);

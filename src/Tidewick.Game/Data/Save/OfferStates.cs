@@ -26,4 +26,7 @@ public sealed class WheelState
     public int progress;
     public bool freeSpinToday = true;
     public int adsSpinToday;
+
+    /// <summary>Spins whose advert was watched and which have not paid out yet.</summary>
+    public int adsSpinOwed;
 }

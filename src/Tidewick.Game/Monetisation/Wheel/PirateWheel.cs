@@ -26,6 +26,7 @@ public sealed partial class PirateWheel : BasePopup<PirateWheel>
         CountDownToReset();
         if (btnSpinAds.Node.IsActive) Advert.LogShown();
         ShowProgress();
+        if (state.adsSpinOwed > 0) TurnOwedSpin();
     }
 
     public void OnClickClose() => ShrinkPanel(ScaleSeconds).OnComplete(OnCloseComplete);
@@ -41,7 +42,13 @@ public sealed partial class PirateWheel : BasePopup<PirateWheel>
     {
         var hasEarnRewarded = false;
         FirebaseServiceController.Instance.LogAdsClick(Source);
-        AdsController.Instance.ShowVideoReward(() => hasEarnRewarded = true, OnClosed, Source);
+        AdsController.Instance.ShowVideoReward(EarnSpin, OnClosed, Source);
+
+        void EarnSpin()
+        {
+            hasEarnRewarded = true;
+            OweSpin();
+        }
 
         void OnClosed()
         {
@@ -49,7 +56,7 @@ public sealed partial class PirateWheel : BasePopup<PirateWheel>
 
             // Blocked already, so that no other spin can take the place of the one that was earned.
             raycastBlock.SetActive(true);
-            this.DelayWhileAlive(() => TurnWheel("ads", CountAdvert), AfterAdvertSeconds);
+            this.DelayWhileAlive(TurnOwedSpin, AfterAdvertSeconds);
         }
     }
 
@@ -73,11 +80,16 @@ public sealed partial class PirateWheel : BasePopup<PirateWheel>
         GameUtils.LogCurrencySpend(Constants.ID.GEM_ID, Source, GemPrice);
     }
 
-    private void CountAdvert()
+    // The advert is counted once it has been watched, and its spin is kept until it pays out, across a quit.
+    private void OweSpin()
     {
         state.adsSpinToday++;
+        state.adsSpinOwed++;
         Advert.Count();
+        DataController.SaveData();
     }
+
+    private void TurnOwedSpin() => TurnWheel("ads", charge: () => state.adsSpinOwed--);
 
     private void CountDownToReset()
     {
