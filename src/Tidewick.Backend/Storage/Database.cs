@@ -25,7 +25,10 @@ internal sealed class Database : IDisposable
         {
             // The game cannot start without its backend, and no island progress lives here: set the file aside and begin again.
             connection.Close();
-            File.Move(path, path + ".damaged", overwrite: true);
+            foreach (string suffix in (string[])["", "-wal", "-shm"])
+            {
+                if (File.Exists(path + suffix)) File.Move(path + suffix, path + ".damaged" + suffix, overwrite: true);
+            }
             Open();
         }
     }
@@ -72,9 +75,12 @@ internal sealed class Database : IDisposable
         lock (gate) connection.Dispose();
     }
 
+    // A file whose first page reads can still be damaged further on, where every login would then fail: it is checked whole.
     private void Open()
     {
         connection.Open();
+        if (Query($"PRAGMA quick_check", row => row.GetString(0)) is not ["ok"])
+            throw new SqliteException("The database is damaged", Corrupt);
         using var schema = new StreamReader(typeof(Database).Assembly.GetManifestResourceStream("schema.sql")!);
         using var command = connection.CreateCommand();
         command.CommandText = $"PRAGMA synchronous = NORMAL; PRAGMA journal_mode = WAL; BEGIN; {schema.ReadToEnd()} COMMIT;";

@@ -21,6 +21,21 @@ public sealed class BackendTests : IDisposable
     }
 
     [Fact]
+    public void A_database_damaged_past_its_first_page_is_set_aside_and_the_backend_begins_afresh()
+    {
+        using (StartOnFile()) Assert.Equal("ok", client.Outcome((done, fail) => KeltoMailBox.UseMail(Mails()[1].id, done, fail)));
+        var path = DataFolder.PathOf("backend.db");
+        using (var file = File.OpenWrite(path))
+        {
+            file.Position = 4096;
+            file.Write(Enumerable.Repeat((byte)0xA5, (int)file.Length - 4096).ToArray());
+        }
+
+        using (StartOnFile()) Assert.Equal([false, false], Mails().Take(2).Select(mail => mail.used));
+        Assert.True(File.Exists(path + ".damaged"));
+    }
+
+    [Fact]
     public void An_oversized_body_is_refused_and_the_journal_keeps_only_the_latest()
     {
         client.LogIn();
