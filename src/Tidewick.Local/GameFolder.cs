@@ -22,6 +22,9 @@ public sealed record GameFolder(string Root)
 
     public string Settings => Path.Combine(Root, "settings.json");
 
+    // A record would print its properties, and Samples is a folder of its own without end.
+    public override string ToString() => Root;
+
     /// <summary>Made up on first use. It lies outside the save, so that the services still know a player who starts over.</summary>
     public string DeviceId()
     {

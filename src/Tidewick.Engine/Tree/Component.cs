@@ -114,6 +114,9 @@ public abstract class Component : IElement
     /// <summary>Follows the last pause.</summary>
     protected virtual void OnQuit() { }
 
+    /// <summary>Short on purpose: a failed assertion prints a list of these, and must not walk the whole tree.</summary>
+    public override string ToString() => node is null ? GetType().Name : $"{GetType().Name} on {node}";
+
     internal void Attach(Node owner)
     {
         if (node is not null) throw new InvalidOperationException($"This {GetType().Name} is already on the node {node.Name}.");

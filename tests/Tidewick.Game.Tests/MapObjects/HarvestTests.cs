@@ -223,6 +223,20 @@ public sealed class HarvestTests : MineralScenario
         Assert.DoesNotContain(patch, one => one.harvestUI.IsShowing);
     }
 
+    // A failure prints what it was given; that print must stay short, or the stack overflows and takes every test with it.
+    [Fact]
+    public void A_failed_assertion_on_minerals_or_on_the_game_prints_them_briefly()
+    {
+        var middle = Game.MakeClearing(1);
+        var pair = new[] { Game.Place<Mineral>("r_050", middle), Game.Place<Mineral>("r_030", middle + Vector2Int.One) };
+
+        var failure = Assert.ThrowsAny<Xunit.Sdk.XunitException>(() => Assert.DoesNotContain(pair, one => one.IsStanding));
+
+        Assert.Contains($"Mineral r_030 at {middle + Vector2Int.One}", failure.Message);
+        Assert.InRange(failure.Message.Length, 0, 1000);
+        Assert.InRange(Xunit.Sdk.ArgumentFormatter.Format(Game).Length, 0, 2000);
+    }
+
     [Fact]
     public void A_paid_line_survives_a_restart_and_is_never_paid_twice()
     {

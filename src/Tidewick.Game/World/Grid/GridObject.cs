@@ -34,5 +34,7 @@ public abstract class GridObject : Component
 
     public void SubscribeOccupiedTiles() => GridBuildSystem.Instance.SubscribeOccupiedTiles(area, Node);
 
+    public override string ToString() => $"{GetType().Name} {id} at {area.position}";
+
     public void UnsubscribeOccupiedTiles() => GridBuildSystem.Instance.UnsubscribeOccupiedTiles(area, Node);
 }
