@@ -63,7 +63,7 @@ public sealed class DailyRewardTests : IDisposable
     }
 
     [Fact]
-    public void When_time_runs_out_the_calendar_opens_a_last_time()
+    public void When_time_runs_out_the_calendar_opens_a_last_time_and_the_campaign_ends_as_it_closes()
     {
         game.Click(Calendar.Frame.CloseButton!);
         game.Advance(0.5);
@@ -72,6 +72,27 @@ public sealed class DailyRewardTests : IDisposable
         Assert.Equal((true, false), (DailyRewardPanel.IsShowing, DailyRewardState.IsOver));
 
         game.Advance(2);
+        Assert.Equal((false, true, true), (DailyRewardState.IsOver, Campaign.Node.IsShown, DailyRewardPanel.IsShowing));
+        game.Click(Calendar.Frame.CloseButton!);
+        Assert.Equal((true, false), (DailyRewardState.IsOver, Campaign.Node.IsShown));
+    }
+
+    [Fact]
+    public void Days_unlocked_in_time_wait_past_the_end_for_the_calendar_to_close_and_pay_them()
+    {
+        game.Click(Calendar.Frame.CloseButton!);
+        PassADay();
+        PassADay();
+        TimeManager.alterTime += DailyRewardController.Data!.activeTime;
+        game.Advance(6);
+        Assert.Equal((true, false), (DailyRewardPanel.IsShowing, DailyRewardState.IsOver));
+        Assert.Equal([2, 3], ClaimableDays);
+
+        var (coins, gems) = (DataWrapperItem.Coin, DataWrapperItem.Gem);
+        game.Click(Calendar.Frame.CloseButton!);
+        game.Advance(1);
+
+        Assert.Equal((coins + 150, gems + 10), (DataWrapperItem.Coin, DataWrapperItem.Gem));
         Assert.Equal((true, false), (DailyRewardState.IsOver, Campaign.Node.IsShown));
     }
 

@@ -19,6 +19,8 @@ public sealed class DailyRewardController : Component, IMessageHandle
 
     internal static int EndTime => DailyRewardState.StartTime + Data!.activeTime;
 
+    private static bool IsTimeOver => EndTime <= TimeManager.UnixTimeNow;
+
     private static bool IsHome => PlayerPrefController.CurrentMap == DataController.HomeIsland;
 
     private static bool MayBegin => IsHome && !DailyRewardState.IsRunning && !DailyRewardState.IsOver;
@@ -74,8 +76,14 @@ public sealed class DailyRewardController : Component, IMessageHandle
         countDownText.Run(() => end - TimeManager.UnixTimeNow, ended: () =>
         {
             OfferCalendar();
-            this.DelayInvoke(HideButton, LastChanceSeconds, selfRoutine: true);
+            this.DelayInvoke(EndUnlessDue, LastChanceSeconds, selfRoutine: true);
         });
+    }
+
+    // Days that were unlocked in time are kept for the player: the campaign ends as the calendar's closing claims them.
+    private void EndUnlessDue()
+    {
+        if (!DailyRewardState.HasClaimable) HideButton();
     }
 
     private void HideButton()
@@ -106,7 +114,7 @@ public sealed class DailyRewardController : Component, IMessageHandle
         DataController.SaveData();
         FirebaseServiceController.Instance.LogDailyReward(day);
         RefreshMarker();
-        if (DailyRewardState.ClaimCount == DailyRewardState.Days) HideButton();
+        if (DailyRewardState.ClaimCount == DailyRewardState.Days || (IsTimeOver && !DailyRewardState.HasClaimable)) HideButton();
     }
 
     private void RefreshMarker() => iconStatus.SetActive(DailyRewardState.ClaimCount <= DailyRewardState.NewestDay);

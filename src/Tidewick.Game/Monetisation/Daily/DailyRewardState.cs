@@ -26,6 +26,8 @@ public static class DailyRewardState
 
     public static bool IsClaimable(int day) => day <= NewestDay && !IsClaimed(day);
 
+    public static bool HasClaimable => Enumerable.Range(0, Days).Any(IsClaimable);
+
     public static void Begin()
     {
         Preferences.SetInt(StartKey, TimeManager.UnixTimeNow);
