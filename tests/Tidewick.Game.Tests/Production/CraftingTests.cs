@@ -162,7 +162,7 @@ public sealed class CraftingTests : IDisposable
     }
 
     [Fact]
-    public void A_recipe_above_the_players_level_cannot_be_dragged_but_a_second_tap_makes_it()
+    public void A_recipe_above_the_players_level_is_made_neither_by_a_drag_nor_by_a_second_tap()
     {
         DataWrapperInfo.Level = 5;
         game.GiveMaterials("t_07");
@@ -172,7 +172,8 @@ public sealed class CraftingTests : IDisposable
 
         game.Advance(0.4);
         game.Click(Recipe("t_07"));
-        Assert.Single(Jobs);
+        game.Click(Recipe("t_07"));
+        Assert.Equal((0, "t_07"), (Jobs.Count, Panel.toolDetail.ToolId));
     }
 
     [Theory]

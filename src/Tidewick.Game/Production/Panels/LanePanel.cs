@@ -23,7 +23,7 @@ public abstract partial class LanePanel<T, TSlot> : ProductionPanel<T>, IMessage
     public void OnClickElement(ToolUI button)
     {
         Select(button);
-        if (toolDetail.ToolId == button.ID)
+        if (toolDetail.ToolId == button.ID && button.IsLevelPlayerEnough())
         {
             currentToolDrag = button.ID;
             ConfirmCrafting();
