@@ -6,12 +6,13 @@ using Tidewick.Game.Platform;
 namespace Tidewick.Local;
 
 /// <summary>Every outside service, served on this computer. They outlive a launch, as the real ones would.</summary>
-public sealed class LocalServices : IDisposable
+public sealed class LocalServices : IBackendHost, IDisposable
 {
     private readonly GameFolder folder;
     private readonly GameSettings settings;
     private readonly LoopbackPort? port;
     private readonly Task<LocalBackend>? backend;
+    private volatile bool failedToStart;
 
     /// <summary>
     /// Returns at once. Unless the settings name a backend, the local one starts in the background on a port that is already
@@ -42,6 +43,8 @@ public sealed class LocalServices : IDisposable
     /// <summary>Over once the local backend has started or failed to, or at once without one.</summary>
     private Task StartedBackend => backend ?? Task.CompletedTask;
 
+    public bool HasFailedToStart => failedToStart;
+
     public LocalBackend Backend => backend?.GetAwaiter().GetResult() ?? throw new InvalidOperationException("The backend is not local.");
 
     /// <summary>Begins a launch that uses these services. No scene is loaded yet.</summary>
@@ -50,6 +53,7 @@ public sealed class LocalServices : IDisposable
         Directory.CreateDirectory(options.DataFolder);
         var launch = new Launch(options);
         launch.Provide(port is null ? settings : settings with { BackendUrl = port.Origin });
+        if (backend is not null) launch.Provide<IBackendHost>(this);
         backend?.ContinueWith(ReportFailedStart, TaskContinuationOptions.OnlyOnFaulted);
         launch.Provide<IBundleStore>(new BundleStore(StartedBackend));
         Cloud.ProvideTo(launch);
@@ -71,7 +75,7 @@ public sealed class LocalServices : IDisposable
             return LocalBackend.Start(new BackendOptions
             {
                 UtcNow = () => clock.GetUtcNow().UtcDateTime,
-                DatabasePath = Path.Combine(folder.Services, "backend.db"),
+                DatabasePath = DatabasePath,
                 BundleFolder = Path.Combine(Assets.Root, "bundles"),
                 CreativeFolder = Path.Combine(Assets.Root, "creatives"),
                 Tester = tester,
@@ -80,12 +84,16 @@ public sealed class LocalServices : IDisposable
         }
         catch
         {
-            // Requests waiting in line are refused, and the game goes on as it does whenever the backend is down.
+            // Requests waiting in line are refused, and the game goes on without its backend. It is marked first, so that a refused
+            // request already finds out why.
+            failedToStart = true;
             port!.Dispose();
             throw;
         }
     }
 
-    private static void ReportFailedStart(Task<LocalBackend> start) =>
-        Engine.Launch.Post(() => Log.Exception(start.Exception!.InnerException!));
+    private string DatabasePath => Path.Combine(folder.Services, "backend.db");
+
+    private void ReportFailedStart(Task<LocalBackend> start) => Engine.Launch.Post(() =>
+        Log.Error($"The local backend could not start on {DatabasePath}: {start.Exception!.InnerException!.Message}"));
 }

@@ -5,8 +5,19 @@ public sealed partial class TimeManager
 {
     private const float PatienceSeconds = 5;
 
+    private bool toldOfMissingBackend;
+
+    // A backend that the host runs would keep this computer's time anyway, so once it cannot start the game keeps that itself.
+    private static bool BackendCannotStart => Launch.FindService<IBackendHost>() is { HasFailedToStart: true };
+
     public void OnFailToRetrieve(string message)
     {
+        if (BackendCannotStart)
+        {
+            PlayWithoutBackend();
+            return;
+        }
+
         Log.Error($"Marn: {message}");
         HideScreen();
         Launch.Service<IAnalytics>().LogEvent("connection_error");
@@ -40,7 +51,20 @@ public sealed partial class TimeManager
         else ShowPopupReconnect();
     }
 
-    private void RequestTime() => KeltoController.Instance.GetServerTime(UpdateTime, OnFailToRetrieve);
+    private void RequestTime()
+    {
+        if (BackendCannotStart) PlayWithoutBackend();
+        else KeltoController.Instance.GetServerTime(UpdateTime, OnFailToRetrieve);
+    }
+
+    /// <summary>Says once what is missing, and goes on by the device's clock.</summary>
+    private void PlayWithoutBackend()
+    {
+        UpdateTime(Time.UtcNow);
+        if (toldOfMissingBackend) return;
+        toldOfMissingBackend = true;
+        ShowPopup(GameUtils.GetTranslateText("Playing Offline"), GameUtils.GetTranslateText("Playing Offline Detail"), offline: true);
+    }
 
     private IEnumerator WatchForTimeout()
     {
@@ -52,9 +76,11 @@ public sealed partial class TimeManager
         }
     }
 
-    private void ShowPopup(string title, string text)
+    private void ShowPopup(string title, string text, bool offline = false)
     {
         (textTitle.Text, textError.Text) = (title, text);
+        buttonRetry.SetActive(!offline);
+        buttonPlayOn.SetActive(offline);
         buttonUpdate.SetActive(false);
         popupReconnect.SetActive(true);
     }

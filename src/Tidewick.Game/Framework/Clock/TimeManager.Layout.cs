@@ -4,6 +4,8 @@ public sealed partial class TimeManager
 {
     private readonly Label textError = Kit.Label().Wrapped();
     private readonly Button buttonUpdate = Kit.Button("connection_update", OpenStorePage, Palette.Gold);
+    private Button buttonRetry = null!;
+    private Button buttonPlayOn = null!;
     private Prompt popupReconnect = null!;
     private Node circleLoading = null!;
     private Label textTitle = null!;
@@ -13,8 +15,9 @@ public sealed partial class TimeManager
 
     protected override IElement Build()
     {
-        var buttonRetry = Kit.Button("connection_retry", Reconnect);
-        var window = Kit.Window("", onClose: null, Kit.Advice("Ui/offline", textError, buttonRetry, buttonUpdate));
+        buttonRetry = Kit.Button("connection_retry", Reconnect);
+        buttonPlayOn = Kit.Button("connection_play_on", HideScreen);
+        var window = Kit.Window("", onClose: null, Kit.Advice("Ui/offline", textError, buttonRetry, buttonPlayOn, buttonUpdate));
         textTitle = window.Title;
         return ScreenCanvas.Holding(circleLoading = WaitingSign().Pin(Anchor.Bottom, 0, 30), popupReconnect = new Prompt(window));
     }
