@@ -43,6 +43,9 @@ public abstract class Renderer : Component
         ? new(group.Layer, group.Order, group.Depth, group.Sequence, Order, sequence)
         : new(Layer, Order, SortingGroup.DepthAt(Node.Settled.Translation), sequence, 0, 0);
 
+    /// <summary>Whether it is drawn after the other, and so over it where they overlap.</summary>
+    public bool DrawsOver(Renderer other) => DrawOrder.CompareTo(other.DrawOrder) > 0;
+
     public Tween TweenAlpha(float to, float duration) =>
         Tween.To(this, () => Tint.A, value => Tint = Tint.WithAlpha(value), to, duration, float.Lerp);
 

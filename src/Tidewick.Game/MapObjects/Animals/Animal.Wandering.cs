@@ -62,7 +62,7 @@ public sealed partial class Animal
     protected override IElement Build()
     {
         Figure.Collider.Enabled = false;
-        Figure.Group.DepthOffset = Vector2.Zero;
+        Figure.Group.DepthOffset = MapOrder.WalkerLead;
         Node.Add(new BoxCollider(new Rect(-TapWidth / 2, -0.15f, TapWidth, height)));
         anim = Figure.Picture.At(0, 0).Node.AddChild(new Rig($"Animals/{id}").InWorld());
         pen.Sprite = SpriteController.Instance.FindGameplaySprite("pen");

@@ -82,7 +82,7 @@ public partial class Character : Component, IMessageHandle
 
     protected override IElement Build()
     {
-        Node.Add<SortingGroup>();
+        Node.Add(new SortingGroup { DepthOffset = MapOrder.WalkerLead });
         Node.Add(new ContactBody(ContactTag));
         return Body = new CharacterBody(Figure);
     }

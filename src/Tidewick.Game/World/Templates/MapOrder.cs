@@ -8,4 +8,10 @@ public static class MapOrder
     public const int Standing = 0;
     public const int Preview = 10;
     public const int Lifted = 20;
+
+    /// <summary>
+    /// How far in front of its feet a walker sorts. Someone level with the middle of a thing stands at its side, where the
+    /// thing must not cover them; a step further back (a quarter of a unit) and it does.
+    /// </summary>
+    public static readonly Vector2 WalkerLead = new(0, -0.05f);
 }
