@@ -149,6 +149,12 @@ public sealed class TesterPanelTests
         game.Advance(2);
         Assert.Empty(hub.GetActivePanels());
 
+        Open("sale_day_energy_t1");
+        game.Advance(3);
+        Assert.Equal((true, hub.salePanels[4]), (SaleCollectionPanel.IsShowing, Assert.Single(hub.GetActivePanels())));
+        hub.OnClickClose();
+        game.Advance(2);
+
         Open("flash_energy_99");
         Assert.False(FlashSale.IsActive);
         Open("flash_energy_1");

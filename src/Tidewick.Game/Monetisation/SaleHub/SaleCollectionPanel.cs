@@ -8,7 +8,7 @@ public sealed partial class SaleCollectionPanel : BasePopup<SaleCollectionPanel>
 
     private bool isRestoring;
 
-    // It outlasts the showing it was given for.
+    // Kept until the hub next closes, whichever showing that is.
     private Action? onClose;
 
     /// <summary>In tab order, which the tester panel relies on.</summary>
@@ -105,7 +105,11 @@ public sealed partial class SaleCollectionPanel : BasePopup<SaleCollectionPanel>
     private void AfterClosing()
     {
         OfferFirstPurchaseOnce();
-        if (onClose is not null) this.DelayWhileAlive(onClose, CloseActionDelay);
+
+        // Once: a close action that ends a sale brings another closing, which would run it again without end.
+        var action = onClose;
+        onClose = null;
+        if (action is not null) this.DelayWhileAlive(action, CloseActionDelay);
     }
 
     private void ShowNewSale(BaseSalePopup sale)
