@@ -17,15 +17,17 @@ public static class Ease
     public static readonly Easing InBack = t => t * t * ((Overshoot + 1) * t - Overshoot);
     public static readonly Easing OutBack = Reversed(InBack);
 
-    /// <summary>A curve that eases from key to key. Keys are in order of time.</summary>
+    /// <summary>A curve that eases from key to key, level at each key: a cubic with flat tangents. Keys are in order of time.</summary>
     public static Easing Curve(params (float Time, float Value)[] keys) => t =>
     {
         var next = 0;
         while (next < keys.Length && keys[next].Time <= t) next++;
         if (next == 0 || next == keys.Length) return keys[Math.Max(next - 1, 0)].Value;
         var (from, to) = (keys[next - 1], keys[next]);
-        return float.Lerp(from.Value, to.Value, InOut((t - from.Time) / (to.Time - from.Time)));
+        return float.Lerp(from.Value, to.Value, FlatTangents((t - from.Time) / (to.Time - from.Time)));
     };
+
+    private static float FlatTangents(float s) => s * s * (3 - 2 * s);
 
     private static Easing Reversed(Easing easing) => t => 1 - easing(1 - t);
 }

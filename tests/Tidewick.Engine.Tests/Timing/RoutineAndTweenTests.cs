@@ -81,14 +81,14 @@ public sealed class RoutineAndTweenTests : EngineTest
     }
 
     [Fact]
-    public void Every_ease_goes_from_start_to_end_and_a_curve_passes_through_its_keys_and_holds_beyond_them()
+    public void Every_ease_goes_from_start_to_end_and_a_curve_passes_through_its_keys_on_flat_cubics_and_holds_beyond_them()
     {
         Easing[] eases = [Ease.Linear, Ease.InQuad, Ease.OutQuad, Ease.InCubic, Ease.OutCubic, Ease.InOut, Ease.InBack, Ease.OutBack];
         Assert.All(eases, ease => Assert.Equal((0f, 1f), (MathF.Round(ease(0), 4), MathF.Round(ease(1), 4))));
         Assert.True(Ease.OutQuad(0.25f) > 0.25f && Ease.InBack(0.3f) < 0 && Ease.OutBack(0.7f) > 1);
 
         var bump = Ease.Curve((0.2f, 0), (0.5f, 1), (1, 0.25f));
-        Assert.Equal([0, 0, 0.5f, 1, 0.25f, 0.25f], new[] { 0, 0.2f, 0.35f, 0.5f, 1, 2 }.Select(t => MathF.Round(bump(t), 4)));
+        Assert.Equal([0, 0, 0.2593f, 0.5f, 1, 0.25f, 0.25f], new[] { 0, 0.2f, 0.3f, 0.35f, 0.5f, 1, 2 }.Select(t => MathF.Round(bump(t), 4)));
     }
 
     [Fact]
