@@ -7,6 +7,9 @@ public sealed partial class AdInhouseController
 {
     private const string keyData = "kelto_ads_inhouse";
 
+    // A two-second clip is a few megabytes; a campaign is never that much larger.
+    private const int MaxCreativeBytes = 32 << 20;
+
     private KeltoAdsStore adsStore = new();
 
     private static string adsFolder => AdsItem.AdsFolder;
@@ -52,7 +55,7 @@ public sealed partial class AdInhouseController
     public IEnumerator DownloadFile(AdsItem ads, string folderPath, Action<AdsItem>? onComplete)
     {
         if (!ads.HasPlainName) yield break;
-        var request = new WebRequest(ads.url);
+        var request = new WebRequest(ads.url) { MaxReplyBytes = MaxCreativeBytes };
         yield return request.Send();
 
         if (!request.Reply.IsSuccess) Log.Error(request.Reply.Error);

@@ -7,7 +7,10 @@ namespace Tidewick.Engine;
 /// </summary>
 public sealed record WebReply(int Status, byte[] Body, string Error = "")
 {
-    public bool IsSuccess => Status is >= 200 and < 300;
+    public bool IsSuccess => Status is >= 200 and < 300 && !IsUnreadable;
+
+    /// <summary>A reply came, but too long to be read; the status is the server's and the body is empty.</summary>
+    public bool IsUnreadable { get; init; }
 
     /// <summary>Offline, refused, timed out or cut off, as opposed to answered with an error status.</summary>
     public bool IsConnectionError => Status == 0;

@@ -4,6 +4,7 @@ namespace Tidewick.Engine;
 public sealed class WebRequest(string url, string method = "GET")
 {
     private const int ChunkBytes = 16 << 10;
+    private const int DefaultMaxReplyBytes = 4 << 20;
 
     // A stepped launch shares its computer with many others, and must not time out merely because that is busy.
     private const int SteppedPatience = 10;
@@ -20,6 +21,9 @@ public sealed class WebRequest(string url, string method = "GET")
 
     /// <summary>Takes the place of <see cref="Body"/> and <see cref="ContentType"/>.</summary>
     public MultipartFormDataContent? Form { get; init; }
+
+    /// <summary>The most of a reply's body that is read. A longer reply fails as one that could not be read, and is not kept.</summary>
+    public int MaxReplyBytes { get; init; } = DefaultMaxReplyBytes;
 
     /// <summary>Real time allowed for the whole exchange.</summary>
     public double TimeoutSeconds { get; init; } = 100;
@@ -70,7 +74,10 @@ public sealed class WebRequest(string url, string method = "GET")
             using var response = await client.SendAsync(message, HttpCompletionOption.ResponseHeadersRead, deadline.Token);
             var (status, length) = ((int)response.StatusCode, response.Content.Headers.ContentLength);
             var error = response.IsSuccessStatusCode ? "" : $"HTTP/{response.Version} {status} {response.ReasonPhrase}".TrimEnd();
-            return new WebReply(status, await Download(response.Content, length, deadline.Token), error) { ContentLength = length };
+            var body = await Download(response.Content, length, deadline.Token);
+            return body is null
+                ? new WebReply(status, [], $"The reply is longer than {MaxReplyBytes} bytes") { IsUnreadable = true }
+                : new WebReply(status, body, error) { ContentLength = length };
         }
         catch (OperationCanceledException)
         {
@@ -95,13 +102,15 @@ public sealed class WebRequest(string url, string method = "GET")
         return new ByteArrayContent(Body) { Headers = { ContentType = ContentType is null ? null : new(ContentType) } };
     }
 
-    private async Task<byte[]> Download(HttpContent content, long? length, CancellationToken deadline)
+    // Null once the reply has proved too long: the rest is never read.
+    private async Task<byte[]?> Download(HttpContent content, long? length, CancellationToken deadline)
     {
         await using var source = await content.ReadAsStreamAsync(deadline);
         using var body = new MemoryStream();
         var chunk = new byte[ChunkBytes];
         while (await source.ReadAsync(chunk, deadline) is var count and > 0)
         {
+            if (body.Length + count > MaxReplyBytes) return null;
             body.Write(chunk, 0, count);
             if (length > 0) Progress = (float)body.Length / length.Value;
         }

@@ -53,8 +53,13 @@ public sealed class BundleStore(Task? after = null) : IBundleStore
         return () => request.Progress;
     }
 
+    // A bundle is only kept if it is the one catalogued, so nothing longer is worth reading.
     private static WebRequest Request(Entry bundle, string method, double timeout) =>
-        new($"{GameSettings.Current.BackendUrl.TrimEnd('/')}/bundles/{bundle.file}", method) { TimeoutSeconds = timeout };
+        new($"{GameSettings.Current.BackendUrl.TrimEnd('/')}/bundles/{bundle.file}", method)
+        {
+            TimeoutSeconds = timeout,
+            MaxReplyBytes = (int)Math.Min(bundle.size, int.MaxValue),
+        };
 
     private static byte[]? Verified(Entry bundle, byte[] bytes) =>
         Convert.ToHexStringLower(SHA256.HashData(bytes)) == bundle.hash ? bytes : null;

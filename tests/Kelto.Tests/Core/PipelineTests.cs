@@ -1,3 +1,6 @@
+using System.Net;
+using System.Net.Sockets;
+
 namespace Kelto.Tests;
 
 public sealed class PipelineTests
@@ -10,20 +13,33 @@ public sealed class PipelineTests
     [InlineData("cut off", "502 Connection Error")]
     [InlineData("error", "418 Out of order")]
     [InlineData("garbled error", "503 HTTP/1.1 503 Service Unavailable")]
+    [InlineData("too long", "200 The reply is longer than 4194304 bytes")]
+    [InlineData("endless", "200 The reply is longer than 4194304 bytes")]
     public void A_failure_reaches_the_event_and_the_caller(string fault, string expected)
     {
         using var client = new Client().LogIn();
+        using var endless = new TcpListener(IPAddress.Loopback, 0);
         switch (fault)
         {
             case "offline": client.Device.IsOnline = false; break;
             case "stopped": client.Backend.Dispose(); break;
             case "cut off": client.Operator.CutOff(Route); break;
             case "error": client.Operator.Fail(Route, 418); break;
+            case "too long": client.Operator.Answer(Route, "7".PadRight((4 << 20) + 1)); break;
+            case "endless": DomainHelper.UseOrigin(AnswerForever(endless)); break;
             default: client.Operator.Answer(Route, "<html>", 503); break;
         }
 
         Assert.Equal(expected, Count(client));
         Assert.Single(client.Failures);
+    }
+
+    [Fact]
+    public void A_reply_as_long_as_allowed_is_read()
+    {
+        using var client = new Client().LogIn();
+        client.Operator.Answer(Route, "7".PadRight(4 << 20));
+        Assert.Equal(7, client.Ask<long>(KeltoMailBox.GetMailCount));
     }
 
     [Fact]
@@ -113,6 +129,29 @@ public sealed class PipelineTests
         client.Core.StartRoutine(client.Core.SendRequest<string>(request, null, null, forceAuthen: true));
         client.Settle();
         Assert.Equal(status, Assert.Single(client.Failures).Item1);
+    }
+
+    // Sends a success and a body that never ends, for as long as the other side reads.
+    private static string AnswerForever(TcpListener listener)
+    {
+        listener.Start();
+        _ = Task.Run(async () =>
+        {
+            using var socket = await listener.AcceptTcpClientAsync();
+            var stream = socket.GetStream();
+            await stream.WriteAsync("HTTP/1.1 200 OK\r\nContent-Type: text/plain\r\nConnection: close\r\n\r\n"u8.ToArray());
+            var chunk = new byte[64 << 10];
+            Array.Fill(chunk, (byte)'7');
+            try
+            {
+                while (true) await stream.WriteAsync(chunk);
+            }
+            catch (IOException)
+            {
+                // The reader has had enough.
+            }
+        });
+        return $"http://{listener.LocalEndpoint}";
     }
 
     private static string Count(Client client) => client.Outcome((done, fail) => KeltoMailBox.GetMailCount(_ => done(), fail));
