@@ -48,8 +48,12 @@ public sealed class CameraController(Camera camera, TouchCamera mobileTouch) : S
     /// <summary>Scrolls for this frame only.</summary>
     public void MoveByDirection(Vector2 direction) => edgeScroll = direction;
 
-    /// <summary>Overlays are laid out in screen pixels from the bottom left, so a screen point needs no conversion.</summary>
-    public Vector2 ScreenToOverlay(Vector2 position) => position;
+    /// <summary>
+    /// A screen point on the overlay, measured from the overlay's middle and placed from the middle's whole pixel: on an
+    /// odd-sized window it lies half a pixel lower and to the left. The overlay is flat, so the point carries no depth.
+    /// </summary>
+    public Vector2 ScreenToOverlay(Vector2 position) =>
+        position - Screen.Size / 2 + new Vector2((int)Screen.Width / 2, (int)Screen.Height / 2);
 
     public Vector2 WorldToOverlay(Vector2 position) => ScreenToOverlay(ActiveCamera.WorldToScreen(position));
 
