@@ -1,3 +1,4 @@
+using Tidewick.Engine;
 using Tidewick.Game.Platform;
 
 namespace Tidewick.Local;
@@ -36,8 +37,8 @@ public sealed class LocalNotifications(string path) : ILocalNotifications
 
     public void DismissAll() => LastOpened = null;
 
-    private void WriteList() => Disk.Try(() => File.WriteAllLines(path,
+    private void WriteList() => Disk.Try(() => AtomicFile.WriteAllText(path, string.Concat(
         from notification in scheduled
         orderby notification.DeliveryTime
-        select $"{notification.DeliveryTime:s}  {notification.Data}  {notification.Title}: {notification.Body}"));
+        select $"{notification.DeliveryTime:s}  {notification.Data}  {notification.Title}: {notification.Body}\n")));
 }

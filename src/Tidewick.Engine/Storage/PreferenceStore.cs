@@ -16,6 +16,17 @@ internal sealed class PreferenceStore
         if (File.Exists(path)) Load();
     }
 
+    /// <summary>Why the last write of the file failed; null once one has succeeded.</summary>
+    public Exception? Refusal { get; private set; }
+
+    public bool HasUnsaved
+    {
+        get
+        {
+            lock (gate) return isDirty;
+        }
+    }
+
     public T Get<T>(string key, T defaultValue)
     {
         lock (gate) return values.GetValueOrDefault(key) is T value ? value : defaultValue;
@@ -58,10 +69,11 @@ internal sealed class PreferenceStore
             try
             {
                 AtomicFile.WriteAllText(path, JsonSerializer.Serialize(new Stored(OfType<int>(), OfType<float>(), OfType<string>())));
-                isDirty = false;
+                (isDirty, Refusal) = (false, null);
             }
             catch (Exception error) when (error is IOException or UnauthorizedAccessException)
             {
+                Refusal = error;
                 Log.Error($"The preferences could not be saved: {error.Message}");
             }
         }

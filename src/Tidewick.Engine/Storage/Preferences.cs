@@ -1,6 +1,9 @@
 namespace Tidewick.Engine;
 
-/// <summary>Small values kept on this device outside the save. They reach the disk on <see cref="Save"/>, on pause and on quit.</summary>
+/// <summary>
+/// Small values kept on this device outside the save. They reach the disk on <see cref="Save"/>, which the game calls along with
+/// its own save, and on pause and on quit.
+/// </summary>
 public static class Preferences
 {
     public const string FileName = "preferences.json";
@@ -34,6 +37,12 @@ public static class Preferences
     }
 
     public static void Save() => store.Value.Flush();
+
+    /// <summary>Whether something has changed since the file was last written.</summary>
+    public static bool HasUnsaved => store.Value.HasUnsaved;
+
+    /// <summary>Why the file could not be written last time; null once it has been.</summary>
+    public static Exception? Refusal => store.Value.Refusal;
 
     private static PreferenceStore Open()
     {

@@ -1,3 +1,5 @@
+using System.Text.Json;
+
 namespace Tidewick.Game.Tests.Data;
 
 public sealed class SavingTests : DataTest
@@ -82,7 +84,7 @@ public sealed class SavingTests : DataTest
     {
         StartKeptGame();
         var before = File.ReadAllBytes(PathOf(file));
-        var makeRoom = FillDisk(file);
+        var makeRoom = FaultyDisk.Block(PathOf(file));
         Harvest();
         Game.Advance(11);
         Assert.False(Data.CheckSaveData(true));
@@ -103,7 +105,7 @@ public sealed class SavingTests : DataTest
     public void An_island_write_that_fails_in_the_background_is_tried_again()
     {
         StartKeptGame();
-        var makeRoom = FillDisk("MAP_1.dat");
+        var makeRoom = FaultyDisk.Block(PathOf("MAP_1.dat"));
         Harvest();
         Game.Advance(5.2);
         Assert.Equal((5, false), Stored);
@@ -111,6 +113,47 @@ public sealed class SavingTests : DataTest
         makeRoom();
         Game.Advance(5.2);
         Assert.Equal((5, true), Stored);
+    }
+
+    // Whatever the way the disk refuses, the player is told until a write gets through again, and no unfinished file stays.
+    [Theory]
+    [InlineData("a full disk", "data.dat", true)]
+    [InlineData("a folder where its draft goes", "data.dat", false)]
+    [InlineData("a folder in its place", "data.dat", false)]
+    [InlineData("a folder in its place", "MAP_1.dat", false)]
+    [InlineData("a folder in its place", Preferences.FileName, false)]
+    public void A_write_the_disk_refuses_is_shown_until_one_gets_through(string fault, string file, bool isOutOfRoom)
+    {
+        StartKeptGame();
+        var notice = Stage.FindAll<SaveNotice>(includeHidden: true).Single();
+        var mend = Break(fault, PathOf(file));
+        Harvest();
+        PlayerPrefController.PlayerName = "Emma";
+        Game.Advance(5.2);
+        Assert.Equal((true, isOutOfRoom), (notice.IsShowing, notice.textOutOfRoom.Node.IsActive));
+        Assert.Empty(Directory.GetFiles(Game.Folder.Save, "*.tmp"));
+
+        mend();
+        Game.Advance(5.2);
+        Assert.False(notice.IsShowing);
+        Assert.Equal(((5, true), "Emma"), (Stored, StoredPreference("Strings", "PlayerName").GetString()));
+    }
+
+    // A kill gives no chance to save on the way out, so a choice must not wait for a pause or a quit.
+    [Fact]
+    public void Preferences_reach_the_disk_with_the_save_and_wait_for_no_pause()
+    {
+        StartKeptGame();
+        Game.Advance(5.2);
+        PlayerPrefController.isAcceptPrivacy = 1;
+        PlayerPrefController.PlayerName = "Emma";
+        Travel(2);
+        Game.Advance(5.2);
+
+        Assert.Equal(
+            (1, "Emma", 2),
+            (StoredPreference("Ints", "is_accept_privacy").GetInt32(), StoredPreference("Strings", "PlayerName").GetString(),
+                StoredPreference("Ints", "CurrentMap").GetInt32()));
     }
 
     [Fact]
@@ -232,12 +275,23 @@ public sealed class SavingTests : DataTest
         DataController.SaveData();
     }
 
-    // Where the system has a device that is always full, the write really runs out of room; elsewhere it is refused.
-    private Action FillDisk(string file)
+    private Action Break(string fault, string path)
     {
-        var draft = AtomicFile.DraftOf(PathOf(file));
-        return (File.Exists("/dev/full") ? File.CreateSymbolicLink(draft, "/dev/full") : Directory.CreateDirectory(draft)).Delete;
+        switch (fault)
+        {
+            case "a full disk":
+                FaultyDisk.FillOnce(path);
+                return () => { };
+            case "a folder where its draft goes":
+                return FaultyDisk.Block(path);
+            default:
+                File.Delete(path);
+                return Directory.CreateDirectory(path).Delete;
+        }
     }
+
+    private JsonElement StoredPreference(string type, string key) =>
+        JsonDocument.Parse(File.ReadAllText(PathOf(Preferences.FileName))).RootElement.GetProperty(type).GetProperty(key);
 
     private byte[] Damage(string file, string how)
     {

@@ -68,6 +68,24 @@ public sealed class NotificationTests
         Assert.Equal(expected, Listed(game));
     }
 
+    [Fact]
+    public void A_list_the_disk_refuses_leaves_the_last_one_whole()
+    {
+        using var game = At(12);
+        var path = Path.Combine(game.Folder.Services, "notifications.txt");
+        Launch.Current.SetPaused(true);
+        var scheduled = File.ReadAllText(path);
+        var mend = FaultyDisk.Block(path);
+
+        Launch.Current.SetPaused(false);
+        Assert.Equal(scheduled, File.ReadAllText(path));
+
+        mend();
+        Launch.Current.SetPaused(true);
+        Launch.Current.SetPaused(false);
+        Assert.Equal("", File.ReadAllText(path));
+    }
+
     private static TestGame At(int hour)
     {
         var game = TestGame.Launch(new TestSetup { StartTime = new DateTimeOffset(Today.AddHours(hour), TimeSpan.Zero) });

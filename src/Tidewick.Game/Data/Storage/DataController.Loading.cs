@@ -67,6 +67,7 @@ public sealed partial class DataController
     {
         ClearBackUp();
         unsavedIslands.Clear();
+        files.ForgetIslandRefusals();
         gameData = newData;
         PlayerPrefController.CurrentMap = HomeIsland;
     }

@@ -24,6 +24,9 @@ public sealed partial class DataController
     /// <summary>When the game's file was last written, or last refused, in seconds of game time.</summary>
     internal double LocalDataTimeStamp { get; set; }
 
+    /// <summary>Why the disk refused the save or the preferences, while either is behind; null while both are written.</summary>
+    public Exception? SaveRefusal => files.Refusal ?? Preferences.Refusal;
+
     private bool HoldsBackUp => gameDataBackUp != "";
 
     /// <summary>Marks the game, and the current island with it, to be written within a few seconds.</summary>

@@ -1,13 +1,20 @@
 namespace Tidewick.Game.Data;
 
-/// <summary>Gathers changes into one write every few seconds, and saves at once when the game is paused or closed.</summary>
+/// <summary>
+/// Gathers changes into one write every few seconds, and saves at once when the game is paused or closed. The preferences go
+/// along at the same pace, and a notice stays on screen while the disk refuses either.
+/// </summary>
 public sealed class DataControllerDelaySaver(DataController data) : Component
 {
     private const double SecondsBetweenWrites = 5;
 
+    private readonly SaveNotice notice = new();
+    private double preferencesTimeStamp;
+
     protected override void OnCreate()
     {
-        data.LocalDataTimeStamp = Time.Now;
+        data.LocalDataTimeStamp = preferencesTimeStamp = Time.Now;
+        Node.AddChild(notice);
 
         // The launch tells of a pause after every component has heard it, so what they settle in that moment is written too.
         Launch.Current.PauseChanged += SaveWhenPaused;
@@ -17,6 +24,14 @@ public sealed class DataControllerDelaySaver(DataController data) : Component
     protected override void OnLateUpdate()
     {
         if (Time.Now - data.LocalDataTimeStamp > SecondsBetweenWrites) data.CheckSaveData(onApplicationPauseOrForce: false);
+        if (Time.Now - preferencesTimeStamp > SecondsBetweenWrites && Preferences.HasUnsaved) SavePreferences();
+        notice.Show(data.SaveRefusal);
+    }
+
+    private void SavePreferences()
+    {
+        preferencesTimeStamp = Time.Now;
+        Preferences.Save();
     }
 
     private void SaveWhenPaused(bool paused)

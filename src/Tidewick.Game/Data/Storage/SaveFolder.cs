@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+
 namespace Tidewick.Game.Data;
 
 /// <summary>The save's files. Writes land whole and in the order they were asked for, and a read sees every earlier write.</summary>
@@ -7,7 +9,14 @@ internal sealed class SaveFolder
 
     // Files of a save that has been given up. They count as absent, but stay on disk until their successor is there.
     private readonly HashSet<string> obsolete = [];
+
+    // Files whose last write failed, with the reason; written from the background too.
+    private readonly ConcurrentDictionary<string, Exception> refusals = new();
+    private volatile Exception? lastRefusal;
     private Task lastWrite = Task.CompletedTask;
+
+    /// <summary>Why a file of the save is behind, while any is: the latest refusal of the disk.</summary>
+    public Exception? Refusal => refusals.IsEmpty ? null : lastRefusal;
 
     public static string IslandFile(int mapId, bool isBackup = false) => $"MAP_{mapId}{(isBackup ? "_backup" : "")}{Extension}";
 
@@ -60,7 +69,7 @@ internal sealed class SaveFolder
     public bool Write(string name, string json)
     {
         WaitForWrites();
-        var written = TryWrite(DataFolder.PathOf(name), json);
+        var written = TryWrite(name, DataFolder.PathOf(name), json);
         if (written) obsolete.Remove(name);
         return written;
     }
@@ -72,7 +81,7 @@ internal sealed class SaveFolder
         obsolete.Remove(name);
         lastWrite = lastWrite.ContinueWith(_ =>
         {
-            if (!TryWrite(path, json)) onFailure();
+            if (!TryWrite(name, path, json)) onFailure();
         }, CancellationToken.None, TaskContinuationOptions.LongRunning, TaskScheduler.Default);
         Launch.Await(lastWrite);
     }
@@ -81,31 +90,64 @@ internal sealed class SaveFolder
 
     public void SetAside(string name) => Attempt(() => AtomicFile.SetAside(DataFolder.PathOf(name)));
 
-    public void MarkObsolete(IEnumerable<string> names) => obsolete.UnionWith(names);
+    /// <summary>A file of a save that has been given up no longer needs writing.</summary>
+    public void MarkObsolete(IEnumerable<string> names)
+    {
+        foreach (var name in names.ToList())
+        {
+            Forget(name);
+            obsolete.Add(name);
+        }
+    }
 
     public void DeleteObsolete() => obsolete.RemoveWhere(Delete);
 
-    public bool Delete(string name) => Attempt(() => File.Delete(DataFolder.PathOf(name)));
+    public bool Delete(string name)
+    {
+        var deleted = Attempt(() => File.Delete(DataFolder.PathOf(name)));
+        if (deleted) Forget(name);
+        return deleted;
+    }
 
-    private static bool TryWrite(string path, string json) => TryOnDisk(() => AtomicFile.WriteAllBytes(path, SaveFrame.Encode(json)));
+    /// <summary>The islands of a game that has been given up will not be written again.</summary>
+    public void ForgetIslandRefusals()
+    {
+        foreach (var name in refusals.Keys.Where(IsIslandFile)) Forget(name);
+    }
+
+    private bool TryWrite(string name, string path, string json)
+    {
+        var refusal = Refused(() => AtomicFile.WriteAllBytes(path, SaveFrame.Encode(json)));
+        if (refusal is null) Forget(name);
+        else Remember(name, refusal);
+        return refusal is null;
+    }
+
+    private void Remember(string name, Exception refusal)
+    {
+        lastRefusal = refusal;
+        refusals[name] = refusal;
+    }
+
+    private void Forget(string name) => refusals.TryRemove(name, out _);
 
     private bool Attempt(Action change)
     {
         WaitForWrites();
-        return TryOnDisk(change);
+        return Refused(change) is null;
     }
 
-    private static bool TryOnDisk(Action change)
+    private static Exception? Refused(Action change)
     {
         try
         {
             change();
-            return true;
+            return null;
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
             Log.Error(failure.Message);
-            return false;
+            return failure;
         }
     }
 }
