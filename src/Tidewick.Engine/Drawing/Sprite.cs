@@ -50,6 +50,14 @@ public sealed class Sprite
         return false;
     }
 
+    /// <summary>The highest row, in the picture's own pixels, where something solid is drawn in the column at x; null for none.</summary>
+    public float? HighestSolidAt(float x)
+    {
+        for (var y = Bounds.Min.Y; y < Bounds.Max.Y; y++)
+            if (IsSolidAt(new Vector2(x, y))) return y;
+        return null;
+    }
+
     private bool IsSolidAt(Vector2 point)
     {
         var pixel = new Vector2(Source.Left, Source.Top) + (point - Bounds.Min) / Size * new Vector2(Source.Width, Source.Height);

@@ -9,7 +9,7 @@ public sealed class FindSourceTests : IDisposable
     private static Node Arrow => ArrowFind.Instance.Node;
 
     private static Mineral PointedMineral => Map.minerals.Values
-        .Single(mineral => Vector2.Distance(mineral.GetUpperSpriteBound() + new Vector2(0, 0.5f), Arrow.Position) < 0.001f);
+        .Single(mineral => Vector2.Distance(mineral.Figure.VisibleTop, Arrow.Position) < 0.001f);
 
     public void Dispose() => game.Dispose();
 
@@ -27,6 +27,22 @@ public sealed class FindSourceTests : IDisposable
         Assert.True(Arrow.IsShown);
         game.Advance(0.4);
         Assert.False(Arrow.IsShown);
+    }
+
+    [Fact]
+    public void The_arrow_touches_a_small_thing_and_not_what_stands_behind_it()
+    {
+        game.Raise<BuildingObject>(Constants.ID.GRILLER_ID);
+        foreach (var id in new[] { "r_002", "r_020", "r_082", Constants.ID.GRILLER_ID, "r_030" })
+        {
+            var target = game.MapObject(id);
+            if (target.Get<Mineral>() is { } mineral) ArrowFind.Instance.Show(mineral);
+            else ArrowFind.Instance.Show(target.Get<BuildingObject>());
+            game.Advance(1.1);
+
+            var justUnder = Arrow.Position - new Vector2(0, 0.1f);
+            Assert.True(TouchGridController.Pick(Physics.OverlapPoint(justUnder))?.Node == target, $"The arrow over {id} points at another.");
+        }
     }
 
     [Fact]

@@ -6,6 +6,9 @@ public sealed class ArrowFind : Singleton<ArrowFind>
     private const float ShownSeconds = 5;
     private const float GlideSeconds = 1;
     private const float UsualHeight = 2;
+
+    // The heights below say where the arrow stands; its point hangs this far beneath, on the top of the picture it shows.
+    private const float Hang = 0.5f;
     private const float BobHeight = 0.25f;
     private const float BobsPerSecond = 1.4f;
 
@@ -22,8 +25,8 @@ public sealed class ArrowFind : Singleton<ArrowFind>
     public void Show(Mineral? mineral)
     {
         if (!mineral.IsAlive()) return;
-        if (mineral.arrowFindHolder is { } holder) PointAt(mineral.Node, holder.Position + Up(1), view: holder.Position);
-        else PointAt(mineral.Node, mineral.GetUpperSpriteBound() + Up(0.5f), view: mineral.Figure.Foot + Up(1));
+        if (mineral.arrowFindHolder is { } holder) PointAt(mineral.Node, holder.Position + Up(1 - Hang), view: holder.Position);
+        else PointAt(mineral.Node, mineral.Figure.VisibleTop + Up(0.5f - Hang), view: mineral.Figure.Foot + Up(1));
     }
 
     public void Show(BuildingObject? building)
@@ -31,7 +34,7 @@ public sealed class ArrowFind : Singleton<ArrowFind>
         if (!building.IsAlive()) return;
         var foot = building.Figure.Foot;
         if (building.arrowFindHolder is { } holder) PointAt(building.Node, holder.Position, view: holder.Position + Up(-0.5f));
-        else PointAt(building.Node, Vector2.Min(foot + Up(2.5f), building.Figure.Top), view: foot + Up(1.5f));
+        else PointAt(building.Node, OnTop(building.Node, foot + Up(2.5f - Hang)), view: foot + Up(1.5f));
     }
 
     public void Show(Animal? animal) => PointAbove(animal);
@@ -44,8 +47,9 @@ public sealed class ArrowFind : Singleton<ArrowFind>
     public void Show(Node? go, float offsetY)
     {
         if (!go.IsAlive()) return;
-        PointAt(go, WorldPointOf(go) + Up(offsetY), view: IsInterface(go) ? null : MapFigure.FootOf(go) + Up(1));
-        (objMove, this.offsetY) = (go, offsetY);
+        var tip = OnTop(go, WorldPointOf(go) + Up(IsInterface(go) ? offsetY : offsetY - Hang));
+        PointAt(go, tip, view: IsInterface(go) ? null : MapFigure.FootOf(go) + Up(1));
+        (objMove, this.offsetY) = (go, tip.Y - WorldPointOf(go).Y);
     }
 
     public void Show(Vector2Int cell) => PointAt(null, GridLayout.CellToWorld(cell), view: GridLayout.CellToWorld(cell));
@@ -75,8 +79,12 @@ public sealed class ArrowFind : Singleton<ArrowFind>
 
     private void PointAbove(GridObject? target)
     {
-        if (target.IsAlive()) PointAt(target.Node, target.Figure.Foot + Up(UsualHeight), view: target.Figure.Foot + Up(1));
+        if (target.IsAlive()) PointAt(target.Node, OnTop(target.Node, target.Figure.Foot + Up(UsualHeight - Hang)), view: target.Figure.Foot + Up(1));
     }
+
+    // Never above what is pointed at, so that a low thing is not mistaken for the one behind it.
+    private static Vector2 OnTop(Node target, Vector2 tip) =>
+        target.Get<MapFigure>() is { Picture.Sprite: not null } figure ? tip with { Y = Math.Min(tip.Y, figure.VisibleTop.Y) } : tip;
 
     private void PointAt(Node? target, Vector2 tip, Vector2? view)
     {
