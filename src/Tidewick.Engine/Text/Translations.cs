@@ -21,12 +21,16 @@ public static class Translations
 
     public static Locale Selected => Own.Value.Selected;
 
+    /// <summary>Counts the changes of language, so that a text made while hidden can tell that it is out of date.</summary>
+    public static int Version => Own.Value.Version;
+
     /// <summary>Switches to the locale of that name; false when there is none.</summary>
     public static bool Select(string name)
     {
         if (Locales.FirstOrDefault(locale => locale.Name == name) is not { } chosen) return false;
         if (chosen == Selected) return true;
         Own.Value.Selected = chosen;
+        Own.Value.Version++;
         Log.Guard(Own.Value.Changed);
         return true;
     }
@@ -51,6 +55,7 @@ public static class Translations
     {
         public readonly Dictionary<string, Dictionary<string, string>> Tables = [];
         public Locale Selected = Locales[0];
+        public int Version;
         public Action? Changed;
     }
 }

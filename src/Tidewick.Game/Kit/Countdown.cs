@@ -48,5 +48,10 @@ public sealed class Countdown(TextStyle style) : Label(style)
         ended?.Invoke();
     }
 
-    private void Show(int seconds) => Text = Format(shown = Math.Max(seconds, 0));
+    // Followed, since the format may hold words, and a count held still by a pause must change language too.
+    private void Show(int seconds)
+    {
+        var left = shown = Math.Max(seconds, 0);
+        Follow(() => Format(left));
+    }
 }

@@ -22,6 +22,10 @@ public static partial class Kit
     /// <summary>Wraps in lines of even length, for a few words in a wide box.</summary>
     public static T Balanced<T>(this T label) where T : Label => label.Do(it => (it.Wraps, it.Balances) = (true, true));
 
+    /// <summary>Puts the text of <paramref name="key"/> in the label, and keeps it in whichever language is selected.</summary>
+    public static void Say(this Label label, string key, params object?[] arguments) =>
+        label.Follow(() => GameUtils.GetTranslateText(key, arguments));
+
     public static Label Aligned(this Label label, Vector2 anchor) => label.Do(it => it.Alignment = anchor);
 
     /// <summary>Shows "5/3", green when there is enough and red when there is not.</summary>

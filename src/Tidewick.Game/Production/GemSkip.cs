@@ -33,6 +33,6 @@ public static class GemSkip
     {
         button.Price = Price(secondsLeft);
         button.Picture?.SetActive(!IsFree(secondsLeft));
-        if (IsFree(secondsLeft)) button.Caption.Text = GameUtils.GetTranslateText("Free");
+        if (IsFree(secondsLeft)) button.Caption.Follow(() => GameUtils.GetTranslateText("Free"));
     }
 }

@@ -24,11 +24,11 @@ public sealed class PurchaseDialog(StoreProduct product, Action<PurchaseFailureR
                 Kit.Text("till_title", new TextStyle(46, Slate)),
                 Kit.Row(26,
                     Kit.Picture("Ui/shop", 130),
-                    Kit.Column(0, Line(Translations.Find(product.Title) ?? product.Title, 42),
-                        Line(Translations.Find(product.Description) ?? product.Description, 28)).Aligned(Anchor.Left).Flex(),
-                    Line(product.PriceText, 56)).Width(900),
+                    Kit.Column(0, Line(() => Translations.Find(product.Title) ?? product.Title, 42),
+                        Line(() => Translations.Find(product.Description) ?? product.Description, 28)).Aligned(Anchor.Left).Flex(),
+                    Line(() => product.PriceText, 56)).Width(900),
                 Kit.Panel(Well, Kit.Text("till_notice", new TextStyle(32, Palette.Green.Line)).Wrapped().Width(840)).Padded(30, 20),
                 Kit.Row(20, CancelButton.Width(260), DeclineButton.Width(320), BuyButton.Width(280)))).Padded(50, 40));
 
-    private static Label Line(string text, float size) => Kit.Label(new TextStyle(size, Slate), text);
+    private static Label Line(Func<string> text, float size) => Kit.Label(new TextStyle(size, Slate)).Do(line => line.Follow(text));
 }

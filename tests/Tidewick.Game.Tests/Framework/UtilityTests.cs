@@ -94,4 +94,20 @@ public sealed class UtilityTests : IDisposable
         GameUtils.GetTranslateTextAsync("nothing", text => label.Text = text);
         Assert.StartsWith("No translation found", label.Text);
     }
+
+    [Fact]
+    public void A_text_put_together_from_translations_follows_the_language_even_while_hidden_until_it_is_set()
+    {
+        Assets.OverrideText("Text/vi", """{"offer_more":"Thêm"}""");
+        var (shown, hidden, set) = (bench.Scene.Add(Kit.Label()), bench.Scene.Add(Kit.Label()), bench.Scene.Add(Kit.Label()));
+        foreach (var label in new[] { shown, hidden, set }) label.Follow(() => $"10% {GameUtils.GetTranslateText("offer_more")}");
+        hidden.SetActive(false);
+        set.Text = "10%";
+
+        Assert.True(Translations.Select("Vietnamese (vi)"));
+        Assert.Equal(("10% Thêm", "10% More", "10%"), (shown.Text, hidden.Text, set.Text));
+
+        hidden.SetActive(true);
+        Assert.Equal("10% Thêm", hidden.Text);
+    }
 }

@@ -34,10 +34,12 @@ public sealed class GalleryVerb(string folder, string? only, bool oneSize)
         return Repository.IslandIds.Select(island => new Shot($"{area}.{island}.{method.Name}", () => open(island)));
     }
 
+    /// <summary>Every screen of the gallery, named as its pictures are, such as Hud.MenuEnergy.</summary>
+    public static IEnumerable<Shot> Screens() => typeof(GalleryVerb).Assembly.GetTypes().SelectMany(type => type.GetMethods()).SelectMany(ShotsOf);
+
     private int Run()
     {
-        var screens = typeof(GalleryVerb).Assembly.GetTypes().SelectMany(type => type.GetMethods())
-            .SelectMany(ShotsOf).Where(screen => IsWanted(screen.Name)).ToList();
+        var screens = Screens().Where(screen => IsWanted(screen.Name)).ToList();
         var problems = screens.AsParallel().WithDegreeOfParallelism(Math.Max(Environment.ProcessorCount / 2, 1))
             .SelectMany(screen => Shoot(screen).Select(problem => $"{screen.Name}: {problem}")).Distinct().Order().ToList();
         var sheets = IsWanted("Art") ? ContactSheets.Save(Path.Combine(folder, "art")) : 0;
@@ -69,5 +71,5 @@ public sealed class GalleryVerb(string folder, string? only, bool oneSize)
         return [.. ScreenInspector.Problems()];
     }
 
-    private sealed record Shot(string Name, Func<TestGame> Open);
+    public sealed record Shot(string Name, Func<TestGame> Open);
 }

@@ -17,7 +17,7 @@ public static partial class ScreenInspector
         .. Visible<Control>().Where(IsOffScreen).Select(control => $"{control.Node} is off screen at {Screen.Width}x{Screen.Height}"),
     ];
 
-    private static IEnumerable<T> Visible<T>() where T : Component =>
+    public static IEnumerable<T> Visible<T>() where T : Component =>
         Stage.FindAll<T>().Where(widget => widget.IsLive && Inherited.At(widget.Node).Alpha > 0);
 
     private static bool IsSqueezed(Label label) => label.PlainText.Length > 0 && label.FittedSize < SmallestText;

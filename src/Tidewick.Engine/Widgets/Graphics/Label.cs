@@ -12,11 +12,22 @@ public class Label : Graphic
     private readonly List<(SKTextBlob Glyphs, Color? Color)> runs = [];
     private RichText? parsed;
     private Vector2? setFor;
+    private Func<string>? words;
+    private int wordsOf;
+    private bool listening;
 
     public Label(TextStyle style, string text = "") => (Style, Text, BlocksPointer) = (style, text, false);
 
-    /// <summary>As it was given, tags and all.</summary>
-    public string Text { get; set => Change(ref field, value ?? ""); }
+    /// <summary>As it was given, tags and all. Setting it ends <see cref="Follow"/>.</summary>
+    public string Text
+    {
+        get;
+        set
+        {
+            words = null;
+            Change(ref field, value ?? "");
+        }
+    }
 
     public TextStyle Style { get; set => Change(ref field, value); }
     public bool Wraps { get; set => Change(ref field, value); }
@@ -69,7 +80,44 @@ public class Label : Graphic
         foreach (var (glyphs, color) in runs) canvas.DrawText(glyphs, x, y, painter.Brush(color ?? Style.Color));
     }
 
+    /// <summary>
+    /// Shows what <paramref name="text"/> makes, now and again whenever another language is selected, until
+    /// <see cref="Text"/> is set. For a text put together from translations, which could not follow the change by itself.
+    /// </summary>
+    public void Follow(Func<string> text)
+    {
+        Text = text();
+        (words, wordsOf) = (text, Translations.Version);
+        if (IsLive) Listen();
+    }
+
+    protected override void OnEnable()
+    {
+        if (words is null) return;
+        if (wordsOf != Translations.Version) Remake();
+        Listen();
+    }
+
     protected override void OnDestroy() => DropRuns();
+
+    private void Listen()
+    {
+        if (listening) return;
+        listening = true;
+        Translations.Changed += Remake;
+        WhenDisabled(() =>
+        {
+            Translations.Changed -= Remake;
+            listening = false;
+        });
+    }
+
+    private void Remake()
+    {
+        if (words is not { } text) return;
+        Text = text();
+        (words, wordsOf) = (text, Translations.Version);
+    }
 
     private float Fit(Vector2 box)
     {

@@ -27,14 +27,14 @@ public sealed partial class TimeManager
     public void ShowPopupReconnect()
     {
         isValid = false;
-        ShowPopup(GameUtils.GetTranslateText("Connection Error"), GameUtils.GetTranslateText("Connection Detail"));
+        ShowPopup(() => GameUtils.GetTranslateText("Connection Error"), () => GameUtils.GetTranslateText("Connection Detail"));
     }
 
     /// <summary>Shows the error as it is: it comes from the code, not from the texts.</summary>
     public void ShowUnexpectedError(string error)
     {
         circleLoading.SetActive(false);
-        ShowPopup(GameUtils.GetTranslateText("Unexpected Error"), error);
+        ShowPopup(() => GameUtils.GetTranslateText("Unexpected Error"), () => error);
     }
 
     /// <summary>Testers may go on with the device's clock.</summary>
@@ -63,7 +63,7 @@ public sealed partial class TimeManager
         UpdateTime(Time.UtcNow);
         if (toldOfMissingBackend) return;
         toldOfMissingBackend = true;
-        ShowPopup(GameUtils.GetTranslateText("Playing Offline"), GameUtils.GetTranslateText("Playing Offline Detail"), offline: true);
+        ShowPopup(() => GameUtils.GetTranslateText("Playing Offline"), () => GameUtils.GetTranslateText("Playing Offline Detail"), offline: true);
     }
 
     private IEnumerator WatchForTimeout()
@@ -76,9 +76,10 @@ public sealed partial class TimeManager
         }
     }
 
-    private void ShowPopup(string title, string text, bool offline = false)
+    private void ShowPopup(Func<string> title, Func<string> text, bool offline = false)
     {
-        (textTitle.Text, textError.Text) = (title, text);
+        textTitle.Follow(title);
+        textError.Follow(text);
         buttonRetry.SetActive(!offline);
         buttonPlayOn.SetActive(offline);
         buttonUpdate.SetActive(false);

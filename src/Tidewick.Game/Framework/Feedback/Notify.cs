@@ -9,7 +9,11 @@ public sealed class Notify : BasePopup<Notify>
     public Label conten { get; } = Kit.Label(Texts.Heading).Wrapped();
 
     /// <summary>Shows the text of a key in the player's language.</summary>
-    public static void Say(string key, params object?[] arguments) => Instance.Show(GameUtils.GetTranslateText(key, arguments));
+    public static void Say(string key, params object?[] arguments)
+    {
+        Instance.Show(GameUtils.GetTranslateText(key, arguments));
+        Instance.conten.Say(key, arguments);
+    }
 
     /// <param name="text">Already translated.</param>
     public void Show(string text)

@@ -26,14 +26,15 @@ public sealed class StatusOverlay(float autoCloseSeconds) : Component
     /// <summary>The player can close this only once the service has been silent for a while.</summary>
     public void ShowProcessing()
     {
-        Show(GameUtils.GetTranslateText("Processing"), "", spinner);
+        Show(() => GameUtils.GetTranslateText("Processing"), () => "", spinner);
         autoClose = false;
         this.DelayInvoke(AllowClosing, PatienceSeconds, selfRoutine: true);
     }
 
-    public void ShowStatus(string title, string detail, bool isGood)
+    /// <summary>Both are made again if the language changes while they show.</summary>
+    public void ShowStatus(Func<string> title, Func<string> detail, bool isGood)
     {
-        Show(title, detail.TrimStart(), isGood ? good : bad);
+        Show(title, () => detail().TrimStart(), isGood ? good : bad);
         AllowClosing();
     }
 
@@ -64,12 +65,14 @@ public sealed class StatusOverlay(float autoCloseSeconds) : Component
         else if (Input.Pressed) OnPress();
     }
 
-    private void Show(string title, string detail, Image picture)
+    private void Show(Func<string> title, Func<string> detail, Image picture)
     {
         // Hiding it first ends the wait or the fade of whatever it showed before.
         Close();
-        (transactionStatus.Text, detailStatus.Text, group.Alpha, isOverlayActive) = (title, detail, 1, true);
-        detailStatus.SetActive(detail.Length > 0);
+        transactionStatus.Follow(title);
+        detailStatus.Follow(detail);
+        (group.Alpha, isOverlayActive) = (1, true);
+        detailStatus.SetActive(detailStatus.Text.Length > 0);
         foreach (var one in new[] { spinner, good, bad }) one.SetActive(one == picture);
         this.SetActive(true);
     }

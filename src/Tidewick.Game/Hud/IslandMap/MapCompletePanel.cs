@@ -21,8 +21,8 @@ public sealed class MapCompletePanel : BasePopup<MapCompletePanel>
         Open();
         (dialogId, logName) = (config.dialogId, $"finish_map_{island}");
         picture.Sprite = Assets.Sprite($"Chart/island_{island}");
-        textTimeComplete.Text =
-            GameUtils.GetTranslateText("complete_island", GameUtils.GetTranslateText($"name_island_{island}"), Describe(spent));
+        textTimeComplete.Follow(() =>
+            GameUtils.GetTranslateText("complete_island", GameUtils.GetTranslateText($"name_island_{island}"), Describe(spent)));
         rewardGroups.Show(config.rewards);
         if (!claim.IsOwed) claim.Owe(config.rewards, rewardGroups.Cells, logName);
         AudioManager.Play("sfx/win");

@@ -66,7 +66,7 @@ public sealed partial class MapUIPopup : BasePopup<MapUIPopup>
         if (ConfigWrapperMap.GetMapDataById(EventTabIsland) is not { unlockLevel: var level }) return;
 
         if (DataWrapperInfo.Level >= level) SelectTab(isSubMap: false);
-        else Notify.Instance.Show(GameUtils.GetTranslateText("unlock_at_level", level));
+        else Notify.Say("unlock_at_level", level);
     }
 
     public void OnClickHomeButton()

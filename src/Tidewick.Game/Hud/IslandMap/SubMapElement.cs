@@ -86,7 +86,7 @@ public sealed partial class SubMapElement(int mapId) : Component, IMessageHandle
 
     private void ShowUnlocked()
     {
-        ShowLook(isOpen: true, IsHere, description: "");
+        ShowLook(isOpen: true, IsHere, description: () => "");
         hiddenQuest.SetActive(HasHiddenQuestOpen);
 
         // Not before now: the icon may come with the island's bundle.
@@ -94,19 +94,20 @@ public sealed partial class SubMapElement(int mapId) : Component, IMessageHandle
     }
 
     private void ShowLocked() =>
-        ShowLook(isOpen: false, isHere: false, DataWrapperInfo.Level < Config?.unlockLevel
+        ShowLook(isOpen: false, isHere: false, () => DataWrapperInfo.Level < Config?.unlockLevel
             ? GameUtils.GetTranslateText("unlock_at_level", Config.unlockLevel)
             : GameUtils.GetTranslateText($"des_lock_map_{mapId}"));
 
     private void ShowDownloading()
     {
-        ShowLook(isOpen: false, IsHere, GameUtils.GetTranslateText("Downloading Resources"));
+        ShowLook(isOpen: false, IsHere, () => GameUtils.GetTranslateText("Downloading Resources"));
         Download();
     }
 
-    private void ShowLook(bool isOpen, bool isHere, string description)
+    private void ShowLook(bool isOpen, bool isHere, Func<string> description)
     {
-        (buttonGo.Interactable, bgMap.IsGrey, desText.Text) = (isOpen, !isOpen, description);
+        (buttonGo.Interactable, bgMap.IsGrey) = (isOpen, !isOpen);
+        desText.Follow(description);
         buttonGo.SetActive(isOpen);
         hereIcon.SetActive(isHere);
         lockIcon.SetActive(!isOpen);

@@ -12,9 +12,10 @@ public sealed class UnlockItemElement : Component
     public void Init(string id)
     {
         this.Scaled(0);
-        textName.Text = id.Split('x') is [['b', '_', ..] building, var level]
+        textName.Follow(() =>
+            id.Split('x') is [['b', '_', ..] building, var level]
             ? GameUtils.GetTranslateText("building_at_level", GameUtils.GetTranslateText($"name_{building}"), level)
-            : GameUtils.GetTranslateText($"name_{id}");
+            : GameUtils.GetTranslateText($"name_{id}"));
         imageItem.LoadIcon(id, () => this.PopIn());
     }
 

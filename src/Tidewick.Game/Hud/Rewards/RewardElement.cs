@@ -16,7 +16,7 @@ public sealed class RewardElement(float size = 170, TextStyle? nameStyle = null)
 
     public void Init(string id, int quantity)
     {
-        if (textName is not null) GameUtils.GetTranslateTextAsync($"name_{id}", name => textName.Text = name);
+        textName?.Say($"name_{id}");
         textQuantity.Text = $"x{quantity}";
         if (icon.Sprite is null || shownId != id) icon.LoadIcon(id);
         shownId = id;

@@ -77,9 +77,10 @@ public sealed partial class LeaderboardPanel : BasePopup<LeaderboardPanel>
     private void UpdateScore(float topScore)
     {
         sliderProgress.Value = State.score / topScore;
-        textProgress.Text = Event.mileStones.Find(milestone => milestone.score > State.score) is { } next
+        textProgress.Follow(() =>
+            Event.mileStones.Find(milestone => milestone.score > State.score) is { } next
             ? GameUtils.GetTranslateText("leaderboard_progress", State.score, next.score)
-            : GameUtils.GetTranslateText("Max");
+            : GameUtils.GetTranslateText("Max"));
     }
 
     private void PinPlayer(bool isPinned)

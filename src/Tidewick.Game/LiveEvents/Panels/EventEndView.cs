@@ -15,7 +15,8 @@ public sealed class EventEndView(IElement illustration, Action onClose) : Compon
 
     public void Show(string titleKey, string textKey)
     {
-        (textTitleEnd.Text, textEndEvent.Text) = (GameUtils.GetTranslateText(titleKey), GameUtils.GetTranslateText(textKey));
+        textTitleEnd.Say(titleKey);
+        textEndEvent.Say(textKey);
         this.SetActive(true);
     }
 

@@ -28,7 +28,7 @@ public abstract partial class PrizePanel(ILadderEvent ladderEvent, PrizeLook loo
         sliderProgress.Show(ladder.Points, next.point);
         iconReward.ShowIcon(next.reward.id);
         textRewardQuantity.Text = next.reward.Quantity;
-        textDialog.Text = GameUtils.GetTranslateText($"{look.Name}_des_{ladder.Reached + 1}");
+        textDialog.Say($"{look.Name}_des_{ladder.Reached + 1}");
     }
 
     public void ShowGiftInfo(int index)

@@ -7,7 +7,7 @@ public sealed class ToolBoxInfo : Component
 
     public void Show(string textKey, IElement box)
     {
-        text.Text = GameUtils.GetTranslateText(textKey);
+        text.Say(textKey);
         var bounds = box.Node.Box.OnScreen;
         Node.Position = new Vector2(bounds.Center.X, bounds.Max.Y);
         this.SetActive(true);

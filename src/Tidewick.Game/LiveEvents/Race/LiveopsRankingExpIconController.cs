@@ -59,7 +59,7 @@ public sealed class LiveopsRankingExpIconController() : LiveopsIcon<LiveopsRanki
         textRank.Text = Utils.ToRoman(board.rank);
         topElement.Setup(Race.Place);
         sliderProgress.Show(board.point, Race.MaxPoint);
-        if (isFinished) textProgress.Text = GameUtils.GetTranslateText("Finish");
+        if (isFinished) textProgress.Follow(() => GameUtils.GetTranslateText("Finish"));
 
         animator.Play(isFinished ? Finish : Racing);
         noti.SetActive(isFinished);

@@ -26,7 +26,7 @@ public sealed partial class LiveopsRankingExpUI : Popup
         else if (data.isWaitingForNewRank) ShowNewRace();
         else ShowTrack(data.bots);
 
-        textTitle.Text = $"{GameUtils.GetTranslateText("Ranking Exp")} {Utils.ToRoman(Race.Board.rank)}";
+        textTitle.Follow(() => $"{GameUtils.GetTranslateText("Ranking Exp")} {Utils.ToRoman(Race.Board.rank)}");
         popupTut.SetActive(false);
         Race.SaveData();
     }
@@ -78,14 +78,12 @@ public sealed partial class LiveopsRankingExpUI : Popup
 
     public void OnClickTut() => popupTut.Show();
 
-    private static string Say(string key, params object?[] values) => GameUtils.GetTranslateText(key, values);
-
     private void ShowTrack(List<BotData> bots)
     {
         ChangeView(PopupName.Main);
         textCountDown.Follow(Race, "BC4B00", StoppedClock);
         textMaxPoint.Text = $"{Race.MaxPoint}";
-        textDes.Text = Say("liveops_ranking_exp_main_des", $"<color=#FFF600>{Race.MaxPoint}</color>");
+        textDes.Say("liveops_ranking_exp_main_des", $"<color=#FFF600>{Race.MaxPoint}</color>");
         UpdateTop(bots);
 
         float delay = SetupRacers(bots);
@@ -118,14 +116,15 @@ public sealed partial class LiveopsRankingExpUI : Popup
         Fx.PlayOver("confetti", avatar);
         SetAvatar.SetAvatarImage(avatar);
         topWinElement.Setup(place);
-        (textWin.Text, textName.Text) = (Say("liveops_ranking_exp_win_des", place), PlayerPrefController.PlayerName);
+        textWin.Say("liveops_ranking_exp_win_des", place);
+        textName.Text = PlayerPrefController.PlayerName;
     }
 
     private void ShowLoss(int place)
     {
         ChangeView(PopupName.Lose);
         AudioManager.Play("sfx/lose");
-        textLose.Text = Say("liveops_ranking_exp_lose_des", place - 1);
+        textLose.Say("liveops_ranking_exp_lose_des", place - 1);
         Race.WaitForNewRank();
     }
 
@@ -137,7 +136,7 @@ public sealed partial class LiveopsRankingExpUI : Popup
     private void ShowNewRace()
     {
         ChangeView(PopupName.NewRace);
-        textNewRace.Text = Say(Race.Board.IsWon ? "liveops_ranking_exp_newrace_win_des" : "liveops_ranking_exp_newrace_lose_des");
+        textNewRace.Say(Race.Board.IsWon ? "liveops_ranking_exp_newrace_win_des" : "liveops_ranking_exp_newrace_lose_des");
     }
 
     private void ChangeView(PopupName view)

@@ -94,7 +94,7 @@ public sealed partial class Animal : MoveableObject, ITouchableGridObject
 
         if (IsHungry) Feed();
         else if (CanHarvest) Notify.Say("Max storage");
-        else panelGrow.Show(GameUtils.GetTranslateText($"name_{id}"), PanelSeconds);
+        else panelGrow.Show(() => GameUtils.GetTranslateText($"name_{id}"), PanelSeconds);
         PlaySound();
     }
 

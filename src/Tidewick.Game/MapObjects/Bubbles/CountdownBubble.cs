@@ -29,9 +29,10 @@ public sealed class CountdownBubble(MapFigure owner, Func<int> secondsLeft, Acti
         _ => $"{seconds}s",
     };
 
-    public void Show(string title, float seconds)
+    /// <summary>The title is made again if the language changes while it shows.</summary>
+    public void Show(Func<string> title, float seconds)
     {
-        Title = title;
+        textTitle.Follow(title);
         AppearFor(seconds);
     }
 

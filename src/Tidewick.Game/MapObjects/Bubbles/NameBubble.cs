@@ -9,7 +9,7 @@ public sealed class NameBubble(MapFigure owner) : ObjectBubble(owner)
 
     public void Show(string id)
     {
-        textName.Text = GameUtils.GetTranslateText($"name_{id}");
+        textName.Say($"name_{id}");
         AppearFor(ShownSeconds);
     }
 

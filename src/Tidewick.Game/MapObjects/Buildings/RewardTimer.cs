@@ -50,7 +50,7 @@ public sealed class RewardTimer
     public void ShowPanel(string waitingClip)
     {
         if (Panel.IsShowing) return;
-        Panel.Show(GameUtils.GetTranslateText($"name_{building.id}"), PanelSeconds);
+        Panel.Show(() => GameUtils.GetTranslateText($"name_{building.id}"), PanelSeconds);
         if (Assets.Sound(waitingClip) is not { } clip) return;
         AudioManager.Instance.PlaySfx(clip, isLoop: true);
         Panel.WhenDisabled(() => AudioManager.Instance.StopSfx(clip));

@@ -13,7 +13,7 @@ public sealed class ChestElement : Component
     {
         iconItem.ShowIcon(reward.id);
         quantityText.Text = $"{reward.countObscured}";
-        nameText.Text = GameUtils.GetTranslateText($"name_{reward.id}");
+        nameText.Say($"name_{reward.id}");
         rateText.Text = $"{percent}%";
     }
 

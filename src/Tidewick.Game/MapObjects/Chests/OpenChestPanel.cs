@@ -55,7 +55,7 @@ public sealed partial class OpenChestPanel : BasePopup<OpenChestPanel>
         chests.ChangeState(look);
         fxChest.Tint = Glows[look];
         popupInfo.SetActive(false);
-        Frame.Title.Text = GameUtils.GetTranslateText($"name_{id}");
+        Frame.Title.Say($"name_{id}");
         openChestBtn.Picture!.ShowIcon(data.cost!.id);
         openChestBtn.Price = data.cost.countObscured;
 

@@ -72,7 +72,7 @@ public sealed class Decoration : MoveableObject, ITouchableGridObject
     {
         if (state is null || data is null || IsCurrent) return;
         if (!CanYield) NamePlate.Show(id);
-        else if (GetCoolDownBySecond() > 0) panelCountDown.Show(ChargesText, PanelSeconds);
+        else if (GetCoolDownBySecond() > 0) panelCountDown.Show(() => ChargesText, PanelSeconds);
         else OnClickHarvest();
     }
 

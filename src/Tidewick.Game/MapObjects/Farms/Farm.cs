@@ -87,7 +87,7 @@ public sealed class Farm : MoveableObject, ITouchableGridObject, ISweepHooks
         AudioManager.Play(clickClip);
         if (!HasPlant) PlantingUI.Instance.Show(this);
         else if (CanHarvest) OfferHarvest();
-        else plantDetailPanel.Show(GameUtils.GetTranslateText($"name_{PlantId}"), DetailSeconds);
+        else plantDetailPanel.Show(() => GameUtils.GetTranslateText($"name_{PlantId}"), DetailSeconds);
     }
 
     /// <summary>Far behind everything, so that whatever stands near the plot gets the tap.</summary>

@@ -19,14 +19,14 @@ public sealed class DailyRewardElement(int index) : Component
     public void InitData(CountObject reward)
     {
         var isPet = index == DailyRewardState.PetDay;
-        quantity.Text = isPet ? GameUtils.GetTranslateText($"name_{DailyRewardPanel.Pet}") : $"x{reward.countObscured}";
+        quantity.Follow(() => isPet ? GameUtils.GetTranslateText($"name_{DailyRewardPanel.Pet}") : $"x{reward.countObscured}");
         if (!isPet) icon.LoadIcon(reward.id);
     }
 
     public void Init()
     {
         var isClaimable = DailyRewardState.IsClaimable(index);
-        dayText.Text = $"{GameUtils.GetTranslateText("Day")} {index + 1}";
+        dayText.Follow(() => $"{GameUtils.GetTranslateText("Day")} {index + 1}");
         card.Style = isClaimable ? Surfaces.ChosenCard : Surfaces.Card;
         highlight.SetActive(isClaimable);
         mask.SetActive(DailyRewardState.IsClaimed(index));

@@ -17,7 +17,7 @@ public sealed class DeepSeaItem : DeepSeaElement
         base.InitData(step, onClaim);
         reward = step.rewards;
         icon.LoadIcon(reward.id);
-        lockedCaption.Text = GameUtils.GetTranslateText("Free");
+        lockedCaption.Say("Free");
         if (ConfigWrapperDecoration.GetDecorationData(reward.id) is { maxCharge: > 0 } decoration)
         {
             decorText.Show(decoration.reward.id, $"+ {decoration.maxCharge * decoration.reward.countObscured}").SetActive(true);

@@ -40,7 +40,8 @@ public sealed partial class SaleDeepSeaPanel : BasePopup<SaleDeepSeaPanel>
 
     private void ShowTimeOut()
     {
-        (countdownText.Text, countdownText.Color) = (GameUtils.GetTranslateText("time_out"), TimeOutColour);
+        countdownText.Say("time_out");
+        countdownText.Color = TimeOutColour;
         (steps.Interactable, steps.IsGrey) = (false, true);
     }
 }

@@ -23,9 +23,9 @@ public sealed class GrowthPackElement(Action buyFund) : Component
     {
         (fund, data) = (owner, step);
         bg.Style = bgSprites[fund.Index % bgSprites.Length];
-        textLevel.Text = $"{GameUtils.GetTranslateText("Reach level")} {step.level}";
+        textLevel.Follow(() => $"{GameUtils.GetTranslateText("Reach level")} {step.level}");
         textReward.Figure.Text = $"{step.energy}";
-        btnClaim.Caption.Text = IsReached ? GameUtils.GetTranslateText("claim") : GameUtils.GetTranslateText("unlock_at_level", step.level);
+        btnClaim.Caption.Follow(() => IsReached ? GameUtils.GetTranslateText("claim") : GameUtils.GetTranslateText("unlock_at_level", step.level));
         btnClaim.Interactable = IsReached;
         ShowButton();
     }

@@ -9,10 +9,10 @@ public sealed partial class GrowthPackPanel : BasePopup<GrowthPackPanel>, IMessa
     {
         FinishClosing();
         fund = shown;
-        Frame.Title.Text = $"{GameUtils.GetTranslateText("Growth Fund")} {fund.Numeral}";
+        Frame.Title.Follow(() => $"{GameUtils.GetTranslateText("Growth Fund")} {fund.Numeral}");
         illustration.Sprite = Assets.Sprite($"Offers/{fund.PackName}");
-        textSale.Text = $"{fund.Value} {GameUtils.GetTranslateText("Value")}";
-        textTotalEnergy.Text = GameUtils.GetTranslateText("des_growth_pack", fund.TotalEnergy);
+        textSale.Follow(() => $"{fund.Value} {GameUtils.GetTranslateText("Value")}");
+        textTotalEnergy.Say("des_growth_pack", fund.TotalEnergy);
         btnBuy.SetupPack(fund.PackName);
         CustomPack.popupName = CustomPack.SinglePopup;
         ShowSteps();

@@ -45,7 +45,7 @@ public sealed class CustomPack : Component
         var pack = IAPPackController.GetPackByName(name);
         if (pack is null) Log.Error($"No pack names {name}");
         iapButton.productId = pack?.id ?? "";
-        Button.Caption.Text = GameUtils.GetTranslateText("store_buy");
+        Button.Caption.Say("store_buy");
         iapButton.UpdateText();
     }
 

@@ -52,7 +52,7 @@ public sealed partial class PiggyController
     private void SetUpProgressText()
     {
         isPiggyMax = true;
-        if (dataConfig.lifeTime == 0) progressText.Text = GameUtils.GetTranslateText("Max");
+        if (dataConfig.lifeTime == 0) progressText.Follow(() => GameUtils.GetTranslateText("Max"));
         else progressText.Run(() => SecondsToBuy(dataConfig.lifeTime), ResetPiggy);
     }
 

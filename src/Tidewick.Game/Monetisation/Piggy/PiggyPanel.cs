@@ -53,10 +53,10 @@ public sealed partial class PiggyPanel : BasePopup<PiggyPanel>
         var target = DataWrapperPiggy.GetPiggyTarget();
         var isFull = progress >= target;
         gemRewardText.Text = $"{target}";
-        saleText.Text = $"{saleRate}% {GameUtils.GetTranslateText("Value")}";
-        desText.Text = GameUtils.GetTranslateText("text_des_piggy_1", saleRate);
+        saleText.Follow(() => $"{saleRate}% {GameUtils.GetTranslateText("Value")}");
+        desText.Say("text_des_piggy_1", saleRate);
         progressBar.Show(progress, target);
-        progressText.Text = isFull ? GameUtils.GetTranslateText("Max") : $"{progress} / {target}";
+        progressText.Follow(() => isFull ? GameUtils.GetTranslateText("Max") : $"{progress} / {target}");
         foreach (var part in (IElement[])[saleIcon, gemIcon, buyIAPBtn]) part.Node.SetActive(isFull);
         disableBtn.SetActive(!isFull);
 

@@ -90,7 +90,7 @@ public sealed partial class RemoveAdPanel : BasePopup<RemoveAdPanel>
     private void ShowPeace()
     {
         ShowOnly(btnClose, status, removeTodayText, btnBuyIAP, countdown);
-        removeTodayText.Text = GameUtils.GetTranslateText("Remove Today Text", PeaceMinutes);
+        removeTodayText.Say("Remove Today Text", PeaceMinutes);
         countDownText.Run(() => RemoveAdState.PeaceLeft, ended: () =>
         {
             countdown.SetActive(false);
@@ -103,8 +103,8 @@ public sealed partial class RemoveAdPanel : BasePopup<RemoveAdPanel>
         ShowOnly(btnClose, suggestText, btnBuyIAP, btnWatchAd);
         showAds.SetActive(firstShow);
         Loggers.LogRemoveAdsFull("show_popup", firstShow);
-        btnWatchAd.Caption.Text =
-            $"{GameUtils.GetTranslateText("Remove ads for")} {GameUtils.GetTranslateText("minutes_short", PeaceMinutes)}";
+        btnWatchAd.Caption.Follow(() =>
+            $"{GameUtils.GetTranslateText("Remove ads for")} {GameUtils.GetTranslateText("minutes_short", PeaceMinutes)}");
         btnWatchAd.Interactable = AdsController.Instance.IsRewardVideoAdsReady();
         if (btnWatchAd.Interactable) Advert.LogShown();
         ShowCooldown();

@@ -93,7 +93,7 @@ public sealed partial class SaleCollectionController : Component, IMessageHandle
     private void CountDown(int seconds)
     {
         var start = TimeManager.UnixTimeNow;
-        if (seconds == BaseSalePopup.Endless) textCountDown.Text = GameUtils.GetTranslateText("Hot Sale");
+        if (seconds == BaseSalePopup.Endless) textCountDown.Follow(() => GameUtils.GetTranslateText("Hot Sale"));
         else textCountDown.Run(() => seconds - (TimeManager.UnixTimeNow - start), CheckIconActive);
     }
 }

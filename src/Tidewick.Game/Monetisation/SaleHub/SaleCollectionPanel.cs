@@ -143,7 +143,7 @@ public sealed partial class SaleCollectionPanel : BasePopup<SaleCollectionPanel>
     private void Select(int index)
     {
         currentPanelIndex = index;
-        Frame.Title.Text = salePanels[index].Title;
+        Frame.Title.Follow(() => salePanels[index].Title);
         foreach (var (i, tab) in iconGroup.Index()) tab.ShowSelected(i == index);
     }
 

@@ -21,7 +21,7 @@ public sealed class SaleIconGroup(BaseSalePopup page, Action onClick) : Componen
         textCountDown.Stop();
         if (!page.IsActive) return;
 
-        textNamePack.Text = page.Title;
+        textNamePack.Follow(() => page.Title);
         textSale.Text = $"{page.ActivePack?.sale}%";
         var hasEnd = page.GetTimeLeftInSecond != BaseSalePopup.Endless;
         textCountDown.SetActive(hasEnd);

@@ -17,7 +17,7 @@ public sealed class OfferSheet(string theme, CustomPack buttonBuy) : Component
 
     public void Show(Pack pack, CountObject? main, IEnumerable<CountObject> others)
     {
-        textSale.Text = $"{pack.sale}%\n{GameUtils.GetTranslateText("offer_more")}";
+        textSale.Follow(() => $"{pack.sale}%\n{GameUtils.GetTranslateText("offer_more")}");
         if (main is null) mainElement.Hide();
         else mainElement.Show(main.id, main.countObscured);
         sideElements.Show(others, (line, item) => line.Show(item.id, item.countObscured));

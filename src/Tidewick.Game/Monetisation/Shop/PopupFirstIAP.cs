@@ -44,7 +44,7 @@ public sealed partial class PopupFirstIAP : BasePopup<PopupFirstIAP>
 
     public void OnClickElement(int index)
     {
-        textRewardDes.Text = GameUtils.GetTranslateText($"first_iap_reward_des{index}");
+        textRewardDes.Say($"first_iap_reward_des{index}");
         panelRewardDes.SetActive(true);
     }
 

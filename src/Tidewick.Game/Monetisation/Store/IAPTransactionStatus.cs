@@ -19,8 +19,8 @@ public sealed class IAPTransactionStatus : Singleton<IAPTransactionStatus>
     {
         if (!isSuccess)
         {
-            string detail = product is null ? CloseHint : $"{GameUtils.GetTranslateText(reason.ToString())}\n\n{CloseHint}";
-            panel.ShowStatus(GameUtils.GetTranslateText("Failed"), detail, isGood: false);
+            panel.ShowStatus(() => GameUtils.GetTranslateText("Failed"),
+                () => product is null ? CloseHint : $"{GameUtils.GetTranslateText(reason.ToString())}\n\n{CloseHint}", isGood: false);
             return;
         }
 

@@ -106,7 +106,7 @@ public sealed partial class PirateWheel : BasePopup<PirateWheel>
     private void RefreshButtons()
     {
         var advertsLeft = AdsController.Instance.GetAdsSettingByName(Source).adsQuota - state.adsSpinToday;
-        textAdsRemaining.Text = $"{GameUtils.GetTranslateText("Remaining")}: {advertsLeft}";
+        textAdsRemaining.Follow(() => $"{GameUtils.GetTranslateText("Remaining")}: {advertsLeft}");
         btnSpinFree.SetActive(state.freeSpinToday);
         btnSpinAds.SetActive(!state.freeSpinToday && advertsLeft > 0 && Advert.IsOnOffer);
         btnSpinGem.SetActive(!state.freeSpinToday);

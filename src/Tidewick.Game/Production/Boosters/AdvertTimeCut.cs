@@ -17,7 +17,7 @@ public sealed class AdvertTimeCut : Component
     public void Setup(CraftingLane shownLane)
     {
         lane = shownLane;
-        textReduceTime.Text = GameUtils.GetTranslateText("Reduce 10 minutes crafting", Seconds / Utils.SecondsPerMinute);
+        textReduceTime.Say("Reduce 10 minutes crafting", Seconds / Utils.SecondsPerMinute);
     }
 
     public void Refresh()

@@ -63,7 +63,7 @@ public sealed partial class BoosterTimeElement(BoosterTimeData booster) : Compon
         panelActive.SetActive(isUnlocked);
         panelInactive.SetActive(!isUnlocked);
         cell.Icon.IsGrey = !isUnlocked;
-        textLocked.Text = GameUtils.GetTranslateText("Level ") + booster.unlockLevel;
+        textLocked.Follow(() => GameUtils.GetTranslateText("Level ") + booster.unlockLevel);
         UpdateQuantity();
         if (IsBeingTaught && !DataWrapperTutorialDialog.IsPassiveTutorialCompleted(UseHint)) TakeOverHint();
     }

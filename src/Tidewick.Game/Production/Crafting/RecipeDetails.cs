@@ -16,7 +16,7 @@ public abstract class RecipeDetails(Func<MaterialUI> createLine) : Component, IM
     public virtual void Init(string id)
     {
         ToolId = id;
-        nameText.Text = GameUtils.GetTranslateText($"name_{id}");
+        nameText.Say($"name_{id}");
         timeText.Text = Utils.FormatTime(Recipes.Of(id).craftTime);
         ShowRequirements(id);
         this.SetActive(true);

@@ -88,7 +88,7 @@ public sealed partial class EatingUI : ProductionPanel<EatingUI>
     private void ShowDetails(string id)
     {
         activeDetailId = id;
-        textFoodDetailName.Text = GameUtils.GetTranslateText($"name_{id}");
+        textFoodDetailName.Say($"name_{id}");
         textEnergyDetail.Text = $"{EnergyOf(id)}";
         detailIcon.ShowIcon(id);
         detailPanel.SetActive(true);

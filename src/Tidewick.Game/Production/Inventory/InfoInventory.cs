@@ -25,8 +25,8 @@ public sealed partial class InfoInventory : Singleton<InfoInventory>
     {
         (currentElement, id, this.onClose) = (element, element.Id, onClose);
         exp = ConfigWrapperItem.GetMaterialData(id)?.toExp ?? ConfigWrapperItem.GetToolData(id)?.toExp ?? 0;
-        nameText.Text = GameUtils.GetTranslateText("name_" + id);
-        description.Text = GameUtils.GetTranslateText("des_" + id);
+        nameText.Say("name_" + id);
+        description.Say("des_" + id);
         textExp.Text = $"{exp}";
         ShowActions();
         ShowStock();
@@ -120,7 +120,7 @@ public sealed partial class InfoInventory : Singleton<InfoInventory>
     private void ShowActions()
     {
         var refusal = IsChest ? null : WhyNotExchangeable();
-        textLock.Text = refusal ?? "";
+        textLock.Follow(() => WhyNotExchangeable() ?? "");
         textLock.SetActive(refusal is not null);
         exchangePanel.SetActive(refusal is null && !IsChest);
         buttonExchangeExp.SetActive(exchangePanel.IsActive);

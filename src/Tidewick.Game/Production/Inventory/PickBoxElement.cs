@@ -15,7 +15,7 @@ public sealed class PickBoxElement : Component
     {
         (this.index, rewardDatas, this.onChoose) = (index, rewards, onChoose);
         listItems.Show(rewards, (cell, reward) => cell.Show(reward.id, reward.countObscured));
-        textNames.Text = string.Join(", ", rewards.Select(reward => GameUtils.GetTranslateText("name_" + reward.id)));
+        textNames.Follow(() => string.Join(", ", rewards.Select(reward => GameUtils.GetTranslateText("name_" + reward.id))));
         OnClickChoose(false);
     }
 

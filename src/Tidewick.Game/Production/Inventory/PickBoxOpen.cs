@@ -17,7 +17,7 @@ public sealed class PickBoxOpen : BasePopup<PickBoxOpen>
     {
         (pickBoxId, this.onPickItem) = (id, onPickItem);
         iconBox.ShowIcon(id);
-        Frame.Title.Text = GameUtils.GetTranslateText("name_" + id);
+        Frame.Title.Say("name_" + id);
         InitData(ConfigWrapperItem.GetPickBoxData(id));
         btnPick.SetActive(false);
         Open();

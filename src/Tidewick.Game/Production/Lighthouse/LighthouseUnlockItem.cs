@@ -18,7 +18,7 @@ public sealed class LighthouseUnlockItem : Component
     {
         this.onContinue = onContinue;
         toolIcon.ShowIcon(toolId);
-        toolName.Text = GameUtils.GetTranslateText($"name_{toolId}");
+        toolName.Say($"name_{toolId}");
         this.SetActive(true);
         AudioManager.Play("sfx/unlock");
 

@@ -8,8 +8,8 @@ public sealed class PopupToolInfo : Component
 
     public void Init(string toolId, int index)
     {
-        nameText.Text = GameUtils.GetTranslateText($"name_{toolId}");
-        desText.Text = GameUtils.GetTranslateText("des_lock_light", index);
+        nameText.Say($"name_{toolId}");
+        desText.Say("des_lock_light", index);
         this.SetActive(true);
     }
 

@@ -27,8 +27,8 @@ public abstract class ItemPopup<T> : BasePopup<T> where T : ItemPopup<T>, new()
     {
         this.id = id;
         icon.ShowIcon(id);
-        Frame.Title.Text = GameUtils.GetTranslateText("name_" + id);
-        textDescription.Text = GameUtils.GetTranslateText("des_" + id);
+        Frame.Title.Say("name_" + id);
+        textDescription.Say("des_" + id);
         buttonFind.SetActive(id != Constants.ID.GEM_ID);
         Open();
     }

@@ -15,7 +15,7 @@ public sealed class ResourceMissingElement : Component
     {
         this.onClickFind = onClickFind;
         cell.Show(id, $"x{amount}");
-        textName.Text = GameUtils.GetTranslateText("name_" + id);
+        textName.Say("name_" + id);
     }
 
     public void OnClickFind()

@@ -44,8 +44,8 @@ public abstract partial class ProductionPanel<T> : BasePopup<T> where T : Produc
         Open();
         IdBuilding = idBuilding;
         var level = DataWrapperBuilding.GetBuildingLevel(idBuilding);
-        Frame.Title.Text = GameUtils.GetTranslateText($"name_{idBuilding}");
-        textLevel.Text = GameUtils.GetTranslateText("Level ") + level;
+        Frame.Title.Say($"name_{idBuilding}");
+        textLevel.Follow(() => GameUtils.GetTranslateText("Level ") + level);
         buildingPicture.Show($"{idBuilding}x{Math.Max(level, 1)}");
     }
 

@@ -8,7 +8,7 @@ public sealed class PlantDetail : Component
 
     public void Show(string id)
     {
-        textPlant.Text = GameUtils.GetTranslateText($"name_{id}");
+        textPlant.Say($"name_{id}");
         textTime.Text = Utils.FormatTime(ConfigWrapperPlant.GetPlantData(id)?.harvestTime ?? 0);
         this.SetActive(true);
     }

@@ -34,8 +34,8 @@ public sealed class PlantElement(PlantData crop, PlantingUI tray) : Component, I
         card.Style = Surfaces.Card;
         icon.IsGrey = !IsUnlocked;
         harvestIcon.SetActive(IsUnlocked);
-        (textAmount.Text, textAmount.Style) = IsUnlocked
-            ? ($"{DataWrapperItem.GetItem(crop.reward.id)}", Texts.Body)
-            : (GameUtils.GetTranslateText("unlock_at_level", crop.unlockLevel), Texts.Hint);
+        textAmount.Style = IsUnlocked ? Texts.Body : Texts.Hint;
+        if (IsUnlocked) textAmount.Text = $"{DataWrapperItem.GetItem(crop.reward.id)}";
+        else textAmount.Say("unlock_at_level", crop.unlockLevel);
     }
 }

@@ -14,8 +14,8 @@ public sealed class PopupInfo : Component
     public void Init(RequestTrade slot)
     {
         idItem = slot.IdItem;
-        nameText.Text = GameUtils.GetTranslateText("name_" + idItem);
-        description.Text = GameUtils.GetTranslateText("des_" + idItem);
+        nameText.Say("name_" + idItem);
+        description.Say("des_" + idItem);
         Node.LocalPosition = Node.LocalPosition with { X = Node.Parent!.ToLocal(slot.Node.Box.OnScreen.Center).X };
         this.SetActive(true);
     }

@@ -109,7 +109,7 @@ public sealed partial class RequestTrade(int requestIndex) : Component, IMessage
         orderState.timeStampRefresh = 0;
         btnRefresh.SetActive(PlayerPrefController.IsFirstOrderSources == "false");
         cell.Show(IdItem);
-        textName.Text = GameUtils.GetTranslateText("name_" + IdItem);
+        textName.Say("name_" + IdItem);
         CheckReserves();
     }
 

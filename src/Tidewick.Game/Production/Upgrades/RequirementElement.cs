@@ -28,7 +28,7 @@ public abstract partial class RequirementElement(int elementIndex) : Component, 
     {
         (ID, Requirement, IsCompleted, onAfterUseGem) = (id, requirement, isCompleted, afterUseGem);
         icon.ShowIcon(id);
-        textName.Text = GameUtils.GetTranslateText($"name_{id}");
+        textName.Say($"name_{id}");
         Refresh();
         this.SetActive(true);
     }

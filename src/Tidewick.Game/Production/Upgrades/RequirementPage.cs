@@ -13,8 +13,8 @@ public sealed class RequirementPage(IEnumerable<IElement> rows, IElement footer,
     /// <summary>Names and describes the thing, and shows its icon unless given another picture.</summary>
     public void Show(string id, Sprite? picture = null)
     {
-        Node.GetInParents<WindowFrame>()!.Title.Text = GameUtils.GetTranslateText($"name_{id}");
-        textDescription.Text = Translations.Find($"des_{id}") ?? "";
+        Node.GetInParents<WindowFrame>()!.Title.Say($"name_{id}");
+        textDescription.Follow(() => Translations.Find($"des_{id}") ?? "");
         vignette.Show(id, picture);
     }
 

@@ -45,18 +45,19 @@ public sealed class UpgradeButton : Component
         DataController.SaveData(true);
     }
 
-    public void EnableButton() => SetLook(GameUtils.GetTranslateText("Upgrade"), isInteractable: true);
+    public void EnableButton() => SetLook(() => GameUtils.GetTranslateText("Upgrade"), isInteractable: true);
 
-    public void DisableButton() => SetLook(GameUtils.GetTranslateText("Not unlocked"), isInteractable: false, DisabledAlpha);
+    public void DisableButton() => SetLook(() => GameUtils.GetTranslateText("Not unlocked"), isInteractable: false, DisabledAlpha);
 
     protected override IElement Build() => Button.With(fade).MinSize(240, 86);
 
     private void LockUntil(int level) =>
-        SetLook($"{Button.Caption.Text}\n{GameUtils.GetTranslateText("unlock_at_level", level)}", isInteractable: false);
+        SetLook(() => $"{GameUtils.GetTranslateText("Upgrade")}\n{GameUtils.GetTranslateText("unlock_at_level", level)}", isInteractable: false);
 
-    private void SetLook(string caption, bool isInteractable, float alpha = 1)
+    private void SetLook(Func<string> caption, bool isInteractable, float alpha = 1)
     {
-        (Button.Caption.Text, Button.Interactable, fade.Alpha) = (caption, isInteractable, alpha);
-        Button.Caption.Style = Button.Caption.Style with { Size = caption.Contains('\n') ? TwoLineCaptionSize : CaptionSize };
+        Button.Caption.Follow(caption);
+        (Button.Interactable, fade.Alpha) = (isInteractable, alpha);
+        Button.Caption.Style = Button.Caption.Style with { Size = Button.Caption.Text.Contains('\n') ? TwoLineCaptionSize : CaptionSize };
     }
 }

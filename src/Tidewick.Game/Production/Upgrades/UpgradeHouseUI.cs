@@ -105,7 +105,7 @@ public sealed partial class UpgradeHouseUI : BasePopup<UpgradeHouseUI>, IMessage
     {
         var level = Math.Clamp(house.Level, 0, ConfigWrapperBuilding.GetBuildingMaxLevel(house.id));
         page.Show(house.id, SpriteController.Instance.FindIconSprite($"{house.id}x{level}") ?? house.Figure.Picture.Sprite);
-        textLevel.Text = GameUtils.GetTranslateText("Level_", house.Level);
+        textLevel.Say("Level_", house.Level);
         btnActivate.Interactable = house.hasFunctionPanel && house.IsBuilt;
 
         var hasOthers = Upgradeable.Exists(building => building != house);

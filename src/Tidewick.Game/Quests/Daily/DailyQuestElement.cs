@@ -22,7 +22,7 @@ public sealed class DailyQuestElement(Action onGo) : TaskRow
     {
         if (DailyQuestController.GetDailyQuestProgress(data.id) is not { } entry) return;
         int target = dataSO.GetRequirementCount();
-        textDescription.Text = GameUtils.GetTranslateText($"des_{data.id}");
+        textDescription.Say($"des_{data.id}");
         ShowStatus(Math.Clamp(entry.progress, 0, target), target, entry.hasReceiveReward);
     }
 

@@ -34,7 +34,7 @@ public sealed class DecorQuestElement : TaskRow
     public void Init()
     {
         starHolder.Show(Data.steps.Take(State.currentStep), (_, _) => { });
-        textDescription.Text = QuestGoal.Title(Data.id, Data.type, Requirement);
+        textDescription.Follow(() => QuestGoal.Title(Data.id, Data.type, Requirement));
         textReward.Text = $"{State.CurrentStepData.exp}";
         ShowStatus(State.progress, Requirement.countObscured, State.claimedStep);
     }

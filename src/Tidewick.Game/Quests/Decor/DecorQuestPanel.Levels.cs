@@ -122,7 +122,7 @@ public sealed partial class DecorQuestPanel
     private void ShowLevel()
     {
         Tween.Kill(sliderProgress);
-        textLevel.Text = $"{GameUtils.GetTranslateText("Level")} {Level}";
+        textLevel.Follow(() => $"{GameUtils.GetTranslateText("Level")} {Level}");
         sliderProgress.Show(Saved.currentExp, Needed);
         panelProgress.SetActive(NextLevel is not null);
         btnReward.SetActive(NextLevel is { rewards.Length: > 0 });

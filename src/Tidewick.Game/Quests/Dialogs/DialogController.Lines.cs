@@ -48,7 +48,7 @@ public sealed partial class DialogController
             if (slot == speaking) Seats[slot].Speak(line.emotion);
             else Seats[slot].Listen();
         }
-        textDialog.Text = GameUtils.GetTranslateText(line.dialogTranslationKey);
+        textDialog.Say(line.dialogTranslationKey);
         AudioManager.Play("sfx/dialog");
     }
 }

@@ -23,7 +23,8 @@ public sealed class DialogSeat(bool isMirrored)
         Tween.Kill(Portrait.Node);
         Portrait.SetActive(character is not null);
         Plate.SetActive(character is not null);
-        (Portrait.Sprite, Portrait.Node.Scale, Name.Text) = (character?.Portrait(0), facing, character?.name ?? "");
+        (Portrait.Sprite, Portrait.Node.Scale) = (character?.Portrait(0), facing);
+        Name.Follow(() => character?.name ?? "");
     }
 
     public void Speak(int emotion)

@@ -13,7 +13,7 @@ public sealed partial class QuestElement
     /// <summary>Plots are counted. Of any other building the row only tells whether it has reached the level.</summary>
     private bool IsAboutLevel => Data.type == (int)AchievementType.BuildHouse && Data.requirement.id != Constants.ID.FARM_ID;
 
-    public void UpdateDescription() => textDescription.Text = QuestGoal.Title(Data.id, Data.type, Data.requirement);
+    public void UpdateDescription() => textDescription.Follow(() => QuestGoal.Title(Data.id, Data.type, Data.requirement));
 
     public void UpdateProgress(int progress, int requirement)
     {

@@ -20,12 +20,11 @@ public sealed class RewardButtonGroup(ShapeStyle card, Action onClick) : Compone
     {
         var decoration = ConfigWrapperDecoration.GetDecorationData(reward.id) ?? new DecorationData();
         int charge = decoration.maxCharge * decoration.reward.countObscured;
-        string name = GameUtils.GetTranslateText($"name_{reward.id}");
         iconReward.ShowIcon(reward.id);
         specialBG.SetActive(reward.hasSpecialBackground);
         textQuantity.Text = $"{reward.quantity}";
         textQuantity.SetActive(!reward.hasSpecialBackground && charge <= 0);
-        textName.Text = reward.quantity > 1 ? $"{name} x {reward.quantity}" : name;
+        textName.Follow(() => GameUtils.GetTranslateText($"name_{reward.id}") + (reward.quantity > 1 ? $" x {reward.quantity}" : ""));
         textName.SetActive(reward.hasSpecialBackground && charge <= 0);
         if (charge > 0) energyPanel.Show(decoration.reward.id, $"+{charge}");
         energyPanel.SetActive(charge > 0);

@@ -17,7 +17,7 @@ public sealed class SideQuestElement(
     public void Init()
     {
         int required = Data.requirement.countObscured;
-        textDescription.Text = QuestGoal.Title(Data.id, Data.type, Data.requirement);
+        textDescription.Follow(() => QuestGoal.Title(Data.id, Data.type, Data.requirement));
         ShowStatus(Math.Clamp(State.progress, 0, required), required, State.hasReceiveReward);
     }
 

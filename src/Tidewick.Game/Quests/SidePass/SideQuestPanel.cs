@@ -108,8 +108,8 @@ public sealed partial class SideQuestPanel(SideQuestPass pass) : Popup, IMessage
 
     private void ShowHeader()
     {
-        Frame.Title.Text = pass.IslandName;
-        textPackDes.Text = GameUtils.GetTranslateText("text_pack_des", pass.IslandName);
+        Frame.Title.Follow(() => pass.IslandName);
+        textPackDes.Follow(() => GameUtils.GetTranslateText("text_pack_des", pass.IslandName));
         textCountDown.Run(() => pass.SecondsLeft);
         btnGo.SetActive(!pass.IsHere);
         btnGo.Interactable = true;
@@ -161,9 +161,10 @@ public sealed partial class SideQuestPanel(SideQuestPass pass) : Popup, IMessage
     private void OnShowInfo(SideQuestRewardButton milestone, bool premium)
     {
         var reward = premium ? milestone.Data.rewardPremium : milestone.Data.rewardNormal;
-        textInfo.Text = premium && !HasUnlockPremium() ? GameUtils.GetTranslateText("unlock_premium")
+        textInfo.Follow(() =>
+            premium && !HasUnlockPremium() ? GameUtils.GetTranslateText("unlock_premium")
             : reward.hasDescription ? GameUtils.GetTranslateText($"des_{reward.id}")
-            : GameUtils.GetTranslateText("unlock_at_point", milestone.Data.point);
+            : GameUtils.GetTranslateText("unlock_at_point", milestone.Data.point));
         popupInfo.SetParent(milestone.GroupOf(premium).Node);
         popupInfo.SetActive(true);
         popupInfo.PopIn();

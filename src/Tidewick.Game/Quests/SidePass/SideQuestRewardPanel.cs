@@ -14,7 +14,7 @@ public sealed class SideQuestRewardPanel : Popup
     public void Show(IReadOnlyList<(string Id, int Amount, bool IsPremium)> rewards, int mapId)
     {
         if (rewards.Count == 0) return;
-        Frame.Title.Text = $"{GameUtils.GetTranslateText("Rewards")} {GameUtils.GetTranslateText($"name_island_{mapId}")}";
+        Frame.Title.Follow(() => $"{GameUtils.GetTranslateText("Rewards")} {GameUtils.GetTranslateText($"name_island_{mapId}")}");
         foreach (var (id, amount, isPremium) in rewards)
         {
             var cell = new RewardElement(150, Texts.Small);

@@ -57,7 +57,7 @@ public sealed partial class TutorialHelper : Component
         else UIHolder.Instance.SubscribeUIInactiveFactor(TutorialController.Instance);
     }
 
-    public void ClickOutside() => Notify.Instance.Show(GameUtils.GetTranslateText("Finish tutorial first"));
+    public void ClickOutside() => Notify.Say("Finish tutorial first");
 
     public void SetDialogActive(bool isActive) => DialogController.Instance.Popup.SetActive(isActive);
 

@@ -19,8 +19,11 @@ public sealed class SaveCard(Label title, string picture, Action onClick) : Comp
         }
     }
 
-    public void Show(int level, int gems) =>
-        (textLevel.Text, Gems.Figure.Text) = (GameUtils.GetTranslateText("choose_level", level), $"{gems}");
+    public void Show(int level, int gems)
+    {
+        textLevel.Say("choose_level", level);
+        Gems.Figure.Text = $"{gems}";
+    }
 
     protected override IElement Build()
     {

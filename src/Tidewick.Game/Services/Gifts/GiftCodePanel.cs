@@ -56,7 +56,7 @@ public sealed partial class GiftCodePanel : BasePopup<GiftCodePanel>
         if (IsDestroyed) return;
 
         blockPanel.SetActive(false);
-        failMessage.Text = GameUtils.GetTranslateText(message);
+        failMessage.Say(message);
         ShowFailure(true);
     }
 

@@ -18,10 +18,14 @@ public sealed partial class MailBoxPanel : BasePopup<MailBoxPanel>
         List([]);
         panelEmpty.SetActive(false);
         foreach (var over in new[] { popupConfirmDelete, popupConfirmDeleteAll, popupCheckInternet, popupMailInput }) over.SetActive(false);
-        KeltoMailBox.GetMails(mails =>
-        {
-            if (!IsDestroyed) List(mails ?? []);
-        }, KeltoController.Instance.GetLang());
+        Fetch();
+    }
+
+    protected override void OnOpen()
+    {
+        base.OnOpen();
+        Translations.Changed += Fetch;
+        WhenDisabled(() => Translations.Changed -= Fetch);
     }
 
     public override void OnCloseComplete()
@@ -30,10 +34,21 @@ public sealed partial class MailBoxPanel : BasePopup<MailBoxPanel>
         base.OnCloseComplete();
     }
 
+    // The backend writes the mail in the language asked for, so another language asks again, and keeps the open mail open.
+    private void Fetch()
+    {
+        KeltoMailBox.GetMails(mails =>
+        {
+            if (!IsDestroyed) List(mails ?? []);
+        }, KeltoController.Instance.GetLang());
+    }
+
     private void List(MailBoxItem[] allMails)
     {
+        var reading = currentMail?.id;
         elements.Show(allMails, (row, mail) => row.Init(mail, OnClickElement));
         Deselect();
+        if (allMails.FirstOrDefault(mail => mail.id == reading) is { } again) OnClickElement(again);
     }
 
     private void Deselect()

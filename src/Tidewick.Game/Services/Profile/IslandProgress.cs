@@ -17,7 +17,8 @@ public sealed class IslandProgress(int mapId) : Component
         finished.SetActive(isFinished);
         inProgress.SetActive(isStarted && !isFinished);
         locked.SetActive(!isStarted);
-        (Picture.IsGrey, textName.Text) = (!isStarted, GameUtils.GetTranslateText($"name_island_{mapId}"));
+        Picture.IsGrey = !isStarted;
+        textName.Say($"name_island_{mapId}");
     }
 
     protected override IElement Build() => Kit.Column(0, Kit.Stack(Picture, finished, inProgress, locked), textName.Width(270));

@@ -16,8 +16,8 @@ public sealed class AccountTransactionController : Singleton<AccountTransactionC
     /// <summary>The title and the message are their own keys; words that the table lacks show as the service gave them.</summary>
     public void ShowStatus(string tittle, string message, bool isGood = false)
     {
-        string detail = $"{GameUtils.GetTranslateText(message)}\n\n{GameUtils.GetTranslateText("Double tap to close")}";
-        Overlay.ShowStatus(GameUtils.GetTranslateText(tittle), detail, isGood);
+        Overlay.ShowStatus(() => GameUtils.GetTranslateText(tittle),
+            () => $"{GameUtils.GetTranslateText(message)}\n\n{GameUtils.GetTranslateText("Double tap to close")}", isGood);
     }
 
     public void Close() => Overlay.Close();

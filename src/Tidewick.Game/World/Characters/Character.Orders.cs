@@ -36,7 +36,7 @@ public partial class Character
 
         onFailValidate?.Invoke();
         if (cost.id == Constants.ID.ENERGY_ID) ReportEnergyShortage();
-        else Notify.Instance.Show(GameUtils.GetTranslateText("Not enough item"));
+        else Notify.Say("Not enough item");
     }
 
     public int GetHarvestQueueCost(string id) =>

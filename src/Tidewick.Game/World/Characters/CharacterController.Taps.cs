@@ -20,7 +20,7 @@ public sealed partial class CharacterController
         if (Input.Released && IsTapOnGround) SendNearestTo(CameraController.Instance.cam.ScreenToWorld(Input.PointerPosition));
     }
 
-    private static void SayCannotMove() => Notify.Instance.Show(GameUtils.GetTranslateText("Notis_cannotmove"));
+    private static void SayCannotMove() => Notify.Say("Notis_cannotmove");
 
     private void SendNearestTo(Vector2 worldTouchPos)
     {

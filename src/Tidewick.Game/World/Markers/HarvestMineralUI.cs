@@ -26,7 +26,7 @@ public sealed partial class HarvestMineralUI(MapFigure owner, Action? onClick) :
         panelUnlock.SetActive(isUnlock);
         textAmount.Text = $"{cost.countObscured}";
         icon.ShowIcon(cost.id);
-        textLevelUnlock.Text = GameUtils.GetTranslateText("Level ") + unlockLevel;
+        textLevelUnlock.Follow(() => GameUtils.GetTranslateText("Level ") + unlockLevel);
         ShowWhetherAffordable();
         Activate();
     }
@@ -94,7 +94,7 @@ public sealed partial class HarvestMineralUI(MapFigure owner, Action? onClick) :
 
     protected override void OnDestroy() => HarvestUIObjectController.InstanceOrNull?.RemoveHarvestUI(this);
 
-    private static void RefuseForLevel() => Notify.Instance.Show(GameUtils.GetTranslateText("Not enough level"));
+    private static void RefuseForLevel() => Notify.Say("Not enough level");
 
     private bool IsReleasedElsewhere()
     {

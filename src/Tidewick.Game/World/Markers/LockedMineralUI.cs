@@ -11,7 +11,7 @@ public sealed class LockedMineralUI(MapFigure owner) : MapBubble(owner)
     public void Show(string keyLocalization)
     {
         Open();
-        content.Text = GameUtils.GetTranslateText(keyLocalization);
+        content.Say(keyLocalization);
         openedOnFrame = Time.Frame;
     }
 

@@ -17,7 +17,7 @@ public static class KitScreens
         Kit.Panel(Surfaces.Sky, Kit.Column(12,
             Kit.Bubble(Kit.Amount(style: Texts.Body).Show("ss_000", 8)),
             Kit.Icon(320, "r_032"),
-            Kit.Label(Palette.Ribbon.Text(40), GameUtils.GetTranslateText("Level_", 2)),
+            Kit.Label(Palette.Ribbon.Text(40)).Do(label => label.Say("Level_", 2)),
             Kit.Meter(Palette.Gold).Width(280).Do(meter => meter.Show(42, 60)))).Padded(24).FillHeight();
 
     private static LinearLayout Tabs() =>

@@ -53,7 +53,7 @@ public static class StartScreens
     public static TestGame Toast()
     {
         var game = TestGame.Launch();
-        Notify.Instance.Show(GameUtils.GetTranslateText("internet_simple"));
+        Notify.Say("internet_simple");
         ItemProp.Spawn(Constants.ID.GEM_ID, 50, new Vector2(400, 200));
         return Play(game, seconds: 1);
     }

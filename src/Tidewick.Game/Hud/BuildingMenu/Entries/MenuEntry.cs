@@ -60,12 +60,12 @@ public abstract class MenuEntry : Component
             Kit.Column(7, textName.Size(232, 48), Showcase.Size(228, 206), Footer.Size(228, 74)).At(0, 1), lockPanel, noti).Fill();
     }
 
-    protected void ShowName(string id) => textName.Text = GameUtils.GetTranslateText($"name_{id}");
+    protected void ShowName(string id) => textName.Say($"name_{id}");
 
     protected void ShowLock(bool isLocked, int level)
     {
         lockPanel.SetActive(isLocked);
-        required.Text = GameUtils.GetTranslateText("Level_", level);
+        required.Say("Level_", level);
         icon.IsGrey = isLocked;
         Footer.GetOrAdd<OpacityGroup>().Alpha = isLocked ? 0 : 1;
     }

@@ -64,7 +64,7 @@ public sealed partial class TabEnergy : MenuPage
     {
         var quota = AdsController.Instance.GetAdsSettingByName(Constants.AdsName.FREE_BUY_ENERGY).adsQuota;
         var left = quota - AdsController.GetAdsCount(Constants.AdsName.FREE_BUY_ENERGY);
-        adsBuyEnergyBtn.textName.Text = $"{GameUtils.GetTranslateText("Remaining")}: {left}";
+        adsBuyEnergyBtn.textName.Follow(() => $"{GameUtils.GetTranslateText("Remaining")}: {left}");
     }
 
     private void ShowAdvertButton() => adsBuyEnergyBtn.SetActive(EnergyAdvert.InMenu.IsOnOffer);
