@@ -139,6 +139,21 @@ public sealed class BuildingTests : IDisposable
         Assert.Equal((cell, false, false), (table.CurrentCellPos, table.IsCountingDown(), table.Timer.Button.IsShowing));
     }
 
+    [Theory]
+    [InlineData("b_26", true)]
+    [InlineData("b_27", false)]
+    public void A_trade_or_a_monument_is_heard_of_before_it_is_counted_and_a_monument_before_it_pays(string id, bool isPaidFirst)
+    {
+        var building = game.Raise<BuildingObject>(id);
+        var (item, amount) = building.Reward;
+        var held = game.Stock(item);
+        var witness = new HarvestWitness(id, item);
+        DoubleClick(building is EnergyTradeBuilding trade ? trade.Timer.Button.Button : ((SingleRewardBuilding)building).buttonCollect.Button);
+
+        Assert.Equal((0, isPaidFirst ? held + amount : held), Assert.Single(witness.Heard));
+        Assert.Equal((1, held + amount), (DataWrapperQuest.GetAchievement(AchievementType.MiningResource, id).count, game.Stock(item)));
+    }
+
     [Fact]
     public void A_monument_pays_once_for_good()
     {

@@ -100,10 +100,11 @@ public sealed class HarvestTests : MineralScenario
         AssertToast("Max storage");
 
         DataWrapperItem.RemoveItem("m_02", 1);
+        var witness = new HarvestWitness("r_010", Wood);
         var bag = Game.Aim(Game.MapObject("r_010"));
         Game.ClickAt(bag);
         Game.ClickAt(bag);
-        Assert.Equal((3, 1), (Game.Stock(Wood), Mined("r_010")));
+        Assert.Equal((3, 1, (0, 3)), (Game.Stock(Wood), Mined("r_010"), Assert.Single(witness.Heard)));
         Assert.Empty(DataWrapperInfo.CurrentMap.loots);
     }
 

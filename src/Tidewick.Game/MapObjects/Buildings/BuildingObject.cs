@@ -145,16 +145,21 @@ public abstract class BuildingObject : MoveableObject, ITouchableGridObject
     }
 
     /// <summary>Hands the reward over from the button, which then goes, and tells the quests of the harvest.</summary>
-    protected void PayReward(ItemBubble button, string countedAs, params object[] harvest)
+    /// <param name="news">When the quests hear of the harvest: each kind of building has its own moment.</param>
+    protected void PayReward(ItemBubble button, HarvestNews news, string countedAs, params object[] harvest)
     {
         var (itemId, amount) = Reward;
         GameUtils.LogCurrencyEarn(itemId, id, amount, Constants.GroupKelto.INGAME);
         ItemProp.Spawn(itemId, amount, button.OverlayPoint);
+        if (news == HarvestNews.BeforeReward) Tell();
         DataWrapperItem.AddItem(itemId, amount);
+        if (news == HarvestNews.BeforeCount) Tell();
         DataWrapperQuest.GetAchievement(AchievementType.MiningResource, countedAs).count++;
-        MessageManager.Send(VekMessageType.OnMiningResource, [countedAs, .. harvest]);
+        if (news == HarvestNews.AfterCount) Tell();
         DataController.SaveData(true);
         button.HideSoon();
+
+        void Tell() => MessageManager.Send(VekMessageType.OnMiningResource, [countedAs, .. harvest]);
     }
 
     private bool TryApproach()

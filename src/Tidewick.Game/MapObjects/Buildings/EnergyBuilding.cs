@@ -38,7 +38,7 @@ public sealed class EnergyBuilding : BuildingObject
     {
         if (!Pays || IsCountingDown()) return;
         Timer.Restart();
-        PayReward(Timer.Button, id, CurrentCellPos);
+        PayReward(Timer.Button, HarvestNews.AfterCount, id, CurrentCellPos);
         AudioManager.Play(collectClip);
         CountDownCollectEnergy();
     }

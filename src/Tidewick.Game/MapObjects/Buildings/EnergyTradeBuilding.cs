@@ -40,8 +40,8 @@ public sealed class EnergyTradeBuilding : BuildingObject
         if (!IsBuilt || IsCountingDown()) return;
         Timer.Restart();
         State.level = 0;
+        PayReward(Timer.Button, HarvestNews.BeforeCount, id, CurrentCellPos);
         DataWrapperQuest.GetAchievement(AchievementType.BuildHouse, id).count = 0;
-        PayReward(Timer.Button, id, CurrentCellPos);
         AudioManager.Play(collectClip);
         Timer.Watch();
     }

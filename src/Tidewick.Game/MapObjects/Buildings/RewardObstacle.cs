@@ -39,7 +39,7 @@ public sealed class RewardObstacle : Obstacle
     {
         if (!Pays || IsCountingDown()) return;
         Timer.Restart();
-        PayReward(Timer.Button, QuestId, CurrentCellPos);
+        PayReward(Timer.Button, HarvestNews.AfterCount, QuestId, CurrentCellPos);
         AudioManager.Play(collectClip);
         CountDownCollect();
     }

@@ -33,7 +33,7 @@ public sealed class SingleRewardBuilding : BuildingObject
     {
         if (!IsRewardDue) return;
         State.timeStampCollect = TimeManager.UnixTimeNow;
-        PayReward(buttonCollect, id);
+        PayReward(buttonCollect, HarvestNews.BeforeReward, id);
         AudioManager.Play(collectClip);
     }
 

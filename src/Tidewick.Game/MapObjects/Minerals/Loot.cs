@@ -87,7 +87,7 @@ public sealed class Loot : GridObject, ITouchableGridObject, IOutlineGridObject
         AudioManager.Play(finishHarvestClip);
         CloudManager.Instance.CheckCloudActive(CurrentCellPos, Mineral.CloudRange);
         DataWrapperLoot.RemoveLoot(CurrentCellPos);
-        Mineral.ReportMined(this);
+        Mineral.ReportMined(this, isToldFirst: true);
         this.SetActive(false);
     }
 }

@@ -29,10 +29,13 @@ public partial class Mineral
     }
 
     /// <summary>Counts one more of the object's kind as gathered, tells the quests and saves.</summary>
-    internal static void ReportMined(GridObject gathered)
+    /// <param name="isToldFirst">The quests hear of it before it is counted.</param>
+    internal static void ReportMined(GridObject gathered, bool isToldFirst = false)
     {
-        DataWrapperQuest.GetAchievement(AchievementType.MiningResource, gathered.id).count++;
+        var gatheredSoFar = DataWrapperQuest.GetAchievement(AchievementType.MiningResource, gathered.id);
+        if (!isToldFirst) gatheredSoFar.count++;
         MessageManager.Send(VekMessageType.OnMiningResource, gathered.id, gathered.CurrentCellPos);
+        if (isToldFirst) gatheredSoFar.count++;
         DataController.SaveData();
     }
 
