@@ -55,8 +55,8 @@ public sealed class NotificationTests
 
     [Theory]
     [InlineData(7, "Daily_reward_push_2 12 10:00|Daily_reward_push_1 13 10:00|" + RemindersOfTheEleventh)]
-    [InlineData(9, "")]
-    public void The_daily_rewards_count_down_and_their_last_day_is_silent(int daysLater, string expected)
+    [InlineData(9, "Daily_1_1 13 19:55|Daily_2 14 11:55|Day_3 16 19:55|Day_5 18 19:55")]
+    public void The_daily_rewards_count_down_and_after_their_last_day_only_the_reminders_are_left(int daysLater, string expected)
     {
         using var game = At(12);
         game.FinishQuest(DailyRewardController.Data!.questID);

@@ -74,11 +74,8 @@ public sealed partial class PushNotificationController
             PushCompleteCraft(Now.AddSeconds(DataWrapperTool.GetRemainingSeconds(job)), GameUtils.GetTranslateText($"name_{job.id}"));
 
         var tomorrow = Now.Date.AddDays(1) + Morning;
-        if (DailyRewardDaysFrom(tomorrow) is { } days)
-        {
-            if (days < 1) return;
-            for (var day = 0; day < days; day++) PushDailyReward(tomorrow.AddDays(day), day + 1, days - day);
-        }
+        var days = DailyRewardDaysFrom(tomorrow) ?? 0;
+        for (var day = 0; day < days; day++) PushDailyReward(tomorrow.AddDays(day), day + 1, days - day);
 
         InitLocalPush();
     }
