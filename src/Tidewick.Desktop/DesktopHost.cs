@@ -30,7 +30,7 @@ internal sealed class DesktopHost(Launch launch, GameWindow window)
         LaunchJit.Record(folder);
         using var services = new LocalServices(folder, settings, TimeProvider.System, options.Tester);
         using var window = new GameWindow();
-        var device = new DesktopDevice(window) { Id = folder.DeviceId() };
+        var device = new DesktopDevice(window) { Id = DeviceIdOf(folder) };
         var print = Printer(from: options.Samples ? LogLevel.Info : LogLevel.Error);
         var launch = services.Launch(new LaunchOptions { DataFolder = folder.Save, Device = device, LogSink = print });
         using var speaker = new Speaker(Mixer.Current);
@@ -41,6 +41,18 @@ internal sealed class DesktopHost(Launch launch, GameWindow window)
         if (options.Samples) SampleScenes.Start();
         else SceneCatalog.Start();
         new DesktopHost(launch, window).Run();
+    }
+
+    private static string DeviceIdOf(GameFolder folder)
+    {
+        try
+        {
+            return folder.DeviceId();
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            throw new CannotStartException(failure.Message);
+        }
     }
 
     // An island's build leaves much behind (file bytes, parse buffers, the old island), which would stay committed until a full

@@ -13,7 +13,15 @@ public static class LaunchJit
 
     public static void Record(GameFolder folder)
     {
-        Directory.CreateDirectory(folder.Cache);
+        // A file in the folder's place, or a disk without room for it, costs only the head start.
+        try
+        {
+            Directory.CreateDirectory(folder.Cache);
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            return;
+        }
         ProfileOptimization.SetProfileRoot(folder.Cache);
         ProfileOptimization.StartProfile(ListName);
     }

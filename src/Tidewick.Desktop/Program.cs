@@ -15,7 +15,7 @@ command.SetAction(given =>
 
 NativeHeap.GiveBackLargeBlocks();
 var commandLine = command.Parse(args);
-return commandLine.Errors is [var first, ..] ? Refuse($"{first.Message.TrimEnd('.')}; try --help.") : commandLine.Invoke();
+return commandLine.Errors is [var first, ..] ? Refuse($"{first.Message.TrimEnd('.')}; try --help.", inBox: false) : commandLine.Invoke();
 
 static int Play(PlayOptions options)
 {
@@ -26,12 +26,15 @@ static int Play(PlayOptions options)
     }
     catch (CannotStartException refusal)
     {
-        return Refuse(refusal.Message);
+        return Refuse(refusal.Message, inBox: true);
     }
 }
 
-static int Refuse(string reason)
+// A mistyped command line was typed in a terminal, which shows the words; a refusal to start may come to a player who has none.
+static int Refuse(string reason, bool inBox)
 {
+    const int refused = 1;
     Console.Error.WriteLine(reason);
-    return 1;
+    if (inBox) RefusalBox.Show(reason, refused);
+    return refused;
 }

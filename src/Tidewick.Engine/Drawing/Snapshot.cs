@@ -23,10 +23,9 @@ public sealed class Snapshot : IDisposable
 
     public void SavePng(string path)
     {
-        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
         using var pixels = bitmap.PeekPixels();
         using var png = pixels.Encode(new SKPngEncoderOptions(SKPngEncoderFilterFlags.Sub, zLibLevel: 3))!;
-        File.WriteAllBytes(path, png.ToArray());
+        AtomicFile.WriteAllBytes(path, png.AsSpan());
     }
 
     public void Dispose() => bitmap.Dispose();

@@ -37,6 +37,22 @@ public sealed class StartUpTests : IDisposable
         Assert.Equal(text, File.ReadAllText(folder.Settings));
     }
 
+    // The cache is only a head start and may go at any time; the device's id must not change from one run to the next unseen.
+    [Fact]
+    public void What_lies_in_the_way_at_start_is_passed_over_or_refused_in_words()
+    {
+        var deviceId = Path.Combine(folder.Root, "device-id");
+        File.WriteAllText(folder.Cache, "a file in the way");
+        LaunchJit.Record(folder);
+
+        FaultyDisk.FillOnce(deviceId);
+        Assert.Equal(32, folder.DeviceId().Length);
+        Assert.Equal([folder.Cache], Directory.GetFiles(folder.Root));
+
+        Directory.CreateDirectory(deviceId);
+        Assert.Contains("a folder is in its place", Assert.Throws<IOException>(folder.DeviceId).Message);
+    }
+
     [Fact]
     public void A_data_folder_serves_one_copy_at_a_time_and_must_be_writable()
     {

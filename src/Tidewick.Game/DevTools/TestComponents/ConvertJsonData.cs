@@ -8,11 +8,6 @@ public sealed class ConvertJsonData : Component
         var folder = DataFolder.PathOf("DataJson");
         if (!Directory.Exists(folder)) return;
 
-        foreach (var path in Directory.GetFiles(folder))
-        {
-            var framed = SaveFrame.Encode(File.ReadAllText(path));
-            using var output = File.OpenWrite(path + ".dat");
-            output.Write(framed);
-        }
+        foreach (var path in Directory.GetFiles(folder)) AtomicFile.WriteAllBytes(path + ".dat", SaveFrame.Encode(File.ReadAllText(path)));
     }
 }
