@@ -136,6 +136,28 @@ public sealed class CraftingTests : IDisposable
     }
 
     [Fact]
+    public void Collecting_a_ready_bubble_leaves_the_others_under_the_pointer_until_a_new_one_lines_them_up()
+    {
+        game.StartJobs(secondsAgo: 3600, Rope, Rope, Rope);
+        game.LookAt(game.MapObject(Workshop).Get<MapFigure>()!.Top);
+        game.Advance(1.1);
+        var bubbles = game.MapObject(Workshop).Get<CraftingBuilding>()!.listHarvest;
+        var places = bubbles.Take(3).Select(bubble => TestGame.MiddleOf(bubble.panelComplete)).ToList();
+
+        game.ClickAt(places[0]);
+        game.Advance(1.1);
+        game.ClickAt(places[2]);
+        game.Advance(1.1);
+        Assert.Equal(2, game.Stock(Rope));
+        Assert.Equal(places[1], TestGame.MiddleOf(bubbles[0].panelComplete));
+
+        game.StartJobs(secondsAgo: 0, Rope);
+        game.Advance(1.1);
+        Assert.Equal(2, bubbles.Count(bubble => bubble.Node.IsShown));
+        Assert.NotEqual(places[1], TestGame.MiddleOf(bubbles[0].panelActive));
+    }
+
+    [Fact]
     public void An_advert_takes_off_what_the_running_job_needs_and_then_has_to_cool_down()
     {
         game.StartJobs(secondsAgo: 400, Rope, Rope);

@@ -5,6 +5,8 @@ internal static class Home
 {
     public static Vector2 View => Camera.Main!.Node.Position;
 
+    public static Vector2 HalfView => Camera.Main!.View.Size / 2;
+
     /// <summary>The free place nearest the arrival point for an object of that size.</summary>
     public static Vector2Int FreeCell(int side)
     {

@@ -57,6 +57,22 @@ public sealed class TapTests : IDisposable
         Assert.Equal((false, 1), (rock.Bubble.IsShowing, rock.Actions));
     }
 
+    [Theory]
+    [InlineData(0, 1)]
+    [InlineData(-1, 0)]
+    [InlineData(1, 0)]
+    public void A_bubble_by_an_edge_of_the_view_stays_whole_on_screen_below_the_top_bar(int across, int up)
+    {
+        var rock = Put("r_051", 0, 0);
+        game.LookAt(rock.Figure.Foot - new Vector2(across * Home.HalfView.X * 0.9f, up * Home.HalfView.Y * 0.9f));
+        rock.OnClick();
+        game.Advance(0.3);
+
+        var bubble = rock.Bubble.Node.FindAll<Image>().First(image => image.Node.IsShown).Node.Box.OnScreen;
+        var topBar = UIPlay.TopBarHeight * Screen.Height / Canvas.ReferenceSize.Y - 0.5f;
+        Assert.True(bubble.Min.X >= 0 && bubble.Max.X <= Screen.Width && bubble.Max.Y <= Screen.Height - topBar, $"{bubble} is cut off.");
+    }
+
     [Fact]
     public void A_bubble_follows_the_stock_acts_once_a_frame_and_closes_for_another_or_after_ten_seconds()
     {

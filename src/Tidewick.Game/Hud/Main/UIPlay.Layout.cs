@@ -3,7 +3,8 @@ namespace Tidewick.Game.Hud;
 public sealed partial class UIPlay
 {
     private const float Margin = 26;
-    private const float TopBarHeight = 164;
+    /// <summary>How far down the top bar reaches, in canvas pixels.</summary>
+    public const float TopBarHeight = 164;
     private const float SideIconsTop = 152;
     private const float MeterHeight = 54;
     private const int IconsInColumn = 5;

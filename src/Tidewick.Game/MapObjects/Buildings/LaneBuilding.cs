@@ -12,6 +12,7 @@ public abstract class LaneBuilding : BuildingObject
 
     private readonly List<JobBubble> bubbles = [];
     private readonly Node canvas = new("Jobs");
+    private readonly Dictionary<CraftState, float> places = [];
     private Routine? ticking;
 
     public IReadOnlyList<JobBubble> listHarvest => bubbles;
@@ -64,13 +65,21 @@ public abstract class LaneBuilding : BuildingObject
     private void PlaceCanvas() =>
         canvas.Position = Figure.Top with { Y = Math.Min(Figure.Top.Y - Overlap, Figure.Foot.Y + HighestPerch) };
 
-    // A job that waits for its turn has no bubble; the others stand side by side over the roof.
+    // A job that waits for its turn has no bubble; the others stand side by side over the roof. When one is collected the
+    // rest keep their places, so that the next tap finds the bubble it was aimed at; a new bubble lines them all up again.
     private void ShowBubbles()
     {
         foreach (var bubble in bubbles) bubble.UpdateStatus();
-        var place = -(bubbles.Count(static bubble => bubble.Node.IsActive) - 1) / 2f;
+        var shown = bubbles.Where(static bubble => bubble.Node.IsActive).Select(static bubble => bubble.CraftState!).ToList();
+        if (!shown.TrueForAll(places.ContainsKey)) LineUp(shown);
         foreach (var bubble in bubbles)
-            if (bubble.Node.IsActive) bubble.SetPos(place++ * BubbleSpacing, 0);
+            if (bubble.Node.IsActive) bubble.SetPos(places[bubble.CraftState!], 0);
+    }
+
+    private void LineUp(List<CraftState> shown)
+    {
+        places.Clear();
+        for (var i = 0; i < shown.Count; i++) places[shown[i]] = (i - (shown.Count - 1) / 2f) * BubbleSpacing;
     }
 
     private IEnumerator GrowCrafting()

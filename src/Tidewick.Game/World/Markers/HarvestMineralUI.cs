@@ -24,6 +24,7 @@ public sealed partial class HarvestMineralUI(MapFigure owner, Action? onClick) :
         Open();
         panelLock.SetActive(!isUnlock);
         panelUnlock.SetActive(isUnlock);
+        KeepOnScreen();
         textAmount.Text = $"{cost.countObscured}";
         icon.ShowIcon(cost.id);
         textLevelUnlock.Follow(() => GameUtils.GetTranslateText("Level ") + unlockLevel);

@@ -11,6 +11,7 @@ public abstract class MapBubble(MapFigure owner) : Component
     private const float Overlap = 0.2f;
 
     private Routine? delayCloseRoutine;
+    private List<IElement> panels = [];
 
     public bool IsShowing => Node.IsActive;
 
@@ -35,7 +36,8 @@ public abstract class MapBubble(MapFigure owner) : Component
     protected sealed override IElement Build()
     {
         Node.Hidden().Add<ZoomByCamera>();
-        return Sheet = new WorldCanvas(BuildPanels());
+        panels = [.. BuildPanels()];
+        return Sheet = new WorldCanvas(panels);
     }
 
     /// <summary>Shows the bubble over its owner, attaching it on first use.</summary>
@@ -44,6 +46,7 @@ public abstract class MapBubble(MapFigure owner) : Component
         if (Node.Parent is null) owner.Node.AddChild(this);
         Node.Position = owner.Top with { Y = Math.Min(owner.Top.Y - Overlap, owner.Foot.Y + HighestPerch) + Lift };
         this.SetActive(true);
+        KeepOnScreen();
         Tween.Kill(Sheet.Node);
         Sheet.Scaled(0).Node.TweenScale(PoppedScale, PopSeconds).SetEase(Ease.OutBack);
         RestartDelayClose();
@@ -53,6 +56,19 @@ public abstract class MapBubble(MapFigure owner) : Component
     {
         delayCloseRoutine?.Stop();
         delayCloseRoutine = ClosesByItself ? StartRoutine(DelayClose()) : null;
+    }
+
+    // Under the top bar, or past a side, it could be neither read nor tapped: there it leans away from its owner.
+    protected void KeepOnScreen()
+    {
+        if (Camera.Main is not { } camera) return;
+        var canvasToScreen = Screen.Height / Canvas.ReferenceSize.Y;
+        var size = panels.Where(static panel => panel.Node.IsActive).Select(static panel => panel.Node.Box.Size)
+            .Aggregate(Vector2.Zero, Vector2.Max) * PoppedScale * canvasToScreen;
+        var highest = Screen.Height - UIPlay.TopBarHeight * MathF.Min(Screen.Width / Canvas.ReferenceSize.X, canvasToScreen) - size.Y;
+        var tip = camera.WorldToScreen(Node.Position);
+        var kept = new Vector2(Math.Clamp(tip.X, size.X / 2, Math.Max(size.X / 2, Screen.Width - size.X / 2)), Math.Min(tip.Y, highest));
+        if (kept != tip) Node.Position = camera.ScreenToWorld(kept);
     }
 
     // Hidden along with its owner, it must not be there again when the owner comes back.
