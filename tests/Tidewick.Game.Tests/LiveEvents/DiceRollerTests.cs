@@ -31,14 +31,17 @@ public sealed class DiceRollerTests
     }
 
     [Fact]
-    public void A_roll_is_reported_once_and_not_at_all_when_the_die_is_put_back_first()
+    public void A_roll_is_reported_once_and_lands_once_and_not_at_all_when_the_die_is_put_back_first()
     {
         using var game = TestGame.Blank();
         var roller = SetUpRoller();
-        var (start, reports) = (roller.Body.Position, 0);
+        var (start, reports, landings) = (roller.Body.Position, 0, 0);
+        roller.onHitGround += () => landings++;
+        Time.FixedStep = 0.01111f;
 
         roller.Roll(3, () => reports++);
         game.Advance(10);
+        Assert.Equal(1, landings);
         roller.Roll(4, () => reports++);
         game.Advance(1.3);
         roller.ReturnToOrigin();

@@ -44,6 +44,7 @@ public sealed class DiceRoller : Singleton<DiceRoller>
     private bool isReplaying;
     private int replayIndex;
     private int hitGroundIndex;
+    private bool hasLanded;
     private double playbackStartTime;
     private float timerDisappear = Never;
 
@@ -126,7 +127,7 @@ public sealed class DiceRoller : Singleton<DiceRoller>
 
         var wanted = Transform3D.Euler(OriginRotation) * Transform3D.Euler(directionEulerAngles[face]);
         diceChild.LocalRotation = Quaternion.Inverse(rotations[^1]) * wanted;
-        (replayIndex, playbackStartTime, isReplaying) = (0, Time.Now, true);
+        (replayIndex, playbackStartTime, isReplaying, hasLanded) = (0, Time.Now, true, false);
     }
 
     private bool LiesFlat(Vector3 centre) => Math.Abs(Vector3.Dot(centre - Plane.Position, Plane.Up) - Edge / 2) < FlatTolerance;
@@ -164,6 +165,10 @@ public sealed class DiceRoller : Singleton<DiceRoller>
 
         if (share >= 1) (replayIndex, playbackStartTime) = (next, Time.Now);
         if (replayIndex >= positions.Count - 1) (isReplaying, timerDisappear) = (false, LingerSeconds);
-        if (replayIndex == hitGroundIndex) onHitGround?.Invoke();
+
+        // The steps are shorter than the recording's, so two of them may replay the landing.
+        if (replayIndex < hitGroundIndex || hasLanded) return;
+        hasLanded = true;
+        onHitGround?.Invoke();
     }
 }
