@@ -11,6 +11,9 @@ public static class UiOrder
 
     public const int Tutorial = 300;
     public const int Dialog = 400;
+
+    /// <summary>What the player must hear about the save, even in the middle of a dialog.</summary>
+    public const int SaveNotice = 450;
     public const int Flight = 500;
     public const int Toast = 600;
     public const int Advert = 700;

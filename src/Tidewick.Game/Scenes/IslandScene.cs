@@ -73,6 +73,7 @@ public static class IslandScene
         SaleCollectionPanel.SelfInstantiate,
         MoveObjectUI.SelfInstantiate,
         LevelupUI.SelfInstantiate,
+        DamagedSavePopup.SelfInstantiate,
     ];
 
     private static IEnumerable<ObjectPool.StartupPool> Pools() =>

@@ -296,14 +296,6 @@ public sealed class SavingTests : DataTest
     private byte[] Damage(string file, string how)
     {
         Game.Quit();
-        var bytes = how switch
-        {
-            "truncated" => File.ReadAllBytes(PathOf(file))[..^40],
-            "empty" => [],
-            "garbage" => [.. Enumerable.Range(0, 500).Select(index => (byte)(index * 37))],
-            var text => SaveFrame.Encode(text),
-        };
-        File.WriteAllBytes(PathOf(file), bytes);
-        return bytes;
+        return SaveDamage.Apply(PathOf(file), how);
     }
 }

@@ -1,3 +1,4 @@
+using Tidewick.Game.Tests.Data;
 using Tidewick.Local;
 
 namespace Tidewick.Game.Tests.Services;
@@ -102,36 +103,106 @@ public sealed class CloudSaveTests
 
     [Theory]
     [InlineData("quit", 5)]
-    [InlineData("close", 1)]
+    [InlineData("close", 5)]
     [InlineData("local", 1)]
-    public void The_cloud_is_overwritten_only_once_the_player_has_answered(string answer, int cloudLevel)
+    public void The_cloud_is_overwritten_only_once_the_player_has_answered_and_is_asked_again_until_then(string answer, int cloudLevel)
     {
         using var game = WithCloudSave();
         game.LogIn();
         var choice = game.Popup<ChooseDataPanel>();
         if (answer == "close") game.Click(choice.Frame.CloseButton!);
         if (answer == "local") Array.ForEach<IElement>([choice.Local, choice.btnSave], game.Click);
+        game.Minimise(TimeSpan.FromMinutes(1));
 
         game.Restart();
         game.Minimise(TimeSpan.FromMinutes(1));
 
         Assert.Equal((cloudLevel, 1), (Stored<GameData>(game, "Main").level, DataWrapperInfo.Level));
         Assert.Equal(answer != "local", File.ReadAllText(Documents(game).PathOf("Map_3", Robin)).Contains("keepsake_3"));
+        Assert.Equal((answer != "local", true), (ChooseDataPanel.IsShowing, User is not null));
+        if (answer == "local") return;
+
+        choice = game.Popup<ChooseDataPanel>();
+        Array.ForEach<IElement>([choice.Cloud, choice.btnSave], game.Click);
+        game.WaitUntil(() => choice.IsDestroyed);
+        game.WaitForIsland();
+        Assert.Equal((5, 5), (DataWrapperInfo.Level, Stored<GameData>(game, "Main").level));
     }
 
-    [Fact]
-    public void A_new_game_that_replaces_a_damaged_save_is_not_uploaded_over_the_cloud()
+    [Theory]
+    [InlineData("truncated", "en", "Your save could not be read, so a new game has begun.")]
+    [InlineData("garbage", "vi", "Không đọc được bản lưu của bạn, nên một ván mới đã bắt đầu.")]
+    [InlineData("empty", "en", "Your save could not be read")]
+    [InlineData("not json", "vi", "Không đọc được bản lưu")]
+    [InlineData("{}", "en", "Your save could not be read")]
+    public void A_damaged_game_is_told_of_and_a_player_still_signed_in_is_offered_the_cloud_copy(
+        string damage, string language, string told)
     {
-        using var game = TestGame.Launch();
+        using var game = TestGame.Launch(new TestSetup { Language = language });
         DataWrapperInfo.Level = 5;
         game.LogIn();
+        game.DoubleTap();
         game.Quit();
-        File.WriteAllText(Path.Combine(game.Folder.Save, DataController.fileName), "damaged");
+        var path = Path.Combine(game.Folder.Save, DataController.fileName);
+        var damaged = SaveDamage.Apply(path, damage);
 
         game.Reboot();
-        game.WaitForIsland().Minimise(TimeSpan.FromMinutes(1));
+        game.WaitForIsland();
+        var notice = game.Popup<DamagedSavePopup>();
+        Assert.Contains(game.ShownTexts, text => text.StartsWith(told, StringComparison.Ordinal));
+        game.Minimise(TimeSpan.FromMinutes(1));
+        Assert.Equal((1, 5, true), (DataWrapperInfo.Level, Stored<GameData>(game, "Main").level, User is not null));
+        Assert.Equal(damaged, File.ReadAllBytes(path + ".damaged"));
 
-        Assert.Equal((1, 5, null), (DataWrapperInfo.Level, Stored<GameData>(game, "Main").level, User));
+        game.Click(notice.btnOk);
+        var choice = game.Popup<ChooseDataPanel>();
+        Assert.Equal(("1", "5"), (choice.Local.textLevel.Text[^1..], choice.Cloud.textLevel.Text[^1..]));
+        Array.ForEach<IElement>([choice.Cloud, choice.btnSave], game.Click);
+        game.WaitUntil(() => choice.IsDestroyed);
+        game.WaitForIsland();
+        Assert.Equal((5, false), (DataWrapperInfo.Level, DamagedSavePopup.IsShowing));
+    }
+
+    [Theory]
+    [InlineData("truncated", "cloud", true, true, false)]
+    [InlineData("garbage", "fresh", false, false, false)]
+    [InlineData("{}", "close", false, true, true)]
+    [InlineData("[1,2]", "signed out", false, true, false)]
+    public void A_damaged_island_is_told_of_and_its_cloud_copy_is_kept_until_the_player_has_answered(
+        string damage, string answer, bool restored, bool cloudKept, bool askedAgain)
+    {
+        using var game = TestGame.Launch();
+        game.LogIn();
+        game.DoubleTap();
+        DataWrapperLoot.AddLoot("keepsake_1", [new("m_01", 1)], new Vector2Int(1, 1));
+        game.Minimise(TimeSpan.FromMinutes(1));
+        if (answer == "signed out") AccountTransactionController.Instance.LogOut();
+        game.Quit();
+        SaveDamage.Apply(Path.Combine(game.Folder.Save, "MAP_1.dat"), damage);
+
+        game.Reboot();
+        game.WaitForIsland();
+        var notice = game.Popup<DamagedSavePopup>();
+        Assert.Contains(game.ShownTexts, text => text.StartsWith("The save of Tidewick could not be read", StringComparison.Ordinal));
+        Assert.Equal(answer != "signed out", notice.btnCloud.IsLive);
+        game.Minimise(TimeSpan.FromMinutes(1));
+        Assert.Contains("keepsake_1", File.ReadAllText(Documents(game).PathOf("Map_1", Robin)));
+
+        game.Click(answer switch
+        {
+            "cloud" => notice.btnCloud,
+            "fresh" => notice.btnFresh,
+            "close" => notice.Frame.CloseButton!,
+            _ => notice.btnOk,
+        });
+        if (answer == "cloud") game.WaitUntil(() => notice.IsDestroyed);
+        game.WaitForIsland();
+        game.Minimise(TimeSpan.FromMinutes(1));
+        Assert.Equal(restored, RecordJson.ToJson(DataWrapperInfo.CurrentMap).Contains("keepsake_1"));
+        Assert.Equal(cloudKept, File.ReadAllText(Documents(game).PathOf("Map_1", Robin)).Contains("keepsake_1"));
+
+        game.Restart();
+        Assert.Equal((askedAgain, restored), (DamagedSavePopup.IsShowing, DataController.Instance.GetMapDataJSON(1)!.Contains("keepsake_1")));
     }
 
     [Fact]

@@ -5,6 +5,22 @@ namespace Tidewick.Game.Data;
 // Reading the save. A file that cannot be read is set aside, and the game or the island it held starts afresh.
 public sealed partial class DataController
 {
+    private readonly SortedSet<int> lostIslands = [];
+
+    private bool lostGame;
+
+    /// <summary>
+    /// What was found damaged, set aside and begun afresh since the player was last told: the game, and islands by id. It is
+    /// told only once.
+    /// </summary>
+    public (bool Game, int[] Islands) TakeLosses()
+    {
+        var losses = (lostGame, lostIslands.ToArray());
+        lostGame = false;
+        lostIslands.Clear();
+        return losses;
+    }
+
     public void LoadData(bool isBackup)
     {
         var name = isBackup ? fileBackupName : fileName;
@@ -68,6 +84,7 @@ public sealed partial class DataController
         ClearBackUp();
         unsavedIslands.Clear();
         files.ForgetIslandRefusals();
+        lostIslands.Clear();
         gameData = newData;
         PlayerPrefController.CurrentMap = HomeIsland;
     }
@@ -98,6 +115,7 @@ public sealed partial class DataController
         {
             if (TryRead(name, json => ParseIsland(json, mapId)) is { } island) return island;
             files.SetAside(name);
+            if (!isBackup) LoseIsland(mapId);
         }
         return isBackup ? ReadIsland(mapId, isBackup: false) : null;
     }
@@ -110,6 +128,7 @@ public sealed partial class DataController
         // Should the file be repaired one day, it will want its islands.
         if (name == fileName) files.Names().FindAll(SaveFolder.IsIslandFile).ForEach(files.SetAside);
         files.SetAside(name);
+        lostGame |= name == fileName;
         return null;
     }
 
@@ -152,6 +171,13 @@ public sealed partial class DataController
         if (island.id != mapId) throw new JsonException($"The save file does not hold island {mapId}.");
         island.UpdateDictionary();
         return island;
+    }
+
+    // Until the player has seen it, the cloud's copy of the island may be the only one.
+    private void LoseIsland(int mapId)
+    {
+        lostIslands.Add(mapId);
+        FirebaseServiceController.HoldIsland(mapId, held: true);
     }
 
     private static void ReportUnreadableGame(string message)

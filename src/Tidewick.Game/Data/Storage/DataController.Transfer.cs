@@ -21,6 +21,17 @@ public sealed partial class DataController
         return true;
     }
 
+    /// <summary>Plays on with an island from elsewhere in place of the one in memory, and writes it at once.</summary>
+    public void ReplaceIsland(MapState island)
+    {
+        island.UpdateDictionary();
+        gameData.maps.RemoveAll(map => map?.id == island.id);
+        gameData.maps.Add(island);
+        if (DataWrapperInfo.CurrentMap.id == island.id) DataWrapperInfo.CurrentMap = island;
+        MarkUnsaved(island.id);
+        CheckSaveData(onApplicationPauseOrForce: true);
+    }
+
     /// <summary>Makes the files hold the save in memory and nothing else; the advert counters go too.</summary>
     public void SaveAllData()
     {

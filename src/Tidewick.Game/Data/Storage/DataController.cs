@@ -31,6 +31,7 @@ public sealed partial class DataController : GameManager
     public override void Initialize()
     {
         PreparePreferences();
+        lostIslands.UnionWith(FirebaseServiceController.HeldIslands);
         LoadData(isBackup: false);
         if (gameData.tutorials.Contains(FirstKeptTutorial)) ResumeAtHome();
         else StartNewGame();

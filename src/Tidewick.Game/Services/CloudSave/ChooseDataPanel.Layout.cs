@@ -8,11 +8,15 @@ public sealed partial class ChooseDataPanel
     public SaveCard Cloud { get; private set; } = null!;
     public KitButton btnSave { get; private set; } = null!;
 
-    protected override IElement Build() =>
-        Window("choose_title", onClose: OnClickClose, content: Kit.Column(26,
+    // Offered again at a start, it may come in the middle of a dialog.
+    protected override IElement Build()
+    {
+        Node.Add(new Canvas(UiOrder.SaveNotice));
+        return Window("choose_title", onClose: OnClickClose, content: Kit.Column(26,
             Kit.Text("choose_body").Wrapped().Width(900),
             Kit.Row(36,
                 Local = new SaveCard(Kit.Text("choose_local", Texts.Heading), "Ui/save_local", OnClickLocal),
                 Cloud = new SaveCard(Kit.Text("choose_cloud", Texts.Heading), "Ui/save_cloud", OnClickCloud)),
             btnSave = Kit.Button("choose_save", OnClickSave, Palette.Gold).MinSize(380, 100))).Holding(panelWait);
+    }
 }

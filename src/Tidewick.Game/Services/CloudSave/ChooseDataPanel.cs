@@ -47,12 +47,8 @@ public sealed partial class ChooseDataPanel : BasePopup<ChooseDataPanel>
         RunTweenClosePopup();
     }
 
-    // The local save stays, and later uploads carry it to the cloud.
-    private void OnClickClose()
-    {
-        FirebaseServiceController.IsSaveUndecided = false;
-        RunTweenClosePopup();
-    }
+    // Both saves stay as they are, and nothing is uploaded: the next start asks again.
+    private void OnClickClose() => RunTweenClosePopup();
 
     private void Choose(SaveCard? side) =>
         (Local.IsChosen, Cloud.IsChosen, btnSave.Interactable) = (side == Local, side == Cloud, side is not null);
@@ -63,6 +59,7 @@ public sealed partial class ChooseDataPanel : BasePopup<ChooseDataPanel>
 
         DataController.Instance.SaveAllData();
         FirebaseServiceController.IsSaveUndecided = false;
+        FirebaseServiceController.ReleaseHeldIslands();
         MessageManager.Send(VekMessageType.OnDataChange, true);
         MessageManager.Send(VekMessageType.OnReplaceData);
         SceneController.Instance.LoadScene(Constants.SceneName.RESET);

@@ -31,16 +31,17 @@ public sealed partial class FirebaseServiceController
             return;
         }
 
-        IsSaveUndecided = true;
+        (IsSaveUndecided, isCheckingCloud) = (true, true);
         var check = new CloudCheck(userId, onSuccess, onFailure);
         Launch.Await(lastUpload, () =>
             Attempt(check, () => Documents.Read(MainCollection, userId, main => OnMainRead(check, main)), _ => $"{NoDatabase}."));
     }
 
-    /// <summary>Makes the local save the one that counts.</summary>
+    /// <summary>Makes the local save the one that counts, with every island.</summary>
     public void KeepLocalSave()
     {
         IsSaveUndecided = false;
+        ReleaseHeldIslands();
         DataController.Instance.LoadAllMap();
         PostData(pushAllMap: true);
     }
@@ -81,6 +82,7 @@ public sealed partial class FirebaseServiceController
         }
         else if (main.Fields is null)
         {
+            isCheckingCloud = false;
             KeepLocalSave();
             check.OnSuccess?.Invoke("Data has saved", true);
         }
@@ -119,6 +121,7 @@ public sealed partial class FirebaseServiceController
         if (!cloudSave.maps.Exists(map => map.id == DataController.HomeIsland)) throw new JsonException("The home island is missing.");
 
         Log.Info("ZEMO: Success load data from database");
+        isCheckingCloud = false;
         ChooseDataPanel.Instance.Show(cloudSave);
     }
 
@@ -137,7 +140,7 @@ public sealed partial class FirebaseServiceController
 
     private void GiveUp(CloudCheck check, string message)
     {
-        firebaseUser = null;
+        (firebaseUser, isCheckingCloud) = (null, false);
         ChooseDataPanel.InstanceOrNull?.CloseWaitPanel();
         check.OnFailure?.Invoke(message);
     }

@@ -12,7 +12,7 @@ public sealed partial class FirebaseServiceController
 
     private static ICloudDocuments Documents => Launch.Service<ICloudDocuments>();
 
-    /// <summary>Uploads the game with the current island, or with every island. Nobody is told how it went.</summary>
+    /// <summary>Uploads the game with the current island, or with every island but those held. Nobody is told how it went.</summary>
     public void PostData(bool pushAllMap)
     {
         if (firebaseUser is not { UserId: { Length: > 0 } userId })
@@ -25,6 +25,7 @@ public sealed partial class FirebaseServiceController
         try
         {
             var islands = pushAllMap ? AllIslandTexts() : TextsOf([DataWrapperInfo.CurrentMap]);
+            foreach (var mapId in HeldIslands) islands.Remove(mapId);
             if (pushAllMap || islands.Count > 0) Upload(userId, DataController.Instance.gameData.ToJsonWithoutMaps(), islands);
         }
         catch (Exception failure)
@@ -46,9 +47,6 @@ public sealed partial class FirebaseServiceController
             ReloadAfterDeleteAcc(failure);
         }));
     }
-
-    /// <summary>Told of a save that could not be loaded. The cloud keeps no such reports.</summary>
-    public void SaveErrorData(string error) { }
 
     private static string IslandCollection(int mapId) => $"Map_{mapId}";
 

@@ -45,13 +45,4 @@ public sealed class AccountTransactionController : Singleton<AccountTransactionC
     }
 
     protected override void OnRegistration() => Node.KeepAcrossScenes();
-
-    protected override void OnStart() => StartRoutine(LogOutOfLostSave());
-
-    // A player whose local save turns out to be gone signs in afresh, and is then offered the one in the cloud.
-    private IEnumerator LogOutOfLostSave()
-    {
-        yield return Wait.Until(() => ManagerContainer.IsReady);
-        if (FirebaseServiceController.IsSaveUndecided) LogOut();
-    }
 }

@@ -49,10 +49,7 @@ public sealed class AppleSignInController : Singleton<AppleSignInController>, IL
     {
         appleAuthManager = Launch.FindService<IAppleSignIn>();
         IsIdle = appleAuthManager is null;
-        if (!IsLoggedIn) return;
-
-        if (FirebaseServiceController.IsSaveUndecided) LogOut();
-        else CheckCredentialStatusForUserId(Preferences.GetString(UserIdKey));
+        if (IsLoggedIn) CheckCredentialStatusForUserId(Preferences.GetString(UserIdKey));
     }
 
     protected override void OnUpdate() => appleAuthManager?.Update();

@@ -28,6 +28,7 @@ public sealed partial class FirebaseServiceController
 
             firebaseUser = known;
             LogSignIn(Apple);
+            OfferUndecidedSave();
         });
 
     public void SignOutAuth() => Auth.SignOut();
@@ -58,6 +59,7 @@ public sealed partial class FirebaseServiceController
             Log.Info($"Signed in as {user.UserId}");
             onSuccess?.Invoke("Logged in successfully");
             LogSignIn(credential.Provider);
+            OfferUndecidedSave();
         }
     }
 }

@@ -43,10 +43,7 @@ public sealed class GoogleSignInController : Singleton<GoogleSignInController>, 
     protected override void OnRegistration()
     {
         Preferences.SetInt(SignedInKey, 0);
-        if (Credentials.Get(TokenKey).Length == 0) return;
-
-        if (FirebaseServiceController.IsSaveUndecided) LogOut();
-        else LoginWithGoogleSilently();
+        if (Credentials.Get(TokenKey).Length > 0) LoginWithGoogleSilently();
     }
 
     private static void Configure() => Client.Configure(GameSettings.Current.GoogleClientId);

@@ -55,6 +55,16 @@ public static class ServiceScreens
             .Then(game => game.Click(ChooseDataPanel.Instance.Cloud));
 
     [GalleryScreen]
+    public static TestGame DamagedSave() => Playing(game => game.RestartWithDamaged(DataController.fileName));
+
+    [GalleryScreen]
+    public static TestGame DamagedIsland() => SignedIn().Then(game =>
+    {
+        game.DoubleTap();
+        game.RestartWithDamaged("MAP_1.dat");
+    });
+
+    [GalleryScreen]
     public static TestGame Mailbox() => Playing(game => game.OpenMailbox());
 
     [GalleryScreen]
@@ -96,6 +106,16 @@ public static class ServiceScreens
     public static TestGame Feedback() => Playing(_ => FeedbackPanel.Instance.Show());
 
     private static TestGame Playing(Action<TestGame> open) => TestGame.Launch().Then(open);
+
+    private static void RestartWithDamaged(this TestGame game, string file)
+    {
+        game.Minimise(TimeSpan.FromMinutes(1));
+        game.Quit();
+        File.WriteAllText(Path.Combine(game.Folder.Save, file), "damaged");
+        game.Reboot();
+        game.WaitForIsland();
+        game.Popup<DamagedSavePopup>();
+    }
 
     private static void ClickText(this TestGame game, string key) => game.Click(GameUtils.GetTranslateText(key));
 
