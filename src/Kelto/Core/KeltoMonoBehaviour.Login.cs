@@ -6,9 +6,15 @@ public abstract partial class KeltoMonoBehaviour
     private const float LoginRetrySeconds = 10;
     private const float OfflineCheckSeconds = 2;
     private const float ReloginCheckSeconds = 0.1f;
+    private const float FirstReloginPause = 1;
+
+    // However long a backend keeps failing, it hears from a client at most this seldom.
+    private const float LongestPause = 5 * 60;
 
     private LoginInfo? loginInfo;
     private int retryCount;
+    private int serverFailures;
+    private Routine? reloginWatcher;
     private double DiffSecondWithServer;
 
     // Background senders read the one and raise the other.
@@ -56,8 +62,9 @@ public abstract partial class KeltoMonoBehaviour
         DomainHelper.SetDomain(environment);
         keltoToken = "";
         retryCount = loginRetry > 0 ? loginRetry : int.MaxValue;
+        serverFailures = 0;
         Login();
-        StartRoutine(IETryRelogin());
+        if (reloginWatcher is not { IsRunning: true }) reloginWatcher = StartRoutine(IETryRelogin());
     }
 
     /// <summary>Spends one attempt. Only <see cref="Init()"/> gives more.</summary>
@@ -104,20 +111,27 @@ public abstract partial class KeltoMonoBehaviour
     {
         LogError($"Fail to login: {status} {error}");
         if (status is StatusCode.Offline or StatusCode.NoReply) LoginLater();
+        else if (status is StatusCode.Answered or >= 500 and < StatusCode.Maintain) LoginAfterBadAnswer();
     }
 
     private void LoginLater() => Invoke(Login, LoginRetrySeconds);
+
+    // The first pause is the usual one, and each bad answer in a row doubles it.
+    private void LoginAfterBadAnswer() => Invoke(Login, Backoff(LoginRetrySeconds, serverFailures++));
+
+    /// <summary>The pause before the attempt after so many failures in a row: it doubles each time, up to a limit.</summary>
+    private static float Backoff(float first, int failures) => (float)Math.Min(first * Math.Pow(2, failures), LongestPause);
 
     private void ProcessLoginInfo(LoginResponse? reply)
     {
         try
         {
-            if (string.IsNullOrWhiteSpace(reply?.accessToken)) LoginLater();
+            if (string.IsNullOrWhiteSpace(reply?.accessToken)) LoginAfterBadAnswer();
             else BeginSession(reply, reply.accessToken.Replace(" ", ""));
         }
         catch (Exception failure)
         {
-            LoginLater();
+            LoginAfterBadAnswer();
             LogException(failure);
         }
     }
@@ -125,6 +139,7 @@ public abstract partial class KeltoMonoBehaviour
     private void BeginSession(LoginResponse reply, string token)
     {
         keltoToken = token;
+        serverFailures = 0;
         DiffSecondWithServer = (new DateTime(reply.utcTime) - Time.UtcNow).TotalSeconds;
         shouldRelogin = false;
         (isTest, IsAllowTracking, UserId, IsNewUser) = (reply.isTest, reply.allowTracking, reply.userId, reply.isNew);
@@ -156,13 +171,22 @@ public abstract partial class KeltoMonoBehaviour
         }
     }
 
+    // A failing login is tried again after a pause that grows, so that a backend in trouble is not kept busy by its clients.
     private IEnumerator IETryRelogin()
     {
-        var pause = Wait.RealSeconds(ReloginCheckSeconds);
+        var check = Wait.RealSeconds(ReloginCheckSeconds);
+        var failures = 0;
         while (loginInfo is { } info && info.IsValid())
         {
-            if (shouldRelogin) yield return SendLogin(info, onFailure: null);
-            yield return pause;
+            if (!shouldRelogin)
+            {
+                failures = 0;
+                yield return check;
+                continue;
+            }
+
+            yield return SendLogin(info, onFailure: null);
+            if (shouldRelogin) yield return Wait.RealSeconds(Backoff(FirstReloginPause, failures++));
         }
     }
 }

@@ -82,6 +82,46 @@ public sealed class LoginTests
     }
 
     [Fact]
+    public void A_login_the_backend_fails_is_retried_after_a_pause_that_doubles_up_to_five_minutes_and_begins_again_after_a_success()
+    {
+        using var client = new Client();
+        client.Operator.Fail("/api/auth", 500);
+        client.Core.loginRetry = 0;
+
+        client.Core.Init();
+
+        // Attempts at 0, 10, 30, 70, 150, 310, 610 and 910 seconds.
+        Assert.Equal(
+            [1, 2, 2, 3, 3, 4, 4, 5, 5, 6, 6, 7, 7, 8],
+            LoginsAt(client, 8, 12, 28, 32, 68, 72, 148, 152, 308, 312, 608, 612, 908, 912));
+        client.Operator.Mend("/api/auth");
+        client.Advance(300);
+        Assert.Equal((9, true), (client.Logins, client.Core.IsLoggedIn));
+
+        client.Operator.RevokeTokens();
+        client.Operator.Fail("/api/auth", 500);
+        Assert.Equal("401 Unauthorized", client.Outcome((done, fail) => KeltoMailBox.GetMailCount(_ => done(), fail)));
+        Assert.Equal([10, 10, 11], LoginsAt(client, 0, 9, 11));
+    }
+
+    [Fact]
+    public void A_failing_relogin_waits_a_second_doubling_to_five_minutes_and_a_second_init_adds_no_watcher()
+    {
+        using var client = new Client().LogIn();
+        client.Core.Init();
+        client.Settle();
+        client.Operator.RevokeTokens();
+        client.Operator.Fail("/api/auth", 500);
+
+        for (var n = 0; n < 10; n++) KeltoAnalytics.LogEvent("tick", [new("n", n)]);
+        for (var waited = 0; client.Logins == 2 && waited < 100; waited++) client.Advance(0.05);
+
+        // Attempts at 0, 1, 3, 7, 15, ... 511 and 811 seconds.
+        Assert.Equal([3, 3, 4, 4, 5, 5, 6, 6, 12, 12, 13], LoginsAt(client, 0.5, 0.9, 1.4, 2.8, 3.4, 6.6, 7.4, 14, 515, 808, 815));
+        Assert.Equal(11, client.Failures.Count(failure => failure.Item1 == 500));
+    }
+
+    [Fact]
     public void Players_are_kept_apart_by_their_device()
     {
         using var client = new Client().LogIn();
@@ -143,5 +183,18 @@ public sealed class LoginTests
         Assert.Single(client.Lines, line => line.StartsWith("Kelto is NOT set up!!!"));
         Assert.True(decoy.IsDestroyed && second.IsDestroyed);
         Assert.Same(first, KeltoMonoBehaviour.GetInstance());
+    }
+
+    /// <summary>How many logins were asked for by each moment, in seconds from now.</summary>
+    private static int[] LoginsAt(Client client, params double[] moments)
+    {
+        var (now, counts) = (0.0, new List<int>());
+        foreach (var moment in moments)
+        {
+            client.Advance(moment - now);
+            now = moment;
+            counts.Add(client.Logins);
+        }
+        return [.. counts];
     }
 }
