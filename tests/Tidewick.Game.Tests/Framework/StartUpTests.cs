@@ -127,25 +127,6 @@ public sealed class StartUpTests
         Assert.DoesNotContain("Connection Error", game.ShownTexts);
     }
 
-    [Fact]
-    public void A_local_backend_that_cannot_start_is_said_once_and_the_game_plays_on_by_the_device_clock()
-    {
-        var folder = Directory.CreateTempSubdirectory("tidewick-");
-        Directory.CreateDirectory(Path.Combine(folder.FullName, "services", "backend.db"));
-        using (var game = TestGame.Launch(new TestSetup { Folder = folder.FullName }))
-        {
-            Assert.Equal(["Playing Offline", "Play On"], ((string[])["Playing Offline", "Retry", "Play On"]).Where(game.ShownTexts.Contains));
-            game.Click("Play On");
-            game.Minimise(TimeSpan.FromHours(1), thenSeconds: 4);
-
-            Assert.DoesNotContain("Connection Error", game.ShownTexts);
-            Assert.DoesNotContain("Playing Offline", game.ShownTexts);
-            Assert.InRange(TimeManager.UnixTimeNow - game.Clock.GetUtcNow().ToUnixTimeSeconds(), -2, 2);
-            Assert.Contains(game.Log, line => line is (LogLevel.Error, var text) && text.Contains("backend.db"));
-        }
-        folder.Delete(recursive: true);
-    }
-
     [Theory]
     [InlineData(false, true)]
     [InlineData(true, false)]

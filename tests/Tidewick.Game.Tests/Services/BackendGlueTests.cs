@@ -86,14 +86,21 @@ public sealed class BackendGlueTests
     }
 
     [Fact]
-    public void A_backend_that_cannot_start_is_reported_rather_than_waited_for()
+    public void A_local_backend_that_cannot_start_is_said_once_and_the_game_plays_on_by_the_device_clock()
     {
         var folder = new GameFolder(Directory.CreateTempSubdirectory("tidewick-").FullName);
         Directory.CreateDirectory(Path.Combine(folder.Services, "backend.db"));
+        using (var game = TestGame.Launch(new TestSetup { Folder = folder.Root }))
+        {
+            Assert.Equal(["Playing Offline", "Play On"], ((string[])["Playing Offline", "Retry", "Play On"]).Where(game.ShownTexts.Contains));
+            game.Click("Play On");
+            game.Minimise(TimeSpan.FromHours(1), thenSeconds: 4);
 
-        var failure = Assert.Throws<InvalidOperationException>(() => TestGame.Launch(new TestSetup { Folder = folder.Root }));
-
-        Assert.Contains("SqliteException", failure.Message);
+            Assert.DoesNotContain("Connection Error", game.ShownTexts);
+            Assert.DoesNotContain("Playing Offline", game.ShownTexts);
+            Assert.InRange(TimeManager.UnixTimeNow - game.Clock.GetUtcNow().ToUnixTimeSeconds(), -2, 2);
+            Assert.Contains(game.Log, line => line is (LogLevel.Error, var text) && text.Contains("backend.db"));
+        }
         Directory.Delete(folder.Root, recursive: true);
     }
 
