@@ -111,7 +111,7 @@ public abstract partial class KeltoMonoBehaviour
     {
         LogError($"Fail to login: {status} {error}");
         if (status is StatusCode.Offline or StatusCode.NoReply) LoginLater();
-        else if (status is StatusCode.Answered or >= 500 and < StatusCode.Maintain) LoginAfterBadAnswer();
+        else if (status is StatusCode.Answered or StatusCode.Unauthorized or >= 500 and < StatusCode.Maintain) LoginAfterBadAnswer();
     }
 
     private void LoginLater() => Invoke(Login, LoginRetrySeconds);

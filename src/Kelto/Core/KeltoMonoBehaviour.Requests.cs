@@ -91,11 +91,12 @@ public abstract partial class KeltoMonoBehaviour
         }
     }
 
+    // A refused login is not tried again at once: its own failure handler waits before the next attempt.
     private void ReplaceRefusedToken(RequestInfo request, ErrorCallback? onError)
     {
         InvokeErrorCallback(request, StatusCode.Unauthorized, "Unauthorized", onError);
         keltoToken = "";
-        Login();
+        if (request.GetApiUrl() != DomainHelper.GetLoginUrl()) Login();
     }
 
     private void ReportFailure(RequestInfo request, WebReply reply, ErrorCallback? onError)

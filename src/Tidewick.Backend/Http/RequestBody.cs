@@ -41,7 +41,8 @@ internal static class RequestBody
             _ = body?.ToJsonString(); // Texts are decoded lazily; bad ones should fail here and not in a route.
             return body;
         }
-        catch (Exception error) when (error is JsonException or MessagePackSerializationException or InvalidOperationException or EndOfStreamException)
+        catch (Exception error) when (
+            error is JsonException or MessagePackSerializationException or InvalidOperationException or EndOfStreamException)
         {
             throw Refusal.Malformed("The body cannot be read");
         }

@@ -81,11 +81,14 @@ public sealed class LoginTests
         Assert.Equal((attempts, false), (client.Logins, client.Core.IsLoggedIn));
     }
 
-    [Fact]
-    public void A_login_the_backend_fails_is_retried_after_a_pause_that_doubles_up_to_five_minutes_and_begins_again_after_a_success()
+    [Theory]
+    [InlineData(500)]
+    [InlineData(401)]
+    public void A_login_the_backend_fails_is_retried_after_a_pause_that_doubles_up_to_five_minutes_and_begins_again_after_a_success(
+        int status)
     {
         using var client = new Client();
-        client.Operator.Fail("/api/auth", 500);
+        client.Operator.Fail("/api/auth", status);
         client.Core.loginRetry = 0;
 
         client.Core.Init();
@@ -99,7 +102,7 @@ public sealed class LoginTests
         Assert.Equal((9, true), (client.Logins, client.Core.IsLoggedIn));
 
         client.Operator.RevokeTokens();
-        client.Operator.Fail("/api/auth", 500);
+        client.Operator.Fail("/api/auth", status);
         Assert.Equal("401 Unauthorized", client.Outcome((done, fail) => KeltoMailBox.GetMailCount(_ => done(), fail)));
         Assert.Equal([10, 10, 11], LoginsAt(client, 0, 9, 11));
     }

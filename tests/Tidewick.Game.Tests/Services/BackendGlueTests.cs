@@ -92,7 +92,8 @@ public sealed class BackendGlueTests
         Directory.CreateDirectory(Path.Combine(folder.Services, "backend.db"));
         using (var game = TestGame.Launch(new TestSetup { Folder = folder.Root }))
         {
-            Assert.Equal(["Playing Offline", "Play On"], ((string[])["Playing Offline", "Retry", "Play On"]).Where(game.ShownTexts.Contains));
+            string[] captions = ["Playing Offline", "Retry", "Play On"];
+            Assert.Equal(["Playing Offline", "Play On"], captions.Where(game.ShownTexts.Contains));
             game.Click("Play On");
             game.Minimise(TimeSpan.FromHours(1), thenSeconds: 4);
 

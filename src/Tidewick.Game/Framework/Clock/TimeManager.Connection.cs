@@ -63,7 +63,8 @@ public sealed partial class TimeManager
         UpdateTime(Time.UtcNow);
         if (toldOfMissingBackend) return;
         toldOfMissingBackend = true;
-        ShowPopup(() => GameUtils.GetTranslateText("Playing Offline"), () => GameUtils.GetTranslateText("Playing Offline Detail"), offline: true);
+        ShowPopup(
+            () => GameUtils.GetTranslateText("Playing Offline"), () => GameUtils.GetTranslateText("Playing Offline Detail"), offline: true);
     }
 
     private IEnumerator WatchForTimeout()
