@@ -50,6 +50,22 @@ public sealed class DialogTests : IDisposable
     }
 
     [Fact]
+    public void A_chests_prize_stands_alone_the_hud_steps_aside_and_a_dialog_waits_until_the_prize_is_taken()
+    {
+        game.ClickObject(game.Place<MineralChest>("r_003", game.MakeClearing(1)));
+        game.Give("s_001", 2);
+        game.Click(game.Popup<OpenChestPanel>().openChestBtn);
+        game.Advance(4.6);
+        Dialogs.Show(Talk);
+        game.Advance(1);
+        Assert.Equal((false, false), (UIHolder.Instance.IsUIActive, Dialogs.IsSpeaking));
+
+        game.ClickAt(Screen.Size / 2);
+        game.Advance(0.5);
+        Assert.Equal(Talk, Dialogs.CurrentDialogId);
+    }
+
+    [Fact]
     public void Someone_who_has_not_joined_gets_no_seat_and_another_speaks_the_line()
     {
         Dialogs.Show("d_q6_04");

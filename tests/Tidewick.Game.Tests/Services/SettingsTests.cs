@@ -23,6 +23,22 @@ public sealed class SettingsTests
     }
 
     [Fact]
+    public void A_window_opened_over_the_settings_hides_them_and_gives_them_back_as_it_closes()
+    {
+        using var game = TestGame.Launch();
+        var settings = game.OpenSettings();
+        game.Click("Language");
+        game.Advance(0.5);
+        var language = game.Popup<LanguagePanel>();
+        Assert.Equal((0, 1), (Inherited.At(settings.Frame.Title.Node).Alpha, Inherited.At(language.Frame.Title.Node).Alpha));
+
+        game.Click(language.Frame.CloseButton!);
+        game.Advance(0.5);
+        Assert.Equal(1, Inherited.At(settings.Frame.Title.Node).Alpha);
+        game.Click(settings.btnCopy);
+    }
+
+    [Fact]
     public void The_language_changes_at_OK_and_stays()
     {
         using var game = TestGame.Launch();

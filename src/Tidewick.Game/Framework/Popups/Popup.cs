@@ -5,6 +5,9 @@ public abstract class Popup : Component
 {
     protected readonly OpacityGroup pCanvasGroup = new();
 
+    // Hides a modal popup, shade and all, while another stands over it, so that only one window shows at a time.
+    private readonly OpacityGroup cover = new();
+
     /// <summary>The panel that scales. Without one only the fade runs.</summary>
     protected Node? popup;
 
@@ -50,12 +53,17 @@ public abstract class Popup : Component
         if (!IsOpen) return;
         (IsClosing, pCanvasGroup.Interactable) = (true, false);
         KillTweens();
+        ShowTopmostOnly();
         if (isModal) AudioManager.Play("sfx/popup_close");
         pCanvasGroup.TweenAlpha(0, timeDurFade).OnComplete(FinishClosing);
         popup?.TweenScale(startScaleRat, timeDurStartScale);
     }
 
-    public virtual void OnCloseComplete() => Node.SetActive(false);
+    public virtual void OnCloseComplete()
+    {
+        Node.SetActive(false);
+        ShowTopmostOnly();
+    }
 
     /// <summary>Call before filling in a popup that may still be fading out with its former content.</summary>
     protected void FinishClosing()
@@ -77,7 +85,7 @@ public abstract class Popup : Component
     protected IElement Modal(IElement panel, Action? onShadeClick = null)
     {
         (popup, isModal) = (panel.Node, true);
-        return Kit.Stack(Kit.Shade(onShadeClick), panel).Fill();
+        return Kit.Stack(Kit.Shade(onShadeClick), panel).Fill().With(cover);
     }
 
     /// <summary>The usual popup: a framed window whose cross closes it, unless <paramref name="onClose"/> says otherwise.</summary>
@@ -88,6 +96,7 @@ public abstract class Popup : Component
     {
         (IsClosing, pCanvasGroup.Interactable) = (false, true);
         OnOpen();
+        ShowTopmostOnly();
     }
 
     protected virtual void OnOpen()
@@ -101,6 +110,26 @@ public abstract class Popup : Component
     }
 
     protected virtual void OnOpenSuccess() { }
+
+    private void ShowTopmostOnly()
+    {
+        if (Node.Parent is not { } holder) return;
+        var isCovered = false;
+        for (var index = holder.Children.Count - 1; index >= 0; index--)
+        {
+            if (holder.Children[index].Get<Popup>() is not { isModal: true } other) continue;
+            other.Cover(isCovered && other.IsOpen);
+            isCovered |= other.IsOpen;
+        }
+    }
+
+    private void Cover(bool isCovered)
+    {
+        if (cover.Interactable != isCovered) return;
+        Tween.Kill(cover);
+        cover.Interactable = !isCovered;
+        cover.TweenAlpha(isCovered ? 0 : 1, timeDurFade);
+    }
 
     private void KillTweens()
     {

@@ -32,6 +32,7 @@ public sealed partial class PopupGift(Action? onClickContinue = null) : Componen
         this.SetActive(true);
         claim.Owe(rewards, elementHolder.Cells, source, LogGroupOf(source));
         appearTimeStamp = Time.Now;
+        RewardShow.Hold(this);
 
         CloseBox();
         ShakeBox(boxId);

@@ -22,6 +22,10 @@ public sealed partial class OpenChest(Action onClickContinue) : Component
         continueText.SetActive(false);
         congratulationPanel.Node.SetActive(false);
         this.SetActive(true);
+        RewardShow.Hold(this);
+
+        // Its title stands where the HUD's counters are, and one thing at a time is what a player can read.
+        UIHolder.Instance.SubscribeUIInactiveFactor(this);
 
         boxGroup.ChangeState(look);
         var boxReward = boxGroup.CurrentState!.Get<Rig>()!;
@@ -30,7 +34,11 @@ public sealed partial class OpenChest(Action onClickContinue) : Component
         StartRoutine(Reveal());
     }
 
-    protected override void OnDisable() => boxGroup.Exit();
+    protected override void OnDisable()
+    {
+        boxGroup.Exit();
+        UIHolder.InstanceOrNull?.UnsubscribeUIInactiveFactor(this);
+    }
 
     private IEnumerator Reveal()
     {
@@ -50,6 +58,9 @@ public sealed partial class OpenChest(Action onClickContinue) : Component
     {
         if (Time.Now - appearTimeStamp <= UnskippableSeconds) return;
         if (claim.IsOwed) AudioManager.Play("sfx/claim");
+
+        // The HUD comes back first, for the rewards to fly to.
+        UIHolder.Instance.UnsubscribeUIInactiveFactor(this);
         claim.Pay();
         this.SetActive(false);
         onClickContinue();

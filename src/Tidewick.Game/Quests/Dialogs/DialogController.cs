@@ -89,6 +89,7 @@ public sealed partial class DialogController : Singleton<DialogController>, IMes
         if (IsDestroyed || IsShutOut(request.Id)) return;
         if (Interruptions.IsSceneOpening) this.DelayInvoke(() => Play(request), RetrySeconds);
         else if (LevelupUI.IsShowing) LevelupUI.Instance.SubscribeOnClose(() => Play(request));
+        else if (RewardShow.IsOn) this.DelayInvoke(() => Play(request), RetrySeconds);
         else if (ReasonsToRefuse(request.Id) != default) Announce(request.Id, request.Callbacks);
         else if (TutorialController.IsRunning) waitForTutFinish = request;
         else Open(request);

@@ -115,6 +115,8 @@ public sealed partial class QuestPanel : Singleton<QuestPanel>, IMessageHandle
         this.SubscribeUntilDestroyed(VekMessageType.OnLevelUp);
         while (true)
         {
+            // News of quests would come out under a reward that is being shown, unseen.
+            while (RewardShow.IsOn) yield return null;
             if (completeQuestsQueue.Count > 0) yield return PresentCompletion(TakeFirst(completeQuestsQueue));
             else if (newQuestsQueue.Count > 0) yield return PresentNewQuest(TakeFirst(newQuestsQueue));
             yield return null;

@@ -19,6 +19,9 @@ public static class ServiceScreens
     public static TestGame Language() => Playing(_ => LanguagePanel.Instance.Show());
 
     [GalleryScreen]
+    public static TestGame LanguageOverSettings() => Playing(game => game.OpenSettings()).Then(game => game.ClickText("language_title"));
+
+    [GalleryScreen]
     public static TestGame Privacy() => Playing(_ => PrivacySetting.Instance.Show());
 
     [GalleryScreen]

@@ -110,7 +110,12 @@ public sealed partial class Guide
 
         if (front?.Node.FindAll<Label>() is { } texts) parts.AddRange(texts.Where(HasWords).Select(text => (Local(text.Node), TextWeight)));
         if (front?.Node.FindAll<Button>() is { } buttons) parts.AddRange(buttons.Select(button => (Local(button.Node), ButtonWeight)));
-        if (QuestPanel.InstanceOrNull is { Node.IsShown: true, canvasGroup.Alpha: > 0 } bar) parts.Add((Local(bar.scrollView.Node), ButtonWeight));
+        if (QuestPanel.InstanceOrNull is { Node.IsShown: true, canvasGroup.Alpha: > 0 } bar)
+        {
+            parts.Add((Local(bar.scrollView.Node), ButtonWeight));
+            parts.AddRange(bar.Node.FindAll<QuestElement>().Where(row => row.IsLive && row.IsDetailShown)
+                .Select(row => (Local(row.detailPanel), ButtonWeight)));
+        }
         return parts;
     }
 

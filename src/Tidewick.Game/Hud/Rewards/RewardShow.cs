@@ -1,0 +1,16 @@
+namespace Tidewick.Game.Hud;
+
+/// <summary>The rewards on screen for the player to take. While one shows, dialogs and the quest bar's news wait for it.</summary>
+public static class RewardShow
+{
+    private static readonly PerLaunch<HashSet<Component>> Showing = new(() => []);
+
+    public static bool IsOn => Showing.Value.Any(reward => reward.IsLive);
+
+    /// <summary>Counts the reward as shown until it is hidden. Call it as it is shown.</summary>
+    public static void Hold(Component reward)
+    {
+        if (!Showing.Value.Add(reward)) return;
+        reward.WhenDisabled(() => Showing.Value.Remove(reward));
+    }
+}
