@@ -38,6 +38,20 @@ public sealed class TablesCheckTests
         Assert.InRange(walkthrough.Milestones[^1].Level, 20, 25);
     }
 
+    [Fact]
+    public void At_home_the_energy_first_runs_short_after_half_an_hour_and_then_never_keeps_a_player_waiting_long()
+    {
+        var tables = new Catalogue(Shipped);
+        var walkthrough = Walkthrough.Of(tables, tables.Island(1)!);
+        var milestones = walkthrough.Milestones;
+        var afterShortage = milestones.SkipWhile(milestone => milestone.WaitedForEnergy == TimeSpan.Zero).ToList();
+        var waits = milestones.Zip(milestones.Skip(1), (before, after) => after.WaitedForEnergy - before.WaitedForEnergy);
+
+        Assert.InRange(walkthrough.FirstEnergyWait!.Value.TotalMinutes, 30, 40);
+        Assert.All(waits, wait => Assert.InRange(wait, TimeSpan.Zero, TimeSpan.FromHours(1)));
+        Assert.All(afterShortage, milestone => Assert.InRange(milestone.Energy, 0, 1.5 * milestone.EnergyCap));
+    }
+
     [Theory]
     [InlineData(Recipes, "t_02", """{"requirements": [{"id": "m_99", "count": "1"}]}""", "ConfigTools.json: t_02: .*m_99")]
     [InlineData(Recipes, "t_02", """{"id": "t_01"}""", "ConfigTools.json: t_01: The id is already used")]

@@ -25,12 +25,15 @@ public static class PaceVerb
         }
 
         var walkthrough = Walkthrough.Of(tables, island);
-        foreach (var (quest, level, exp, energy, played, waited) in walkthrough.Milestones)
+        foreach (var (quest, level, exp, energy, cap, played, waited, forEnergy) in walkthrough.Milestones)
         {
             var time = $"played {played.TotalMinutes,5:0.0} min  waited {waited.TotalHours,5:0.0} h";
-            Console.WriteLine($"{quest,-16} level {level,2} + {exp,4} exp  energy {energy,4}  {time}");
+            var forEnergyOnly = $"{forEnergy.TotalMinutes,4:0} min for energy";
+            Console.WriteLine($"{quest,-16} level {level,2} + {exp,4} exp  energy {energy,4} of {cap,3}  {time}, {forEnergyOnly}");
         }
 
+        if (walkthrough.FirstEnergyWait is { } first)
+            Console.WriteLine($"The energy first runs out after {first.TotalMinutes:0.0} minutes of play.");
         foreach (var problem in walkthrough.Problems) Console.WriteLine(problem);
         Console.WriteLine($"pace: {walkthrough.Milestones.Count} quests, {walkthrough.Problems.Count} problems");
         return walkthrough.Problems.Count == 0 ? 0 : 1;

@@ -27,18 +27,12 @@ internal sealed partial class PaperPlayer
     {
         foreach (var (id, amount) in costs)
         {
-            if (id == ENERGY_ID && Purse[id] < amount) WaitForEnergy(amount - Purse[id]);
+            if (id == ENERGY_ID && Purse[id] < amount) Purse.WaitForEnergy(amount);
             while (Purse[id] < amount) Fetch(id);
             Purse.Add(id, -amount);
             Here[ConsumeItem, id] += amount;
             DemandSpare(id);
         }
-    }
-
-    private void WaitForEnergy(int amount)
-    {
-        Purse.WaitForEnergy(amount);
-        Purse.Add(ENERGY_ID, amount);
     }
 
     /// <summary>Makes some here or, failing that, goes home for it.</summary>

@@ -21,7 +21,7 @@ internal sealed partial class PaperPlayer
     {
         this.tables = tables;
         islands = tables.Islands.ToDictionary(plan => plan.Id, plan => new IslandState(plan));
-        Purse = new Purse(tables);
+        Purse = new Purse(tables, EnergyCap);
         Here = Home;
     }
 
@@ -32,6 +32,11 @@ internal sealed partial class PaperPlayer
     private IslandState Home => islands[Catalogue.HomeId];
 
     public void SailTo(int island) => Here = islands[island];
+
+    /// <summary>What the energy buildings of this island hold at their levels.</summary>
+    private int EnergyCap() => tables.BuildingLevels
+        .Where(building => building.baseEnergy > 0 && LevelOf(building.id) == building.level && IslandOf(building.id) == Here)
+        .Sum(building => building.baseEnergy);
 
     public int Counter(QuestData quest) => Here[(AchievementType)quest.type, quest.requirement.id];
 

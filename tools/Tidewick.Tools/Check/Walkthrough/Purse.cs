@@ -3,11 +3,14 @@ using static Tidewick.Game.Framework.Constants.ID;
 namespace Tidewick.Tools;
 
 /// <summary>What the paper player has earned, and how long they have played and waited.</summary>
-internal sealed class Purse(Catalogue tables)
+/// <remarks>As in the game, energy comes back a point at a time while it is below <paramref name="energyCap"/>.</remarks>
+internal sealed class Purse(Catalogue tables, Func<int> energyCap)
 {
     private const int StartingEnergy = 70;
+    private const int RefillSeconds = Constants.Value.ENERGY_REFILL_TIME;
 
     private readonly Dictionary<string, int> stock = new() { [ENERGY_ID] = StartingEnergy };
+    private double towardsNextPoint;
 
     public int Level { get; private set; } = 1;
 
@@ -19,8 +22,13 @@ internal sealed class Purse(Catalogue tables)
 
     public TimeSpan Waited { get; private set; }
 
-    /// <summary>How long they had played when the energy first ran out. Refills while waiting for anything else are not counted.</summary>
+    /// <summary>The part of <see cref="Waited"/> spent waiting for energy alone.</summary>
+    public TimeSpan WaitedForEnergy { get; private set; }
+
+    /// <summary>How long they had played when the energy first ran out.</summary>
     public TimeSpan? FirstEnergyWait { get; private set; }
+
+    public int EnergyCap => energyCap();
 
     public int this[string id] => stock.GetValueOrDefault(id);
 
@@ -44,16 +52,39 @@ internal sealed class Purse(Catalogue tables)
         foreach (var (id, count) in next.rewards) Add(id, count);
     }
 
-    public void Play(double seconds) => Played += TimeSpan.FromSeconds(seconds);
+    public void Play(double seconds)
+    {
+        Played += TimeSpan.FromSeconds(seconds);
+        Refill(seconds);
+    }
 
-    public void Wait(int seconds) => Waited += TimeSpan.FromSeconds(seconds);
+    public void Wait(int seconds)
+    {
+        Waited += TimeSpan.FromSeconds(seconds);
+        Refill(seconds);
+    }
 
+    /// <summary>Waits until there are <paramref name="amount"/> points, the cap notwithstanding.</summary>
     public void WaitForEnergy(int amount)
     {
         FirstEnergyWait ??= Played;
-        Wait(amount * Constants.Value.ENERGY_REFILL_TIME);
+        var wait = TimeSpan.FromSeconds((amount - this[ENERGY_ID]) * RefillSeconds - towardsNextPoint);
+        Waited += wait;
+        WaitedForEnergy += wait;
+        stock[ENERGY_ID] = amount;
+        towardsNextPoint = 0;
     }
 
     /// <summary>Stands in for the time after the story, when levels come from trading and other islands.</summary>
     public void RiseToTopLevel() => Level = tables.Levels.Max(level => level.level);
+
+    // Time spent with a full bar earns nothing.
+    private void Refill(double seconds)
+    {
+        var room = EnergyCap - this[ENERGY_ID];
+        towardsNextPoint = room > 0 ? towardsNextPoint + seconds : 0;
+        var points = Math.Min((int)(towardsNextPoint / RefillSeconds), Math.Max(room, 0));
+        Add(ENERGY_ID, points);
+        towardsNextPoint = points == room ? 0 : towardsNextPoint - points * RefillSeconds;
+    }
 }

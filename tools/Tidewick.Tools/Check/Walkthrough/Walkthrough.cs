@@ -23,6 +23,9 @@ public sealed class Walkthrough
     /// <summary>How things stood after each quest.</summary>
     public IReadOnlyList<Milestone> Milestones => milestones;
 
+    /// <summary>How long the paper player had played when the energy first ran out, if it did.</summary>
+    public TimeSpan? FirstEnergyWait => Purse.FirstEnergyWait;
+
     private Purse Purse => player.Purse;
 
     public static Walkthrough Of(Catalogue tables, IslandPlan island)
@@ -89,7 +92,8 @@ public sealed class Walkthrough
     {
         var hadWaited = Purse.FirstEnergyWait is not null;
         player.Do(quest, counterAtStart[quest]);
-        milestones.Add(new Milestone(quest.id, Purse.Level, Purse.Exp, Purse[Constants.ID.ENERGY_ID], Purse.Played, Purse.Waited));
+        milestones.Add(new Milestone(quest.id, Purse.Level, Purse.Exp, Purse[Constants.ID.ENERGY_ID], Purse.EnergyCap, Purse.Played,
+            Purse.Waited, Purse.WaitedForEnergy));
         if (!hadWaited && Purse.FirstEnergyWait is { } time && time < Opening)
             problems.Add(tables.Blame(quest, $"The energy runs out after only {time.TotalMinutes:0.0} minutes of play."));
     }
@@ -132,5 +136,6 @@ public sealed class Walkthrough
     }
 
     /// <summary>The paper player's standing at the end of a quest.</summary>
-    public sealed record Milestone(string Quest, int Level, int Exp, int Energy, TimeSpan Played, TimeSpan Waited);
+    public sealed record Milestone(
+        string Quest, int Level, int Exp, int Energy, int EnergyCap, TimeSpan Played, TimeSpan Waited, TimeSpan WaitedForEnergy);
 }
