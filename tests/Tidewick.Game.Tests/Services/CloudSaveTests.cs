@@ -175,6 +175,9 @@ public sealed class CloudSaveTests
         game.LogIn();
         game.DoubleTap();
         DataWrapperLoot.AddLoot("keepsake_1", [new("m_01", 1)], new Vector2Int(1, 1));
+        DataWrapperBuilding.GetBuildingState(Constants.ID.MAIN_HOUSE_ID).level = 2;
+        DataWrapperBuilding.CalculateMaxEnergy();
+        var upgraded = DataWrapperInfo.MaxEnergy;
         game.Minimise(TimeSpan.FromMinutes(1));
         if (answer == "signed out") AccountTransactionController.Instance.LogOut();
         game.Quit();
@@ -198,7 +201,7 @@ public sealed class CloudSaveTests
         if (answer == "cloud") game.WaitUntil(() => notice.IsDestroyed);
         game.WaitForIsland();
         game.Minimise(TimeSpan.FromMinutes(1));
-        Assert.Equal(restored, RecordJson.ToJson(DataWrapperInfo.CurrentMap).Contains("keepsake_1"));
+        Assert.Equal((restored, restored), (RecordJson.ToJson(DataWrapperInfo.CurrentMap).Contains("keepsake_1"), DataWrapperInfo.MaxEnergy == upgraded));
         Assert.Equal(cloudKept, File.ReadAllText(Documents(game).PathOf("Map_1", Robin)).Contains("keepsake_1"));
 
         game.Restart();

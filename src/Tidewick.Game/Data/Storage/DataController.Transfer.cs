@@ -28,6 +28,7 @@ public sealed partial class DataController
         gameData.maps.RemoveAll(map => map?.id == island.id);
         gameData.maps.Add(island);
         if (DataWrapperInfo.CurrentMap.id == island.id) DataWrapperInfo.CurrentMap = island;
+        InitializeWrappers();
         MarkUnsaved(island.id);
         CheckSaveData(onApplicationPauseOrForce: true);
     }
