@@ -1,7 +1,7 @@
 namespace Tidewick.Game.Services;
 
 /// <summary>Signs the player in with an Apple ID, where the device supports that.</summary>
-public sealed class AppleSignInController : Singleton<AppleSignInController>, ILoginController
+public sealed class AppleSignInController : SignInController<AppleSignInController>
 {
     private const string UserIdKey = "apple_user_id";
     private const string TokenKey = "apple_token";
@@ -13,10 +13,7 @@ public sealed class AppleSignInController : Singleton<AppleSignInController>, IL
 
     private IAppleSignIn? appleAuthManager;
 
-    public bool IsLoggedIn => Preferences.HasKey(UserIdKey);
-
-    private static AccountTransactionController Account => AccountTransactionController.Instance;
-    private static FirebaseServiceController Cloud => FirebaseServiceController.Instance;
+    public override bool IsLoggedIn => Preferences.HasKey(UserIdKey);
 
     public void LoginWithAppleIdAndFirebase()
     {
@@ -39,7 +36,7 @@ public sealed class AppleSignInController : Singleton<AppleSignInController>, IL
         appleAuthManager?.GetCredentialState(appleUserId, OnCredentialState,
             error => Log.Warning($"Error while trying to get credential state {error}"));
 
-    public void LogOut()
+    public override void LogOut()
     {
         Forget();
         Cloud.SignOutAuth();
@@ -54,7 +51,7 @@ public sealed class AppleSignInController : Singleton<AppleSignInController>, IL
 
     protected override void OnUpdate() => appleAuthManager?.Update();
 
-    private static void SignIn(AppleIdCredential? credential, string rawNonce, string successTitle)
+    private void SignIn(AppleIdCredential? credential, string rawNonce, string successTitle)
     {
         if (credential is null) return;
 
@@ -65,26 +62,16 @@ public sealed class AppleSignInController : Singleton<AppleSignInController>, IL
         Credentials.Set(AuthCodeKey, credential.AuthorizationCode);
         Credentials.Set(NonceKey, rawNonce);
         Cloud.SignInWithAppleId(credential.IdentityToken, credential.AuthorizationCode, rawNonce,
-            _ => CheckCloudSave(successTitle), message => Fail(AppleFailed, message));
+            _ => CheckCloudSave(successTitle, DatabaseFailed), message => Fail(AppleFailed, message));
     }
 
-    private static void CheckCloudSave(string successTitle) =>
-        Cloud.SaveDataToDatabase(
-            (message, first) => Account.Finish(successTitle, message, first), message => Fail(DatabaseFailed, message));
-
-    private static void Fail(string title, string message)
-    {
-        Forget();
-        Account.ShowStatus(title, message);
-    }
-
-    private static void OnCredentialState(AppleCredentialState state)
+    private void OnCredentialState(AppleCredentialState state)
     {
         if (state != AppleCredentialState.Authorized) Forget();
         else Cloud.SilentSignInApple(Credentials.Get(TokenKey), Credentials.Get(AuthCodeKey), Credentials.Get(NonceKey), null, Log.Info);
     }
 
-    private static void Forget()
+    protected override void Forget()
     {
         Preferences.DeleteKey(UserIdKey);
         Array.ForEach([TokenKey, AuthCodeKey, NonceKey], Credentials.Delete);

@@ -1,19 +1,18 @@
 namespace Tidewick.Game.Services;
 
 /// <summary>Signs the player in with a Google account, and in again by itself at every later start.</summary>
-public sealed class GoogleSignInController : Singleton<GoogleSignInController>, ILoginController
+public sealed class GoogleSignInController : SignInController<GoogleSignInController>
 {
     private const string SignedInKey = "GoogleIsSignedIn";
     private const string TokenKey = "GoogleTokenId";
     private const string GoogleFailed = "Failed to log in Google. Try again later";
+    private const string DatabaseFailed = "Failed to access Database. Try again later";
 
     private bool isRelogin;
 
-    public bool IsLoggedIn => Preferences.GetInt(SignedInKey) == 1;
+    public override bool IsLoggedIn => Preferences.GetInt(SignedInKey) == 1;
 
     private static IGoogleSignIn Client => Launch.Service<IGoogleSignIn>();
-    private static AccountTransactionController Account => AccountTransactionController.Instance;
-    private static FirebaseServiceController Cloud => FirebaseServiceController.Instance;
 
     public void LoginWithGoogle()
     {
@@ -32,7 +31,7 @@ public sealed class GoogleSignInController : Singleton<GoogleSignInController>, 
         Client.SignInSilently(OnSilentSignIn);
     });
 
-    public void LogOut()
+    public override void LogOut()
     {
         isRelogin = true;
         Try(Configure);
@@ -48,19 +47,18 @@ public sealed class GoogleSignInController : Singleton<GoogleSignInController>, 
 
     private static void Configure() => Client.Configure(GameSettings.Current.GoogleClientId);
 
-    private static void OnSignIn(SignInResult<string> result)
+    private void OnSignIn(SignInResult<string> result)
     {
         if (result.Value is { } token)
         {
-            Cloud.SignInWithGoogle(token, _ => CheckCloudSave(token), OnDatabaseFailure);
+            Cloud.SignInWithGoogle(token, _ => CheckCloud(token), message => Fail(DatabaseFailed, message));
             return;
         }
 
-        Forget();
-        Account.ShowStatus(GoogleFailed, result.Error ?? "");
+        Fail(GoogleFailed, result.Error ?? "");
     }
 
-    private static void OnSilentSignIn(SignInResult<string> result)
+    private void OnSilentSignIn(SignInResult<string> result)
     {
         if (result.Value is { } token)
         {
@@ -73,18 +71,11 @@ public sealed class GoogleSignInController : Singleton<GoogleSignInController>, 
         Log.Error(GoogleFailed);
     }
 
-    private static void CheckCloudSave(string token) => Cloud.SaveDataToDatabase((message, first) =>
+    private void CheckCloud(string token) => CheckCloudSave("Logged in successful", DatabaseFailed, () =>
     {
-        Account.Finish("Logged in successful", message, first);
         Remember(token);
         KeltoController.Instance.SetUserProperties(PropertyPreset.email, Cloud.firebaseUser?.Email ?? "");
-    }, OnDatabaseFailure);
-
-    private static void OnDatabaseFailure(string message)
-    {
-        Forget();
-        Account.ShowStatus("Failed to access Database. Try again later", message);
-    }
+    });
 
     private static void Remember(string token)
     {
@@ -92,7 +83,7 @@ public sealed class GoogleSignInController : Singleton<GoogleSignInController>, 
         Preferences.SetInt(SignedInKey, 1);
     }
 
-    private static void Forget()
+    protected override void Forget()
     {
         Credentials.Delete(TokenKey);
         Preferences.SetInt(SignedInKey, 0);
