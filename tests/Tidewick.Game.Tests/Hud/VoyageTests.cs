@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+
 namespace Tidewick.Game.Tests.Hud;
 
 public sealed class VoyageTests : IDisposable
@@ -9,6 +11,22 @@ public sealed class VoyageTests : IDisposable
     public VoyageTests() => game.UnlockIsland(CoralCay);
 
     public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void A_journey_writes_the_game_and_the_island_it_leaves_once()
+    {
+        game.Give("m_01", 1);
+        var written = new ConcurrentQueue<string>();
+        using var watcher = new FileSystemWatcher(game.Folder.Save) { EnableRaisingEvents = true };
+        watcher.Created += (_, file) => written.Enqueue(file.Name!);
+        watcher.Renamed += (_, file) => written.Enqueue(file.Name!);
+
+        Voyage.Depart(CoralCay);
+        Thread.Sleep(300);
+
+        Assert.Equal([1, 1], new[] { "data.dat", "MAP_1.dat" }.Select(name => written.Count(file => file == name)));
+        game.WaitForIsland(CoralCay);
+    }
 
     [Fact]
     public void A_swing_that_would_land_as_the_boat_leaves_costs_nothing_and_fells_nothing()

@@ -46,11 +46,13 @@ public sealed partial class DataController
     }
 
     /// <summary>The island the player is about to enter. The one being left is written first.</summary>
-    public MapState LoadMapData(int mapId, bool forceNewData = false, bool isBackup = false)
+    /// <param name="written">Runs once the island being left is written, before the other is read.</param>
+    public MapState LoadMapData(int mapId, bool forceNewData = false, bool isBackup = false, Action? written = null)
     {
         Log.Guard(BeforeLeaving);
         SaveData(includeMap: true);
         CheckSaveData(onApplicationPauseOrForce: true);
+        written?.Invoke();
         return LoadIsland(mapId, forceNewData, isBackup);
     }
 

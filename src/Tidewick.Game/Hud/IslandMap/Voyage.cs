@@ -25,9 +25,9 @@ public static class Voyage
     // Not before the gate is passed: until then the old island lives on, and must write into its own state.
     public static void Depart(int mapId)
     {
-        DataController.Instance.CheckSaveData(onApplicationPauseOrForce: true);
-        FirebaseServiceController.Instance.PostData(pushAllMap: false);
-        DataWrapperInfo.CurrentMap = DataController.Instance.LoadMapData(mapId);
+        // The island that is left goes to the cloud as it was written, once.
+        DataWrapperInfo.CurrentMap = DataController.Instance.LoadMapData(mapId,
+            written: () => FirebaseServiceController.Instance.PostData(pushAllMap: false));
         PlayerPrefController.CurrentMap = mapId;
         AudioManager.Play("sfx/boat");
         SceneController.Instance.LoadScene(Constants.SceneName.GetMapName(mapId));
