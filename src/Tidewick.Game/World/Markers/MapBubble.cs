@@ -58,10 +58,11 @@ public abstract class MapBubble(MapFigure owner) : Component
         delayCloseRoutine = ClosesByItself ? StartRoutine(DelayClose()) : null;
     }
 
-    // Under the top bar, or past a side, it could be neither read nor tapped: there it leans away from its owner.
+    // Under the top bar, or past a side, it could be neither read nor tapped: there it leans away from its owner. An owner out
+    // of sight keeps its bubble over it, for when the view comes to it.
     protected void KeepOnScreen()
     {
-        if (Camera.Main is not { } camera) return;
+        if (Camera.Main is not { } camera || !camera.View.Contains(owner.Foot)) return;
         var canvasToScreen = Screen.Height / Canvas.ReferenceSize.Y;
         var size = panels.Where(static panel => panel.Node.IsActive).Select(static panel => panel.Node.Box.Size)
             .Aggregate(Vector2.Zero, Vector2.Max) * PoppedScale * canvasToScreen;
