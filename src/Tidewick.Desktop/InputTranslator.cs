@@ -51,12 +51,17 @@ internal sealed class InputTranslator(GameWindow window)
         SDL_Keycode.SDLK_RIGHT => Key.Right,
         SDL_Keycode.SDLK_HOME => Key.Home,
         SDL_Keycode.SDLK_END => Key.End,
-        SDL_Keycode.SDLK_V when (stroke.mod & (SDL_Keymod.SDL_KMOD_CTRL | SDL_Keymod.SDL_KMOD_GUI)) != 0 => Key.Paste,
+        SDL_Keycode.SDLK_V when IsCommand(stroke) => Key.Paste,
+        SDL_Keycode.SDLK_A when IsCommand(stroke) => Key.SelectAll,
+        SDL_Keycode.SDLK_C when IsCommand(stroke) => Key.Copy,
+        SDL_Keycode.SDLK_X when IsCommand(stroke) => Key.Cut,
         SDL_Keycode.SDLK_C => Key.C,
         SDL_Keycode.SDLK_E => Key.E,
         SDL_Keycode.SDLK_S => Key.S,
         _ => Key.None,
     };
+
+    private static bool IsCommand(in SDL_KeyboardEvent stroke) => (stroke.mod & (SDL_Keymod.SDL_KMOD_CTRL | SDL_Keymod.SDL_KMOD_GUI)) != 0;
 
     // Under some X11 window managers a very short click, such as a tap on a touchpad, is reported twice. It must not buy twice.
     private void ChangeButton(in SDL_MouseButtonEvent button)

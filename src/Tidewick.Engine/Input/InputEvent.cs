@@ -1,7 +1,7 @@
 namespace Tidewick.Engine;
 
 /// <summary>The keys the game listens to.</summary>
-public enum Key { None, Escape, Backspace, Delete, Return, Left, Right, Home, End, Paste, C, E, S }
+public enum Key { None, Escape, Backspace, Delete, Return, Left, Right, Home, End, Paste, SelectAll, Copy, Cut, C, E, S }
 
 /// <summary>What the player did.</summary>
 public enum InputKind { Move, Down, Up, Wheel, Pinch, Key, Text }

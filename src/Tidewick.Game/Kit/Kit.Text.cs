@@ -10,11 +10,15 @@ public static partial class Kit
 
     public static Countdown Countdown(TextStyle? style = null) => new(style ?? Texts.Outlined);
 
-    public static TextField Field(string placeholderKey)
+    /// <summary>A line to type in, with a picture at its end if given; the words keep clear of the picture and shrink to fit.</summary>
+    public static TextField Field(string placeholderKey, string? picture = null)
     {
-        var label = Label().Aligned(Anchor.Left).Fill();
-        var placeholder = Text(placeholderKey, Texts.Body with { Color = Palette.FaintInk }).Aligned(Anchor.Left).Fill();
-        return Panel(Surfaces.Card, placeholder, label).Padded(24, 10).Height(84).Node.Add(new TextField(label, placeholder));
+        const float PictureSize = 52;
+        var room = new Edges(0, 0, picture is null ? 0 : PictureSize + 12, 0);
+        var label = Label().Aligned(Anchor.Left).Fill(room);
+        var placeholder = Text(placeholderKey, Texts.Body with { Color = Palette.FaintInk }).Aligned(Anchor.Left).Fill(room);
+        var end = picture is null ? null : Picture(picture, PictureSize).Pin(Anchor.Right, 0);
+        return Panel(Surfaces.Card, placeholder, label, end).Padded(24, 10).Height(84).Node.Add(new TextField(label, placeholder));
     }
 
     public static T Wrapped<T>(this T label) where T : Label => label.Do(it => it.Wraps = true);

@@ -81,6 +81,28 @@ public sealed class PointerTests : EngineTest
         Assert.Equal(("Ema", false), (field.Text, Device.Current.IsTyping));
     }
 
+    [Fact]
+    public void A_field_selects_all_to_copy_cut_or_replace_and_keeps_composed_letters_whole()
+    {
+        var label = new Label(new TextStyle(30, Color.Black));
+        var field = new TextField(label).Size(300, 60).Holding(label);
+        Scene.Add(new Canvas().Holding(field));
+        Gesture(Middle);
+
+        (Key, string)[] strokes =
+        [
+            (Key.None, "Emma"), (Key.SelectAll, ""), (Key.Copy, ""), (Key.None, "Bi"), (Key.None, "\u0301"), (Key.None, "ch"),
+            (Key.Left, ""), (Key.None, "\u00eae\u0302\u0303"),
+            (Key.SelectAll, ""), (Key.Cut, ""), (Key.Paste, ""), (Key.Paste, ""),
+        ];
+        foreach (var (key, text) in strokes)
+            Input.Send(new InputEvent(InputKind.Key, Key: key, Text: text));
+        Step();
+
+        Assert.Equal(("Bícêễh", "Bícêễh".Length), (Device.Current.Clipboard, Device.Current.Clipboard.Length));
+        Assert.Equal("BícêễhBícêễh", field.Text);
+    }
+
     private Button CountingButton() => new Button(() => clicks++).Size(200);
 
     // Sent all at once, as a slow frame would find them.

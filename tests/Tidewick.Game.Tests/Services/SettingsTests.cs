@@ -111,6 +111,32 @@ public sealed class SettingsTests
     }
 
     [Fact]
+    public void A_code_typed_after_a_refusal_is_redeemed_rather_than_wiped_by_the_retry()
+    {
+        using var game = TestGame.Launch();
+        var gems = DataWrapperItem.Gem;
+        game.OpenSettings();
+        game.Click("Gift code");
+        var panel = game.Popup<GiftCodePanel>();
+        game.Type(panel.inputField, "EARLYBIRD");
+        game.Click(panel.redeemBtn);
+        game.Advance(0.2);
+        Assert.True(TestGame.CanClick(panel.retryBtn));
+
+        game.Click(panel.inputField);
+        game.PressKey(Key.SelectAll);
+        game.PressKey(Key.Backspace);
+        game.Type(panel.inputField, "WELCOME");
+        Assert.Equal((false, "WELCOME"), (panel.retryBtn.Node.IsShown, panel.inputField.Text));
+
+        game.Click(panel.redeemBtn);
+        game.Advance(3.2);
+        game.ClickAt(Screen.Size / 2);
+        game.Advance(0.4);
+        Assert.Equal(gems + 20, DataWrapperItem.Gem);
+    }
+
+    [Fact]
     public void Gifts_that_the_backend_grants_after_their_panels_have_gone_are_still_paid()
     {
         using var game = TestGame.Launch();

@@ -99,9 +99,12 @@ public sealed partial class TestGame
     public void Type(TextField field, string text)
     {
         Click(field);
-        Send(new InputEvent(InputKind.Text, Text: text));
+        TypeOn(text);
         PressKey(Key.Return);
     }
+
+    /// <summary>Types into the field that is being edited, which stays so.</summary>
+    public void TypeOn(string text) => Send(new InputEvent(InputKind.Text, Text: text));
 
     private void ScrollTo(IElement widget)
     {

@@ -16,6 +16,8 @@ public sealed partial class GiftCodePanel
     public KitButton redeemBtn { get; private set; } = null!;
     public KitButton retryBtn { get; private set; } = null!;
 
+    public override void Initialize() => inputField.Typed += OnTyped;
+
     protected override IElement Build() =>
         Window("gift_code_title", Kit.Column(18,
             Kit.Panel(Surfaces.Sky, Kit.Picture("Ui/gift", 170)).Size(PageWidth, 220),

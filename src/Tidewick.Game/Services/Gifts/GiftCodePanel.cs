@@ -66,6 +66,12 @@ public sealed partial class GiftCodePanel : BasePopup<GiftCodePanel>
         inputField.Text = "";
     }
 
+    // A new code typed after a failure is for redeeming, not for the retry that would clear it.
+    private void OnTyped(string _)
+    {
+        if (failPanel.IsActive) ShowFailure(false);
+    }
+
     private void ShowFailure(bool hasFailed)
     {
         failPanel.SetActive(hasFailed);

@@ -9,7 +9,7 @@ public sealed partial class ProfilePopup
     private readonly Label textCrop = Kit.Label(Texts.Heading);
     private readonly Label textTool = Kit.Label(Texts.Heading);
 
-    public TextField inputFieldName { get; } = Kit.Field("profile_name_hint");
+    public TextField inputFieldName { get; } = Kit.Field("profile_name_hint", "Ui/edit");
     public Button btnAvatar { get; private set; } = null!;
     public IslandProgress[] mapElements { get; } = [.. ConfigWrapperMap.GetAllMapDatas().Select(map => new IslandProgress(map.mapId))];
 
@@ -20,7 +20,7 @@ public sealed partial class ProfilePopup
         return Window("profile_title", onClose: OnClickClose, content: Kit.Row(26,
             Kit.Column(16,
                 Portrait(),
-                inputFieldName.Width(440).Holding(Kit.Picture("Ui/edit", 52).Pin(Anchor.Right, -14)),
+                inputFieldName.Width(440),
                 Collection("m_01", Kit.Text("profile_materials"), textMaterial),
                 Collection("m_11", Kit.Text("profile_crops"), textCrop),
                 Collection("t_01", Kit.Text("profile_tools"), textTool)),

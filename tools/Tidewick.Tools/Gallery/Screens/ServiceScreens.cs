@@ -99,6 +99,18 @@ public static class ServiceScreens
     [GalleryScreen]
     public static TestGame Profile() => Playing(game => game.Click(UIPlay.Instance.btnProfile));
 
+    /// <summary>A name as long as one may be, chosen whole to be typed over.</summary>
+    [GalleryScreen]
+    public static TestGame ProfileNameSelected() => Profile().Then(game =>
+    {
+        var field = ProfilePopup.Instance.inputFieldName;
+        game.Click(field);
+        game.PressKey(Key.SelectAll);
+        game.PressKey(Key.Backspace);
+        game.TypeOn("Nguyễn Thị Minh Khai");
+        game.PressKey(Key.SelectAll);
+    });
+
     [GalleryScreen]
     public static TestGame Rate() => Playing(_ => RatePanel.Instance.Show());
 
