@@ -4,12 +4,12 @@ namespace Tidewick.Game.Production;
 public sealed class LighthouseTrack(Action<CountObject[], IElement> onShowRewards) : Component
 {
     public readonly Meter progressBarSlider = Kit.Meter(Palette.Gold, 36);
-    public readonly Image startPointProgress = Kit.Icon(96, LighthouseCraftingUI.PointIcon);
+    public readonly Image startPointProgress = Kit.Icon(PointIconSize, LighthouseCraftingUI.PointIcon);
     public LighthouseMilestoneElement[] milestoneElements = [];
 
+    private const float PointIconSize = 88;
     private const float BoxSpacing = 175;
     private const float FirstBoxAt = 143;
-    private const float LeadIn = 116;
     private const float BarHeight = 14;
     private const float BarDelay = 1;
     private const float SecondsPerPoint = 0.1f;
@@ -60,14 +60,16 @@ public sealed class LighthouseTrack(Action<CountObject[], IElement> onShowReward
 
     protected override IElement Build()
     {
-        const float BarStart = LeadIn + FirstBoxAt - BoxSpacing;
+        // The bar reaches box i at (i + 1) / N, so it begins a spacing before the first box, a little before the track does;
+        // the point icon stands where the track begins.
+        const float BarStart = FirstBoxAt - BoxSpacing;
         var length = milestones.Length * BoxSpacing;
         milestoneElements = [.. milestones.Select((milestone, index) => new LighthouseMilestoneElement(milestone, index, onShowRewards))];
         var contentProgress = Kit.Stack(
                 progressBarSlider.Width(length).Pin(Anchor.Left, BarStart, BarHeight),
-                startPointProgress.Straddle(Anchor.Left, BarStart - 26, BarHeight))
-            .Holding(milestoneElements.Select((box, index) => box.Straddle(Anchor.Left, LeadIn + FirstBoxAt + index * BoxSpacing)))
-            .Width(LeadIn + length + FirstBoxAt);
+                startPointProgress.Straddle(Anchor.Left, PointIconSize / 2 + 2, BarHeight))
+            .Holding(milestoneElements.Select((box, index) => box.Straddle(Anchor.Left, FirstBoxAt + index * BoxSpacing)))
+            .Width(length + FirstBoxAt);
         scrollRect = new ScrollView(Axis.Horizontal, contentProgress) { ShowsThumb = false };
         return Kit.Panel(Surfaces.Sky, scrollRect.Fill(3)).Fill();
     }

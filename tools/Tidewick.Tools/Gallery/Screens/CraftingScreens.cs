@@ -86,6 +86,14 @@ public static class CraftingScreens
     }
 
     [GalleryScreen]
+    public static TestGame LighthouseTrackStart()
+    {
+        var game = With(Lighthouse, playerLevel: 20);
+        game.Click(game.OpenPanel<LighthouseCraftingUI>(Lighthouse).tutPopup.CloseButton!);
+        return game;
+    }
+
+    [GalleryScreen]
     public static TestGame LighthouseTrack()
     {
         var game = With(Lighthouse, playerLevel: 20);
