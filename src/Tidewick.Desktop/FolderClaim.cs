@@ -16,6 +16,10 @@ public static class FolderClaim
         {
             throw new CannotStartException($"Tidewick is already running with the data folder {folder.Root}.");
         }
+        catch (IOException failure) when (AtomicFile.IsOutOfRoom(failure))
+        {
+            throw new CannotStartException($"The disk that holds the data folder {folder.Root} is full. Make some room, or choose another folder with --data-dir.");
+        }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
             throw new CannotStartException($"The data folder {folder.Root} cannot be written; choose another with --data-dir.");
