@@ -176,6 +176,7 @@ public sealed class SavingTests : DataTest
     [InlineData("not json")]
     [InlineData("[1,2]")]
     [InlineData("{}")]
+    [InlineData("""{"id": 1, "level": 5}""")]
     public void A_damaged_file_is_set_aside_and_what_it_held_starts_afresh(string damage)
     {
         StartKeptGame();

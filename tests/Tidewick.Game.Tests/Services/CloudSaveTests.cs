@@ -166,7 +166,7 @@ public sealed class CloudSaveTests
     [Theory]
     [InlineData("truncated", "cloud", true, true, false)]
     [InlineData("garbage", "fresh", false, false, false)]
-    [InlineData("{}", "close", false, true, true)]
+    [InlineData("""{"id": 1, "level": 5}""", "close", false, true, true)]
     [InlineData("[1,2]", "signed out", false, true, false)]
     public void A_damaged_island_is_told_of_and_its_cloud_copy_is_kept_until_the_player_has_answered(
         string damage, string answer, bool restored, bool cloudKept, bool askedAgain)

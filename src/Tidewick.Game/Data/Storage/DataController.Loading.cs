@@ -167,10 +167,16 @@ public sealed partial class DataController
             ? RecordJson.FromJson<GameData>(json)
             : throw new JsonException("The save file does not hold a game.");
 
-    private static MapState ParseIsland(string json, int mapId)
+    /// <summary>The island that a save file or the cloud holds.</summary>
+    /// <remarks>
+    /// Any object with the right id would pass for an island with nothing on it, which would then be written over the real one.
+    /// Every island this game keeps has its landing bridge.
+    /// </remarks>
+    /// <exception cref="JsonException">The text is not that island.</exception>
+    internal static MapState ParseIsland(string json, int mapId)
     {
         var island = RecordJson.FromJson<MapState>(json);
-        if (island.id != mapId) throw new JsonException($"The save file does not hold island {mapId}.");
+        if (island.id != mapId || island.bridgeStates.Count == 0) throw new JsonException($"The text does not hold island {mapId}.");
         island.UpdateDictionary();
         return island;
     }

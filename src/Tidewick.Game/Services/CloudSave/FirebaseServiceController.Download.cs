@@ -46,7 +46,11 @@ public sealed partial class FirebaseServiceController
         PostData(pushAllMap: true);
     }
 
-    private static T Parse<T>(DocumentRead document) => RecordJson.FromJson<T>((document.Fields ?? throw document.Failure!)[DataField]);
+    private static T Parse<T>(DocumentRead document) => RecordJson.FromJson<T>(DataOf(document));
+
+    private static MapState IslandOf(DocumentRead document, int mapId) => DataController.ParseIsland(DataOf(document), mapId);
+
+    private static string DataOf(DocumentRead document) => (document.Fields ?? throw document.Failure!)[DataField];
 
     private static Queue<int> StartedIslands(GameData save) =>
         new(save.mapInitTimeStamps.Index().Where(start => start.Item > 0).Select(start => start.Index + 1));
@@ -63,8 +67,7 @@ public sealed partial class FirebaseServiceController
 
         try
         {
-            var island = Parse<MapState>(document);
-            cloudSave.maps.Add(island.id == mapId ? island : throw new JsonException($"The document does not hold island {mapId}."));
+            cloudSave.maps.Add(IslandOf(document, mapId));
             Log.Info($"ZEMO: Map {mapId}not null");
         }
         catch (Exception failure)

@@ -68,7 +68,7 @@ public sealed partial class FirebaseServiceController
     {
         try
         {
-            return Parse<MapState>(document) is { } island && island.id == mapId ? island : null;
+            return IslandOf(document, mapId);
         }
         catch (Exception failure)
         {
