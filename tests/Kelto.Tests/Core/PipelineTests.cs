@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
 
@@ -50,12 +51,15 @@ public sealed class PipelineTests
         client.Core.requestTimeOut = 1;
         var answered = false;
 
+        // The core's time-out holds for every request, whatever the service asked for.
+        var waited = Stopwatch.StartNew();
         client.Core.GetConfig(_ => answered = true);
         client.Advance(1);
         Assert.False(answered);
         Assert.True(SpinWait.SpinUntil(StepAndLook, TimeSpan.FromSeconds(30)));
 
         Assert.Equal([(502L, "Connection Error")], client.Failures);
+        Assert.InRange(waited.Elapsed.TotalSeconds, 0.9, 3.5);
 
         bool StepAndLook()
         {

@@ -106,11 +106,18 @@ public sealed class MainHudTests : HudTest
         game.Click(choices[3]);
         Assert.Equal((false, true, false), (choices[0].Node.IsActive, choices[3].tick.Node.IsActive, choices[1].tick.Node.IsActive));
         AssertThirdAvatar();
+        game.Step(2);
+        Assert.Equal(("3", 1), (game.Services.Backend.Operator.Property("avatar"), AvatarReports()));
+        game.Click(choices[3]);
+        game.Step(2);
+        Assert.Equal(2, AvatarReports());
 
         game.Restart();
         AssertThirdAvatar();
 
         static void AssertThirdAvatar() => Assert.Same(Assets.Sprite("Icons/avatar_3"), Hud.btnProfile.Node.Find<Image>()!.Sprite);
+
+        int AvatarReports() => game.Services.Backend.Journal.To("/api/user/set").Count(entry => entry.Body == "{\"avatar\":\"3\"}");
     }
 
     [Fact]

@@ -71,6 +71,9 @@ public sealed class RaceTests
         game.WaitUntil(() => View == "Lose");
         Assert.StartsWith($"{Race.Board.top - 1} racers", panel.textLose.Text);
         game.Click("Continue");
+        game.Restart();
+        Assert.Equal(
+            ("NewRace", GameUtils.GetTranslateText("liveops_ranking_exp_newrace_lose_des")), (View, Icon.popup!.textNewRace.Text));
         game.Click("Race!");
 
         Assert.Equal(("I", "0/200"), (Icon.textRank.Text, Icon.textProgress.Text));

@@ -6,18 +6,34 @@ public sealed class BridgeTests : MineralScenario
     private const string Beam = "t_23";
 
     [Fact]
-    public void A_bridge_says_what_is_still_missing()
+    public void A_bridge_says_what_is_still_missing_and_opens_nothing_until_it_is_all_there()
     {
-        Game.ClickObject("br_1_1");
-        AssertToast("unlock_at_level", 3);
+        var grove = ConfigWrapperBridge.GetBridgeData("br_1_1")!;
+        Game.ClickObject(grove.id);
+        AssertRefused("unlock_at_level", grove.unlockLevel);
+
+        DataWrapperInfo.Level = grove.unlockLevel;
+        Game.ClickObject(grove.id);
+        AssertRefused("Not unlocked");
 
         BeExperienced();
-        Game.ClickObject("br_1_1");
-        AssertToast("Not unlocked");
-
         Game.MarkQuestCompleted("q8_09");
         Game.ClickObject(Trestle);
-        AssertToast("Notis_cannotmove");
+        AssertRefused("Notis_cannotmove");
+
+        Game.Explore(Head(Trestle));
+        var palm = Game.Place<Mineral>("r_030", Game.James.CellPos + new Vector2Int(2, 0));
+        Confirm(palm);
+        Game.WaitUntil(() => Game.James.IsHarvesting);
+        Game.ClickObject(Trestle);
+        AssertRefused("Notis_harvesting");
+
+        Game.WaitUntil(() => !Game.James.IsHarvesting);
+        Game.Advance(0.5);
+        Confirm(Game.MapObject(Trestle).Get<Bridge>()!);
+        AssertToast("Not enough item");
+        Game.Advance(2);
+        Assert.False(IsOpen(grove.id) || IsOpen(Trestle));
     }
 
     [Fact]
@@ -98,14 +114,22 @@ public sealed class BridgeTests : MineralScenario
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void A_special_quest_opens_its_bridge_whether_or_not_the_island_heard_of_it(bool isAnnounced)
+    public void A_special_quest_opens_its_bridge_and_its_cells_whether_or_not_the_island_heard_of_it(bool isAnnounced)
     {
+        const string ford = "br_1_7";
+        var cells = MapManager.Instance.GetBridgeConfig(ford)!.bridgePositions.ConvertAll(cell => (Vector2Int)cell);
+        Assert.DoesNotContain(cells, cell => IsometricPathFinding.Instance.IsTileMoveable(cell));
+
         Game.MarkQuestCompleted("q12_09");
-        if (isAnnounced) Game.MapObject("br_1_7").Get<Bridge>()!.Handle(new Message(VekMessageType.OnCompleteQuest, "q12_09"));
+        if (isAnnounced) Game.MapObject(ford).Get<Bridge>()!.Handle(new Message(VekMessageType.OnCompleteQuest, "q12_09"));
         else Restart();
         Game.Advance(2.1);
 
-        Assert.True(IsOpen("br_1_7") && IsometricPathFinding.Instance.IsTileMoveable(new Vector2Int(1, 21)));
+        var grid = GridBuildSystem.Instance;
+        Assert.True(IsOpen(ford));
+        Assert.All(cells, cell => Assert.Equal(
+            (true, 7, grid.buildableTileBase),
+            (IsometricPathFinding.Instance.IsTileMoveable(cell), MapManager.Instance.GetZone(cell), grid.buildableTileMap.GetTile(cell))));
     }
 
     [Fact]
@@ -131,6 +155,14 @@ public sealed class BridgeTests : MineralScenario
 
         Game.ClickObject(bridge.id);
         Game.Popup<UpgradeBridgeUI>();
+    }
+
+    private static void AssertRefused(string key, params object[] arguments)
+    {
+        AssertToast(key, arguments);
+        Assert.False(UpgradeBridgeUI.IsShowing);
+        Assert.DoesNotContain(MapManager.Instance.Bridges, bridge => bridge.harvestUI.IsShowing);
+        Assert.False(IsOpen("br_1_1") || IsOpen(Trestle));
     }
 
     private static bool IsOpen(string id) => DataWrapperBridge.GetBridgeState(id)!.isUnlocked;

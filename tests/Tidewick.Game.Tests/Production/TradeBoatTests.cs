@@ -69,6 +69,22 @@ public sealed class TradeBoatTests : IDisposable
     }
 
     [Fact]
+    public void A_quest_about_the_boat_counts_each_delivery_once_whether_paid_with_goods_or_gems()
+    {
+        const string quest = "q14_08";
+        game.OpenQuests(quest);
+        game.OrderBoard.orders[1].requirement = new CountObject("m_01", 5);
+        game.SetStock(Gems, 100);
+        var panel = game.OpenBoat();
+
+        game.Deliver(panel.requestTrades[0]);
+        Assert.Equal(1, DataWrapperQuest.GetQuestState(quest)!.progress);
+        game.Advance(0.3);
+        game.Click(panel.requestTrades[1].btnGem);
+        Assert.Equal(2, DataWrapperQuest.GetQuestState(quest)!.progress);
+    }
+
+    [Fact]
     public void Calling_the_boat_back_is_charged_once_at_the_floored_price()
     {
         game.SetStock(Gems, 10);

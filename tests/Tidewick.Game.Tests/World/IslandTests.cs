@@ -44,6 +44,29 @@ public sealed class IslandTests
         Assert.Distinct(Map.buildings.Select(building => building.id));
     }
 
+    [Theory]
+    [InlineData(false, 0.5)]
+    [InlineData(true, 7)]
+    public void An_island_is_announced_once_half_a_second_after_it_has_all_and_seven_seconds_at_the_latest(bool isLost, double at)
+    {
+        using var game = TestGame.LaunchPastOpening();
+        if (isLost) DataWrapperInfo.CurrentMap.decoration.Add(new DecorationState("d_01", Home.FreeCell(1)));
+        DataController.SaveData();
+        game.Quit();
+        game.Reboot();
+        game.WaitUntil(() => MapManager.HasInstance);
+        var ear = new Ear(VekMessageType.OnDoneLoadMap);
+
+        // Gone before the decoration is delivered to it, so the decoration never arrives.
+        if (isLost) BuildingManager.Instance.GetGridObjectParent<Decoration>().Destroy();
+        game.Advance(at - 0.1);
+        Assert.Equal((false, 0), (Map.HasLoadMap, ear.Count));
+        game.Advance(0.2);
+        Assert.Equal((true, 1), (Map.HasLoadMap, ear.Count));
+        game.Advance(8);
+        Assert.Single(ear);
+    }
+
     [Fact]
     public void The_first_visit_and_each_day_played_are_counted_once()
     {
