@@ -71,7 +71,7 @@ public sealed class HarvestTests : MineralScenario
     }
 
     [Fact]
-    public void A_walled_in_mineral_greys_what_is_in_the_way_until_the_next_click()
+    public void A_walled_in_mineral_greys_what_is_in_the_way_and_says_so_over_it_until_the_next_click()
     {
         var middle = Game.MakeClearing(2);
         var wall = Surroundings.Cells(middle, 1).Skip(1).Select(cell => Game.Place<Mineral>("r_020", cell)).ToList();
@@ -81,9 +81,12 @@ public sealed class HarvestTests : MineralScenario
         AssertToast("Can not find path yet");
         Assert.False(tree.harvestUI.IsShowing);
         var blocker = Assert.Single(wall, IsGrey);
+        Assert.True(blocker.inTheWayUI.IsActive);
+        Assert.Contains(GameUtils.GetTranslateText("mineral_in_the_way"), Game.ShownTexts);
 
         Game.ClickObject(blocker);
         Assert.DoesNotContain(wall.Append(tree), IsGrey);
+        Assert.False(blocker.inTheWayUI.IsActive);
     }
 
     [Fact]

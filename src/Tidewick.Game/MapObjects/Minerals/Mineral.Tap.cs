@@ -4,6 +4,7 @@ namespace Tidewick.Game.MapObjects;
 public partial class Mineral
 {
     private const int BlockerHintDistance = 20;
+    private const string InTheWay = "mineral_in_the_way";
 
     private readonly List<Mineral> highLightMinerals = [];
     private HarvestMineralUI? bubble;
@@ -13,6 +14,9 @@ public partial class Mineral
     public HarvestMineralUI harvestUI => bubble ??= new HarvestMineralUI(Figure, OnClickHarvest);
 
     public LockedMineralUI lockedUI => field ??= new LockedMineralUI(Figure);
+
+    /// <summary>Says over a mineral that it stands in the way of another.</summary>
+    public LockedMineralUI inTheWayUI => field ??= new LockedMineralUI(Figure, "Ui/warning");
 
     /// <summary>Chosen at the last tap.</summary>
     public Character? harvestor { get; private set; }
@@ -146,6 +150,7 @@ public partial class Mineral
         highLightMinerals.ForEach(blocker => blocker.MarkAsExplode());
         this.SubscribeUntilDestroyed(VekMessageType.OnClickMineral);
         ArrowFind.Instance.Show(highLightMinerals[0].Node, offsetY: 1);
+        highLightMinerals[0].inTheWayUI.Show(InTheWay);
 
         static IEnumerable<Mineral> MineralsBlocking(Vector2Int cell) =>
             IsometricPathFinding.Instance.TryGetObjectsAtTile(cell, out var nodes)

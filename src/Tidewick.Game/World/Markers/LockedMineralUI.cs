@@ -1,7 +1,7 @@
 namespace Tidewick.Game.World;
 
-/// <summary>A short note over a mineral that cannot be worked yet. The next touch closes it.</summary>
-public sealed class LockedMineralUI(MapFigure owner) : MapBubble(owner)
+/// <summary>A short note over a mineral that cannot be worked yet, or that is in the way. The next touch closes it.</summary>
+public sealed class LockedMineralUI(MapFigure owner, string icon = "Ui/lock") : MapBubble(owner)
 {
     private readonly Label content = Kit.Label(Texts.Body);
     private int openedOnFrame;
@@ -16,7 +16,7 @@ public sealed class LockedMineralUI(MapFigure owner) : MapBubble(owner)
     }
 
     protected override IEnumerable<IElement> BuildPanels() =>
-        [Panel("World/bubble_paper", Kit.Picture("Ui/lock", 44), content.Width(122))];
+        [Panel("World/bubble_paper", Kit.Picture(icon, 44), content.Width(122))];
 
     protected override void OnUpdate()
     {
