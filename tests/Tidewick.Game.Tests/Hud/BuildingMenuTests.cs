@@ -27,6 +27,18 @@ public sealed class BuildingMenuTests : HudTest
     }
 
     [Fact]
+    public void Before_its_level_the_kiln_has_no_hand_and_plots_wait_for_the_first_seed()
+    {
+        SetLevel(2);
+        var page = Open<TabBuilding>(MenuTab.Building);
+
+        Assert.True(page.elements["b_07"].IsLocked);
+        Assert.False(page.handTut.Node.IsShown);
+        Assert.True(page.elements[Constants.ID.FARM_ID].IsLocked);
+        Assert.All(ConfigWrapperPlant.GetAllPlants(), seed => Assert.True(seed.unlockLevel > DataWrapperInfo.Level));
+    }
+
+    [Fact]
     public void A_locked_entry_shows_its_level_and_ignores_clicks()
     {
         game.Click(Open<TabBuilding>(MenuTab.Building).elements["b_05"]);

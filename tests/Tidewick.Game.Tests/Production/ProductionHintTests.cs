@@ -1,3 +1,5 @@
+using Tidewick.Game.Tests.World;
+
 namespace Tidewick.Game.Tests.Production;
 
 public sealed class ProductionHintTests : IDisposable
@@ -21,6 +23,37 @@ public sealed class ProductionHintTests : IDisposable
 
         game.Drag(panel.toolElements[0], panel.slot[0]);
         Assert.Empty(Hints);
+    }
+
+    [Fact]
+    public void The_drag_is_shown_only_with_a_recipe_that_can_start_now_and_the_one_a_quest_asks_for_first()
+    {
+        DataWrapperInfo.Level = 3;
+        game.Restore(Constants.ID.WORKSHOP_ID);
+        game.OpenQuests("q2_03");
+        var panel = game.OpenPanel<CraftingUI>(Constants.ID.WORKSHOP_ID);
+        game.Advance(3);
+        Assert.Empty(Hints);
+
+        game.Click(panel.Frame.CloseButton!);
+        game.Advance(0.6);
+        game.GiveMaterials("t_01");
+        game.GiveMaterials("t_02");
+        game.OpenPanel<CraftingUI>(Constants.ID.WORKSHOP_ID);
+        game.Advance(3);
+        var planks = panel.toolElements.First(recipe => recipe.ID == "t_02");
+        Home.AssertNear(planks.Node.Position, CraftingUI.Instance.Node.Find<PassiveTutorialObject>()!.Node.Position);
+    }
+
+    [Fact]
+    public void The_seed_tray_shows_no_drag_while_every_seed_is_locked()
+    {
+        DataWrapperInfo.Level = 3;
+        var plot = game.Place<Farm>("b_01");
+        game.ClickObject(plot);
+        game.Advance(1.2);
+        Assert.True(PlantingUI.IsShowing);
+        Assert.Empty(HintsOn(PlantingUI.Instance));
     }
 
     [Fact]

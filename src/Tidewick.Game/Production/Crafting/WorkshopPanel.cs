@@ -55,13 +55,21 @@ public abstract class WorkshopPanel<T> : LanePanel<T, SlotCrafting> where T : Wo
 
     protected override void OnOfferDeclined() => CheckFirstCraftHint();
 
+    /// <summary>Shows the drag of a recipe that can be started now, the one a quest asks for if there is one; else no hand.</summary>
     protected void PointAtFirstRecipe(int hintId)
     {
-        if (!IsOpen || passiveTutObject.IsAlive() || toolElements is not [var first, ..]) return;
+        if (!IsOpen || passiveTutObject.IsAlive() || RecipeToShow() is not { } first) return;
 
         // The hand belongs to the frame: on the shelf it would pass behind the rows below.
         var (from, to) = (Frame.Node.ToLocal(first.Node.Position), Frame.Node.ToLocal(slot[0].Node.Position));
         passiveTutObject = PassiveTutorialObject.ShowOn(hintId, Frame, drag: to - from)?.At(from);
+    }
+
+    private ToolUI? RecipeToShow()
+    {
+        var startable = toolElements.Where(recipe => recipe.Node.IsActive && Recipes.CanStartNow(recipe.ID)).ToList();
+        var asked = DataWrapperQuest.GetAllActiveQuests().Select(state => ConfigWrapperQuest.GetQuestData(state.id)?.requirement.id).ToHashSet();
+        return startable.Find(recipe => asked.Contains(recipe.ID)) ?? startable.FirstOrDefault();
     }
 
     /// <summary>The first meal and the first planks do not keep a new player waiting.</summary>

@@ -27,6 +27,9 @@ public static class Recipes
             .Where(missing => missing.countObscured > 0),
     ];
 
+    /// <summary>Whether a job of it could start now: the player's level allows it and nothing is lacking.</summary>
+    public static bool CanStartNow(string id) => DataWrapperInfo.Level >= Of(id).unlockLevel && Shortages(id) is [];
+
     /// <summary>How often the recipe was started on this island.</summary>
     public static int TimesStarted(string id) => DataWrapperQuest.GetAchievement(AchievementType.StartCrafting, id).count;
 }

@@ -10,7 +10,7 @@ public sealed class PlantElement(PlantData crop, PlantingUI tray) : Component, I
 
     public string id => crop.id;
 
-    private bool IsUnlocked => DataWrapperInfo.Level >= crop.unlockLevel;
+    public bool IsUnlocked => DataWrapperInfo.Level >= crop.unlockLevel;
 
     public void OnClick()
     {

@@ -65,8 +65,10 @@ public sealed partial class PlantingUI : BasePopup<PlantingUI>
         popupDetail.SetActive(false);
     }
 
+    // Only a packet that can be planted is shown dragged; while none can, there is no hand.
     private void ShowHint()
     {
-        if (!passiveTutObject.IsAlive()) passiveTutObject = PassiveTutorialObject.ShowOn(DragHint, Seeds[0], WayToThePlot);
+        if (passiveTutObject.IsAlive() || Seeds.FirstOrDefault(static seed => seed.IsUnlocked) is not { } seed) return;
+        passiveTutObject = PassiveTutorialObject.ShowOn(DragHint, seed, WayToThePlot + seed.Node.ToLocal(Seeds[0].Node.Position));
     }
 }

@@ -62,6 +62,9 @@ public abstract class MenuEntry : Component
 
     protected void ShowName(string id) => textName.Say($"name_{id}");
 
+    /// <summary>Shown with its lock and the level that opens it.</summary>
+    public bool IsLocked => lockPanel.IsActive;
+
     protected void ShowLock(bool isLocked, int level)
     {
         lockPanel.SetActive(isLocked);

@@ -28,7 +28,9 @@ public sealed class TabBuilding() : MenuPage("menu_buildings_empty")
     protected override void Refresh()
     {
         foreach (var entry in elements.Values) entry.Init();
-        if (!HasBuildingOnMap(Constants.ID.KILN_ID) && !TutorialController.IsRunning) ShowHandAtBuilding(Constants.ID.KILN_ID);
+        // The hand asks for the kiln only once it can be built.
+        if (!HasBuildingOnMap(Constants.ID.KILN_ID) && !TutorialController.IsRunning && elements.GetValueOrDefault(Constants.ID.KILN_ID) is { IsLocked: false })
+            ShowHandAtBuilding(Constants.ID.KILN_ID);
     }
 
     protected override void OnDisable() => handTut.SetActive(false);
