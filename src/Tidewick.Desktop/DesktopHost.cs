@@ -51,7 +51,12 @@ internal sealed class DesktopHost(Launch launch, GameWindow window)
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
-            throw new CannotStartException(failure.Message);
+            var path = folder.DeviceIdFile;
+            throw Directory.Exists(path)
+                ? new CannotStartException(
+                    $"Tidewick keeps a file named {path}, and a folder is in its place. Move the folder away, or choose another folder with --data-dir.",
+                    $"Tidewick cần một tệp tên {path}, nhưng ở đó lại là một thư mục. Hãy chuyển thư mục đó đi, hoặc chọn thư mục khác bằng --data-dir.")
+                : new CannotStartException($"{path} cannot be read: {failure.Message}", $"Không đọc được {path}: {failure.Message}");
         }
     }
 

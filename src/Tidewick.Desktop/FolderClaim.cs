@@ -14,15 +14,21 @@ public static class FolderClaim
         }
         catch (IOException failure) when (IsHeldElsewhere(failure))
         {
-            throw new CannotStartException($"Tidewick is already running with the data folder {folder.Root}.");
+            throw new CannotStartException(
+                $"Tidewick is already running with the data folder {folder.Root}.",
+                $"Tidewick đang chạy với thư mục dữ liệu {folder.Root}.");
         }
         catch (IOException failure) when (AtomicFile.IsOutOfRoom(failure))
         {
-            throw new CannotStartException($"The disk that holds the data folder {folder.Root} is full. Make some room, or choose another folder with --data-dir.");
+            throw new CannotStartException(
+                $"The disk that holds the data folder {folder.Root} is full. Make some room, or choose another folder with --data-dir.",
+                $"Ổ đĩa chứa thư mục dữ liệu {folder.Root} đã đầy. Hãy dọn bớt chỗ, hoặc chọn thư mục khác bằng --data-dir.");
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
-            throw new CannotStartException($"The data folder {folder.Root} cannot be written; choose another with --data-dir.");
+            throw new CannotStartException(
+                $"The data folder {folder.Root} cannot be written; choose another with --data-dir.",
+                $"Không ghi được vào thư mục dữ liệu {folder.Root}; hãy chọn thư mục khác bằng --data-dir.");
         }
     }
 

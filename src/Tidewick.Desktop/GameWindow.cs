@@ -16,14 +16,16 @@ public sealed unsafe class GameWindow : IDisposable
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1"u8);
         SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1"u8);
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy")
-            throw new CannotStartException("Tidewick needs a display, and none was found.");
+            throw new CannotStartException("Tidewick needs a display, and none was found.", "Tidewick cần màn hình, nhưng không tìm thấy màn hình nào.");
 
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, 8);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
         Handle = SDL_CreateWindow("Tidewick"u8, 1280, 720, Flags);
         context = Handle is null ? null : SDL_GL_CreateContext(Handle);
         screen = (context is null ? null : GlScreen.Create(name => SDL_GL_GetProcAddress(name)))
-            ?? throw new CannotStartException($"Tidewick needs OpenGL, which could not be started ({SDL_GetError()}).");
+            ?? throw new CannotStartException(
+                $"Tidewick needs OpenGL, which could not be started ({SDL_GetError()}).",
+                $"Tidewick cần OpenGL, nhưng không khởi động được OpenGL ({SDL_GetError()}).");
 
         SDL_SetWindowMinimumSize(Handle, 800, 450);
         SDL_GL_SetSwapInterval(waitsForDisplay ? 1 : 0);

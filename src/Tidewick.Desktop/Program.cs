@@ -15,7 +15,7 @@ command.SetAction(given =>
 
 NativeHeap.GiveBackLargeBlocks();
 var commandLine = command.Parse(args);
-return commandLine.Errors is [var first, ..] ? Refuse($"{first.Message.TrimEnd('.')}; try --help.", inBox: false) : commandLine.Invoke();
+return commandLine.Errors is [var first, ..] ? Refuse($"{first.Message.TrimEnd('.')}; try --help.") : commandLine.Invoke();
 
 static int Play(PlayOptions options)
 {
@@ -26,15 +26,15 @@ static int Play(PlayOptions options)
     }
     catch (CannotStartException refusal)
     {
-        return Refuse(refusal.Message, inBox: true);
+        return Refuse(refusal.Message, inBox: refusal.InLanguageOf(options.Folder));
     }
 }
 
 // A mistyped command line was typed in a terminal, which shows the words; a refusal to start may come to a player who has none.
-static int Refuse(string reason, bool inBox)
+static int Refuse(string reason, string? inBox = null)
 {
     const int refused = 1;
     Console.Error.WriteLine(reason);
-    if (inBox) RefusalBox.Show(reason, refused);
+    if (inBox is not null) RefusalBox.Show(inBox, refused);
     return refused;
 }

@@ -25,15 +25,17 @@ public sealed record GameFolder(string Root)
     // A record would print its properties, and Samples is a folder of its own without end.
     public override string ToString() => Root;
 
+    /// <summary>Where the id of this device is kept.</summary>
+    public string DeviceIdFile => Path.Combine(Root, "device-id");
+
     /// <summary>
     /// Made up on first use. It lies outside the save, so that the services still know a player who starts over. A disk too full to
     /// keep it lends it to this run only; a folder in its place would make every run a stranger to the services, and is refused.
     /// </summary>
     public string DeviceId()
     {
-        var path = Path.Combine(Root, "device-id");
-        if (Directory.Exists(path))
-            throw new IOException($"Tidewick keeps a file named {path}, and a folder is in its place. Move the folder away, or choose another folder with --data-dir.");
+        var path = DeviceIdFile;
+        if (Directory.Exists(path)) throw new IOException($"{path} is a folder.");
         if (File.Exists(path) && File.ReadAllText(path).Trim() is { Length: > 0 } known) return known;
 
         var id = Guid.NewGuid().ToString("N");

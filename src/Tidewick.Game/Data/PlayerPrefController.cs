@@ -4,6 +4,7 @@ namespace Tidewick.Game.Data;
 public static class PlayerPrefController
 {
     public const string PlayerNameKey = "PlayerName";
+    public const string LanguageKey = "Language";
 
     /// <summary>The island the player is on.</summary>
     public static int CurrentMap { get => Get("CurrentMap", 0); set => Set("CurrentMap", value); }
@@ -15,7 +16,7 @@ public static class PlayerPrefController
     public static int PushNotiTimestamp { get => Get("PushNotiTimestamp", 0); set => Set("PushNotiTimestamp", value); }
 
     /// <summary>The name of the chosen locale; empty until the player chooses.</summary>
-    public static string CurrentLanguage { get => Get("Language", ""); set => Set("Language", value); }
+    public static string CurrentLanguage { get => Get(LanguageKey, ""); set => Set(LanguageKey, value); }
 
     public static bool Notification { get => Get("Notification", true); set => Set("Notification", value); }
 

@@ -34,6 +34,8 @@ public sealed class StartUpTests : IDisposable
         var refusal = Assert.Throws<CannotStartException>(() => SettingsReader.Read(folder.Settings, [], _ => null));
 
         Assert.Equal($"The settings ({folder.Settings}) cannot be used: {reason}", refusal.Message);
+        Assert.StartsWith($"Không dùng được các thiết lập ({folder.Settings}): ", refusal.InVietnamese);
+        Assert.DoesNotContain(reason, refusal.InVietnamese);
         Assert.Equal(text, File.ReadAllText(folder.Settings));
     }
 
@@ -50,7 +52,22 @@ public sealed class StartUpTests : IDisposable
         Assert.Equal([folder.Cache], Directory.GetFiles(folder.Root));
 
         Directory.CreateDirectory(deviceId);
-        Assert.Contains("a folder is in its place", Assert.Throws<IOException>(folder.DeviceId).Message);
+        Assert.Throws<IOException>(folder.DeviceId);
+    }
+
+    // The box comes before the game's texts are loaded, so it reads the player's choice from the preferences themselves.
+    [Theory]
+    [InlineData(null, "Tidewick is already running")]
+    [InlineData("English (en)", "Tidewick is already running")]
+    [InlineData("Vietnamese (vi)", "Tidewick đang chạy")]
+    public void A_refusal_to_start_speaks_the_language_the_player_chose(string? language, string words)
+    {
+        Directory.CreateDirectory(folder.Save);
+        if (language is not null)
+            File.WriteAllText(Path.Combine(folder.Save, Preferences.FileName), $$"""{ "Strings": { "Language": "{{language}}" } }""");
+
+        using (FolderClaim.Take(folder))
+            Assert.StartsWith(words, Assert.Throws<CannotStartException>(() => FolderClaim.Take(folder)).InLanguageOf(folder));
     }
 
     [Fact]
