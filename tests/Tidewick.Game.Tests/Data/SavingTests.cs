@@ -117,12 +117,12 @@ public sealed class SavingTests : DataTest
 
     // Whatever the way the disk refuses, the player is told until a write gets through again, and no unfinished file stays.
     [Theory]
-    [InlineData("a full disk", "data.dat", true)]
-    [InlineData("a folder where its draft goes", "data.dat", false)]
-    [InlineData("a folder in its place", "data.dat", false)]
-    [InlineData("a folder in its place", "MAP_1.dat", false)]
-    [InlineData("a folder in its place", Preferences.FileName, false)]
-    public void A_write_the_disk_refuses_is_shown_until_one_gets_through(string fault, string file, bool isOutOfRoom)
+    [InlineData("a full disk", "data.dat", "save_refused_full")]
+    [InlineData("a folder where its draft goes", "data.dat", "save_refused_locked")]
+    [InlineData("a folder in its place", "data.dat", "save_refused_in_the_way")]
+    [InlineData("a folder in its place", "MAP_1.dat", "save_refused_in_the_way")]
+    [InlineData("a folder in its place", Preferences.FileName, "save_refused_in_the_way")]
+    public void A_write_the_disk_refuses_is_shown_until_one_gets_through(string fault, string file, string reason)
     {
         StartKeptGame();
         var notice = Stage.FindAll<SaveNotice>(includeHidden: true).Single();
@@ -130,7 +130,7 @@ public sealed class SavingTests : DataTest
         Harvest();
         PlayerPrefController.PlayerName = "Emma";
         Game.Advance(5.2);
-        Assert.Equal((true, isOutOfRoom), (notice.IsShowing, notice.textOutOfRoom.Node.IsActive));
+        Assert.Equal((true, reason), (notice.IsShowing, notice.ReasonKey));
         Assert.Empty(Directory.GetFiles(Game.Folder.Save, "*.tmp"));
 
         mend();

@@ -8,6 +8,7 @@ public sealed partial class DataController
     private readonly HashSet<int> unsavedIslands = [];
     private readonly ConcurrentQueue<int> failedIslands = new();
     private int backUpMapId;
+    private DiskRefusal? preferencesRefusal;
 
     /// <summary>The last chance to settle things on this island before the save of a pause or a journey.</summary>
     public event Action? BeforeLeaving;
@@ -25,9 +26,19 @@ public sealed partial class DataController
     internal double LocalDataTimeStamp { get; set; }
 
     /// <summary>Why the disk refused the save or the preferences, while either is behind; null while both are written.</summary>
-    public Exception? SaveRefusal => files.Refusal ?? Preferences.Refusal;
+    public DiskRefusal? SaveRefusal => files.Refusal ?? PreferencesRefusal;
 
     private bool HoldsBackUp => gameDataBackUp != "";
+
+    private DiskRefusal? PreferencesRefusal
+    {
+        get
+        {
+            if (Preferences.Refusal is not { } failure) return null;
+            if (failure != preferencesRefusal?.Failure) preferencesRefusal = new DiskRefusal(Preferences.FileName, failure);
+            return preferencesRefusal;
+        }
+    }
 
     /// <summary>Marks the game, and the current island with it, to be written within a few seconds.</summary>
     public static void SaveData(bool includeMap = true)

@@ -12,11 +12,11 @@ internal sealed class SaveFolder
 
     // Files whose last write failed, with the reason; written from the background too.
     private readonly ConcurrentDictionary<string, Exception> refusals = new();
-    private volatile Exception? lastRefusal;
+    private volatile DiskRefusal? lastRefusal;
     private Task lastWrite = Task.CompletedTask;
 
     /// <summary>Why a file of the save is behind, while any is: the latest refusal of the disk.</summary>
-    public Exception? Refusal => refusals.IsEmpty ? null : lastRefusal;
+    public DiskRefusal? Refusal => refusals.IsEmpty ? null : lastRefusal;
 
     public static string IslandFile(int mapId, bool isBackup = false) => $"MAP_{mapId}{(isBackup ? "_backup" : "")}{Extension}";
 
@@ -125,7 +125,7 @@ internal sealed class SaveFolder
 
     private void Remember(string name, Exception refusal)
     {
-        lastRefusal = refusal;
+        lastRefusal = new DiskRefusal(name, refusal);
         refusals[name] = refusal;
     }
 

@@ -9,24 +9,28 @@ public sealed class SaveNotice : Component
     // Above the bottom edge, between the buttons of the corners.
     private const float BottomGap = 16;
 
-    private Exception? shown;
+    private DiskRefusal? shown;
 
-    public Label textOutOfRoom { get; } = Kit.Text("save_refused_full").Wrapped();
-    public Label textRefused { get; } = Kit.Text("save_refused_locked").Wrapped();
+    public Label textReason { get; } = Kit.Label().Wrapped();
 
     public bool IsShowing => Node.IsActive;
 
+    /// <summary>The key of the words that say why, or null while nothing is refused.</summary>
+    public string? ReasonKey => shown switch
+    {
+        null => null,
+        { IsOutOfRoom: true } => "save_refused_full",
+        { IsInTheWay: true } => "save_refused_in_the_way",
+        _ => "save_refused_locked",
+    };
+
     /// <summary>Shows why the save is behind, or nothing for null.</summary>
-    public void Show(Exception? refusal)
+    public void Show(DiskRefusal? refusal)
     {
         if (refusal == shown) return;
         shown = refusal;
         this.SetActive(refusal is not null);
-        if (refusal is null) return;
-
-        var isOutOfRoom = AtomicFile.IsOutOfRoom(refusal);
-        textOutOfRoom.SetActive(isOutOfRoom);
-        textRefused.SetActive(!isOutOfRoom);
+        Fill();
     }
 
     protected override IElement Build()
@@ -35,7 +39,18 @@ public sealed class SaveNotice : Component
         return Kit.Panel(Surfaces.Note with { Radius = 36 },
                 Kit.Row(24,
                     Kit.Picture("Ui/warning", IconSize),
-                    Kit.Column(4, Kit.Text("save_refused_title", Texts.Heading), textOutOfRoom.Width(TextWidth), textRefused.Width(TextWidth))))
+                    Kit.Column(4, Kit.Text("save_refused_title", Texts.Heading), textReason.Width(TextWidth))))
             .Padded(32, 16).Pin(Anchor.Bottom, 0, BottomGap);
+    }
+
+    protected override void OnEnable()
+    {
+        Translations.Changed += Fill;
+        WhenDisabled(() => Translations.Changed -= Fill);
+    }
+
+    private void Fill()
+    {
+        if (ReasonKey is { } key) textReason.Text = GameUtils.GetTranslateText(key, shown!.File);
     }
 }

@@ -9,6 +9,13 @@ public static class DiskScreens
     [GalleryScreen]
     public static TestGame Refused() => Refusing(path => FaultyDisk.Block(path));
 
+    [GalleryScreen]
+    public static TestGame InTheWay() => Refusing(path =>
+    {
+        File.Delete(path);
+        Directory.CreateDirectory(path);
+    });
+
     private static TestGame Refusing(Action<string> fault)
     {
         var game = TestGame.Launch();
