@@ -199,6 +199,20 @@ public sealed class CharacterTests : IDisposable
     }
 
     [Fact]
+    public void Idlers_cross_the_edges_of_buildings_but_never_stop_on_one()
+    {
+        HashSet<Vector2Int> stops = [];
+        for (var step = 0; step < 600; step++)
+        {
+            game.Step(frameSeconds: 0.1);
+            stops.UnionWith(Cast.characters.Where(one => one.IsWalking).Select(one => one.TargetPos));
+        }
+
+        Assert.True(stops.Count > 10, $"Only {stops.Count} walks were seen.");
+        Assert.DoesNotContain(stops, cell => GridBuildSystem.Instance.GetAllObjectAtTile(cell).Count > 0);
+    }
+
+    [Fact]
     public void A_stray_wanders_back_to_a_ring_round_whoever_worked_last()
     {
         var emma = Named(CharacterName.Emma)!;

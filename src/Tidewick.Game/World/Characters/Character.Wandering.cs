@@ -40,13 +40,16 @@ public partial class Character
             ? worker.CellPos
             : CellPos;
 
+    // One may cross the edge of a building or a plot, but does not stop to idle in the middle of a grill.
+    private static bool StandsOnSomething(Vector2Int cell) => GridBuildSystem.Instance.GetAllObjectAtTile(cell).Count > 0;
+
     private void WanderAround(Vector2Int centre)
     {
         var map = MapManager.Instance;
         foreach (var cell in ShuffledRingAround(centre))
         {
             if (map.GetZone(cell) != map.GetZone(centre) || !CanMoveTo(cell, out var path)) continue;
-            if (CharacterController.Instance.IsSamePos(cell)) continue;
+            if (CharacterController.Instance.IsSamePos(cell) || StandsOnSomething(cell)) continue;
             Stroll(path);
             return;
         }
