@@ -209,6 +209,33 @@ public sealed class CloudSaveTests
     }
 
     [Fact]
+    public void An_island_damaged_while_away_is_told_of_on_arrival_and_its_cloud_copy_comes_back()
+    {
+        using var game = TestGame.Launch();
+        game.LogIn();
+        game.DoubleTap();
+        game.UnlockIsland(3);
+        game.SailTo(3);
+        DataWrapperLoot.AddLoot("keepsake_3", [new("m_01", 1)], new Vector2Int(1, 1));
+        game.SailTo(1);
+        game.Quit();
+        SaveDamage.Apply(Path.Combine(game.Folder.Save, "MAP_3.dat"), "garbage");
+
+        game.Reboot();
+        game.WaitForIsland();
+        Assert.False(DamagedSavePopup.IsShowing);
+        game.SailTo(3);
+        var notice = game.Popup<DamagedSavePopup>();
+        Assert.Contains(game.ShownTexts, text => text.StartsWith("The save of Amberfall could not be read", StringComparison.Ordinal));
+        game.Click(notice.btnCloud);
+        game.WaitUntil(() => notice.IsDestroyed);
+        game.WaitForIsland(3);
+
+        Assert.Contains("keepsake_3", RecordJson.ToJson(DataWrapperInfo.CurrentMap));
+        Assert.Contains("keepsake_3", DataController.Instance.GetMapDataJSON(3));
+    }
+
+    [Fact]
     public void An_island_is_uploaded_under_its_own_id()
     {
         using var game = TestGame.Launch();

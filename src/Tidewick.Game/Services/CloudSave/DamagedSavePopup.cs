@@ -11,8 +11,8 @@ public sealed partial class DamagedSavePopup : BasePopup<DamagedSavePopup>, IMes
     private readonly Queue<int> untold = new();
     private MapState? cloudCopy;
 
-    /// <summary>The island told of now; <see cref="Game"/> for the whole game.</summary>
-    public int Told { get; private set; } = -1;
+    // The island told of now, or the whole game.
+    private int told = Game;
 
     private static bool IsSignedIn => AccountTransactionController.Instance.IsLoggedIn();
 
@@ -40,7 +40,7 @@ public sealed partial class DamagedSavePopup : BasePopup<DamagedSavePopup>, IMes
             return;
         }
 
-        (Told, cloudCopy) = (next, null);
+        (told, cloudCopy) = (next, null);
         if (next == Game) TellOfGame();
         else TellOfIsland(next);
         Open();
@@ -63,7 +63,7 @@ public sealed partial class DamagedSavePopup : BasePopup<DamagedSavePopup>, IMes
     private void OnCloudCopy(int mapId, MapState? copy)
     {
         if (copy is null) FirebaseServiceController.HoldIsland(mapId, held: false);
-        if (copy is null || Told != mapId || !IsOpen) return;
+        if (copy is null || told != mapId || !IsOpen) return;
 
         cloudCopy = copy;
         ShowHint("damaged_island_cloud");
@@ -91,7 +91,7 @@ public sealed partial class DamagedSavePopup : BasePopup<DamagedSavePopup>, IMes
 
     private void OnClickFresh()
     {
-        FirebaseServiceController.HoldIsland(Told, held: false);
+        FirebaseServiceController.HoldIsland(told, held: false);
         RunTweenClosePopup();
     }
 }
