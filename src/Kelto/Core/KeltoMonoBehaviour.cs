@@ -185,10 +185,9 @@ public abstract partial class KeltoMonoBehaviour : Component
 
     private IEnumerator IECountTime()
     {
-        var second = Wait.RealSeconds(1);
         while (true)
         {
-            yield return second;
+            yield return Wait.RealSecond;
             TimeCount++;
         }
     }

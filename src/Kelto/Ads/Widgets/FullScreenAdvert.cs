@@ -62,7 +62,7 @@ public abstract class FullScreenAdvert(float seconds) : Component
         {
             countDownText.Text = $"{(int)(waitTime - eslapseTime)}";
             countDownCircle.FillAmount = 1 - eslapseTime / waitTime;
-            yield return Wait.RealSeconds(1);
+            yield return Wait.RealSecond;
         }
 
         countDown.SetActive(false);

@@ -12,7 +12,7 @@ public sealed class AdsData
 
     public int CountToday()
     {
-        if (!Utils.IsToday((int)adsTimeStamp)) Reset();
+        if (!Utils.IsToday(adsTimeStamp)) Reset();
         return adsCount;
     }
 

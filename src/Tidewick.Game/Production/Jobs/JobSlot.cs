@@ -5,8 +5,6 @@ public abstract partial class JobSlot : JobView
 {
     public const string FinishGemClip = "sfx/craft_done";
 
-    private static readonly Wait Tick = Wait.RealSeconds(1);
-
     public bool IsComplete => readyIcon.Node.IsShown;
 
     public override void Init(CraftState job)
@@ -72,7 +70,7 @@ public abstract partial class JobSlot : JobView
         {
             ShowPhase(HasStarted ? Phase.Running : Phase.Queued);
             ShowTimeLeft(seconds);
-            yield return Tick;
+            yield return Wait.RealSecond;
         }
         MessageManager.Send(VekMessageType.OnAlterCrafting);
     }

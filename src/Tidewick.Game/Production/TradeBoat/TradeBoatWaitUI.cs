@@ -57,7 +57,7 @@ public sealed class TradeBoatWaitUI : BasePopup<TradeBoatWaitUI>
             // Rounded down on purpose: the last five minutes are free.
             RecallButton.Price = (left - 1) / SecondsPerGem;
             textTime.Text = Utils.FormatTimeSecond(left);
-            yield return Wait.RealSeconds(1);
+            yield return Wait.RealSecond;
         }
 
         RunTweenClosePopup();

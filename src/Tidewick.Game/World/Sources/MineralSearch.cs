@@ -3,7 +3,7 @@ namespace Tidewick.Game.World;
 /// <summary>Chooses the mineral to point at: one that can be worked now, close to James, before any other.</summary>
 internal sealed class MineralSearch(MapManager map)
 {
-    private readonly Character? james = CharacterController.Instance.GetCharacter(CharacterName.James);
+    private readonly Character? james = CharacterController.James;
 
     public bool FindMineral(string id)
     {
