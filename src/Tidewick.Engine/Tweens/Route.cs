@@ -9,7 +9,7 @@ internal sealed class Route
 
     public Route(IReadOnlyList<Vector2> points, bool curved)
     {
-        samplesPerLeg = curved ? 12 : 1;
+        samplesPerLeg = curved ? 10 : 1;
         samples = new Vector2[(points.Count - 1) * samplesPerLeg + 1];
         distances = new float[samples.Length];
         for (var i = 0; i < samples.Length; i++)

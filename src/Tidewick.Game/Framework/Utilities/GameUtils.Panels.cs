@@ -6,8 +6,11 @@ public static partial class GameUtils
     private const float FADE_DURATION = 0.2f;
     private const float AppearSeconds = 0.3f;
     private const float ShrunkScale = 0.8f;
+    private const float SwellSeconds = 0.2f;
+    private const float SwellScale = 1.05f;
 
-    public static readonly Easing scaleCurve = Ease.Curve((0, ShrunkScale), (FADE_DURATION / AppearSeconds, 1.05f), (1, 1));
+    /// <summary>Jumps to 0.8, swells to 1.05 by 0.2 s of the 0.3 s and settles to 1, eased from key to key.</summary>
+    public static readonly Easing scaleCurve = Ease.Curve((0, ShrunkScale), (SwellSeconds / AppearSeconds, SwellScale), (1, 1));
 
     public static void PlayPopupAppearAnimation(Node? popup, OpacityGroup? group)
     {
