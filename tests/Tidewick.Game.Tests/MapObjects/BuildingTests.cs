@@ -140,17 +140,24 @@ public sealed class BuildingTests : IDisposable
     }
 
     [Theory]
-    [InlineData("b_26", true)]
-    [InlineData("b_27", false)]
-    public void A_trade_or_a_monument_is_heard_of_before_it_is_counted_and_a_monument_before_it_pays(string id, bool isPaidFirst)
+    [InlineData("b_11", 1, true)]
+    [InlineData("b_26", 0, true)]
+    [InlineData("b_27", 0, false)]
+    public void A_harvest_is_heard_of_at_its_own_moment_beside_its_count_and_its_pay(string id, int countedWhenHeard, bool isPaidFirst)
     {
         var building = game.Raise<BuildingObject>(id);
         var (item, amount) = building.Reward;
         var held = game.Stock(item);
+        DataWrapperQuest.GetAchievement(AchievementType.BuildHouse, id).count = 1;
         var witness = new HarvestWitness(id, item);
-        DoubleClick(building is EnergyTradeBuilding trade ? trade.Timer.Button.Button : ((SingleRewardBuilding)building).buttonCollect.Button);
+        DoubleClick(building switch
+        {
+            EnergyBuilding spring => spring.Timer.Button.Button,
+            EnergyTradeBuilding trade => trade.Timer.Button.Button,
+            _ => ((SingleRewardBuilding)building).buttonCollect.Button,
+        });
 
-        Assert.Equal((0, isPaidFirst ? held + amount : held), Assert.Single(witness.Heard));
+        Assert.Equal((countedWhenHeard, isPaidFirst ? held + amount : held, 1), Assert.Single(witness.Heard));
         Assert.Equal((1, held + amount), (DataWrapperQuest.GetAchievement(AchievementType.MiningResource, id).count, game.Stock(item)));
     }
 

@@ -107,7 +107,8 @@ public sealed class HarvestTests : MineralScenario
         var bag = Game.Aim(Game.MapObject("r_010"));
         Game.ClickAt(bag);
         Game.ClickAt(bag);
-        Assert.Equal((3, 1, (0, 3)), (Game.Stock(Wood), Mined("r_010"), Assert.Single(witness.Heard)));
+        var heard = Assert.Single(witness.Heard);
+        Assert.Equal((3, 1, 0, 3), (Game.Stock(Wood), Mined("r_010"), heard.Counted, heard.Held));
         Assert.Empty(DataWrapperInfo.CurrentMap.loots);
     }
 

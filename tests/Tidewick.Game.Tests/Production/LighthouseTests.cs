@@ -52,6 +52,18 @@ public sealed class LighthouseTests : IDisposable
     }
 
     [Fact]
+    public void The_track_sets_a_box_every_175_from_143_on_and_ends_143_past_the_last_spacing()
+    {
+        game.OpenPanel<LighthouseCraftingUI>(Lighthouse);
+        var boxes = Panel.track.milestoneElements;
+        var content = boxes[0].Node.Parent!.Box;
+        var scale = content.OnScreen.Width / content.Size.X;
+
+        Assert.Equal(3 * 175 + 143, content.Size.X);
+        Assert.Equal([143f, 318f, 493f], boxes.Select(box => MathF.Round((box.Node.Box.OnScreen.Center.X - content.OnScreen.Min.X) / scale)));
+    }
+
+    [Fact]
     public void A_collected_tool_fills_the_bar_pays_the_first_box_and_unlocks_the_next_recipe()
     {
         CollectWick(points: 12);

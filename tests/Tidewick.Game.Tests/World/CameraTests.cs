@@ -82,4 +82,15 @@ public sealed class CameraTests : IDisposable
         Assert.Equal((new Vector2(3, 4), 8f), (standIn.Node.Position, standIn.Size));
         Assert.Equal(island, controller.MainCamera.Node.Position);
     }
+
+    [Theory]
+    [InlineData(1280, 720, 0, 0)]
+    [InlineData(1281, 721, -0.5f, -0.5f)]
+    public void A_screen_point_lands_on_the_overlay_from_the_middles_whole_pixel(float width, float height, float dx, float dy)
+    {
+        Screen.Size = new Vector2(width, height);
+        var point = new Vector2(300.25f, 200.75f);
+
+        Assert.Equal(point + new Vector2(dx, dy), CameraController.Instance.ScreenToOverlay(point));
+    }
 }
