@@ -111,16 +111,29 @@ public abstract class Popup : Component
 
     protected virtual void OnOpenSuccess() { }
 
+    /// <summary>Whether it hides the windows drawn behind it. One that has stepped aside for another is still open.</summary>
+    protected virtual bool StandsInFront => IsOpen;
+
     private void ShowTopmostOnly()
     {
         if (Node.Parent is not { } holder) return;
         var isCovered = false;
-        for (var index = holder.Children.Count - 1; index >= 0; index--)
+        foreach (var other in ModalsFrontToBack(holder))
         {
-            if (holder.Children[index].Get<Popup>() is not { isModal: true } other) continue;
             other.Cover(isCovered && other.IsOpen);
-            isCovered |= other.IsOpen;
+            isCovered |= other.StandsInFront;
         }
+    }
+
+    // A popup with a canvas of its own is drawn by that canvas's order, whatever its place among the others.
+    private static IEnumerable<Popup> ModalsFrontToBack(Node holder)
+    {
+        var shared = holder.Get<Canvas>()?.Order ?? 0;
+        return holder.Children
+            .Select((child, index) => (popup: child.Get<Popup>(), order: child.Get<Canvas>()?.Order ?? shared, index))
+            .Where(entry => entry.popup is { isModal: true })
+            .OrderByDescending(entry => entry.order).ThenByDescending(entry => entry.index)
+            .Select(entry => entry.popup!);
     }
 
     private void Cover(bool isCovered)

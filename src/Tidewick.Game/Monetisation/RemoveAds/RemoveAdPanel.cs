@@ -19,6 +19,9 @@ public sealed partial class RemoveAdPanel : BasePopup<RemoveAdPanel>
 
     public override void Initialize() => rule = PlayerClassifyController.GetAdsFullCondition();
 
+    // While the shop is open it waits behind it, shrunk and without its backdrop.
+    protected override bool StandsInFront => IsOpen && backdrop.Node.IsActive;
+
     public void ShowPanel(Action? onClose, bool isAdFullActive)
     {
         // Behind the shop it is still shown, only shrunk and without its backdrop: it has to open afresh.
