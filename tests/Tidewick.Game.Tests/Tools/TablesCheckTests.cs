@@ -39,17 +39,27 @@ public sealed class TablesCheckTests
     }
 
     [Fact]
-    public void At_home_the_energy_first_runs_short_after_half_an_hour_and_then_never_keeps_a_player_waiting_long()
+    public void At_home_the_energy_first_runs_short_after_half_an_hour_and_then_stays_near_its_cap()
     {
         var tables = new Catalogue(Shipped);
         var walkthrough = Walkthrough.Of(tables, tables.Island(1)!);
-        var milestones = walkthrough.Milestones;
-        var afterShortage = milestones.SkipWhile(milestone => milestone.WaitedForEnergy == TimeSpan.Zero).ToList();
-        var waits = milestones.Zip(milestones.Skip(1), (before, after) => after.WaitedForEnergy - before.WaitedForEnergy);
+        var afterShortage = walkthrough.Milestones.SkipWhile(milestone => milestone.WaitedForEnergy == TimeSpan.Zero);
 
         Assert.InRange(walkthrough.FirstEnergyWait!.Value.TotalMinutes, 30, 40);
-        Assert.All(waits, wait => Assert.InRange(wait, TimeSpan.Zero, TimeSpan.FromHours(1)));
         Assert.All(afterShortage, milestone => Assert.InRange(milestone.Energy, 0, 1.5 * milestone.EnergyCap));
+    }
+
+    [Fact]
+    public void No_quest_of_any_island_waits_an_hour_for_energy()
+    {
+        var tables = new Catalogue(Shipped);
+        foreach (var island in tables.Islands)
+        {
+            var milestones = Walkthrough.Of(tables, island).Milestones;
+            var waits = milestones.Zip(milestones.Skip(1),
+                (before, after) => (after.Quest, Wait: after.WaitedForEnergy - before.WaitedForEnergy));
+            Assert.All(waits, step => Assert.True(step.Wait < TimeSpan.FromHours(1), $"{step.Quest} waits {step.Wait} for energy."));
+        }
     }
 
     [Theory]
