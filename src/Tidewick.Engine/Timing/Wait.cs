@@ -10,7 +10,7 @@ public sealed class Wait
     internal bool IsReal { get; }
     internal Func<bool>? Condition { get; }
 
-    /// <summary>The tick of a countdown that shows whole seconds.</summary>
+    /// <summary>One second of real time: the tick of a countdown or a clock of whole seconds.</summary>
     public static readonly Wait RealSecond = RealSeconds(1);
 
     public static Wait Seconds(double seconds) => new(seconds, isReal: false);

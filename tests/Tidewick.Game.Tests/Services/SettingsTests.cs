@@ -75,15 +75,13 @@ public sealed class SettingsTests
     {
         using var game = TestGame.Launch();
         var gems = DataWrapperItem.Gem;
-        game.OpenSettings();
-        game.Click("Gift code");
-        var panel = game.Popup<GiftCodePanel>();
+        var panel = OpenGiftCode(game);
 
-        Redeem("");
+        Redeem(game, panel, "");
         Assert.True(panel.textWarning.IsLive);
         Refuse("   ", "giftCode is blank!!");
         Refuse("EARLYBIRD", "This giftcode out of quota");
-        Redeem("WELCOME");
+        Redeem(game, panel, "WELCOME");
         game.ClickAt(Screen.Size / 2);
         Assert.Equal(gems, DataWrapperItem.Gem);
 
@@ -97,16 +95,9 @@ public sealed class SettingsTests
 
         void Refuse(string code, string reason)
         {
-            Redeem(code);
+            Redeem(game, panel, code);
             Assert.Contains(reason, game.ShownTexts);
             game.Click("Retry");
-        }
-
-        void Redeem(string code)
-        {
-            game.Type(panel.inputField, code);
-            game.Click(panel.redeemBtn);
-            game.Advance(0.2);
         }
     }
 
@@ -115,12 +106,8 @@ public sealed class SettingsTests
     {
         using var game = TestGame.Launch();
         var gems = DataWrapperItem.Gem;
-        game.OpenSettings();
-        game.Click("Gift code");
-        var panel = game.Popup<GiftCodePanel>();
-        game.Type(panel.inputField, "EARLYBIRD");
-        game.Click(panel.redeemBtn);
-        game.Advance(0.2);
+        var panel = OpenGiftCode(game);
+        Redeem(game, panel, "EARLYBIRD");
         Assert.True(TestGame.CanClick(panel.retryBtn));
 
         game.Click(panel.inputField);
@@ -239,6 +226,20 @@ public sealed class SettingsTests
         game.Step(3);
         Assert.EndsWith(invite.textInviteCode.Text, game.Device.Clipboard, StringComparison.OrdinalIgnoreCase);
         Assert.Contains(GameUtils.GetTranslateText("invite_link_copied", game.Device.Clipboard), game.ShownTexts);
+    }
+
+    private static GiftCodePanel OpenGiftCode(TestGame game)
+    {
+        game.OpenSettings();
+        game.Click("Gift code");
+        return game.Popup<GiftCodePanel>();
+    }
+
+    private static void Redeem(TestGame game, GiftCodePanel panel, string code)
+    {
+        game.Type(panel.inputField, code);
+        game.Click(panel.redeemBtn);
+        game.Advance(0.2);
     }
 
     private static IEnumerable<bool> Slashes(SettingPanel settings) =>

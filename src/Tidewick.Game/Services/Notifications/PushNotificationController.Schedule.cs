@@ -74,6 +74,7 @@ public sealed partial class PushNotificationController
             PushCompleteCraft(Now.AddSeconds(DataWrapperTool.GetRemainingSeconds(job)), GameUtils.GetTranslateText($"name_{job.id}"));
 
         var tomorrow = Now.Date.AddDays(1) + Morning;
+        // Daily rewards that end before tomorrow leave nothing to count down, but the come-back reminders still go out.
         var days = DailyRewardDaysFrom(tomorrow) ?? 0;
         for (var day = 0; day < days; day++) PushDailyReward(tomorrow.AddDays(day), day + 1, days - day);
 
