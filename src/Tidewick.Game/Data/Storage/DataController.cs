@@ -85,7 +85,7 @@ public sealed partial class DataController : GameManager
     private static IEnumerator LogLevelOnceADay()
     {
         yield return Wait.Until(() => TimeManager.HasInit);
-        if (PlayerPrefController.LogLevelTimeStamp / Utils.SecondsPerDay == TimeManager.UnixTimeNow / Utils.SecondsPerDay) yield break;
+        if (Utils.IsToday(PlayerPrefController.LogLevelTimeStamp)) yield break;
 
         FirebaseServiceController.Instance.LogLevelStart();
         PlayerPrefController.LogLevelTimeStamp = TimeManager.UnixTimeNow;
