@@ -40,6 +40,20 @@ public sealed class TapTests : IDisposable
     }
 
     [Fact]
+    public void A_widget_that_goes_as_it_is_clicked_takes_the_tap_with_it()
+    {
+        var rock = Put("r_051", 0, 0);
+        var point = game.Aim(rock);
+        var cover = new Canvas();
+        Stage.Active.Add(cover.Holding(Kit.Shade(() => cover.SetActive(false))));
+
+        game.ClickAt(point);
+        Assert.Equal((false, 0), (cover.IsLive, rock.Taps));
+        game.ClickAt(point);
+        Assert.Equal(1, rock.Taps);
+    }
+
+    [Fact]
     public void A_bubble_dims_on_a_tap_elsewhere_and_then_needs_two_taps()
     {
         var rock = Put("r_051", 0, 0);

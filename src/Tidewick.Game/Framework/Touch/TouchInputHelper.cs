@@ -45,6 +45,12 @@ public sealed class TouchInputHelper : Singleton<TouchInputHelper>
     /// <summary>Every widget under the pointer, the front one first.</summary>
     public List<Node> GetRaycastUIHit() => Pointer.HitsAt(Input.PointerPosition);
 
+    /// <summary>
+    /// Whether the touch belongs to the interface: it lies over a widget, or began on one that has gone since, such as a job's
+    /// bubble that hides as it is collected. Such a touch is no tap on the map beneath.
+    /// </summary>
+    public bool IsOnInterface => Pointer.PressBeganOverUi || GetRaycastUIHit().Count > 0;
+
     protected override void OnRegistration()
     {
         Input.Polled += NotePress;

@@ -5,18 +5,12 @@ public sealed partial class CharacterController
     private const string fxTap = "tap";
     private const string clickGroundClip = "sfx/tap";
 
-    private bool pressWasOnWidget;
-
-    private static bool IsOverWidget => TouchInputHelper.Instance.GetRaycastUIHit().Count > 0;
-
-    // A button may be gone by the time its release is seen here, so the press is looked at too.
-    private bool IsTapOnGround =>
+    private static bool IsTapOnGround =>
         TouchInputHelper.IsClick && Camera.Main is not null && !BuildingManager.Instance.IsMovingState()
-        && !pressWasOnWidget && !IsOverWidget && TouchInputHelper.Instance.GetAllRaycastHit().Length == 0;
+        && !TouchInputHelper.Instance.IsOnInterface && TouchInputHelper.Instance.GetAllRaycastHit().Length == 0;
 
     protected override void OnUpdate()
     {
-        if (Input.Pressed) pressWasOnWidget = IsOverWidget;
         if (Input.Released && IsTapOnGround) SendNearestTo(CameraController.Instance.cam.ScreenToWorld(Input.PointerPosition));
     }
 
