@@ -5,22 +5,46 @@ namespace Tidewick.Tools;
 /// <summary>Looks over what is on screen for the flaws that need no eye.</summary>
 public static partial class ScreenInspector
 {
-    /// <summary>In canvas pixels: about 16 px in a window of 1280x720.</summary>
-    private const float SmallestText = 23;
+    /// <summary>In screen pixels, in a window of 1280x720 or larger.</summary>
+    private const float SmallestText = 16;
+
+    /// <summary>In screen pixels, in a smaller window such as 1024x768.</summary>
+    private const float SmallestTextInASmallWindow = 14;
+
+    /// <summary>In screen pixels, the least that a finger can be sure of, in a window of 1280x720 or larger.</summary>
+    private const float SmallestControl = 44;
+
+    private static bool IsSmallWindow => Screen.Width < 1280 || Screen.Height < 720;
 
     public static IEnumerable<string> Problems() =>
     [
         .. Visible<Image>().Where(image => image is { Sprite: null, Alpha: > 0 }).Select(image => $"{image.Node} has no picture"),
         .. Visible<Label>().Where(label => LooksLikeKey().IsMatch(label.PlainText))
             .Select(label => $"\"{label.PlainText}\" is not translated"),
-        .. Visible<Label>().Where(IsSqueezed).Select(label => $"\"{label.PlainText}\" is too small to read"),
+        .. Visible<Label>().Where(IsSqueezed)
+            .Select(label => $"\"{label.PlainText}\" is too small to read at {Screen.Width}x{Screen.Height}: {PixelSize(label):0.#} px in {label.Node}"),
         .. Visible<Control>().Where(IsOffScreen).Select(control => $"{control.Node} is off screen at {Screen.Width}x{Screen.Height}"),
+        .. Visible<Control>().Where(IsTooSmallToTouch)
+            .Select(control => $"{control.Node} is too small to touch at {Screen.Width}x{Screen.Height}: {Shortest(control.Node):0} px"),
     ];
 
     public static IEnumerable<T> Visible<T>() where T : Component =>
         Stage.FindAll<T>().Where(widget => widget.IsLive && Inherited.At(widget.Node).Alpha > 0);
 
-    private static bool IsSqueezed(Label label) => label.PlainText.Length > 0 && label.FittedSize < SmallestText;
+    // What stands on the island grows and shrinks with the player's zoom.
+    private static bool IsSqueezed(Label label) =>
+        label.PlainText.Length > 0 && label.Node.GetInParents<WorldCanvas>() is null
+        && PixelSize(label) is > 0 and var size && size < (IsSmallWindow ? SmallestTextInASmallWindow : SmallestText) - 0.5f;
+
+    private static float PixelSize(Label label) => label.FittedSize * PixelsPerUnit(label.Node);
+
+    private static bool IsTooSmallToTouch(Control control) =>
+        !IsSmallWindow && control.Node.GetInParents<WorldCanvas>() is null && control.Interactable
+        && Shortest(control.Node) is > 0 and var shortest && shortest < SmallestControl - 0.5f;
+
+    private static float Shortest(Node node) => MathF.Min(node.Box.OnScreen.Width, node.Box.OnScreen.Height);
+
+    private static float PixelsPerUnit(Node node) => node.Box.Size.Y > 0 ? node.Box.OnScreen.Height / node.Box.Size.Y : 1;
 
     // What scrolls, or stands on the island, may lie outside the view.
     private static bool IsOffScreen(Control control) =>

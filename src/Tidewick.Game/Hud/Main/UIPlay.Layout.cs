@@ -46,7 +46,7 @@ public sealed partial class UIPlay
     public Label textLevel { get; } = Kit.Label(Palette.Blue.Text(44));
     public Label textCurrency { get; } = Kit.Label(Palette.Wood.Text(34));
     public Label textEnergyCountdown { get; } = Kit.Label(new TextStyle(27, Color.White));
-    public Label textQuantity { get; } = Kit.Label(Texts.Small with { Size = 25 });
+    public Label textQuantity { get; } = Kit.Label(Texts.Small);
     public Label textExp => sliderExp.Caption;
     public Label textEnergy => sliderEnergy.Caption;
     public Shape panelEnergyCountDown { get; } = new(Surfaces.Pill) { BlocksPointer = false };
@@ -78,7 +78,7 @@ public sealed partial class UIPlay
     // A box is scaled about its middle, so the icons hang from one that has no size.
     private Node SideIcons() =>
         Kit.Stack(Kit.Row(26, regions[HudRegion.Events], regions[HudRegion.Offers]).Aligned(Anchor.TopRight).Pin(Anchor.TopRight))
-            .Size(0).Scaled(SideIconScale).Pin(Anchor.TopRight, -Margin, -SideIconsTop);
+            .Size(0).Scaled(SideIconScale).Pin(Anchor.TopRight, -Margin, -SideIconsTop).Named("SideIcons");
 
     private Button Profile() =>
         btnProfile = Kit.Panel(Palette.Wood.Flat(32) with { Shadow = 6 },

@@ -3,7 +3,7 @@ namespace Tidewick.Game.LiveEvents;
 /// <summary>While the crafting event runs, says on a recipe how many points it earns.</summary>
 public sealed class LiveopsCraftingPoint(ToolUI toolUI) : Component
 {
-    public Label textQuantity { get; } = Kit.Label(Palette.Ribbon.Text(25));
+    public Label textQuantity { get; } = Kit.Label(Palette.Ribbon.Text(Texts.Small.Size));
 
     public Shape pointGO { get; private set; } = null!;
 

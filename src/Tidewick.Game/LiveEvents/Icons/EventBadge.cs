@@ -7,7 +7,7 @@ public sealed class EventBadge(string picture, Swatch colour, Action onClick) : 
 
     public Button Button { get; } = Kit.HudIcon(picture, onClick, colour: colour);
 
-    public Countdown Clock { get; } = Kit.Countdown(Texts.Small with { Size = 25 });
+    public Countdown Clock { get; } = Kit.Countdown(Texts.Small);
 
     /// <summary>Hidden until the icon shows it, as are the three below.</summary>
     public Meter Progress { get; } = Kit.Meter(Palette.Green, 36).Hidden();
@@ -26,7 +26,7 @@ public sealed class EventBadge(string picture, Swatch colour, Action onClick) : 
             Kit.Stack(
                 Glow,
                 Button.Holding(
-                    Kit.Column(-3, Progress.Width(Width - 12), Kit.Tag(Palette.Paper, Clock).Padded(8, 0).Size(Width, 34))
+                    Kit.Column(-3, Progress.Width(Width - 12), Kit.Tag(Palette.Paper, Clock).Padded(6, 0).Size(Width, 38))
                         .Pin(Anchor.Bottom, 0, 22).Pivot(Anchor.Top),
                     Seal.Padded(4, 0).MinSize(52, 52).Straddle(Anchor.TopLeft, 6, -16),
                     Notice)).Pin(Anchor.Top)).Size(Width, 164);

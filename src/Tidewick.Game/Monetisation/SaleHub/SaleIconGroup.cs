@@ -39,7 +39,7 @@ public sealed class SaleIconGroup(BaseSalePopup page, Action onClick) : Componen
 
     protected override IElement Build() =>
         bg.Holding(
-            Kit.Row(6, icon, Kit.Column(0, textNamePack.Size(200, 40), textCountDown.Size(200, 38))),
+            Kit.Row(4, icon, Kit.Column(0, textNamePack.Size(218, 40), textCountDown.Size(218, 38))),
             Kit.Tag(Palette.Red, textSale).Padded(12, 0).Straddle(Anchor.BottomLeft, 54, 2)).Size(308, 118).Clickable(onClick);
 
     private void EndSale()

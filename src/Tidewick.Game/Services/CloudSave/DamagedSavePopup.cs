@@ -48,13 +48,13 @@ public sealed partial class DamagedSavePopup : BasePopup<DamagedSavePopup>, IMes
 
     private void TellOfGame()
     {
-        textLost.Text = GameUtils.GetTranslateText("damaged_game");
+        textLost.Say("damaged_game");
         ShowHint(IsSignedIn ? null : "damaged_sign_in");
     }
 
     private void TellOfIsland(int mapId)
     {
-        textLost.Text = GameUtils.GetTranslateText("damaged_island", GameUtils.GetTranslateText($"name_island_{mapId}"));
+        textLost.Follow(() => GameUtils.GetTranslateText("damaged_island", GameUtils.GetTranslateText($"name_island_{mapId}")));
         ShowHint(null);
         if (!IsSignedIn) FirebaseServiceController.HoldIsland(mapId, held: false);
         else FirebaseServiceController.Instance.ReadCloudIsland(mapId, copy => OnCloudCopy(mapId, copy));
@@ -71,7 +71,7 @@ public sealed partial class DamagedSavePopup : BasePopup<DamagedSavePopup>, IMes
 
     private void ShowHint(string? key)
     {
-        textHint.Text = key is null ? "" : GameUtils.GetTranslateText(key);
+        textHint.Follow(() => key is null ? "" : GameUtils.GetTranslateText(key));
         textHint.SetActive(key is not null);
         btnOk.SetActive(cloudCopy is null);
         btnCloud.SetActive(cloudCopy is not null);
