@@ -5,6 +5,7 @@ public partial class Mineral
 {
     private const int BlockerHintDistance = 20;
     private const string InTheWay = "mineral_in_the_way";
+    private const float OverTheArrow = 1;
 
     private readonly List<Mineral> highLightMinerals = [];
     private HarvestMineralUI? bubble;
@@ -15,8 +16,8 @@ public partial class Mineral
 
     public LockedMineralUI lockedUI => field ??= new LockedMineralUI(Figure);
 
-    /// <summary>Says over a mineral that it stands in the way of another.</summary>
-    public LockedMineralUI inTheWayUI => field ??= new LockedMineralUI(Figure, "Ui/warning");
+    /// <summary>Says over a mineral that it stands in the way of another, above the arrow that points at it.</summary>
+    public LockedMineralUI inTheWayUI => field ??= new LockedMineralUI(Figure, "Ui/warning") { Lift = OverTheArrow };
 
     /// <summary>Chosen at the last tap.</summary>
     public Character? harvestor { get; private set; }
