@@ -32,7 +32,7 @@ internal sealed record Seed(
 [JsonSerializable(typeof(Seed))]
 internal sealed partial class SeedJson : JsonSerializerContext;
 
-/// <summary>How many friends every player has invited, and the link that their code is appended to.</summary>
+/// <summary>How many friends every player has invited, none on this computer, and the link that their code is appended to.</summary>
 internal sealed record Invitation(int Count, string Link);
 
 /// <summary>What a mail asks of its reader, numbered as on the wire.</summary>

@@ -46,7 +46,7 @@ public sealed class MailboxTests
 
         game.Click(box.Frame.CloseButton!);
         game.Advance(0.5);
-        Assert.False(Menu().badgeMail.IsLive);
+        Assert.False(Menu().badgeExpand.IsLive);
     }
 
     [Fact]
@@ -73,11 +73,11 @@ public sealed class MailboxTests
         game.Services.Backend.Operator.Answer("/api/mail", "<html>");
 
         var box = game.OpenMailbox();
-        Assert.Equal((true, true), (box.panelEmpty.IsShown, Menu().badgeMail.IsLive));
+        Assert.Equal((true, true), (box.panelEmpty.IsShown, Menu().badgeExpand.IsLive));
         game.Click(box.Frame.CloseButton!);
         game.Advance(0.5);
 
-        Assert.False(Menu().badgeMail.IsLive);
+        Assert.False(Menu().badgeExpand.IsLive);
     }
 
     [Fact]
@@ -150,6 +150,21 @@ public sealed class MailboxTests
         game.Restart(TimeSpan.FromHours(11));
         game.Step(3);
         Assert.False(Menu().hand.IsShown);
+    }
+
+    [Fact]
+    public void The_top_menu_folds_away_once_it_has_opened_a_popup_and_the_island_is_clear_after_it()
+    {
+        using var game = TestGame.Launch();
+        Func<Popup>[] opens = [game.OpenMailbox, game.OpenSettings, () => game.OpenFromMenu<InviteFriendPanel>(menu => menu.btnInvite)];
+        foreach (var open in opens)
+        {
+            var popup = open();
+            Assert.False(Menu().btnSetting.Node.IsShown);
+            game.Click(popup.Frame.CloseButton!);
+            game.Advance(0.5);
+            Assert.True(TestGame.CanClick(UIPlay.Instance.bag));
+        }
     }
 
     private static ButtonExpandTop Menu() => Stage.FindAll<ButtonExpandTop>().Single();

@@ -190,6 +190,12 @@ public sealed class SettingsTests
         using var game = TestGame.Launch();
         var invite = game.OpenFromMenu<InviteFriendPanel>(menu => menu.btnInvite);
         Assert.Matches("^[A-Z0-9]+$", invite.textInviteCode.Text);
+        Assert.Equal(0, invite.sliderProgress.Value);
+
+        game.Click(invite.Frame.CloseButton!);
+        game.Advance(0.5);
+        game.Services.Backend.Operator.Answer("/api/user/inviteCount", "2");
+        invite = game.OpenFromMenu<InviteFriendPanel>(menu => menu.btnInvite);
         Assert.Equal(0.4f, invite.sliderProgress.Value);
         game.Click(invite.boxes[3]);
         game.Step(3);

@@ -10,6 +10,9 @@ public abstract class RecipeDetails(Func<MaterialUI> createLine) : Component, IM
     /// <summary>The recipe that the next tap would start.</summary>
     public string? ToolId { get; private set; }
 
+    /// <summary>A gain, in green with a plus, so that it is not taken for a price.</summary>
+    protected static readonly TextStyle Gained = Texts.Body with { Color = Palette.Enough };
+
     /// <summary>What the product is worth, shown beside the time.</summary>
     protected virtual Amount? Worth => null;
 

@@ -64,10 +64,14 @@ public sealed partial class ButtonExpandTop : Component, IMessageHandle
         MailBoxPanel.Instance.Show(onClose: () => CountMail(RefreshBadges));
         hand.SetActive(false);
         Preferences.SetInt(LastOpenedKey, TimeManager.UnixTimeNow);
-        detailPanel.SetActive(false);
+        Fold();
     }
 
-    private void OnClickInvite() => InviteFriendPanel.Instance.Show();
+    private void OnClickInvite()
+    {
+        InviteFriendPanel.Instance.Show();
+        Fold();
+    }
 
     private void OnClickBtnInviteLock() => detailPanel.SetActive(!detailPanel.IsActive);
 
@@ -75,6 +79,14 @@ public sealed partial class ButtonExpandTop : Component, IMessageHandle
     {
         AdvertBreak.Offer("setting");
         SettingPanel.Instance.Show();
+        Fold();
+    }
+
+    // The row goes once it has opened a popup, so that the island is clear when the popup closes.
+    private void Fold()
+    {
+        panelExpandTop.SetActive(false);
         detailPanel.SetActive(false);
+        PlaceHand();
     }
 }
