@@ -99,6 +99,17 @@ public sealed class InventoryTests : IDisposable
         Assert.Equal((1, count), (game.Stock("pb_01"), game.Stock(id)));
     }
 
+    [Fact]
+    public void An_items_card_goes_as_soon_as_the_grid_scrolls_from_under_it()
+    {
+        OpenCard(Materials, "m_01");
+        Assert.True(Card.IsLive);
+
+        game.Wheel(-3);
+        game.Step(2);
+        Assert.False(Card.IsLive);
+    }
+
     private Repeater<EleInventoryUI> Page(int tab)
     {
         if (!InventoryUI.IsShowing) game.Click(UIPlay.Instance.bag);

@@ -18,7 +18,11 @@ public sealed partial class InfoInventory : Singleton<InfoInventory>
 
     private int Owned => DataWrapperItem.GetItem(id);
 
+    private float? scrolledTo;
+
     private bool IsChest => id.StartsWith("pb_");
+
+    private float? GridOffset => currentElement.Node.GetInParents<ScrollView>()?.Offset;
 
     /// <summary>Shows the card beside the screen point.</summary>
     public void Init(EleInventoryUI element, float x, float y, Action? onClose)
@@ -31,6 +35,7 @@ public sealed partial class InfoInventory : Singleton<InfoInventory>
         ShowActions();
         ShowStock();
         PlaceBeside(new Vector2(x, y));
+        scrolledTo = GridOffset;
     }
 
     public void Close()
@@ -100,7 +105,8 @@ public sealed partial class InfoInventory : Singleton<InfoInventory>
 
     protected override void OnUpdate()
     {
-        if (Input.Pressed && !Pointer.HitsAt(Input.PointerPosition).Exists(IsOwnButton)) Close();
+        // Once the grid scrolls, the card would no longer stand beside its cell.
+        if (GridOffset != scrolledTo || Input.Pressed && !Pointer.HitsAt(Input.PointerPosition).Exists(IsOwnButton)) Close();
     }
 
     protected override void OnDisable() => OnExitExchange();

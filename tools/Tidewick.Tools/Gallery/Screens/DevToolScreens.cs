@@ -6,6 +6,15 @@ public static class DevToolScreens
     [GalleryScreen]
     public static TestGame TesterPanel() => AfterCheat("Auto-play", game => game.OpenTesterPanel());
 
+    /// <summary>The tester's button on the island, clear of the HUD.</summary>
+    [GalleryScreen]
+    public static TestGame TesterButton()
+    {
+        var game = TestGame.LaunchPastOpening(new TestSetup { Tester = true });
+        game.Advance(1);
+        return game;
+    }
+
     [GalleryScreen]
     public static TestGame CheatScene() => AfterCheat("Leave the island");
 
