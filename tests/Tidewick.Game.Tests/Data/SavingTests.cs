@@ -139,6 +139,25 @@ public sealed class SavingTests : DataTest
         Assert.Equal(((5, true), "Emma"), (Stored, StoredPreference("Strings", "PlayerName").GetString()));
     }
 
+    // Nothing of the game can be kept from its very start, long before its first write would be refused.
+    [Theory]
+    [InlineData("data.dat")]
+    [InlineData("MAP_1.dat")]
+    public void A_folder_found_in_place_of_a_save_file_is_shown_from_the_start_until_it_goes(string file)
+    {
+        StartKeptGame();
+        Game.Quit();
+        File.Delete(PathOf(file));
+        Directory.CreateDirectory(PathOf(file));
+        Start();
+        var notice = Stage.FindAll<SaveNotice>(includeHidden: true).Single();
+        Assert.Equal((true, "save_refused_in_the_way"), (notice.IsShowing, notice.ReasonKey));
+
+        Directory.Delete(PathOf(file));
+        Game.Step(1);
+        Assert.False(notice.IsShowing);
+    }
+
     // A kill gives no chance to save on the way out, so a choice must not wait for a pause or a quit.
     [Fact]
     public void Preferences_reach_the_disk_with_the_save_and_wait_for_no_pause()

@@ -16,7 +16,17 @@ internal sealed class SaveFolder
     private Task lastWrite = Task.CompletedTask;
 
     /// <summary>Why a file of the save is behind, while any is: the latest refusal of the disk.</summary>
-    public DiskRefusal? Refusal => refusals.IsEmpty ? null : lastRefusal;
+    public DiskRefusal? Refusal
+    {
+        get
+        {
+            foreach (var (name, refusal) in refusals)
+            {
+                if (refusal is FolderInTheWay && !Directory.Exists(DataFolder.PathOf(name))) Forget(name);
+            }
+            return refusals.IsEmpty ? null : lastRefusal;
+        }
+    }
 
     public static string IslandFile(int mapId, bool isBackup = false) => $"MAP_{mapId}{(isBackup ? "_backup" : "")}{Extension}";
 
@@ -29,10 +39,13 @@ internal sealed class SaveFolder
         return folder.Exists ? [.. folder.EnumerateFiles().Where(file => file.Extension == Extension).Select(file => file.Name)] : [];
     }
 
+    /// <summary>Whether the file is there to be read. A folder in its place is told of at once, as no write could get through.</summary>
     public bool Has(string name)
     {
         WaitForWrites();
-        return !obsolete.Contains(name) && File.Exists(DataFolder.PathOf(name));
+        var path = DataFolder.PathOf(name);
+        if (Directory.Exists(path)) Remember(name, new FolderInTheWay(path));
+        return !obsolete.Contains(name) && File.Exists(path);
     }
 
     public string Read(string name)
@@ -150,4 +163,7 @@ internal sealed class SaveFolder
             return failure;
         }
     }
+
+    // Found while reading rather than by a refused write, so it goes as soon as the folder does.
+    private sealed class FolderInTheWay(string path) : IOException($"A folder stands where the file {path} belongs.");
 }
