@@ -29,7 +29,7 @@ public sealed class UserTests : IDisposable
     }
 
     [Fact]
-    public void An_invitation_link_carries_the_players_code()
+    public void An_invitation_link_carries_the_players_code_and_a_new_player_has_invited_nobody()
     {
         client.LogIn();
         var code = client.Ask<string>((done, _) => KeltoUser.GetInviteCode(done));
@@ -38,7 +38,7 @@ public sealed class UserTests : IDisposable
         Assert.Equal($"inviteCode%3d{code}", client.Ask<string>((done, _) => KeltoUser.GetInviteReferrerCode(done)));
         Assert.Equal($"inviteCode={code}", KeltoUser.GetReferrer(link), ignoreCase: true);
         Assert.Equal("", KeltoUser.GetReferrer("no link"));
-        Assert.Equal(2, client.Ask<int>((done, _) => KeltoUser.GetInviteCount(done)));
+        Assert.Equal(0, client.Ask<int>((done, _) => KeltoUser.GetInviteCount(done)));
     }
 
     [Fact]
