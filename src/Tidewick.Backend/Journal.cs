@@ -1,3 +1,5 @@
+using Microsoft.Data.Sqlite;
+
 namespace Tidewick.Backend;
 
 /// <summary>The latest requests, with their bodies decoded to JSON text. Analytics end here.</summary>
@@ -5,6 +7,7 @@ public sealed class Journal
 {
     public const int Capacity = 1000;
     private const int MaxTextLength = 64 << 10;
+    private const int DiskFull = 13;
 
     private readonly Database database;
 
@@ -28,12 +31,22 @@ public sealed class Journal
 
     public void Clear() => database.Execute($"DELETE FROM journal");
 
-    internal void Add(DateTime time, JournalEntry entry) => database.Execute($"""
-        INSERT INTO journal (time, method, url, content_type, package, body, status)
-        VALUES ({time}, {entry.Method}, {entry.Url}, {entry.ContentType}, {entry.PackageName},
-                SUBSTR({entry.Body}, 1, {MaxTextLength}), {entry.Status});
-        DELETE FROM journal WHERE id <= LAST_INSERT_ROWID() - {Capacity}
-        """);
+    /// <summary>Keeps the entry, unless the disk is full: then only the entry is lost, and not the answer that it records.</summary>
+    internal void Add(DateTime time, JournalEntry entry)
+    {
+        try
+        {
+            database.Execute($"""
+                INSERT INTO journal (time, method, url, content_type, package, body, status)
+                VALUES ({time}, {entry.Method}, {entry.Url}, {entry.ContentType}, {entry.PackageName},
+                        SUBSTR({entry.Body}, 1, {MaxTextLength}), {entry.Status});
+                DELETE FROM journal WHERE id <= LAST_INSERT_ROWID() - {Capacity}
+                """);
+        }
+        catch (SqliteException failure) when (failure.SqliteErrorCode == DiskFull)
+        {
+        }
+    }
 }
 
 /// <summary>One request and the status it was answered with; <paramref name="Url"/> is the path and query as sent.</summary>

@@ -1,4 +1,5 @@
 using System.Net;
+using Tidewick.Backend.Storage;
 
 namespace Kelto.Tests;
 
@@ -33,6 +34,19 @@ public sealed class BackendTests : IDisposable
 
         using (StartOnFile()) Assert.Equal([false, false], Mails().Take(2).Select(mail => mail.used));
         Assert.True(File.Exists(path + ".damaged"));
+    }
+
+    // On a full disk the answers still come, so the game can play on and say why nothing is saved.
+    [Fact]
+    public void A_journal_entry_the_disk_has_no_room_for_is_lost_alone()
+    {
+        using var database = new Database(DataFolder.PathOf("backend.db"));
+        database.Query($"PRAGMA max_page_count = 1", row => row.GetInt64(0));
+        var journal = new Journal(database);
+
+        journal.Add(DateTime.UtcNow, new JournalEntry("GET", "/api/config", "", "", new string('x', 64 << 10), 200));
+
+        Assert.Empty(journal.Entries);
     }
 
     [Fact]
