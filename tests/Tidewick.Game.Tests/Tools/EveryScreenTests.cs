@@ -32,11 +32,8 @@ public sealed class EveryScreenTests
         Assert.True(small.Count == 0, string.Join('\n', small));
     }
 
-    // The HUD's side icons are drawn at three quarters, so that a dozen of them leave the island in view; their captions are
-    // still to be made larger.
     private static bool IsAboutSize(string problem) =>
-        (problem.Contains("too small to read", StringComparison.Ordinal) || problem.Contains("too small to touch", StringComparison.Ordinal))
-        && !problem.Contains("/SideIcons/", StringComparison.Ordinal);
+        problem.Contains("too small to read", StringComparison.Ordinal) || problem.Contains("too small to touch", StringComparison.Ordinal);
 
     // A language's own name, and what the player typed, stay as they are.
     private static bool IsOwnWords(Label label) =>

@@ -8,18 +8,23 @@ public sealed class WrapLayout(Axis axis, int perLine, float gap = 0) : Componen
 {
     public bool GrowsRight { get; init; }
 
+    /// <summary>Between one line and the next; the gap within a line unless told otherwise.</summary>
+    public float? LineGap { get; init; }
+
+    private Vector2 Gaps => axis == Axis.Horizontal ? new Vector2(gap, LineGap ?? gap) : new Vector2(LineGap ?? gap, gap);
+
     Vector2 ILayout.Measure(List<Node> children, float room)
     {
         var (cell, count) = TableLayout.Survey(children);
         var (along, lines) = (Math.Min(count, perLine), (count + perLine - 1) / perLine);
         var cells = axis == Axis.Horizontal ? new Vector2(along, lines) : new Vector2(lines, along);
-        return count == 0 ? default : (cell + new Vector2(gap)) * cells - new Vector2(gap);
+        return count == 0 ? default : (cell + Gaps) * cells - Gaps;
     }
 
     void ILayout.Arrange(List<Node> children, in Rect area)
     {
         var (cell, count) = TableLayout.Survey(children);
-        var step = cell + new Vector2(gap);
+        var step = cell + Gaps;
         var index = 0;
         foreach (var child in children)
         {

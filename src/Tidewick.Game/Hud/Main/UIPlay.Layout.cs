@@ -14,14 +14,19 @@ public sealed partial class UIPlay
     // A dozen of them run at once in the middle of the game. At full size they would take four columns, a third of the island.
     private const float SideIconScale = 0.75f;
 
+    // Their captions are wider than they are, by up to this much on either side.
+    private const float OfferOverhang = 70;
+    private const float EventOverhang = 45;
+
     private readonly Dictionary<HudRegion, IElement> regions = new()
     {
         [HudRegion.QuestBar] = Kit.Column(16),
         [HudRegion.QuestIcons] = new WrapLayout(Axis.Vertical, IconsInColumn, gap: 26) { GrowsRight = true },
-        [HudRegion.BottomLeft] = Kit.Row(Margin).Aligned(Anchor.BottomLeft),
+        // The leaderboard's clock is wider than its badge.
+        [HudRegion.BottomLeft] = Kit.Row(Margin + 20).Aligned(Anchor.BottomLeft),
         [HudRegion.BottomRight] = Kit.Row(Margin),
-        [HudRegion.Offers] = new WrapLayout(Axis.Vertical, OffersInColumn, gap: 22),
-        [HudRegion.Events] = new WrapLayout(Axis.Vertical, EventsInColumn, gap: 22),
+        [HudRegion.Offers] = new WrapLayout(Axis.Vertical, OffersInColumn, gap: 22) { LineGap = 2 * OfferOverhang + 10 },
+        [HudRegion.Events] = new WrapLayout(Axis.Vertical, EventsInColumn, gap: 22) { LineGap = 2 * EventOverhang + 10 },
         [HudRegion.TopMenu] = Kit.Row(16).Aligned(Anchor.TopRight),
     };
 
@@ -77,7 +82,8 @@ public sealed partial class UIPlay
 
     // A box is scaled about its middle, so the icons hang from one that has no size.
     private Node SideIcons() =>
-        Kit.Stack(Kit.Row(26, regions[HudRegion.Events], regions[HudRegion.Offers]).Aligned(Anchor.TopRight).Pin(Anchor.TopRight))
+        Kit.Stack(Kit.Row(OfferOverhang + EventOverhang + 10, regions[HudRegion.Events], regions[HudRegion.Offers]).Aligned(Anchor.TopRight)
+                .Pin(Anchor.TopRight, -OfferOverhang))
             .Size(0).Scaled(SideIconScale).Pin(Anchor.TopRight, -Margin, -SideIconsTop).Named("SideIcons");
 
     private Button Profile() =>

@@ -7,10 +7,10 @@ public sealed class EventBadge(string picture, Swatch colour, Action onClick) : 
 
     public Button Button { get; } = Kit.HudIcon(picture, onClick, colour: colour);
 
-    public Countdown Clock { get; } = Kit.Countdown(Texts.Small);
+    public Countdown Clock { get; } = Kit.Countdown(Texts.Small with { Size = Kit.SideCaptionSize });
 
     /// <summary>Hidden until the icon shows it, as are the three below.</summary>
-    public Meter Progress { get; } = Kit.Meter(Palette.Green, 36).Hidden();
+    public Meter Progress { get; } = Kit.Meter(Palette.Green, 56).Hidden();
 
     public Shape Notice { get; } = Kit.Dot().Hidden();
 
@@ -26,8 +26,8 @@ public sealed class EventBadge(string picture, Swatch colour, Action onClick) : 
             Kit.Stack(
                 Glow,
                 Button.Holding(
-                    Kit.Column(-3, Progress.Width(Width - 12), Kit.Tag(Palette.Paper, Clock).Padded(6, 0).Size(Width, 38))
+                    Kit.Column(-3, Progress.Width(Width - 12), Kit.Tag(Palette.Paper, Clock).Padded(6, 0).MinSize(Width, 50))
                         .Pin(Anchor.Bottom, 0, 22).Pivot(Anchor.Top),
                     Seal.Padded(4, 0).MinSize(52, 52).Straddle(Anchor.TopLeft, 6, -16),
-                    Notice)).Pin(Anchor.Top)).Size(Width, 164);
+                    Notice)).Pin(Anchor.Top)).Size(Width, 180);
 }

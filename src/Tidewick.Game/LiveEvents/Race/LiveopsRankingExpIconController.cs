@@ -10,7 +10,7 @@ public sealed class LiveopsRankingExpIconController() : LiveopsIcon<LiveopsRanki
 
     private Animator animator = null!;
 
-    public Label textRank { get; } = Kit.Label(Texts.Small);
+    public Label textRank { get; } = Kit.Label(Texts.Small with { Size = Kit.SideCaptionSize });
     public LiveopsRankingExpTopElement topElement { get; } = new();
     public Meter sliderProgress => Badge.Progress;
     public Label textProgress => sliderProgress.Caption;

@@ -8,7 +8,7 @@ public sealed class LiveopsRankingExpTopElement : Component
 
     private readonly Image topImage = new();
 
-    public Label textTop { get; } = Kit.Label(Palette.Wood.Text(44));
+    public Label textTop { get; } = Kit.Label(Palette.Wood.Text(64));
 
     public void Setup(int place)
     {

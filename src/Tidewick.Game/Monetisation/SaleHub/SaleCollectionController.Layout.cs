@@ -2,7 +2,7 @@ namespace Tidewick.Game.Monetisation;
 
 public sealed partial class SaleCollectionController
 {
-    public Label textCount { get; } = Kit.Label(Palette.Red.Text(26));
+    public Label textCount { get; } = Kit.Label(Palette.Red.Text(Kit.SideCaptionSize));
 
     // It names the second that is running out, so it ends on zero.
     public Countdown textCountDown { get; } = new(Texts.SmallOutlined) { Format = left => Utils.FormatTimeDay(Math.Max(left - 1, 0)) };
