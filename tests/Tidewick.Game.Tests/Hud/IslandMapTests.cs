@@ -151,13 +151,41 @@ public sealed class IslandMapTests : HudTest
     [Fact]
     public void The_chart_opens_with_the_pictures_that_the_island_prepared_for_it_and_no_others()
     {
+        var prepared = MapUIPopup.OpeningArt.ToHashSet();
         MapUIPopup.Instance.Open();
         game.Step();
+        Assert.Subset(prepared, ChartArt());
 
-        var shown = MapUIPopup.Instance.Node.FindAll<Image>()
+        MapUIPopup.Instance.OnClickSubMap();
+        game.Step();
+        Assert.Superset(prepared, ChartArt());
+
+        static HashSet<string> ChartArt() => MapUIPopup.Instance.Node.FindAll<Image>()
             .Where(picture => picture.Sprite?.Key.StartsWith("Chart/", StringComparison.Ordinal) == true)
-            .Select(picture => picture.Sprite!.Key).Distinct();
-        Assert.Equal(MapUIPopup.OpeningArt.Order(), shown.Order());
+            .Select(picture => picture.Sprite!.Key).ToHashSet();
+    }
+
+    [Fact]
+    public void The_whale_and_the_boat_scroll_with_the_islands_over_a_still_sea()
+    {
+        var map = OpenMap();
+        game.Advance(0.6);
+        Image sea = Shown("Chart/sea"), whale = Shown("Chart/whale"), boat = Shown("Chart/boat");
+        var view = sea.Node.Box.OnScreen;
+        Assert.All([whale, boat], picture => Assert.True(view.Contains(picture.Node.Box.OnScreen.Center)));
+
+        var before = Places();
+        game.Drag(view.Center, view.Center - new Vector2(view.Width / 3, 0));
+        game.Advance(1);
+        var after = Places();
+
+        var shift = MathF.Round(before[0] - after[0]);
+        Assert.True(shift > view.Width / 4, $"The islands scrolled {shift} px.");
+        float[] moved = [.. before.Zip(after, (from, to) => from - to)];
+        Assert.Equal([shift, shift, 0], moved[1..].Select(x => MathF.Round(x)));
+
+        float[] Places() => [.. new[] { map.subMapElement[0].bgMap, whale, boat, sea }.Select(picture => picture.Node.Box.OnScreen.Center.X)];
+        Image Shown(string key) => map.Node.FindAll<Image>().Single(picture => picture.Sprite?.Key == key && picture.Node.IsShown);
     }
 
     private MapUIPopup OpenMap()

@@ -7,6 +7,8 @@ public sealed partial class MapUIPopup
     private const string HomeArt = "Chart/island_1";
     private const string HereArt = "Chart/here";
     private const string CompassArt = "Chart/compass";
+    private const string WhaleArt = "Chart/whale";
+    private const string BoatArt = "Chart/boat";
 
     private readonly OpacityGroup eventMapLook = new();
     private readonly ScrollViewHelper scrollView = new();
@@ -14,7 +16,7 @@ public sealed partial class MapUIPopup
     private Node eventMapIconHolder = null!;
 
     /// <summary>The pictures the chart shows before a tab is chosen.</summary>
-    public static IReadOnlyList<string> OpeningArt { get; } = [SeaArt, HomeArt, HereArt, CompassArt];
+    public static IReadOnlyList<string> OpeningArt { get; } = [SeaArt, HomeArt, HereArt, CompassArt, WhaleArt, BoatArt];
 
     public SubMapElement[] subMapElement { get; } = Entries(id => id is >= FirstRegularIsland and < FirstEventIsland);
     public SubMapElement[] eventMapElement { get; } = Entries(id => id >= FirstEventIsland);
@@ -57,7 +59,19 @@ public sealed partial class MapUIPopup
             island.Node.AddChild(leg).Node.SiblingIndex = 0;
         }
 
+        Afloat(islands);
         return Kit.Row(40, islands).Padded(40, 0).Hidden().Node;
+    }
+
+    /// <summary>The whale swims below the first island and the boat below the third, or past a short course's end, so both
+    /// scroll with the islands.</summary>
+    private static void Afloat(SubMapElement[] islands)
+    {
+        if (islands.Length == 0) return;
+        islands[0].Node.AddChild(Kit.Picture(WhaleArt).Straddle(Anchor.Bottom, 20, -210));
+        var boat = Kit.Picture(BoatArt);
+        if (islands.Length > 2) islands[2].Node.AddChild(boat.Straddle(Anchor.Bottom, 35, -235));
+        else islands[^1].Node.AddChild(boat.Straddle(Anchor.BottomRight, 100, -20));
     }
 
     private Shape Harbour() =>
