@@ -20,7 +20,10 @@ public sealed unsafe class GameWindow : IDisposable
 
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, 8);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
-        Handle = SDL_CreateWindow("Tidewick"u8, 1280, 720, Flags);
+        var area = UsableArea();
+        var (width, height) = FittedSize(area.w, area.h);
+        Handle = SDL_CreateWindow("Tidewick"u8, width, height, Flags);
+        if (Handle is not null && area.w > 0) SDL_SetWindowPosition(Handle, area.x + (area.w - width) / 2, area.y + (area.h - height) / 2);
         context = Handle is null ? null : SDL_GL_CreateContext(Handle);
         screen = (context is null ? null : GlScreen.Create(name => SDL_GL_GetProcAddress(name)))
             ?? throw new CannotStartException(
@@ -29,6 +32,23 @@ public sealed unsafe class GameWindow : IDisposable
 
         SDL_SetWindowMinimumSize(Handle, 800, 450);
         SDL_GL_SetSwapInterval(waitsForDisplay ? 1 : 0);
+    }
+
+    /// <summary>
+    /// The opening size of the window: 1280 by 720 where that fits the usable area of the screen, else the largest size of that
+    /// shape that does, so that no edge of the game opens off the screen.
+    /// </summary>
+    public static (int Width, int Height) FittedSize(int usableWidth, int usableHeight)
+    {
+        if (usableWidth <= 0 || usableHeight <= 0 || (usableWidth >= 1280 && usableHeight >= 720)) return (1280, 720);
+        var scale = Math.Min(usableWidth / 1280f, usableHeight / 720f);
+        return ((int)(1280 * scale), (int)(720 * scale));
+    }
+
+    private static SDL_Rect UsableArea()
+    {
+        SDL_Rect area = default;
+        return SDL_GetDisplayUsableBounds(SDL_GetPrimaryDisplay(), &area) ? area : default;
     }
 
     public Vector2 PixelSize

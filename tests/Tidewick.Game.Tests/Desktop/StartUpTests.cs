@@ -20,6 +20,16 @@ public sealed class StartUpTests : IDisposable
     }
 
     [Theory]
+    [InlineData(1920, 1040, 1280, 720)]
+    [InlineData(1280, 720, 1280, 720)]
+    [InlineData(1024, 768, 1024, 576)]
+    [InlineData(1024, 720, 1024, 576)]
+    [InlineData(1366, 600, 1066, 600)]
+    [InlineData(0, 0, 1280, 720)]
+    public void The_window_opens_at_1280_by_720_or_the_largest_of_that_shape_the_screen_holds(int width, int height, int fitWidth, int fitHeight) =>
+        Assert.Equal((fitWidth, fitHeight), GameWindow.FittedSize(width, height));
+
+    [Theory]
     [InlineData("{ \"backendUrl\": ", "they are not valid JSON (line 1).")]
     [InlineData("{\n  \"backendUrl\": \"http://a\",\n  \"productTitle\" \"Tide\"\n}", "they are not valid JSON (line 3).")]
     [InlineData("[]", "they are not a JSON object.")]
