@@ -50,11 +50,14 @@ public sealed class Sprite
         return false;
     }
 
-    /// <summary>The highest row, in the picture's own pixels, where something solid is drawn in the column at x; null for none.</summary>
-    public float? HighestSolidAt(float x)
+    /// <summary>
+    /// The highest row, in the picture's own pixels, where something solid is drawn at x and at halfWidth either side of it,
+    /// so that a thin pole or stem is passed over; null for none.
+    /// </summary>
+    public float? HighestSolidAcross(float x, float halfWidth)
     {
         for (var y = Bounds.Min.Y; y < Bounds.Max.Y; y++)
-            if (IsSolidAt(new Vector2(x, y))) return y;
+            if (IsSolidAt(new Vector2(x - halfWidth, y)) && IsSolidAt(new Vector2(x, y)) && IsSolidAt(new Vector2(x + halfWidth, y))) return y;
         return null;
     }
 

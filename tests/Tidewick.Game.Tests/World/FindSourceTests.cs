@@ -32,16 +32,21 @@ public sealed class FindSourceTests : IDisposable
     [Fact]
     public void The_arrow_touches_a_small_thing_and_not_what_stands_behind_it()
     {
+        // The workshop is still a ruin, with a thin post before the tree behind it.
         game.Raise<BuildingObject>(Constants.ID.GRILLER_ID);
-        foreach (var id in new[] { "r_002", "r_020", "r_082", Constants.ID.GRILLER_ID, "r_030" })
+        foreach (var id in new[] { "r_002", "r_020", "r_082", Constants.ID.GRILLER_ID, "r_030", "b_04" })
         {
             var target = game.MapObject(id);
             if (target.Get<Mineral>() is { } mineral) ArrowFind.Instance.Show(mineral);
             else ArrowFind.Instance.Show(target.Get<BuildingObject>());
             game.Advance(1.1);
 
-            var justUnder = Arrow.Position - new Vector2(0, 0.1f);
-            Assert.True(TouchGridController.Pick(Physics.OverlapPoint(justUnder))?.Node == target, $"The arrow over {id} points at another.");
+            var justUnder = TouchGridController.Pick(Physics.OverlapPoint(Arrow.Position - new Vector2(0, 0.1f)))?.Node;
+            Assert.True(justUnder == target, $"The arrow over {id} points at {justUnder?.Name}.");
+
+            // A click on a building's arrow itself reaches the building, not what stands behind it.
+            var onArrow = TouchGridController.Pick(Physics.OverlapPoint(Arrow.Position + new Vector2(0, 0.4f)))?.Node;
+            if (target.Get<BuildingObject>() is not null) Assert.True(onArrow is null || onArrow == target, $"The arrow over {id} stands on {onArrow?.Name}.");
         }
     }
 

@@ -46,8 +46,11 @@ public sealed partial class MapFigure(ObjectTemplate recipe) : Component
     /// <summary>The world point at the top of the picture, over the foot.</summary>
     public Vector2 Top => Foot - Vector2.UnitY * (Picture.Sprite?.Bounds.Y ?? 0) / Sprite.PixelsPerUnit;
 
-    /// <summary>The world point over the foot where the drawing itself begins, below any clear margin of the picture.</summary>
-    public Vector2 VisibleTop => Picture.Sprite?.HighestSolidAt(0) is { } row ? Foot - Vector2.UnitY * row / Sprite.PixelsPerUnit : Top;
+    /// <summary>The world point over the foot where the body of the drawing begins, below any clear margin or thin pole.</summary>
+    public Vector2 VisibleTop =>
+        Picture.Sprite is { } sprite && sprite.HighestSolidAcross(0, sprite.Bounds.Width / 6) is { } row
+            ? Foot - Vector2.UnitY * row / Sprite.PixelsPerUnit
+            : Top;
 
     /// <summary>The world point just above the foot where tools land and effects play.</summary>
     public Vector2 Middle => Foot + Vector2.UnitY * 0.55f;
