@@ -171,5 +171,23 @@ public sealed class DialogTests : IDisposable
         TutorialController.Instance.Show(id);
     }
 
+    [Fact]
+    public void A_tutorials_dialog_takes_every_tap_until_its_last_and_that_one_reaches_nothing_under_it()
+    {
+        using var player = TestGame.Launch(TestSetup.NewPlayer);
+        player.FollowGuidanceUntil(() => Dialogs.IsSpeaking);
+        player.Advance(0.6);
+        var storage = TestGame.MiddleOf(UIPlay.Instance.bag);
+
+        for (var taps = 0; taps < 20 && Dialogs.IsSpeaking; taps++)
+        {
+            player.ClickAt(taps % 2 == 0 ? storage : Screen.Size / 2);
+            Assert.DoesNotContain("Finish tutorial first", player.ShownTexts);
+        }
+        player.Advance(0.6);
+
+        Assert.Equal((false, false), (Dialogs.IsSpeaking, InventoryUI.IsShowing));
+    }
+
     private void Ask(string id) => Dialogs.Show(id, onComplete: () => ended.Add(id));
 }
