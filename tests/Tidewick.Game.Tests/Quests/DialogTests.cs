@@ -189,5 +189,22 @@ public sealed class DialogTests : IDisposable
         Assert.Equal((false, false), (Dialogs.IsSpeaking, InventoryUI.IsShowing));
     }
 
+    [Fact]
+    public void The_tap_that_ends_a_dialog_over_the_storage_button_opens_nothing_under_it()
+    {
+        Ask(Talk);
+        game.Advance(0.6);
+        var storage = TestGame.MiddleOf(UIPlay.Instance.bag);
+        game.ClickAt(storage);
+        game.ClickAt(storage);
+        Assert.Equal(("Emma", 0), (Speaker, ended.Count));
+
+        game.ClickAt(storage);
+        game.Advance(0.6);
+
+        Assert.Equal([Talk], ended);
+        Assert.False(InventoryUI.IsShowing);
+    }
+
     private void Ask(string id) => Dialogs.Show(id, onComplete: () => ended.Add(id));
 }
