@@ -6,11 +6,14 @@ public sealed class BuildingMenuTests : HudTest
 {
     private static BuildingUI Menu => BuildingUI.Instance;
 
+    private static BuildingData KilnSite => ConfigWrapperBuilding.GetBuildingData("b_07", 1)!;
+
     private static MoveObjectUI Placing => MoveObjectUI.Instance;
 
     [Fact]
     public void A_level_up_raises_dots_that_go_tab_by_tab_and_the_hand_is_on_the_kiln()
     {
+        game.MarkQuestCompleted(KilnSite.unlockQuest);
         SetLevel(3);
         GainLevel();
         CloseLevelUp();
@@ -36,6 +39,25 @@ public sealed class BuildingMenuTests : HudTest
         Assert.False(page.handTut.Node.IsShown);
         Assert.True(page.elements[Constants.ID.FARM_ID].IsLocked);
         Assert.All(ConfigWrapperPlant.GetAllPlants(), seed => Assert.True(seed.unlockLevel > DataWrapperInfo.Level));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_hand_is_on_the_kiln_exactly_when_its_site_would_take_the_first_payment(bool isQuestDone)
+    {
+        SetLevel(KilnSite.unlockLevel);
+        if (isQuestDone) game.MarkQuestCompleted(KilnSite.unlockQuest);
+        ClearGround();
+        var page = Open<TabBuilding>(MenuTab.Building);
+        Assert.Equal(isQuestDone, page.handTut.Node.IsShown);
+
+        game.Click(page.elements["b_07"]);
+        Answer(Placing.buttonYes);
+        game.ClickObject("b_07");
+        game.Advance(0.5);
+        Assert.Equal(isQuestDone, UpgradeHouseUI.IsShowing);
+        Assert.Equal(!isQuestDone, game.ShownTexts.Contains(GameUtils.GetTranslateText("Not unlocked")));
     }
 
     [Fact]

@@ -9,6 +9,12 @@ public sealed class TabBuilding() : MenuPage("menu_buildings_empty")
 
     public static bool HasBuildingOnMap(string id) => MapManager.Instance.GetBuildingById(id) is not null;
 
+    // A site put down earlier would only answer that the quests come first.
+    private static bool CanBuildKiln =>
+        ConfigWrapperBuilding.GetBuildingData(Constants.ID.KILN_ID, 1) is { } first
+        && DataWrapperInfo.Level >= first.unlockLevel
+        && DataWrapperQuest.IsQuestCompleted(first.unlockQuest);
+
     public void ShowHandAtBuilding(string id)
     {
         if (!elements.TryGetValue(id, out var entry)) return;
@@ -28,9 +34,7 @@ public sealed class TabBuilding() : MenuPage("menu_buildings_empty")
     protected override void Refresh()
     {
         foreach (var entry in elements.Values) entry.Init();
-        // The hand asks for the kiln only once it can be built.
-        if (!HasBuildingOnMap(Constants.ID.KILN_ID) && !TutorialController.IsRunning && elements.GetValueOrDefault(Constants.ID.KILN_ID) is { IsLocked: false })
-            ShowHandAtBuilding(Constants.ID.KILN_ID);
+        if (!HasBuildingOnMap(Constants.ID.KILN_ID) && !TutorialController.IsRunning && CanBuildKiln) ShowHandAtBuilding(Constants.ID.KILN_ID);
     }
 
     protected override void OnDisable() => handTut.SetActive(false);
