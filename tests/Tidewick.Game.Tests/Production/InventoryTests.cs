@@ -66,17 +66,18 @@ public sealed class InventoryTests : IDisposable
     }
 
     [Fact]
-    public void Special_and_locked_items_cannot_be_exchanged_and_a_press_elsewhere_closes_the_card()
+    public void Special_and_locked_items_cannot_be_exchanged_only_unlocked_ones_are_found_and_a_press_elsewhere_closes_the_card()
     {
         OpenCard(Special, "s_001");
         Assert.Contains("Can not exchange", game.ShownTexts);
+        Assert.True(TestGame.CanClick(Card.buttonFind));
 
         var locked = Page(Materials)[^1].Id;
         Assert.False(Card.Node.IsShown);
         game.Give(locked, 1);
         OpenCard(Materials, locked);
         Assert.Contains(GameUtils.GetTranslateText("unlock_at_level", ConfigWrapperItem.GetItemUnlockLevel(locked)), game.ShownTexts);
-        Assert.False(TestGame.CanClick(Card.buttonExchangeExp));
+        Assert.False(TestGame.CanClick(Card.buttonExchangeExp) || TestGame.CanClick(Card.buttonFind));
     }
 
     [Fact]
