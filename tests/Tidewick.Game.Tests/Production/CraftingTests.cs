@@ -213,6 +213,23 @@ public sealed class CraftingTests : IDisposable
         Assert.InRange(left[1], 59, 60);
     }
 
+    [Theory]
+    [InlineData(Constants.ID.GRILLER_ID, "t_31", "t_08")]
+    [InlineData(Workshop, Rope, "t_02")]
+    public void A_first_craft_that_waits_its_turn_keeps_its_time_and_runs_after_the_job_before(string buildingId, string before, string id)
+    {
+        game.Restore(buildingId);
+        game.GiveMaterials(before);
+        game.GiveMaterials(id);
+        game.DoubleClick(Open(before, buildingId));
+        game.DoubleClick(Recipe(id));
+        game.Advance(0.4);
+
+        var lane = new CraftingLane(buildingId).Jobs;
+        Assert.Equal(lane[0].timeStampCreate + Recipes.Of(before).CraftSeconds, lane[1].timeStampCreate);
+        Assert.Equal("Cancel", Buttons[1]);
+    }
+
     [Fact]
     public void A_meal_with_no_place_on_the_table_stays_in_the_lane_and_closes_the_panel()
     {

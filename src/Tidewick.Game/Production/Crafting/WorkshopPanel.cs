@@ -38,7 +38,7 @@ public abstract class WorkshopPanel<T> : LanePanel<T, SlotCrafting> where T : Wo
     protected override void Craft(CraftState job)
     {
         var recipe = Recipes.Of(job.id);
-        if (Recipes.TimesStarted(job.id) <= 1 && FirstCraftSeconds(job.id) is { } seconds)
+        if (Recipes.TimesStarted(job.id) <= 1 && FirstCraftSeconds(job.id) is { } seconds && job.timeStampCreate <= TimeManager.UnixTimeNow)
             job.timeStampCreate -= recipe.CraftSeconds - seconds;
         base.Craft(job);
         if (!Recipes.IsBooster(job.id)) return;
@@ -72,7 +72,10 @@ public abstract class WorkshopPanel<T> : LanePanel<T, SlotCrafting> where T : Wo
         return startable.Find(recipe => asked.Contains(recipe.ID)) ?? startable.FirstOrDefault();
     }
 
-    /// <summary>The first meal and the first planks do not keep a new player waiting.</summary>
+    /// <summary>
+    /// The first meal and the first planks do not keep a new player waiting, when they start at once: one that waits for its turn
+    /// keeps its time, since starting it early would run it beside the job before it.
+    /// </summary>
     private static int? FirstCraftSeconds(string id) => id switch
     {
         "t_08" => 0,
