@@ -16,7 +16,12 @@ public sealed class SortingGroup : Component
     /// <summary>From the node to the point whose depth counts.</summary>
     public Vector2 DepthOffset { get; set; }
 
-    public float Depth => DepthAt(Node.Position + DepthOffset);
+    /// <summary>The least depth it sorts at, when something asks it never to be drawn in front of that.</summary>
+    public Func<float>? DepthFloor { get; set; }
+
+    public float Depth => DepthFloor is { } floor
+        ? MathF.Max(DepthAt(Node.Position + DepthOffset), floor())
+        : DepthAt(Node.Position + DepthOffset);
 
     internal int Sequence { get; } = Renderer.NextSequence();
 

@@ -3,35 +3,43 @@ namespace Tidewick.Game.Tests.World;
 /// <summary>Who is drawn over whom as someone walks round the things of the camp.</summary>
 public sealed class DrawingOrderTests : IDisposable
 {
+    private const string Campfire = "sc_campfire";
+    private const string Hut = Constants.ID.MAIN_HOUSE_ID;
+    private const string Grill = Constants.ID.GRILLER_ID;
+
     private readonly TestGame game = TestGame.LaunchPastOpening();
 
     public DrawingOrderTests()
     {
-        game.Raise<BuildingObject>(Constants.ID.GRILLER_ID);
-        foreach (var one in CharacterController.Instance.characters.Where(one => one != game.James)) one.Node.SetActive(false);
+        game.Raise<BuildingObject>(Grill);
+        foreach (var one in CharacterController.Instance.characters) one.Node.SetActive(one == game.James);
     }
 
     public void Dispose() => game.Dispose();
 
     // Cells from the lowest cell of each footprint: x runs up to the right, y up to the left. The grill takes 2 x 2 cells and
-    // walkers may cross it; the fire takes 3 x 3 and nobody can.
+    // walkers may cross it; the fire takes 3 x 3 and nobody can. Inside a footprint the thing is in front, whichever half.
     [Theory]
-    [InlineData(Constants.ID.GRILLER_ID, -1, 0, true)]
-    [InlineData(Constants.ID.GRILLER_ID, 0, -1, true)]
-    [InlineData(Constants.ID.GRILLER_ID, -1, 2, true)]
-    [InlineData(Constants.ID.GRILLER_ID, 2, -1, true)]
-    [InlineData(Constants.ID.GRILLER_ID, 0, 1, true)]
-    [InlineData(Constants.ID.GRILLER_ID, 1, 0, true)]
-    [InlineData(Constants.ID.GRILLER_ID, 1, 1, false)]
-    [InlineData(Constants.ID.GRILLER_ID, 2, 0, false)]
-    [InlineData(Constants.ID.GRILLER_ID, 0, 2, false)]
-    [InlineData(Constants.ID.GRILLER_ID, 2, 2, false)]
+    [InlineData(Grill, -1, 0, true)]
+    [InlineData(Grill, 0, -1, true)]
+    [InlineData(Grill, -1, 2, true)]
+    [InlineData(Grill, 2, -1, true)]
+    [InlineData(Grill, 0, 0, false)]
+    [InlineData(Grill, 0, 1, false)]
+    [InlineData(Grill, 1, 0, false)]
+    [InlineData(Grill, 1, 1, false)]
+    [InlineData(Grill, 2, 0, false)]
+    [InlineData(Grill, 0, 2, false)]
+    [InlineData(Grill, 2, 2, false)]
     [InlineData(Campfire, -1, 3, true)]
     [InlineData(Campfire, 3, -1, true)]
     [InlineData(Campfire, 1, -1, true)]
     [InlineData(Campfire, 3, 1, false)]
     [InlineData(Campfire, 1, 3, false)]
-    public void Someone_in_front_of_a_thing_or_at_its_side_is_drawn_over_it_and_someone_behind_is_not(
+    [InlineData(Hut, 0, 0, false)]
+    [InlineData(Hut, 3, 0, false)]
+    [InlineData(Hut, -1, 3, true)]
+    public void Someone_in_front_of_a_thing_or_at_its_side_is_drawn_over_it_and_someone_behind_or_inside_it_is_not(
         string id, int x, int y, bool over)
     {
         var thing = game.MapObject(id);
@@ -45,28 +53,84 @@ public sealed class DrawingOrderTests : IDisposable
     public void A_walk_round_the_fire_goes_behind_it_once_and_comes_out_in_front_of_every_flame()
     {
         var fire = game.MapObject(Campfire);
-        var corner = GridLayout.WorldToCell(fire.Position) - Vector2Int.One;
-        List<Vector2Int> ring = [.. Side(corner, new Vector2Int(1, 0)), .. Side(corner + new Vector2Int(4, 0), new Vector2Int(0, 1)),
-            .. Side(corner + new Vector2Int(4, 4), new Vector2Int(-1, 0)), .. Side(corner + new Vector2Int(0, 4), new Vector2Int(0, -1)), corner];
-        game.James.Teleport(GridLayout.CellToWorld(corner));
-        game.James.Move(ring, onReachDestination: null);
-
         List<bool> seen = [];
-        for (; game.James.IsWalking; game.Step())
-            if (seen.Count == 0 || seen[^1] != DrawsOver(game.James.Body.Node, fire)) seen.Add(DrawsOver(game.James.Body.Node, fire));
+        foreach (var _ in Walk(game.James, Ring(fire)))
+        {
+            var over = DrawsOver(game.James.Body.Node, fire);
+            if (seen.Count == 0 || seen[^1] != over) seen.Add(over);
+        }
 
         Assert.Equal([true, false, true], seen);
         Assert.NotEmpty(fire.FindAll<Particles>());
-
-        static IEnumerable<Vector2Int> Side(Vector2Int from, Vector2Int step) => Enumerable.Range(0, 4).Select(i => from + step * i);
     }
 
-    private const string Campfire = "sc_campfire";
+    // At every step the order must be the one the ground gives: over from in front of a near side, under from behind a far side
+    // or from inside. Off a corner, where one is in front of one side and behind the other, either will do.
+    [Theory]
+    [InlineData(nameof(CharacterName.James), Grill)]
+    [InlineData(nameof(CharacterName.James), Hut)]
+    [InlineData(nameof(CharacterName.James), Campfire)]
+    [InlineData(nameof(CharacterName.GiantTurtle), Grill)]
+    [InlineData(nameof(CharacterName.GiantTurtle), Hut)]
+    public void Walking_round_a_thing_and_through_its_edge_is_drawn_as_the_ground_lies(string name, string id)
+    {
+        var walker = CharacterController.Instance.characters.Single(one => $"{one.characterName}" == name);
+        foreach (var one in CharacterController.Instance.characters) one.Node.SetActive(one == walker);
+        var thing = game.MapObject(id);
+        var (origin, size) = (GridLayout.WorldToCell(thing.Position), thing.Get<MapFigure>()!.Size);
+        var wrong = new List<string>();
+        var (checkedOver, checkedUnder) = (0, 0);
+
+        foreach (var _ in Walk(walker, [.. Ring(thing), .. AlongTheNearEdges(origin, size)]))
+        {
+            var (x, y) = Footing(walker.Node.Position - GridLayout.CellToWorld(origin));
+            var (inFront, atTheBack) = (x < -0.5f || y < -0.5f, x > size.X - 0.5f || y > size.Y - 0.5f);
+            if (inFront && atTheBack) continue;
+            var over = DrawsOver(walker.Body.Node, thing);
+            if (over != inFront) wrong.Add($"({x:0.00}, {y:0.00}) drawn {(over ? "over" : "under")}");
+            if (inFront) checkedOver++;
+            else checkedUnder++;
+        }
+
+        Assert.Empty(wrong);
+        Assert.True(checkedOver > 30 && checkedUnder > 30, $"Only {checkedOver} steps in front and {checkedUnder} behind.");
+    }
+
+    private IEnumerable<int> Walk(Character walker, List<Vector2Int> route)
+    {
+        walker.Teleport(GridLayout.CellToWorld(route[0]));
+        walker.Move(route, onReachDestination: null);
+        for (var step = 0; walker.IsWalking; step++, game.Step()) yield return step;
+    }
+
+    // The ring of cells one out from the footprint, round from its lowest corner and back.
+    private static List<Vector2Int> Ring(Node thing)
+    {
+        var size = thing.Get<MapFigure>()!.Size;
+        var corner = GridLayout.WorldToCell(thing.Position) - Vector2Int.One;
+        var (across, up) = (size.X + 1, size.Y + 1);
+        return [.. Side(corner, new Vector2Int(1, 0), across), .. Side(corner + new Vector2Int(across, 0), new Vector2Int(0, 1), up),
+            .. Side(corner + new Vector2Int(across, up), new Vector2Int(-1, 0), across),
+            .. Side(corner + new Vector2Int(0, up), new Vector2Int(0, -1), up), corner];
+    }
+
+    // From the lowest corner of the ring in over the near side, along the inside of the two sides that face the viewer, and out
+    // at the far end.
+    private static List<Vector2Int> AlongTheNearEdges(Vector2Int origin, Vector2Int size) =>
+        [origin - new Vector2Int(0, 1), .. Side(origin, new Vector2Int(1, 0), size.X),
+            .. Side(origin + new Vector2Int(size.X - 1, 1), new Vector2Int(0, 1), size.Y)];
+
+    private static IEnumerable<Vector2Int> Side(Vector2Int from, Vector2Int step, int count) =>
+        Enumerable.Range(0, count).Select(i => from + step * i);
+
+    // The cell coordinates of a world point, between cells too.
+    private static (float X, float Y) Footing(Vector2 point) => (2 * point.Y + point.X, 2 * point.Y - point.X);
 
     // Over all of it, flames and smoke included, or under all of it.
     private static bool DrawsOver(Node walker, Node thing)
     {
-        var verdicts = walker.FindAll<Renderer>().SelectMany(mine => thing.FindAll<Renderer>(), (mine, its) => mine.DrawsOver(its)).Distinct().ToList();
+        var verdicts = walker.FindAll<Renderer>()
+            .SelectMany(mine => thing.FindAll<Renderer>(), (mine, its) => mine.DrawsOver(its)).Distinct().ToList();
         return Assert.Single(verdicts);
     }
 }

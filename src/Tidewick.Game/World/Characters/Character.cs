@@ -82,7 +82,7 @@ public partial class Character : Component, IMessageHandle
 
     protected override IElement Build()
     {
-        Node.Add(new SortingGroup { DepthOffset = MapOrder.WalkerLead });
+        Underfoot.Keep(Node.Add(new SortingGroup { DepthOffset = MapOrder.WalkerLead }), Node);
         Node.Add(new ContactBody(ContactTag));
         return Body = new CharacterBody(Figure);
     }
