@@ -157,6 +157,40 @@ public sealed class CraftingTests : IDisposable
         Assert.NotEqual(places[1], TestGame.MiddleOf(bubbles[0].panelActive));
     }
 
+    // Up against the top bar, past a side, and as the view pans on with the bubbles up; the line-up keeps its order throughout.
+    [Theory]
+    [InlineData(0, 1)]
+    [InlineData(-1, 1)]
+    [InlineData(1, 0)]
+    [InlineData(-1, 0)]
+    public void A_lane_of_bubbles_by_an_edge_of_the_view_stays_whole_on_screen_below_the_top_bar(int across, int up)
+    {
+        game.StartJobs(secondsAgo: 3600, Rope, Rope, Rope);
+        var figure = game.MapObject(Workshop).Get<MapFigure>()!;
+        game.LookAt(figure.Top);
+        game.Advance(1.1);
+        var bubbles = game.MapObject(Workshop).Get<CraftingBuilding>()!.listHarvest.Take(3).ToList();
+
+        var halfView = Camera.Main!.View.Size / 2;
+        foreach (var reach in new[] { 0.8f, 0.95f })
+        {
+            game.LookAt(figure.Foot - new Vector2(across * halfView.X * reach, up * halfView.Y * reach));
+            var shown = bubbles.Select(bubble => bubble.panelComplete.Box.OnScreen).ToList();
+            var topBar = UIPlay.TopBarHeight * Screen.Height / Canvas.ReferenceSize.Y - 0.5f;
+            Assert.All(shown, box => Assert.True(
+                box.Min.X >= 0 && box.Max.X <= Screen.Width && box.Max.Y <= Screen.Height - topBar, $"{box} is cut off at {reach}."));
+            Assert.Equal(shown.OrderBy(box => box.Center.X), shown);
+        }
+
+        var places = bubbles.Select(bubble => TestGame.MiddleOf(bubble.panelComplete)).ToList();
+        var collected = bubbles.First(bubble => TestGame.CanClick(bubble.panelComplete));
+        game.ClickAt(TestGame.MiddleOf(collected.panelComplete));
+        game.Advance(1.1);
+        Assert.Equal(1, game.Stock(Rope));
+        var rest = bubbles.Where(bubble => bubble.Node.IsShown).Select(bubble => TestGame.MiddleOf(bubble.panelComplete));
+        Assert.Equal(places.Where((_, i) => bubbles[i] != collected), rest);
+    }
+
     [Fact]
     public void An_advert_takes_off_what_the_running_job_needs_and_then_has_to_cool_down()
     {

@@ -15,6 +15,9 @@ public abstract class LaneBuilding : BuildingObject
     private readonly Dictionary<CraftState, float> places = [];
     private Routine? ticking;
 
+    /// <summary>From the building's node to where the bubbles' tips would rather stand.</summary>
+    private Vector2 perch;
+
     public IReadOnlyList<JobBubble> listHarvest => bubbles;
 
     public bool isCrafting => Figure.IsWorking;
@@ -58,12 +61,29 @@ public abstract class LaneBuilding : BuildingObject
 
     protected abstract JobBubble CreateBubble();
 
-    protected override IElement Build() => canvas.With(new ZoomByCamera()).Hidden();
+    protected override IElement Build() => canvas.With(new ZoomByCamera()).With(new KeptOnScreen(KeepOnScreen)).Hidden();
 
     protected override void OnEnable() => this.SubscribeWhileShown(VekMessageType.OnAlterCrafting);
 
-    private void PlaceCanvas() =>
-        canvas.Position = Figure.Top with { Y = Math.Min(Figure.Top.Y - Overlap, Figure.Foot.Y + HighestPerch) };
+    private void PlaceCanvas()
+    {
+        perch = (Figure.Top with { Y = Math.Min(Figure.Top.Y - Overlap, Figure.Foot.Y + HighestPerch) }) - Node.Position;
+        canvas.Position = Node.Position + perch;
+    }
+
+    // The whole line-up is kept in sight, collected places included, so that collecting one never moves the rest.
+    private void KeepOnScreen()
+    {
+        var size = Vector2.Zero;
+        foreach (var bubble in bubbles)
+            if (bubble.Node.IsActive) size = Vector2.Max(size, bubble.Size);
+        var (first, last) = (float.MaxValue, float.MinValue);
+        foreach (var place in places.Values) (first, last) = (Math.Min(first, place), Math.Max(last, place));
+        if (size == Vector2.Zero || places.Count == 0) return;
+        (first, last) = (first * WorldCanvas.PixelsPerUnit, last * WorldCanvas.PixelsPerUnit);
+        var kept = BubbleRoom.Keep(Figure.Foot, Node.Position + perch, new Rect(first - size.X / 2, 0, last - first + size.X, size.Y));
+        if (Vector2.DistanceSquared(kept, canvas.Position) > 1e-8f) canvas.Position = kept;
+    }
 
     // A job that waits for its turn has no bubble; the others stand side by side over the roof. When one is collected the
     // rest keep their places, so that the next tap finds the bubble it was aimed at; a new bubble lines them all up again.

@@ -26,6 +26,9 @@ public abstract class JobBubble : JobView
         this.SetActive(false);
     }
 
+    /// <summary>In canvas pixels, over the tip.</summary>
+    public Vector2 Size => (panelComplete.IsActive ? panelComplete : panelActive).Box.Size;
+
     public void SetPos(float x, float y) => (Node.LocalPosition, Node.Z) = (new Vector2(x, y), InFrontOfBuilding);
 
     public void UpdateStatus()

@@ -58,18 +58,11 @@ public abstract class MapBubble(MapFigure owner) : Component
         delayCloseRoutine = ClosesByItself ? StartRoutine(DelayClose()) : null;
     }
 
-    // Under the top bar, or past a side, it could be neither read nor tapped: there it leans away from its owner. An owner out
-    // of sight keeps its bubble over it, for when the view comes to it.
     protected void KeepOnScreen()
     {
-        if (Camera.Main is not { } camera || !camera.View.Contains(owner.Foot)) return;
-        var canvasToScreen = Screen.Height / Canvas.ReferenceSize.Y;
         var size = panels.Where(static panel => panel.Node.IsActive).Select(static panel => panel.Node.Box.Size)
-            .Aggregate(Vector2.Zero, Vector2.Max) * PoppedScale * canvasToScreen;
-        var highest = Screen.Height - UIPlay.TopBarHeight * MathF.Min(Screen.Width / Canvas.ReferenceSize.X, canvasToScreen) - size.Y;
-        var tip = camera.WorldToScreen(Node.Position);
-        var kept = new Vector2(Math.Clamp(tip.X, size.X / 2, Math.Max(size.X / 2, Screen.Width - size.X / 2)), Math.Min(tip.Y, highest));
-        if (kept != tip) Node.Position = camera.ScreenToWorld(kept);
+            .Aggregate(Vector2.Zero, Vector2.Max) * PoppedScale;
+        Node.Position = BubbleRoom.Keep(owner.Foot, Node.Position, new Rect(-size.X / 2, 0, size.X, size.Y));
     }
 
     // Hidden along with its owner, it must not be there again when the owner comes back.

@@ -1,0 +1,29 @@
+namespace Tidewick.Game.World;
+
+/// <summary>
+/// Keeps what stands over a map object where it can be read and tapped: under the top bar, or past a side, it could be neither,
+/// so there it leans away from its owner. An owner out of sight keeps it over itself, for when the view comes to it.
+/// </summary>
+public static class BubbleRoom
+{
+    /// <summary>
+    /// Where to put a tip that would rather stand at <paramref name="tip"/>, for content that spans <paramref name="span"/> in
+    /// canvas pixels about the tip, y upwards.
+    /// </summary>
+    public static Vector2 Keep(Vector2 owner, Vector2 tip, Rect span)
+    {
+        if (Camera.Main is not { } camera || !camera.View.Contains(owner)) return tip;
+        var canvasToScreen = Screen.Height / Canvas.ReferenceSize.Y;
+        var (left, right, top) = (-span.Min.X * canvasToScreen, span.Max.X * canvasToScreen, span.Max.Y * canvasToScreen);
+        var highest = Screen.Height - UIPlay.TopBarHeight * MathF.Min(Screen.Width / Canvas.ReferenceSize.X, canvasToScreen) - top;
+        var at = camera.WorldToScreen(tip);
+        var kept = new Vector2(Math.Clamp(at.X, left, Math.Max(left, Screen.Width - right)), Math.Min(at.Y, highest));
+        return kept == at ? tip : camera.ScreenToWorld(kept);
+    }
+}
+
+/// <summary>Runs its owner's keeping on screen after every frame's moves, for widgets that stay up while the view moves.</summary>
+public sealed class KeptOnScreen(Action keep) : Component
+{
+    protected override void OnLateUpdate() => keep();
+}
