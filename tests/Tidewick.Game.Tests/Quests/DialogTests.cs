@@ -74,6 +74,33 @@ public sealed class DialogTests : IDisposable
         Assert.DoesNotContain(Dialogs.Seats, seat => seat.Portrait.Node.IsShown && seat.Name.Text == "Maria");
     }
 
+    // Old Moss, James and the little turtle; then with Maria, Old Moss, Emma and James. A dialog of two follows, as it may
+    // on the heels of another, and its pair sit at the ends again.
+    [Theory]
+    [InlineData("d_q3_05", false, 3)]
+    [InlineData("d_island_1", true, 4)]
+    public void However_many_speak_their_portraits_stand_side_by_side_and_none_on_another(string id, bool withMaria, int seated)
+    {
+        if (withMaria) DataWrapperCharacter.UnlockCharacter(CharacterName.Maria);
+        Dialogs.Show(id);
+        for (var line = 0; line < seated; line++, game.ClickAt(Screen.Size / 2))
+        {
+            game.Advance(0.6);
+            var shown = Dialogs.Seats.Where(seat => seat.Portrait.Node.IsShown).Select(seat => seat.Portrait.Node.Box.OnScreen)
+                .OrderBy(box => box.Center.X).ToList();
+            Assert.Equal(seated, shown.Count);
+            Assert.All(shown.Zip(shown.Skip(1)), pair => Assert.True(
+                pair.First.Max.X - pair.Second.Min.X < 0.15f * Math.Min(pair.First.Width, pair.Second.Width), $"{pair} overlap."));
+        }
+
+        Dialogs.OnClickSkip();
+        Dialogs.Show(Other);
+        game.Advance(0.6);
+        var (left, right) = (Dialogs.Seats[0].Portrait.Node.Box.OnScreen.Center.X, Dialogs.Seats[1].Portrait.Node.Box.OnScreen.Center.X);
+        Assert.Equal(2, Dialogs.Seats.Count(seat => seat.Portrait.Node.IsShown));
+        Assert.True(right - left > Screen.Width / 2 && Math.Abs(left + right - Screen.Width) < 2, $"The pair sit at {left} and {right}.");
+    }
+
     [Fact]
     public void A_dialog_begun_as_another_closes_stays_on_screen()
     {

@@ -7,8 +7,13 @@ public sealed partial class DialogController
     private const float PanelRise = 36;
     private const float RiseSeconds = 0.25f;
 
-    // From the middle of the panel: the first two speakers sit at its ends, the next two inside them.
-    private static readonly float[] SeatOffsets = [-570, 570, 250, -250];
+    private const float OuterSeat = 570;
+
+    // From the middle of the panel: the first two seats at its ends, the next two inside them; those on the right face left.
+    private static readonly float[] SeatOffsets = [-OuterSeat, OuterSeat, 250, -250];
+
+    // The seats as they are seen from left to right.
+    private static readonly int[] SeatsAcross = [0, 3, 2, 1];
 
     private readonly Label textDialog = Kit.Label(new TextStyle(46, Palette.Ink));
     private Node stage = null!;
@@ -48,6 +53,14 @@ public sealed partial class DialogController
         var animator = new Animator();
         animator.Define(new AnimationState("nod", 0.9f, share => animator.Scaled(1 + 0.12f * MathF.Sin(share * MathF.Tau)), Loops: true));
         return animator;
+    }
+
+    // However many sit, they share the width evenly between its ends, so that no portrait stands on another.
+    private void SpreadSeats(int seated)
+    {
+        var across = SeatsAcross.Where(slot => slot < seated).ToList();
+        for (var i = 0; i < across.Count; i++)
+            Seats[across[i]].MoveTo(across.Count == 1 ? -OuterSeat : -OuterSeat + 2 * OuterSeat * i / (across.Count - 1));
     }
 
     private void ShowPanel()

@@ -38,6 +38,7 @@ public sealed partial class DialogController
         characters = [.. speakers.Where(IsUnlocked).Take(Seats.Count)];
         if (characters is [] || (inTutorial && speakers.Count > 1 && characters is [not Hero])) characters.Add(Hero);
         for (var slot = 0; slot < Seats.Count; slot++) Seats[slot].Seat(slot < characters.Count ? characterInfos[characters[slot]] : null);
+        SpreadSeats(characters.Count);
     }
 
     private void ShowLine(DialogData line)

@@ -27,6 +27,13 @@ public sealed class DialogSeat(bool isMirrored)
         Name.Follow(() => character?.name ?? "");
     }
 
+    /// <summary>Across the panel from its middle; the portrait and its name plate go together.</summary>
+    public void MoveTo(float x)
+    {
+        Portrait.Node.LocalPosition = Portrait.Node.LocalPosition with { X = x };
+        Plate.Node.LocalPosition = Plate.Node.LocalPosition with { X = x };
+    }
+
     public void Speak(int emotion)
     {
         Portrait.Node.BringToFront();
