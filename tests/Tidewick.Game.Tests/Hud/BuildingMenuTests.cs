@@ -41,6 +41,23 @@ public sealed class BuildingMenuTests : HudTest
         Assert.All(ConfigWrapperPlant.GetAllPlants(), seed => Assert.True(seed.unlockLevel > DataWrapperInfo.Level));
     }
 
+    [Fact]
+    public void Only_a_level_that_brings_something_to_build_raises_the_building_dot()
+    {
+        SetLevel(1);
+        for (var level = 2; level < KilnSite.unlockLevel; level++)
+        {
+            GainLevel();
+            CloseLevelUp();
+            Assert.False(NotiController.HasDot(MenuTab.Building), $"A dot at level {level}");
+        }
+
+        GainLevel();
+        CloseLevelUp();
+        var page = Open<TabBuilding>(MenuTab.Building);
+        Assert.Equal([true, false], [page.elements[Constants.ID.FARM_ID].noti.Node.IsActive, page.elements["b_07"].noti.Node.IsActive]);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

@@ -20,8 +20,10 @@ public sealed class NotiController(IElement buildingUINoti) : Singleton<NotiCont
 
     public bool IsDotShown => buildingUINoti.Node.IsActive;
 
+    // Only what the building tab offers, and only once its site would take the first payment: the rest is no news.
     private static IEnumerable<(string Id, int Level)> Buildings =>
         ConfigWrapperBuilding.GetAllBuildings().OrderBy(row => row.unlockLevel).DistinctBy(row => row.id)
+            .Where(row => row.buildable && DataWrapperQuest.IsQuestCompleted(row.unlockQuest))
             .Select(row => (row.id, row.unlockLevel));
 
     private static IEnumerable<(string Id, int Level)> Decorations =>
