@@ -77,12 +77,18 @@ public sealed class HarvestTests : MineralScenario
         var wall = Surroundings.Cells(middle, 1).Skip(1).Select(cell => Game.Place<Mineral>("r_020", cell)).ToList();
         var tree = Game.Place<Mineral>("r_030", middle);
 
+        // Far out, the arrow keeps its size on screen and stands taller over the ground.
+        CameraController.Instance.Zoom(8, 0);
+        Game.Advance(0.1);
         Game.ClickObject(tree);
         AssertToast("Can not find path yet");
         Assert.False(tree.harvestUI.IsShowing);
         var blocker = Assert.Single(wall, IsGrey);
         Assert.True(blocker.inTheWayUI.IsActive);
         Assert.Contains(GameUtils.GetTranslateText("mineral_in_the_way"), Game.ShownTexts);
+        var arrow = ArrowFind.Instance.Node.Find<SpriteRenderer>()!;
+        for (var frame = 0; frame < 48; frame++, Game.Step())
+            Assert.True(blocker.inTheWayUI.Node.Position.Y >= arrow.Bounds.Max.Y, "The arrow covers the note.");
 
         Game.ClickObject(blocker);
         Assert.DoesNotContain(wall.Append(tree), IsGrey);

@@ -6,10 +6,12 @@ public sealed class FindSourceTests : IDisposable
 
     private static MapManager Map => MapManager.Instance;
 
+    // A little more than the arrow takes to bob up and down once.
+    private const int BobFrames = 48;
+
     private static Node Arrow => ArrowFind.Instance.Node;
 
-    private static Mineral PointedMineral => Map.minerals.Values
-        .Single(mineral => Vector2.Distance(mineral.Figure.VisibleTop, Arrow.Position) < 0.001f);
+    private static Mineral PointedMineral => Map.minerals.Values.Single(mineral => mineral.Node == ArrowFind.Instance.Target);
 
     public void Dispose() => game.Dispose();
 
@@ -30,24 +32,46 @@ public sealed class FindSourceTests : IDisposable
     }
 
     [Fact]
-    public void The_arrow_touches_a_small_thing_and_not_what_stands_behind_it()
+    public void The_arrow_touches_a_small_thing_and_not_what_stands_behind_it_or_beside_it_all_the_while_it_bobs()
     {
-        // The workshop is still a ruin, with a thin post before the tree behind it.
+        // The workshop is still a ruin, with a thin post before the tree behind it, and a sapling is hardly taller than the flowers.
         game.Raise<BuildingObject>(Constants.ID.GRILLER_ID);
-        foreach (var id in new[] { "r_002", "r_020", "r_082", Constants.ID.GRILLER_ID, "r_030", "b_04" })
+        foreach (var id in new[] { "r_002", "r_020", "r_039", "r_082", Constants.ID.GRILLER_ID, "r_030", "b_04" })
         {
             var target = game.MapObject(id);
             if (target.Get<Mineral>() is { } mineral) ArrowFind.Instance.Show(mineral);
             else ArrowFind.Instance.Show(target.Get<BuildingObject>());
             game.Advance(1.1);
 
-            var justUnder = TouchGridController.Pick(Physics.OverlapPoint(Arrow.Position - new Vector2(0, 0.1f)))?.Node;
-            Assert.True(justUnder == target, $"The arrow over {id} points at {justUnder?.Name}.");
+            var point = Arrow.Find<SpriteRenderer>()!.Node;
+            for (var frame = 0; frame < BobFrames; frame++, game.Step())
+            {
+                var under = TouchGridController.Pick(Physics.OverlapPoint(point.Position - new Vector2(0, 0.05f)))?.Node;
+                Assert.True(under == target, $"The arrow over {id} points at {under?.Name}.");
+            }
 
             // A click on a building's arrow itself reaches the building, not what stands behind it.
             var onArrow = TouchGridController.Pick(Physics.OverlapPoint(Arrow.Position + new Vector2(0, 0.4f)))?.Node;
             if (target.Get<BuildingObject>() is not null) Assert.True(onArrow is null || onArrow == target, $"The arrow over {id} stands on {onArrow?.Name}.");
         }
+    }
+
+    [Fact]
+    public void Grass_that_the_fog_still_hides_gives_way_to_grass_in_clear_view()
+    {
+        var home = Map.GetZone(game.James.CellPos);
+        var fog = Stage.FindAll<Cloud>().Where(cloud => cloud.IsLive && Map.GetZone(cloud.CellPos) == home && Map.GetMineral(cloud.CellPos) is null)
+            .Select(cloud => cloud.CellPos).First(cell => game.James.CanMoveTo(cell, out _));
+        var hidden = game.Place<Mineral>("r_020", fog);
+        game.Step();
+        var worker = CharacterController.Instance.GetCharacter(hidden.mainCharacter)!;
+        worker.Teleport(GridLayout.CellToWorld(Surroundings.Cells(fog, 1).First(cell => worker.CanMoveTo(cell, out _))));
+        game.Advance(0.5);
+        Assert.True(worker.CanMoveTo(hidden), "The grass in the fog is out of reach.");
+
+        ClickFind("m_03");
+        Assert.NotEqual(hidden, PointedMineral);
+        Assert.False(CloudManager.Instance.GetCloudAtPosition(PointedMineral.CurrentCellPos) is { IsLive: true });
     }
 
     [Fact]

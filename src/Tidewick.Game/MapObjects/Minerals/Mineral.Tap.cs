@@ -5,7 +5,6 @@ public partial class Mineral
 {
     private const int BlockerHintDistance = 20;
     private const string InTheWay = "mineral_in_the_way";
-    private const float OverTheArrow = 1;
 
     private readonly List<Mineral> highLightMinerals = [];
     private HarvestMineralUI? bubble;
@@ -16,8 +15,8 @@ public partial class Mineral
 
     public LockedMineralUI lockedUI => field ??= new LockedMineralUI(Figure);
 
-    /// <summary>Says over a mineral that it stands in the way of another, above the arrow that points at it.</summary>
-    public LockedMineralUI inTheWayUI => field ??= new LockedMineralUI(Figure, "Ui/warning") { Lift = OverTheArrow };
+    /// <summary>Says over a mineral that it stands in the way of another.</summary>
+    public LockedMineralUI inTheWayUI => field ??= new LockedMineralUI(Figure, "Ui/warning");
 
     /// <summary>Chosen at the last tap.</summary>
     public Character? harvestor { get; private set; }
@@ -151,7 +150,7 @@ public partial class Mineral
         highLightMinerals.ForEach(blocker => blocker.MarkAsExplode());
         this.SubscribeUntilDestroyed(VekMessageType.OnClickMineral);
         ArrowFind.Instance.Show(highLightMinerals[0].Node, offsetY: 1);
-        highLightMinerals[0].inTheWayUI.Show(InTheWay);
+        highLightMinerals[0].inTheWayUI.Show(InTheWay, clearOf: ArrowFind.Instance.TopY);
 
         static IEnumerable<Mineral> MineralsBlocking(Vector2Int cell) =>
             IsometricPathFinding.Instance.TryGetObjectsAtTile(cell, out var nodes)

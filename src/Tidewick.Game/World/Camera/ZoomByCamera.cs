@@ -7,7 +7,10 @@ public sealed class ZoomByCamera : Component
 
     protected override void OnStart() => HarvestUIObjectController.InstanceOrNull?.AddZoomByCamera(this);
 
-    protected override void OnLateUpdate() => Node.Scale = new Vector2(CameraController.Instance.MainCamera.Size / NaturalZoom);
+    /// <summary>The size of what keeps its size on screen, against its size at the usual zoom.</summary>
+    public static float Scale => CameraController.Instance.MainCamera.Size / NaturalZoom;
+
+    protected override void OnLateUpdate() => Node.Scale = new Vector2(Scale);
 
     protected override void OnDestroy() => HarvestUIObjectController.InstanceOrNull?.RemoveZoomeByCamera(this);
 }

@@ -9,8 +9,11 @@ public sealed class ArrowFind : Singleton<ArrowFind>
 
     // The heights below say where the arrow stands; its point hangs this far beneath, on the top of the picture it shows.
     private const float Hang = 0.5f;
-    private const float BobHeight = 0.25f;
     private const float BobsPerSecond = 1.4f;
+
+    // The arrow bobs by stretching up from its point, which stays on the body of what it shows and so never hangs over a neighbour.
+    private const float Stretch = 0.25f;
+    private const float Dip = 0.05f;
 
     private readonly SpriteRenderer arrow = new(Assets.Sprite("World/arrow")) { Layer = SortingLayer.Overlay, Order = 1 };
     private Node? objMove;
@@ -22,11 +25,14 @@ public sealed class ArrowFind : Singleton<ArrowFind>
     /// <summary>What was pointed at last; null for a mere place.</summary>
     public Node? Target { get; private set; }
 
+    /// <summary>The world height of the arrow's top at the height of its bob, for a note that must stay clear of it.</summary>
+    public float TopY => Node.Position.Y - (arrow.Sprite?.Bounds.Min.Y ?? 0) / Sprite.PixelsPerUnit * (1 + Stretch) * ZoomByCamera.Scale;
+
     public void Show(Mineral? mineral)
     {
         if (!mineral.IsAlive()) return;
         if (mineral.arrowFindHolder is { } holder) PointAt(mineral.Node, holder.Position + Up(1 - Hang), view: holder.Position);
-        else PointAt(mineral.Node, mineral.Figure.VisibleTop + Up(0.5f - Hang), view: mineral.Figure.Foot + Up(1));
+        else PointAt(mineral.Node, Into(mineral.Figure), view: mineral.Figure.Foot + Up(1));
     }
 
     public void Show(BuildingObject? building)
@@ -67,7 +73,7 @@ public sealed class ArrowFind : Singleton<ArrowFind>
     protected override void OnUpdate()
     {
         if (objMove.IsAlive()) Node.Position = WorldPointOf(objMove) + Up(offsetY);
-        arrow.Node.LocalPosition = Up(BobHeight * (float)Math.Abs(Math.Sin(Time.Real * Math.PI * BobsPerSecond)));
+        arrow.Node.Scale = new Vector2(1, 1 + Stretch * (float)Math.Abs(Math.Sin(Time.Real * Math.PI * BobsPerSecond)));
     }
 
     private static Vector2 Up(float height) => new(0, height);
@@ -84,7 +90,14 @@ public sealed class ArrowFind : Singleton<ArrowFind>
 
     // Never above what is pointed at, so that a low thing is not mistaken for the one behind it.
     private static Vector2 OnTop(Node target, Vector2 tip) =>
-        target.Get<MapFigure>() is { Picture.Sprite: not null } figure ? tip with { Y = Math.Min(tip.Y, figure.VisibleTop.Y) } : tip;
+        target.Get<MapFigure>() is { Picture.Sprite: not null } figure ? tip with { Y = Math.Min(tip.Y, Into(figure).Y) } : tip;
+
+    // Just within the top of the body, and no lower: what stands in front of a small thing would take the point.
+    private static Vector2 Into(MapFigure figure)
+    {
+        var top = figure.VisibleTop;
+        return top - Up(Math.Min(Dip * ZoomByCamera.Scale, (top.Y - figure.Foot.Y) / 3));
+    }
 
     private void PointAt(Node? target, Vector2 tip, Vector2? view)
     {

@@ -8,9 +8,10 @@ public sealed class LockedMineralUI(MapFigure owner, string icon = "Ui/lock") : 
 
     public bool IsActive => IsShowing;
 
-    public void Show(string keyLocalization)
+    /// <param name="clearOf">A world height that the note stands above.</param>
+    public void Show(string keyLocalization, float clearOf = float.NegativeInfinity)
     {
-        Open();
+        Open(clearOf);
         content.Say(keyLocalization);
         openedOnFrame = Time.Frame;
     }

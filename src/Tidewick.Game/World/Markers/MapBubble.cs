@@ -41,10 +41,11 @@ public abstract class MapBubble(MapFigure owner) : Component
     }
 
     /// <summary>Shows the bubble over its owner, attaching it on first use.</summary>
-    protected void Open()
+    /// <param name="clearOf">A world height that the bubble stands above, such as the top of an arrow over the same owner.</param>
+    protected void Open(float clearOf = float.NegativeInfinity)
     {
         if (Node.Parent is null) owner.Node.AddChild(this);
-        Node.Position = owner.Top with { Y = Math.Min(owner.Top.Y - Overlap, owner.Foot.Y + HighestPerch) + Lift };
+        Node.Position = owner.Top with { Y = Math.Max(Math.Min(owner.Top.Y - Overlap, owner.Foot.Y + HighestPerch) + Lift, clearOf) };
         this.SetActive(true);
         KeepOnScreen();
         Tween.Kill(Sheet.Node);

@@ -11,7 +11,7 @@ internal sealed class MineralSearch(MapManager map)
         if (id == "r_any") return Point(Nearest(Stage.FindAll<Mineral>(), james));
 
         var nearby = Nearby([id], james);
-        if (Point(nearby.Find(IsEligible))) return true;
+        if (Point(nearby.Find(IsEligible) ?? NearestEligible([id]))) return true;
         if (ConfigWrapperResource.GetResourceData(id) is not { } resource) return false;
         if (Point(NearestToWorker(Registered(resource.createFrom)) ?? nearby.FirstOrDefault())) return true;
         Point(NearestToWorker(Registered([id])));
@@ -25,6 +25,7 @@ internal sealed class MineralSearch(MapManager map)
         var nearby = Nearby(sources, james);
         return Point(nearby.Find(IsEligible))
             || ItemSourceGuide.Point(PlotGrowing(sources), ArrowFind.Instance.Show)
+            || Point(NearestEligible(sources))
             || Point(nearby.FirstOrDefault())
             || sources.Any(source => Point(NearestToWorker(Registered([source]))));
     }
@@ -38,7 +39,17 @@ internal sealed class MineralSearch(MapManager map)
         mineral.Data is { } data
         && DataWrapperInfo.Level >= data.unlockLevel
         && DataWrapperQuest.IsQuestCompleted(data.unlockQuest)
+        && !IsUnderFog(mineral)
         && WorkerOf(mineral).CanMoveTo(mineral);
+
+    // What the fog still hides can be neither seen nor tapped.
+    private static bool IsUnderFog(Mineral mineral) => CloudManager.Instance.GetCloudAtPosition(mineral.CurrentCellPos) is { IsLive: true };
+
+    /// <summary>One that can be worked now anywhere in the open zones, which beats a nearer one that cannot.</summary>
+    private Mineral? NearestEligible(IEnumerable<string> ids) =>
+        Registered(ids).Where(mineral => map.IsZoneUnlock(mineral.CurrentCellPos))
+            .OrderBy(mineral => Vector2.Distance(mineral.Node.Position, WorkerOf(mineral).Node.Position))
+            .FirstOrDefault(IsEligible);
 
     private static Mineral? Nearest(IEnumerable<Mineral> minerals, Character to) =>
         minerals.MinBy(mineral => Vector2.Distance(mineral.Node.Position, to.Node.Position));
