@@ -62,6 +62,31 @@ public sealed class DailyRewardTests : IDisposable
         Assert.Equal((true, false, false), (DailyRewardState.IsOver, Campaign.Node.IsShown, DailyRewardPanel.IsShowing));
     }
 
+    // The calendar opened by itself once the quest was done; a dialog asked for then waits, and one that speaks when the calendar
+    // is due again is heard out first.
+    [Fact]
+    public void The_calendar_and_a_dialog_never_share_the_screen()
+    {
+        const string talk = "d_q1_08";
+        var dialogs = DialogController.Instance;
+        DataWrapperTutorialDialog.GetAllDialogs().RemoveAll(id => id == talk);
+        var calendar = Calendar;
+        dialogs.Show(talk);
+        game.Advance(1);
+        Assert.Equal((true, false), (DailyRewardPanel.IsShowing, dialogs.IsSpeaking));
+
+        game.Click(calendar.Frame.CloseButton!);
+        game.Advance(1);
+        Assert.Equal((false, true), (DailyRewardPanel.IsShowing, dialogs.IsSpeaking));
+
+        TimeManager.alterTime += DailyRewardController.Data!.activeTime;
+        game.Advance(1.5);
+        Assert.Equal((false, true), (DailyRewardPanel.IsShowing, dialogs.IsSpeaking));
+        dialogs.OnClickSkip();
+        game.Advance(0.5);
+        Assert.Equal((true, false), (DailyRewardPanel.IsShowing, dialogs.IsSpeaking));
+    }
+
     [Fact]
     public void When_time_runs_out_the_calendar_opens_a_last_time_and_the_campaign_ends_as_it_closes()
     {

@@ -63,8 +63,12 @@ public sealed class DailyRewardController : Component, IMessageHandle
         ShowButton();
     }
 
-    private static void OfferCalendar()
+    private void OfferCalendar() => StartRoutine(OfferWhenHeard());
+
+    // A dialog has the screen to itself: the calendar comes once it has been read.
+    private static IEnumerator OfferWhenHeard()
     {
+        while (DialogController.InstanceOrNull is { CurrentDialogId: not "" }) yield return null;
         if (UnaskedOffers.AreAllowed) DailyRewardPanel.Instance.Show();
     }
 

@@ -18,6 +18,7 @@ public sealed partial class DailyRewardPanel : BasePopup<DailyRewardPanel>
     {
         EndPreview();
         Open();
+        RewardShow.Hold(this);
         foreach (var day in elements) day.Init();
 
         var end = DailyRewardController.EndTime;
