@@ -157,13 +157,14 @@ public sealed class CraftingTests : IDisposable
         Assert.NotEqual(places[1], TestGame.MiddleOf(bubbles[0].panelActive));
     }
 
-    // Up against the top bar, past a side, and as the view pans on with the bubbles up; the line-up keeps its order throughout.
+    // Up against the top bar and the quests down the left, past a side, and as the view pans on with the bubbles up; the line-up
+    // keeps its order throughout, and each bubble can be tapped.
     [Theory]
     [InlineData(0, 1)]
     [InlineData(-1, 1)]
     [InlineData(1, 0)]
     [InlineData(-1, 0)]
-    public void A_lane_of_bubbles_by_an_edge_of_the_view_stays_whole_on_screen_below_the_top_bar(int across, int up)
+    public void A_lane_of_bubbles_by_an_edge_of_the_view_stays_whole_on_screen_and_clear_of_the_hud(int across, int up)
     {
         game.StartJobs(secondsAgo: 3600, Rope, Rope, Rope);
         var figure = game.MapObject(Workshop).Get<MapFigure>()!;
@@ -180,10 +181,11 @@ public sealed class CraftingTests : IDisposable
             Assert.All(shown, box => Assert.True(
                 box.Min.X >= 0 && box.Max.X <= Screen.Width && box.Max.Y <= Screen.Height - topBar, $"{box} is cut off at {reach}."));
             Assert.Equal(shown.OrderBy(box => box.Center.X), shown);
+            Assert.All(bubbles, bubble => Assert.True(TestGame.CanClick(bubble.panelComplete), $"{bubble} is covered at {reach}."));
         }
 
         var places = bubbles.Select(bubble => TestGame.MiddleOf(bubble.panelComplete)).ToList();
-        var collected = bubbles.First(bubble => TestGame.CanClick(bubble.panelComplete));
+        var collected = bubbles[0];
         game.ClickAt(TestGame.MiddleOf(collected.panelComplete));
         game.Advance(1.1);
         Assert.Equal(1, game.Stock(Rope));
