@@ -58,7 +58,7 @@ public sealed partial class Beginner
         else if (mineral.Cost is { id: Constants.ID.ENERGY_ID } cost && game.Stock(cost.id) < cost.countObscured)
         {
             FirstOutOfEnergy ??= Active;
-            WaitFor("energy");
+            WaitFor("energy", (cost.countObscured - game.Stock(cost.id)) * Constants.Value.ENERGY_REFILL_TIME);
         }
         else if (Tap(mineral))
         {

@@ -104,12 +104,12 @@ public sealed partial class Beginner(TestGame game)
     }
 
     /// <summary>Turns to the next quest, and lets time pass once all of them are held up.</summary>
-    private void WaitFor(string what)
+    private void WaitFor(string what, double seconds = WaitSeconds)
     {
         if (++heldUp % Math.Max(QuestPanel.Instance.Rows.Count, 1) != 0) return;
         Note($"waits for {what}");
-        game.Advance(WaitSeconds, frameSeconds: 0.5);
-        Waited += TimeSpan.FromSeconds(WaitSeconds);
+        game.Advance(seconds, frameSeconds: 0.5);
+        Waited += TimeSpan.FromSeconds(seconds);
     }
 
     private void Pause(double seconds) => game.Advance(seconds, SlowFrame);
