@@ -35,7 +35,7 @@ public sealed class SaveScenarioTests : IDisposable
         var cell = palm.CurrentCellPos;
         game.Harvest(palm);
         game.Restart();
-        Assert.Equal((3, 65), (game.Stock("m_06"), DataWrapperItem.Energy));
+        Assert.Equal((3, 60), (game.Stock("m_06"), DataWrapperItem.Energy));
         Assert.NotEqual("r_032", MapManager.Instance.GetMineral(cell)?.id);
 
         var path = DataFolder.PathOf("data.dat");

@@ -26,7 +26,7 @@ public sealed class JourneyTests() : MineralScenario(new TestSetup { Guidance = 
         LeaveAtOnceAndReturn();
 
         var outcome = (MineralAt(cell)?.id, Paid: energy - Game.Stock(Energy), Gained: Game.Stock("m_06"));
-        Assert.True(outcome is ("r_032", 0, 0) or ("r_033", 5, 3), $"{outcome}");
+        Assert.True(outcome is ("r_032", 0, 0) or ("r_033", 10, 3), $"{outcome}");
         Game.Harvest(MineralAt(cell)!);
     }
 

@@ -33,7 +33,7 @@ public sealed class BombTests : MineralScenario
         }
         Game.Advance(0.6);
 
-        Assert.Equal((18, 40 - 3, 2), (Game.Stock(Gems), Game.Stock(Energy), Game.Stock("m_02")));
+        Assert.Equal((18, 40 - 5, 2), (Game.Stock(Gems), Game.Stock(Energy), Game.Stock("m_02")));
         Assert.Equal((true, false, true), (left.IsStanding, taken.IsStanding, bomb.IsDestroyed));
         Assert.True(GridBuildSystem.Instance.IsTilePlaceable(bomb.CurrentCellPos));
     }
@@ -41,7 +41,7 @@ public sealed class BombTests : MineralScenario
     [Fact]
     public void A_bomb_passes_over_what_is_too_dear_or_costs_no_energy_and_a_cancelled_one_leaves_no_marks()
     {
-        Mineral[] affordable = [Beside("r_059", -1, -1), Beside("r_059", -1, 0), Beside("r_059", -1, 1), Beside("r_043", 0, -1)];
+        Mineral[] affordable = [Beside("r_028", -1, -1), Beside("r_028", -1, 0), Beside("r_028", -1, 1), Beside("r_043", 0, -1)];
         Mineral[] spared = [Beside("r_059", 1, 1), Beside("r_001", 0, 1), Beside("r_002", 1, 0)];
         var cheapAndFar = Beside("r_020", 2, 2);
 
@@ -99,7 +99,7 @@ public sealed class BombTests : MineralScenario
     }
 
     [Theory]
-    [InlineData(30, 18, 90 - 3, false)]
+    [InlineData(30, 18, 90 - 5, false)]
     [InlineData(11, 11, 0, true)]
     public void A_powder_keg_goes_off_only_if_its_gems_are_still_there(int gemsAtBlast, int gemsLeft, int energy, bool stays)
     {

@@ -5,26 +5,26 @@ public sealed class HarvestTests : MineralScenario
     [Fact]
     public void Two_clicks_send_James_to_chop_and_the_stump_is_still_there_after_a_restart()
     {
-        Game.SetStock(Energy, 20);
+        Game.SetStock(Energy, 30);
         var palm = Game.ReachableMineral("r_032");
         var cell = palm.CurrentCellPos;
 
         Game.ClickObject(palm);
         Assert.NotNull(palm.Figure.Picture.Outline);
-        Assert.Equal("5", palm.harvestUI.Node.Find<Label>()!.Text);
+        Assert.Equal("10", palm.harvestUI.Node.Find<Label>()!.Text);
 
         Game.ClickObject(palm);
         Assert.Equal((0.5f, null), (palm.Figure.Picture.Tint.A, palm.Figure.Picture.Outline));
         Game.WaitUntil(() => Game.James.Body.Rig.Current == "Chop");
         Loudness();
         Game.Advance(1.5);
-        Assert.Equal(20, Game.Stock(Energy));
+        Assert.Equal(30, Game.Stock(Energy));
         Assert.Contains(Stage.FindAll<Particles>(), chips => Vector2.Distance(chips.Node.Position, palm.Figure.Middle) < 0.01f);
         Assert.Equal((true, 0f), (Loudness() > 0, Loudness()));
 
         Game.Advance(0.25);
         Assert.True(Loudness() > 0);
-        Assert.Equal((15, 3, 2, 1), (Game.Stock(Energy), Game.Stock("m_06"), DataWrapperInfo.Exp, Mined("r_032")));
+        Assert.Equal((20, 3, 2, 1), (Game.Stock(Energy), Game.Stock("m_06"), DataWrapperInfo.Exp, Mined("r_032")));
         Assert.Contains(Stage.FindAll<ItemProp>(), prop => prop.IsFlying);
         Assert.Equal("r_033", MineralAt(cell)?.id);
 
@@ -49,7 +49,7 @@ public sealed class HarvestTests : MineralScenario
         Assert.Equal((energy, 0, "r_032", false), (Game.Stock(Energy), Game.Stock("m_06"), palm.id, palm.isHarvesting));
 
         Game.Harvest(palm);
-        Assert.Equal((energy - 5, 3, "r_033"), (Game.Stock(Energy), Game.Stock("m_06"), MineralAt(cell)?.id));
+        Assert.Equal((energy - 10, 3, "r_033"), (Game.Stock(Energy), Game.Stock("m_06"), MineralAt(cell)?.id));
     }
 
     [Fact]
@@ -58,7 +58,7 @@ public sealed class HarvestTests : MineralScenario
         DataWrapperTutorialDialog.CompleteTutorial("tt_energy");
         var middle = Game.MakeClearing(2);
         var (first, second) = (Game.Place<Mineral>("r_030", middle), Game.Place<Mineral>("r_030", middle + new Vector2Int(2, -2)));
-        Game.SetStock(Energy, 8);
+        Game.SetStock(Energy, 15);
 
         Confirm(first);
         Confirm(second);
@@ -67,7 +67,7 @@ public sealed class HarvestTests : MineralScenario
         Assert.Equal((true, false, 1), (first.isHarvesting, second.isHarvesting, second.Figure.Picture.Tint.A));
         Assert.True(Game.Popup<BuildingUI>().Page<TabEnergy>().IsLive);
         Game.WaitUntil(() => !first.IsStanding);
-        Assert.Equal(3, Game.Stock(Energy));
+        Assert.Equal(5, Game.Stock(Energy));
     }
 
     [Fact]

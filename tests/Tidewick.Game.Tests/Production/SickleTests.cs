@@ -18,7 +18,7 @@ public sealed class SickleTests : IDisposable
         game.SetStock(Energy, 100);
         game.Sweep(Sickle.sickleIcon!, weed);
 
-        Assert.Equal((98, false), (game.Stock(Energy), weed.IsLive));
+        Assert.Equal((97, false), (game.Stock(Energy), weed.IsLive));
         Assert.False(TouchInputHelper.Instance.IsBlocked);
     }
 

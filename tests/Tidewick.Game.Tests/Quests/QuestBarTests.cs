@@ -153,7 +153,7 @@ public sealed class QuestBarTests : IDisposable
     [Fact]
     public void An_event_bonus_comes_and_goes_on_the_rows_and_keeps_its_first_value()
     {
-        game.OpenQuests("q1_01", "q3_09", Filler);
+        game.OpenQuests("q1_03", "q3_09", Filler);
         QuestElement.eventRewardsData.Add("liveops_explore", new EventReward("ss_997", 0.5f, 10));
         QuestElement.eventRewardsData.Add("liveops_explore", new EventReward("ss_997", 9, 99));
         Assert.Equal(["10", "25", "100"], Bar.Rows.Select(row => row.elements[2].quantity.Text));

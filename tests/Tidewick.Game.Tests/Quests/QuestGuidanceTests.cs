@@ -28,7 +28,7 @@ public sealed class QuestGuidanceTests : IDisposable
     [Fact]
     public void A_quest_at_full_progress_completes_only_after_its_dialog_even_across_a_restart()
     {
-        DataWrapperQuest.GetAchievement(AchievementType.MiningResource, "r_030").count = 2;
+        DataWrapperQuest.GetAchievement(AchievementType.MiningResource, "r_030").count = 4;
         game.OpenQuests("q1_08");
         game.Restart();
         game.WaitUntil(() => DialogController.Instance.IsSpeaking);

@@ -39,14 +39,36 @@ public sealed class TablesCheckTests
     }
 
     [Fact]
+    public void The_paper_player_keeps_a_new_players_pace()
+    {
+        var tables = new Catalogue(Shipped);
+        var milestones = Walkthrough.Of(tables, tables.Island(1)!).Milestones;
+
+        Assert.InRange(milestones.First(milestone => milestone.Level == 4).Clock.TotalMinutes, 35, 40);
+        Assert.InRange(milestones[16].Clock.TotalMinutes, 40, 50);
+    }
+
+    [Fact]
     public void At_home_the_energy_first_runs_short_after_half_an_hour_and_then_stays_near_its_cap()
     {
         var tables = new Catalogue(Shipped);
         var walkthrough = Walkthrough.Of(tables, tables.Island(1)!);
-        var afterShortage = walkthrough.Milestones.SkipWhile(milestone => milestone.WaitedForEnergy == TimeSpan.Zero);
+        var afterShortage = walkthrough.Milestones.SkipWhile(milestone => milestone.Clock < walkthrough.FirstShortage);
 
-        Assert.InRange(walkthrough.FirstEnergyWait!.Value.TotalMinutes, 30, 40);
+        Assert.InRange(walkthrough.FirstShortage!.Value.TotalMinutes, 30, 40);
         Assert.All(afterShortage, milestone => Assert.InRange(milestone.Energy, 0, 1.5 * milestone.EnergyCap));
+    }
+
+    [Fact]
+    public void The_warm_spring_pays_again_whenever_its_countdown_ends()
+    {
+        var tables = new Catalogue(Edit(Buildings, "b_11", """{"reward": {"id": "ss_000", "count": "2000"}}"""));
+        var milestones = Walkthrough.Of(tables, tables.Island(1)!).Milestones;
+        var firstCollection = milestones.First(milestone => milestone.Quest == "q4_11");
+        var sixHoursLater = milestones.First(milestone => milestone.Clock > firstCollection.Clock + TimeSpan.FromHours(6));
+
+        Assert.InRange(sixHoursLater.Energy, 2000, 6000);
+        Assert.Equal(firstCollection.WaitedForEnergy, milestones[^1].WaitedForEnergy);
     }
 
     [Fact]
@@ -88,7 +110,7 @@ public sealed class TablesCheckTests
     [InlineData(Buildings, "b_04", """{"requirements": [{"id": "t_01", "count": "1"}]}""", "q2_01: It takes t_01 to get t_01")]
     [InlineData(Buildings, "b_04", """{"unlockQuest": "q3_01"}""", "q2_01: b_04x1 stays locked until q3_01")]
     [InlineData(Minerals, "r_081", """{"rewards": []}""", "q13_07: No more s_003")]
-    [InlineData(Minerals, "r_030", """{"cost": {"id": "ss_000", "count": "400"}}""", "q1_08: The energy runs out")]
+    [InlineData(Minerals, "r_020", """{"cost": {"id": "ss_000", "count": "400"}}""", "q1_01: The energy runs short")]
     [InlineData(Island, "q_quarry", """{"cell": [15, 31]}""", "q_quarry: There is no way")]
     [InlineData("Map_3/Configs/ConfigQuests", "q_3_05", """{"unlockLevel": 29}""", "q_3_05: It needs level 29")]
     [InlineData("Map_5/Configs/ConfigQuests", "q_5_06", """{"requirement": {"id": "r_512", "count": "40"}}""",

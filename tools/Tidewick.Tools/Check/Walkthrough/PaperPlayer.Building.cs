@@ -57,7 +57,12 @@ internal sealed partial class PaperPlayer
 
     private void Collect(BuildingData building)
     {
-        if (Here[MiningResource, building.id]++ > 0) Purse.Wait(building.cooldownTime);
+        var countdown = tables.Templates[building.id]?.Kind == "EnergyBuilding"
+            ? Constants.Value.ENERGY_BUILDING_COOLDOWN
+            : building.cooldownTime;
+        if (building.reward.id == ENERGY_ID && countdown > 0) Purse.Collect(building.id, building.reward.countObscured, countdown);
+        else if (Here[MiningResource, building.id] > 0) Purse.Wait(countdown);
+        Here[MiningResource, building.id]++;
         Purse.Play(SecondsPerHarvest);
         Receive([building.reward]);
     }

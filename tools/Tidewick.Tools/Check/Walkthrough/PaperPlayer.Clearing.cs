@@ -5,6 +5,11 @@ namespace Tidewick.Tools;
 // Walking, and harvesting minerals.
 internal sealed partial class PaperPlayer
 {
+    private static readonly TimeSpan Ripening = TimeSpan.FromSeconds(Constants.Value.RESOURCE_REFRESH_COOLDOWN);
+
+    /// <summary>When each mineral that the player has seen start ripening will be ripe; the rest ripen as the player waits.</summary>
+    private readonly Dictionary<Thing, TimeSpan> ripeAt = [];
+
     private void WalkTo(IEnumerable<Vector2Int> goals, string what)
     {
         if (!TryWalkTo(goals)) throw new StuckException($"There is no way to {what} yet.");
@@ -56,17 +61,43 @@ internal sealed partial class PaperPlayer
         return true;
     }
 
+    /// <summary>Before a wait for energy, takes what is free and gives energy, within a walk and wanted by no quest to come.</summary>
+    private bool TryPickUpEnergy()
+    {
+        var free = Here.Minerals.Where(mineral => IsFreeEnergy(mineral.Thing, mineral.Stage)).Select(mineral => mineral.Thing).ToList();
+        if (Here.FindWay(free.SelectMany(thing => thing.Border).ToHashSet(), _ => null) is not { } way) return false;
+
+        Here.Position = way.End;
+        Purse.Play(way.Steps * SecondsPerStep);
+        var found = free.First(thing => thing.Border.Contains(way.End));
+        while (Here.StageOf(found) is { } stage && IsFreeEnergy(found, stage)) Harvest(found);
+        return true;
+    }
+
+    private bool IsFreeEnergy(Thing thing, string id)
+    {
+        var stage = tables.Resources[id];
+        if (stage is null || !IsUnlocked(stage) || stage is not { cost: null or { countObscured: 0 }, costs: [] }) return false;
+        if (IsRipening(stage)) return ripeAt.GetValueOrDefault(thing, TimeSpan.MaxValue) <= Purse.Clock && IsFreeEnergy(thing, stage.spawn);
+        return Amount(stage.rewards, ENERGY_ID) > 0 && !tables.Quests.Any(quest =>
+            quest.mapId == Here.Plan.Id && quest.requirement.id == id && !Purse.QuestsDone.Contains(quest.id));
+    }
+
     // Random rewards are left out: nothing may depend on a lucky chest.
     private void Harvest(Thing thing)
     {
         var stage = tables.Resources[Here.StageOf(thing)!]!;
         Pay([stage.cost ?? CountObject.Zero, .. stage.costs]);
-        if (IsRipening(stage)) Purse.Wait(Constants.Value.RESOURCE_REFRESH_COOLDOWN);
+        if (IsRipening(stage)) Purse.Wait(SecondsUntilRipe(thing));
 
         Purse.Play(SecondsPerHarvest);
         Purse.AddExp(stage.exp);
         Receive(stage.rewards);
         Here.SetStage(thing, tables.Resources.Has(stage.spawn) ? stage.spawn : "");
         Here[AchievementType.MiningResource, stage.id]++;
+        if (tables.Resources[stage.spawn] is { } next && IsRipening(next)) ripeAt[thing] = Purse.Clock + Ripening;
     }
+
+    private int SecondsUntilRipe(Thing thing) =>
+        ripeAt.Remove(thing, out var ripe) ? (int)Math.Ceiling(Math.Max((ripe - Purse.Clock).TotalSeconds, 0)) : (int)Ripening.TotalSeconds;
 }

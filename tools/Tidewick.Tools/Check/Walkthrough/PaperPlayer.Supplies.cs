@@ -27,11 +27,21 @@ internal sealed partial class PaperPlayer
     {
         foreach (var (id, amount) in costs)
         {
-            if (id == ENERGY_ID && Purse[id] < amount) Purse.WaitForEnergy(amount);
+            if (id == ENERGY_ID) GetEnergy(amount);
             while (Purse[id] < amount) Fetch(id);
             Purse.Add(id, -amount);
             Here[ConsumeItem, id] += amount;
             DemandSpare(id);
+        }
+    }
+
+    /// <summary>As a player would: first what lies about for free, then the wait.</summary>
+    private void GetEnergy(int amount)
+    {
+        if (Purse[ENERGY_ID] < amount) Purse.NoteShortage();
+        while (Purse[ENERGY_ID] < amount)
+        {
+            if (!TryPickUpEnergy()) Purse.WaitForEnergy(amount);
         }
     }
 

@@ -3,14 +3,24 @@ using static Tidewick.Game.Framework.Constants.ID;
 
 namespace Tidewick.Tools;
 
-/// <summary>Plays by the tables alone: quickly, doing only what is asked, with no purchase, advert or luck.</summary>
-/// <remarks>Whatever cannot be done throws a <see cref="StuckException"/> that says why.</remarks>
+/// <summary>Plays by the tables alone, at a new player's speed, doing only what is asked, with no purchase, advert or luck.</summary>
+/// <remarks>
+/// Whatever cannot be done throws a <see cref="StuckException"/> that says why.
+/// <para>
+/// The times are a new player's, who reaches level 4 after about 38 minutes and has done 17 quests after about 45, crafting waits
+/// included. A step is the characters' walk of a cell, often behind one another. A harvest is finding the thing, tapping it and its
+/// price, the swing and the icons flying to the bar. A panel is opening a building, reading it, choosing and closing it again. A
+/// quest is its reward flying in, reading the next one and looking for where it leads; each of its tutorials, a minute more.
+/// </para>
+/// </remarks>
 internal sealed partial class PaperPlayer
 {
-    private const double SecondsPerStep = 0.25;
-    private const int SecondsPerHarvest = 3;
-    private const int SecondsPerPanel = 6;
-    private const int SecondsPerDialogLine = 3;
+    private const double SecondsPerStep = 0.4;
+    private const int SecondsPerHarvest = 10;
+    private const int SecondsPerPanel = 20;
+    private const int SecondsPerDialogLine = 5;
+    private const int SecondsPerQuest = 65;
+    private const int SecondsPerTutorial = 60;
     private const int FirstBoardClass = 5;
 
     private readonly Catalogue tables;
@@ -46,7 +56,8 @@ internal sealed partial class PaperPlayer
         var (type, (id, count)) = ((AchievementType)quest.type, quest.requirement);
         Achieve(type, id, quest.useAchievement || type == BuildHouse ? count : counterAtStart + count);
 
-        Purse.Play(SecondsPerPanel + SecondsPerDialogLine * (tables.Dialogs[quest.dialogId]?.dialogs.Length ?? 0));
+        var lines = tables.Dialogs[quest.dialogId]?.dialogs.Length ?? 0;
+        Purse.Play(SecondsPerQuest + SecondsPerDialogLine * lines + SecondsPerTutorial * quest.tutorialId.Length);
         Receive(quest.rewards);
         Purse.AddExp(quest.exp);
         Purse.QuestsDone.Add(quest.id);

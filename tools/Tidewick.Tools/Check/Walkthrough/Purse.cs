@@ -3,13 +3,17 @@ using static Tidewick.Game.Framework.Constants.ID;
 namespace Tidewick.Tools;
 
 /// <summary>What the paper player has earned, and how long they have played and waited.</summary>
-/// <remarks>As in the game, energy comes back a point at a time while it is below <paramref name="energyCap"/>.</remarks>
+/// <remarks>
+/// As in the game, energy comes back a point at a time while it is below <paramref name="energyCap"/>, and an energy building that
+/// has been collected once is collected again whenever its countdown ends, played or waited.
+/// </remarks>
 internal sealed class Purse(Catalogue tables, Func<int> energyCap)
 {
     private const int StartingEnergy = 70;
     private const int RefillSeconds = Constants.Value.ENERGY_REFILL_TIME;
 
     private readonly Dictionary<string, int> stock = new() { [ENERGY_ID] = StartingEnergy };
+    private readonly Dictionary<string, (TimeSpan Ready, TimeSpan Countdown, int Energy)> energyBuildings = [];
     private double towardsNextPoint;
 
     public int Level { get; private set; } = 1;
@@ -22,11 +26,14 @@ internal sealed class Purse(Catalogue tables, Func<int> energyCap)
 
     public TimeSpan Waited { get; private set; }
 
+    /// <summary>The time since the game began: a player sits through the crafting waits of the first hour, which last minutes.</summary>
+    public TimeSpan Clock => Played + Waited;
+
     /// <summary>The part of <see cref="Waited"/> spent waiting for energy alone.</summary>
     public TimeSpan WaitedForEnergy { get; private set; }
 
-    /// <summary>How long they had played when the energy first ran out.</summary>
-    public TimeSpan? FirstEnergyWait { get; private set; }
+    /// <summary>The <see cref="Clock"/> when the energy first fell short of a price.</summary>
+    public TimeSpan? FirstShortage { get; private set; }
 
     public int EnergyCap => energyCap();
 
@@ -64,15 +71,39 @@ internal sealed class Purse(Catalogue tables, Func<int> energyCap)
         Refill(seconds);
     }
 
+    /// <summary>Waits until the energy building can be collected; from then on it is collected each time it is ready again.</summary>
+    public void Collect(string building, int energy, int countdown)
+    {
+        if (energyBuildings.Remove(building, out var known)) Wait((int)Math.Ceiling(Math.Max((known.Ready - Clock).TotalSeconds, 0)));
+        energyBuildings[building] = (Clock + TimeSpan.FromSeconds(countdown), TimeSpan.FromSeconds(countdown), energy);
+    }
+
+    public void NoteShortage() => FirstShortage ??= Clock;
+
     /// <summary>Waits until there are <paramref name="amount"/> points, the cap notwithstanding.</summary>
     public void WaitForEnergy(int amount)
     {
-        FirstEnergyWait ??= Played;
-        var wait = TimeSpan.FromSeconds((amount - this[ENERGY_ID]) * RefillSeconds - towardsNextPoint);
-        Waited += wait;
-        WaitedForEnergy += wait;
-        stock[ENERGY_ID] = amount;
-        towardsNextPoint = 0;
+        while (this[ENERGY_ID] < amount)
+        {
+            var refilled = TimeSpan.FromSeconds((amount - this[ENERGY_ID]) * RefillSeconds - towardsNextPoint);
+            var collected = energyBuildings.Values.Select(building => building.Ready - Clock).Where(wait => wait < refilled).ToList();
+            if (collected.Count > 0)
+            {
+                Pass(collected.Min());
+                continue;
+            }
+
+            Pass(refilled);
+            stock[ENERGY_ID] = amount;
+            towardsNextPoint = 0;
+        }
+
+        void Pass(TimeSpan wait)
+        {
+            Waited += wait;
+            WaitedForEnergy += wait;
+            Refill(wait.TotalSeconds);
+        }
     }
 
     /// <summary>Stands in for the time after the story, when levels come from trading and other islands.</summary>
@@ -86,5 +117,16 @@ internal sealed class Purse(Catalogue tables, Func<int> energyCap)
         var points = Math.Min((int)(towardsNextPoint / RefillSeconds), Math.Max(room, 0));
         Add(ENERGY_ID, points);
         towardsNextPoint = points == room ? 0 : towardsNextPoint - points * RefillSeconds;
+        CollectEnergyBuildings();
+    }
+
+    private void CollectEnergyBuildings()
+    {
+        foreach (var (id, (ready, countdown, energy)) in energyBuildings.Where(building => building.Value.Ready <= Clock).ToList())
+        {
+            var times = 1 + (int)((Clock - ready) / countdown);
+            Add(ENERGY_ID, times * energy);
+            energyBuildings[id] = (ready + times * countdown, countdown, energy);
+        }
     }
 }

@@ -23,8 +23,8 @@ public sealed class Walkthrough
     /// <summary>How things stood after each quest.</summary>
     public IReadOnlyList<Milestone> Milestones => milestones;
 
-    /// <summary>How long the paper player had played when the energy first ran out, if it did.</summary>
-    public TimeSpan? FirstEnergyWait => Purse.FirstEnergyWait;
+    /// <summary>How long the paper player had been playing when the energy first fell short, if it did.</summary>
+    public TimeSpan? FirstShortage => Purse.FirstShortage;
 
     private Purse Purse => player.Purse;
 
@@ -90,12 +90,12 @@ public sealed class Walkthrough
 
     private void Do(QuestData quest)
     {
-        var hadWaited = Purse.FirstEnergyWait is not null;
+        var wasShort = Purse.FirstShortage is not null;
         player.Do(quest, counterAtStart[quest]);
         milestones.Add(new Milestone(quest.id, Purse.Level, Purse.Exp, Purse[Constants.ID.ENERGY_ID], Purse.EnergyCap, Purse.Played,
             Purse.Waited, Purse.WaitedForEnergy));
-        if (!hadWaited && Purse.FirstEnergyWait is { } time && time < Opening)
-            problems.Add(tables.Blame(quest, $"The energy runs out after only {time.TotalMinutes:0.0} minutes of play."));
+        if (!wasShort && Purse.FirstShortage is { } time && time < Opening)
+            problems.Add(tables.Blame(quest, $"The energy runs short after only {time.TotalMinutes:0.0} minutes of play."));
     }
 
     private void BuildTheRest(IslandPlan island)
@@ -137,5 +137,9 @@ public sealed class Walkthrough
 
     /// <summary>The paper player's standing at the end of a quest.</summary>
     public sealed record Milestone(
-        string Quest, int Level, int Exp, int Energy, int EnergyCap, TimeSpan Played, TimeSpan Waited, TimeSpan WaitedForEnergy);
+        string Quest, int Level, int Exp, int Energy, int EnergyCap, TimeSpan Played, TimeSpan Waited, TimeSpan WaitedForEnergy)
+    {
+        /// <summary>The time since the game began.</summary>
+        public TimeSpan Clock => Played + Waited;
+    }
 }
