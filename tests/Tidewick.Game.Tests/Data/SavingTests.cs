@@ -175,6 +175,25 @@ public sealed class SavingTests : DataTest
                 StoredPreference("Ints", "CurrentMap").GetInt32()));
     }
 
+    // Frames of a second each, as on a machine under load, carry the game's clock only a third of a second each.
+    [Fact]
+    public void Five_seconds_between_writes_are_counted_by_the_clock_however_slow_the_frames()
+    {
+        StartKeptGame();
+        Harvest();
+        PlayerPrefController.PlayerName = "Emma";
+        Game.Advance(5.2);
+        DataWrapperItem.Coin += 5;
+        DataController.SaveData(includeMap: false);
+        PlayerPrefController.PlayerName = "Ann";
+
+        Game.Step(4, frameSeconds: 1);
+        Assert.Equal((5, "Emma"), (Stored.Coins, StoredPreference("Strings", "PlayerName").GetString()));
+
+        Game.Step(2, frameSeconds: 1);
+        Assert.Equal((10, "Ann"), (Stored.Coins, StoredPreference("Strings", "PlayerName").GetString()));
+    }
+
     [Fact]
     public void Island_writes_land_in_order_and_a_read_waits_for_them()
     {

@@ -159,6 +159,29 @@ public sealed class SettingsTests
         game.Popup<PanelAvatar>();
     }
 
+    // The preferences have just been written, so the name waits the longest; frames of a second each are a machine under load.
+    [Fact]
+    public void A_name_confirmed_in_the_profile_outlives_a_kill_six_seconds_later_on_a_slow_machine()
+    {
+        using var game = TestGame.Launch();
+        game.Click(UIPlay.Instance.btnProfile);
+        Assert.True(Preferences.HasUnsaved);
+        game.WaitUntil(() => !Preferences.HasUnsaved);
+
+        var field = game.Popup<ProfilePopup>().inputFieldName;
+        game.Click(field);
+        game.PressKey(Key.SelectAll);
+        game.TypeOn("Marlow");
+        game.PressKey(Key.Return);
+        Assert.Equal(("Marlow", false), (field.Text, field.IsEditing));
+        game.Step(6, frameSeconds: 1);
+        game.Reboot();
+        game.WaitForIsland();
+
+        game.Click(UIPlay.Instance.btnProfile);
+        Assert.Equal("Marlow", game.Popup<ProfilePopup>().inputFieldName.Text);
+    }
+
     [Fact]
     public void The_rating_is_asked_for_again_after_backing_out_and_never_after_rating()
     {

@@ -22,7 +22,7 @@ public sealed partial class DataController
 
     public string mapDataBackUp { get; private set; } = "";
 
-    /// <summary>When the game's file was last written, or last refused, in seconds of game time.</summary>
+    /// <summary>When the game's file was last written, or last refused, in seconds of real time.</summary>
     internal double LocalDataTimeStamp { get; set; }
 
     /// <summary>Why the disk refused the save or the preferences, while either is behind; null while both are written.</summary>
@@ -107,7 +107,7 @@ public sealed partial class DataController
 
     private bool WriteGame(string json)
     {
-        LocalDataTimeStamp = Time.Now;
+        LocalDataTimeStamp = Time.Real;
         if (!files.Write(fileName, json)) return false;
 
         files.DeleteObsolete();
