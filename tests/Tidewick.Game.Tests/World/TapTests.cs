@@ -71,15 +71,23 @@ public sealed class TapTests : IDisposable
         Assert.Equal((false, 1), (rock.Bubble.IsShowing, rock.Actions));
     }
 
+    // Opened there, or opened in the middle of the view and then panned there.
     [Theory]
-    [InlineData(0, 1)]
-    [InlineData(-1, 0)]
-    [InlineData(1, 0)]
-    public void A_bubble_by_an_edge_of_the_view_stays_whole_on_screen_below_the_top_bar(int across, int up)
+    [InlineData(0, 1, false)]
+    [InlineData(-1, 0, false)]
+    [InlineData(1, 0, false)]
+    [InlineData(0, 1, true)]
+    [InlineData(1, 0, true)]
+    public void A_bubble_by_an_edge_of_the_view_stays_whole_on_screen_below_the_top_bar(int across, int up, bool pans)
     {
         var rock = Put("r_051", 0, 0);
+        if (pans)
+        {
+            game.LookAt(rock.Figure.Foot);
+            rock.OnClick();
+        }
         game.LookAt(rock.Figure.Foot - new Vector2(across * Home.HalfView.X * 0.9f, up * Home.HalfView.Y * 0.9f));
-        rock.OnClick();
+        if (!pans) rock.OnClick();
         game.Advance(0.3);
 
         var bubble = rock.Bubble.Node.FindAll<Image>().First(image => image.Node.IsShown).Node.Box.OnScreen;

@@ -13,6 +13,9 @@ public abstract class MapBubble(MapFigure owner) : Component
     private Routine? delayCloseRoutine;
     private List<IElement> panels = [];
 
+    /// <summary>From the owner's node to where the tip would rather stand.</summary>
+    private Vector2 perch;
+
     public bool IsShowing => Node.IsActive;
 
     /// <summary>World units above the usual place, for an owner that is taller than its picture.</summary>
@@ -36,6 +39,7 @@ public abstract class MapBubble(MapFigure owner) : Component
     protected sealed override IElement Build()
     {
         Node.Hidden().Add<ZoomByCamera>();
+        Node.Add(new KeptOnScreen(KeepOnScreen));
         panels = [.. BuildPanels()];
         return Sheet = new WorldCanvas(panels);
     }
@@ -45,7 +49,8 @@ public abstract class MapBubble(MapFigure owner) : Component
     protected void Open(float clearOf = float.NegativeInfinity)
     {
         if (Node.Parent is null) owner.Node.AddChild(this);
-        Node.Position = owner.Top with { Y = Math.Max(Math.Min(owner.Top.Y - Overlap, owner.Foot.Y + HighestPerch) + Lift, clearOf) };
+        var tip = owner.Top with { Y = Math.Max(Math.Min(owner.Top.Y - Overlap, owner.Foot.Y + HighestPerch) + Lift, clearOf) };
+        perch = tip - owner.Node.Position;
         this.SetActive(true);
         KeepOnScreen();
         Tween.Kill(Sheet.Node);
@@ -59,11 +64,14 @@ public abstract class MapBubble(MapFigure owner) : Component
         delayCloseRoutine = ClosesByItself ? StartRoutine(DelayClose()) : null;
     }
 
+    // Again after every frame, so that it stays in sight as the view moves under it.
     protected void KeepOnScreen()
     {
-        var size = panels.Where(static panel => panel.Node.IsActive).Select(static panel => panel.Node.Box.Size)
-            .Aggregate(Vector2.Zero, Vector2.Max) * PoppedScale;
-        Node.Position = BubbleRoom.Keep(owner.Foot, Node.Position, new Rect(-size.X / 2, 0, size.X, size.Y));
+        var size = Vector2.Zero;
+        foreach (var panel in panels)
+            if (panel.Node.IsActive) size = Vector2.Max(size, panel.Node.Box.Size * PoppedScale);
+        var kept = BubbleRoom.Keep(owner.Foot, owner.Node.Position + perch, new Rect(-size.X / 2, 0, size.X, size.Y));
+        if (Vector2.DistanceSquared(kept, Node.Position) > 1e-8f) Node.Position = kept;
     }
 
     // Hidden along with its owner, it must not be there again when the owner comes back.
