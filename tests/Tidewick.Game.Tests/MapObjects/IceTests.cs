@@ -19,6 +19,7 @@ public sealed class IceTests() : MineralScenario(new TestSetup { Guidance = Guid
         Game.Advance(2);
         var mathew = CharacterController.Instance.GetCharacter(CharacterName.Mathew)!;
         Game.James.Teleport(MapManager.Instance.pathFinderAnchors[0]);
+        Game.WaitUntil(() => !mathew.IsWalking, seconds: 10);
         var goal = Surroundings.Cells(mathew.CellPos, 3).Skip(1).First(cell =>
             Physics.OverlapPoint(GridLayout.CellToWorld(cell) + new Vector2(0, 0.1f)).Length == 0 && mathew.CanMoveTo(cell, out _));
         Game.ClickWorld(GridLayout.CellToWorld(goal) + new Vector2(0, 0.1f));
