@@ -42,7 +42,7 @@ internal sealed class Api(Database database, Operator controls, Journal journal)
     private static Reply ReadFile(string? folder, string name)
     {
         string? file = Directory.Exists(folder) ? Directory.EnumerateFiles(folder).FirstOrDefault(f => Path.GetFileName(f) == name) : null;
-        return new Reply(200, Reply.Binary, File.ReadAllBytes(file ?? throw Refusal.NotFound("file")));
+        return new Reply(200, Reply.Binary, []) { File = new FileInfo(file ?? throw Refusal.NotFound("file")) };
     }
 
     // Plain request delegates: binding typed handlers would compile code for every route at every start.
@@ -94,7 +94,9 @@ internal sealed class Api(Database database, Operator controls, Journal journal)
     {
         response.StatusCode = reply.Status;
         response.ContentType = reply.ContentType;
-        response.ContentLength = reply.Body.Length;
-        await response.Body.WriteAsync(reply.Body.AsMemory(0, cutOff ? reply.Body.Length / 2 : reply.Body.Length));
+        response.ContentLength = reply.Length;
+        var sent = cutOff ? reply.Length / 2 : reply.Length;
+        if (reply.File is null) await response.Body.WriteAsync(reply.Body.AsMemory(0, (int)sent));
+        else if (!HttpMethods.IsHead(response.HttpContext.Request.Method)) await response.SendFileAsync(reply.File.FullName, 0, sent);
     }
 }

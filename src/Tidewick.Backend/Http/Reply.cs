@@ -8,6 +8,11 @@ internal sealed record Reply(int Status, string ContentType, byte[] Body)
     public const string Binary = "application/octet-stream";
     public const string MessagePack = "application/x-msgpack";
 
+    /// <summary>A file sent from the disk a piece at a time in place of the body, so that a large one is never held whole.</summary>
+    public FileInfo? File { get; init; }
+
+    public long Length => File?.Length ?? Body.Length;
+
     public static Reply Empty { get; } = Text("");
 
     /// <summary>A scalar travels as bare text.</summary>

@@ -102,11 +102,13 @@ public sealed class WebRequest(string url, string method = "GET")
         return new ByteArrayContent(Body) { Headers = { ContentType = ContentType is null ? null : new(ContentType) } };
     }
 
-    // Null once the reply has proved too long: the rest is never read.
+    // Null once the reply has proved too long: the rest is never read. A body that says how long it is arrives straight in an
+    // array of that size, rather than in one grown and copied as it comes: a bundle is large enough for that to count.
     private async Task<byte[]?> Download(HttpContent content, long? length, CancellationToken deadline)
     {
         await using var source = await content.ReadAsStreamAsync(deadline);
-        using var body = new MemoryStream();
+        var expected = method == HttpMethod.Head.Method ? 0 : Math.Min(length ?? 0, MaxReplyBytes);
+        using var body = new MemoryStream((int)expected);
         var chunk = new byte[ChunkBytes];
         while (await source.ReadAsync(chunk, deadline) is var count and > 0)
         {
@@ -115,6 +117,6 @@ public sealed class WebRequest(string url, string method = "GET")
             if (length > 0) Progress = (float)body.Length / length.Value;
         }
         Progress = 1;
-        return body.ToArray();
+        return body.Length == body.Capacity ? body.GetBuffer() : body.ToArray();
     }
 }
