@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Text;
 using Tidewick.Engine.Formats;
 
@@ -13,6 +14,9 @@ public static class Assets
     private static readonly Lazy<AssetPack> library = new(() => AssetPack.OpenFolder(Root));
     private static readonly PerLaunch<OrderedDictionary<string, AssetPack>> packs = new(() => new() { [""] = library.Value });
     private static readonly PerLaunch<Dictionary<string, string?>> textOverrides = new(() => []);
+
+    // Bundles by what they hold, each opened once however many launches mount it, and let go once none does.
+    private static readonly ConcurrentDictionary<string, WeakReference<AssetPack?>> opened = new();
 
     /// <summary>The folder of built content. It also holds "fonts", and "bundles" with their "catalogue.json".</summary>
     public static string Root => root.Value;
@@ -59,11 +63,20 @@ public static class Assets
     /// <summary>Replaces a text for this launch only; null makes it absent.</summary>
     public static void OverrideText(string key, string? text) => textOverrides.Value[key] = text;
 
-    /// <summary>Adds a bundle's assets to this launch. Throws <see cref="InvalidDataException"/> when the bytes are no bundle.</summary>
-    public static void Mount(string name, byte[] bundle) => packs.Value[name] = AssetPack.OpenZip(bundle);
+    /// <summary>
+    /// Adds a bundle's assets to this launch. Given what names its contents, such as their hash, a bundle is shared with every other
+    /// launch of the process that mounts the same, so that a restart, or games side by side, keep one copy of its bytes and pictures.
+    /// Throws <see cref="InvalidDataException"/> when the bytes are no bundle.
+    /// </summary>
+    public static void Mount(string name, byte[] bundle, string? contents = null) =>
+        packs.Value[name] = contents is null ? AssetPack.OpenZip(bundle) : Opened(contents, () => bundle);
 
     /// <summary>Mounts a bundle straight from the build's output, for tools and tests that have nothing to download it with.</summary>
-    public static void MountBuilt(string name) => Mount(name, File.ReadAllBytes(Path.Combine(Root, "bundles", name + ".zip")));
+    public static void MountBuilt(string name)
+    {
+        var file = new FileInfo(Path.Combine(Root, "bundles", name + ".zip"));
+        packs.Value[name] = Opened($"{file.FullName} {file.LastWriteTimeUtc.Ticks}", () => File.ReadAllBytes(file.FullName));
+    }
 
     public static bool IsMounted(string name) => packs.Value.ContainsKey(name);
 
@@ -75,6 +88,16 @@ public static class Assets
         }
 
         return null;
+    }
+
+    private static AssetPack Opened(string contents, Func<byte[]> read)
+    {
+        var shared = opened.GetOrAdd(contents, _ => new(null));
+        lock (shared)
+        {
+            if (!shared.TryGetTarget(out var pack)) shared.SetTarget(pack = AssetPack.OpenZip(read()));
+            return pack;
+        }
     }
 
     private static IEnumerable<string> Keys(Func<AssetPack, IEnumerable<string>> keysOf) =>

@@ -66,7 +66,7 @@ public sealed class BundleStore(Task? after = null) : IBundleStore
 
     private static bool Mount(Entry bundle, byte[]? bytes)
     {
-        if (bytes is not null && !Assets.IsMounted(bundle.name)) Assets.Mount(bundle.name, bytes);
+        if (bytes is not null && !Assets.IsMounted(bundle.name)) Assets.Mount(bundle.name, bytes, bundle.hash);
         return bytes is not null;
     }
 

@@ -1,4 +1,5 @@
 using System.IO.Compression;
+using System.Runtime.CompilerServices;
 
 namespace Tidewick.Game.Tests.Services;
 
@@ -79,6 +80,38 @@ public sealed class BundleTests
         game.Step(6);
         Assert.Equal(["first"], completed);
         Assert.Equal((true, true, false), (Assets.IsMounted(Island), Assets.IsMounted("Pack_Dice"), Assets.IsMounted("Map_100")));
+    }
+
+    // A restart, or games side by side, would otherwise each keep a copy of every island they have fetched.
+    [Fact]
+    public void Games_that_fetch_the_same_bundle_share_it_and_let_it_go_once_all_have_ended()
+    {
+        var music = FetchTwiceAndQuit();
+        for (var pass = 0; pass < 3; pass++)
+        {
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
+        }
+
+        Assert.False(music.IsAlive);
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static WeakReference FetchTwiceAndQuit()
+    {
+        List<TestGame> games = [];
+        List<AudioClip> heard = [];
+        for (var i = 0; i < 2; i++)
+        {
+            games.Add(TestGame.Launch());
+            games[i].SkipToLevel(6);
+            games[i].WaitUntil(() => Assets.IsMounted(Island));
+            heard.Add(Assets.Sound("music/island_2")!);
+        }
+
+        Assert.Same(heard[0], heard[1]);
+        games.ForEach(game => game.Dispose());
+        return new(heard[0]);
     }
 
     [Fact]
