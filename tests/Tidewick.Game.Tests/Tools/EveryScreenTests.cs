@@ -46,8 +46,9 @@ public sealed class EveryScreenTests
         return letters;
     }
 
+    // The other tests go on beside these, a game each, so a quarter of the cores is as much as the memory and the cores can share.
     private static List<string> EachScreen(string language, Func<string, TestGame, IEnumerable<string>> look) =>
-        [.. GalleryVerb.Screens().AsParallel().WithDegreeOfParallelism(Math.Max(Environment.ProcessorCount / 2, 1)).SelectMany(screen =>
+        [.. GalleryVerb.Screens().AsParallel().WithDegreeOfParallelism(Math.Max(Environment.ProcessorCount / 4, 1)).SelectMany(screen =>
         {
             TestSetup.DefaultLanguage.Value = language;
             using var game = screen.Open();
