@@ -158,6 +158,17 @@ public sealed class SavingTests : DataTest
         Assert.False(notice.IsShowing);
     }
 
+    // The saver asks every frame whether the disk refused anything, and once five seconds are by whether anything is to be written.
+    [Fact]
+    public void An_idle_frame_that_waits_to_save_allocates_nothing()
+    {
+        StartKeptGame();
+        Game.Advance(5.2);
+
+        var bytes = Enumerable.Range(0, 60).Select(_ => BytesAllocatedByFrame()).Order().ToList();
+        Assert.Equal(0, bytes[bytes.Count / 2]);
+    }
+
     // A kill gives no chance to save on the way out, so a choice must not wait for a pause or a quit.
     [Fact]
     public void Preferences_reach_the_disk_with_the_save_and_wait_for_no_pause()
@@ -327,6 +338,13 @@ public sealed class SavingTests : DataTest
                 File.Delete(path);
                 return Directory.CreateDirectory(path).Delete;
         }
+    }
+
+    private long BytesAllocatedByFrame()
+    {
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Game.Step();
+        return GC.GetAllocatedBytesForCurrentThread() - before;
     }
 
     private JsonElement StoredPreference(string type, string key) =>

@@ -20,6 +20,8 @@ internal sealed class SaveFolder
     {
         get
         {
+            // Asked every frame: the dictionary's enumerator is an object, so it is made only while something is refused.
+            if (refusals.IsEmpty) return null;
             foreach (var (name, refusal) in refusals)
             {
                 if (refusal is FolderInTheWay && !Directory.Exists(DataFolder.PathOf(name))) Forget(name);
