@@ -66,7 +66,7 @@ public sealed class InventoryTests : IDisposable
     }
 
     [Fact]
-    public void Special_and_locked_items_cannot_be_exchanged_only_unlocked_ones_are_found_and_a_press_elsewhere_closes_the_card()
+    public void Special_and_locked_items_cannot_be_exchanged_but_can_be_found_and_a_press_elsewhere_closes_the_card()
     {
         OpenCard(Special, "s_001");
         Assert.Contains("Can not exchange", game.ShownTexts);
@@ -77,7 +77,8 @@ public sealed class InventoryTests : IDisposable
         game.Give(locked, 1);
         OpenCard(Materials, locked);
         Assert.Contains(GameUtils.GetTranslateText("unlock_at_level", ConfigWrapperItem.GetItemUnlockLevel(locked)), game.ShownTexts);
-        Assert.False(TestGame.CanClick(Card.buttonExchangeExp) || TestGame.CanClick(Card.buttonFind));
+        Assert.False(TestGame.CanClick(Card.buttonExchangeExp));
+        Assert.True(TestGame.CanClick(Card.buttonFind));
     }
 
     [Fact]

@@ -131,8 +131,6 @@ public sealed partial class InfoInventory : Singleton<InfoInventory>
         exchangePanel.SetActive(refusal is null && !IsChest);
         buttonExchangeExp.SetActive(exchangePanel.IsActive);
         btnUse.SetActive(IsChest && Owned > 0);
-        // What the player cannot make or gather yet has no source worth walking to.
-        buttonFind.SetActive(IsChest || DataWrapperInfo.Level >= ConfigWrapperItem.GetItemUnlockLevel(id));
     }
 
     private string? WhyNotExchangeable()
