@@ -199,27 +199,17 @@ public sealed class CharacterTests : IDisposable
     }
 
     [Fact]
-    public void Idlers_neither_stop_on_a_building_nor_stroll_through_one()
+    public void Idlers_cross_the_edges_of_buildings_but_never_stop_on_one()
     {
-        HashSet<Vector2Int> stops = [], crossed = [];
-        Dictionary<Character, Vector2Int> starts = [];
+        HashSet<Vector2Int> stops = [];
         for (var step = 0; step < 600; step++)
         {
             game.Step(frameSeconds: 0.1);
-            foreach (var one in Cast.characters)
-            {
-                if (!one.IsWalking)
-                {
-                    starts.Remove(one);
-                    continue;
-                }
-                if (starts.TryAdd(one, one.CellPos)) stops.Add(one.TargetPos);
-                if (one.CellPos != starts[one]) crossed.Add(one.CellPos);
-            }
+            stops.UnionWith(Cast.characters.Where(one => one.IsWalking).Select(one => one.TargetPos));
         }
 
         Assert.True(stops.Count > 10, $"Only {stops.Count} walks were seen.");
-        Assert.DoesNotContain(crossed, cell => GridBuildSystem.Instance.GetAllObjectAtTile(cell).Count > 0);
+        Assert.DoesNotContain(stops, cell => GridBuildSystem.Instance.GetAllObjectAtTile(cell).Count > 0);
     }
 
     [Fact]

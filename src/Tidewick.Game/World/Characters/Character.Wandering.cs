@@ -40,10 +40,8 @@ public partial class Character
             ? worker.CellPos
             : CellPos;
 
-    // Someone strolling keeps off whatever takes cells: neither stops in the middle of a grill nor walks through a hut's porch.
-    // The first cell is where one stands already.
-    private static bool CrossesSomething(List<Vector2Int> path) =>
-        path.Skip(1).Any(cell => GridBuildSystem.Instance.GetAllObjectAtTile(cell).Count > 0);
+    // One may cross the edge of a building or a plot, drawn behind it, but does not stop to idle in the middle of a grill.
+    private static bool StandsOnSomething(Vector2Int cell) => GridBuildSystem.Instance.GetAllObjectAtTile(cell).Count > 0;
 
     private void WanderAround(Vector2Int centre)
     {
@@ -51,7 +49,7 @@ public partial class Character
         foreach (var cell in ShuffledRingAround(centre))
         {
             if (map.GetZone(cell) != map.GetZone(centre) || !CanMoveTo(cell, out var path)) continue;
-            if (CharacterController.Instance.IsSamePos(cell) || CrossesSomething(path)) continue;
+            if (CharacterController.Instance.IsSamePos(cell) || StandsOnSomething(cell)) continue;
             Stroll(path);
             return;
         }
