@@ -1,3 +1,5 @@
+using Tidewick.Game.Tests.World;
+
 namespace Tidewick.Game.Tests.MapObjects;
 
 public sealed class RegrowthTests : MineralScenario
@@ -91,6 +93,28 @@ public sealed class RegrowthTests : MineralScenario
 
         Assert.False(ResourceMissingSingle.IsShowing);
         Assert.Single(MapManager.Instance.mineralsById["r_131"]);
+    }
+
+    // Looked at by an edge, and panned there with the countdown in sight; out past the edge the view is left before each look.
+    [Theory]
+    [InlineData(0, 1)]
+    [InlineData(-1, 1)]
+    [InlineData(1, 0)]
+    [InlineData(-1, 0)]
+    public void The_rest_countdown_by_an_edge_of_the_view_stays_whole_on_screen_below_the_top_bar(int across, int up)
+    {
+        var refresh = PickTreeOfLife();
+        var figure = refresh.Node.Get<Mineral>()!.Figure;
+        var topBar = UIPlay.TopBarHeight * Screen.Height / Canvas.ReferenceSize.Y - 0.5f;
+        foreach (var reach in new[] { 0.7f, 0.95f })
+        {
+            Game.LookAt(figure.Foot - new Vector2(across * Home.HalfView.X * reach, up * Home.HalfView.Y * reach));
+            Game.Advance(0.5);
+            var panel = refresh.buttonUseGem.Node.Parent!.Parent!;
+            Assert.True(panel.IsShown);
+            var box = panel.Box.OnScreen;
+            Assert.True(box.Min.X >= 0 && box.Max.X <= Screen.Width && box.Max.Y <= Screen.Height - topBar, $"{box} is cut off at {reach}.");
+        }
     }
 
     private CDRefreshMineral PickTreeOfLife()

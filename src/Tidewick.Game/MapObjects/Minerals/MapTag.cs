@@ -6,12 +6,28 @@ public static class MapTag
     private const float HighestPerch = 2.2f;
     private const float Overlap = 0.12f;
 
-    /// <summary>Puts a widget on the object's head, in front of the map and under the clouds.</summary>
+    /// <summary>
+    /// Puts a widget on the object's head, in front of the map and under the clouds, kept on screen below the top bar as the
+    /// bubbles over the map are.
+    /// </summary>
     public static WorldCanvas Wear(this MapFigure figure, IElement widget)
     {
         var sheet = figure.Node.AddChild(new WorldCanvas(widget.Pin(Anchor.Center).Pivot(Anchor.Bottom)));
         sheet.Layer = SortingLayer.Foreground;
-        sheet.Node.Position = figure.Top with { Y = Math.Min(figure.Top.Y - Overlap, figure.Foot.Y + HighestPerch) };
+        var tip = figure.Top with { Y = Math.Min(figure.Top.Y - Overlap, figure.Foot.Y + HighestPerch) };
+        sheet.Node.Position = tip;
+        sheet.Node.Add(new KeptOnScreen(() => KeepOnScreen(figure, sheet, widget, tip)));
         return sheet;
+    }
+
+    // The label grows and shrinks with the map, so its span is taken from what it covers on screen now.
+    private static void KeepOnScreen(MapFigure figure, WorldCanvas sheet, IElement widget, Vector2 tip)
+    {
+        if (!widget.Node.IsShown || Camera.Main is not { } camera) return;
+        var (box, at) = (widget.Node.Box.OnScreen, camera.WorldToScreen(sheet.Node.Position));
+        var screenToCanvas = Canvas.ReferenceSize.Y / Screen.Height;
+        var (from, size) = ((box.Min - at) * screenToCanvas, box.Size * screenToCanvas);
+        var kept = BubbleRoom.Keep(figure.Foot, tip, new Rect(from.X, from.Y, size.X, size.Y));
+        if (Vector2.DistanceSquared(kept, sheet.Node.Position) > 1e-8f) sheet.Node.Position = kept;
     }
 }
