@@ -144,17 +144,23 @@ public sealed class HarvestTests : MineralScenario
     }
 
     [Fact]
-    public void An_order_whose_way_closes_is_given_up_and_its_mineral_blocks_again()
+    public void An_order_whose_way_closes_is_given_up_aloud_its_mineral_blocks_again_and_the_next_order_goes_on()
     {
         var middle = Game.MakeClearing(3);
         var stump = Game.Place<Mineral>("r_031", middle);
+        var tree = Game.Place<Mineral>("r_030", middle + new Vector2Int(2, -2));
         Game.James.Teleport(GridLayout.CellToWorld(middle + new Vector2Int(3, 3)));
         Confirm(stump);
+        Confirm(tree);
         foreach (var side in stump.area.AllPositionNextTo) Game.Place<Mineral>("r_020", side);
         Game.James.Teleport(Game.James.Node.Position);
         Game.Advance(1);
-        Assert.Equal((false, true, 0), (stump.isHarvesting, stump.IsStanding, Game.James.GetHarvestQueueCost(Energy)));
+        Assert.Equal((false, true), (stump.isHarvesting, stump.IsStanding));
         Assert.False(IsometricPathFinding.Instance.IsTileMoveable(middle));
+        AssertToast("Can not find path yet");
+
+        Game.WaitUntil(() => !tree.IsStanding);
+        Assert.Equal(0, Game.James.GetHarvestQueueCost(Energy));
     }
 
     [Fact]

@@ -99,10 +99,13 @@ public partial class Mineral
         return worker.IsWalking;
     }
 
+    // A confirmed order that is dropped says so, or the player waits for someone who never comes.
     private void Abandon()
     {
         Release();
-        if (IsStanding) SubscribeObstacle();
+        if (!IsStanding) return;
+        SubscribeObstacle();
+        Notify.Say("Can not find path yet");
     }
 
     private void StartHarvestResource(Character worker)
