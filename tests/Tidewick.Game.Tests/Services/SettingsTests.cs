@@ -81,6 +81,7 @@ public sealed class SettingsTests
         Assert.True(panel.textWarning.IsLive);
         Refuse("   ", "giftCode is blank!!");
         Refuse("EARLYBIRD", "This giftcode out of quota");
+        Refuse("BOGUS123", "This gift code does not exist");
         Redeem(game, panel, "WELCOME");
         game.ClickAt(Screen.Size / 2);
         Assert.Equal(gems, DataWrapperItem.Gem);
@@ -91,7 +92,7 @@ public sealed class SettingsTests
         Assert.Equal((gems + 20, false), (DataWrapperItem.Gem, GiftCodePanel.IsShowing));
         game.Click("Gift code");
         game.Popup<GiftCodePanel>();
-        Refuse("WELCOME", "You have already used this giftcode");
+        Refuse("WELCOME", "You have already used this gift code");
 
         void Refuse(string code, string reason)
         {
