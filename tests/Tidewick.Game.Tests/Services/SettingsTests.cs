@@ -160,6 +160,27 @@ public sealed class SettingsTests
         game.Popup<PanelAvatar>();
     }
 
+    [Fact]
+    public void A_full_name_says_so_as_it_refuses_more_letters_and_stops_saying_so_once_shorter()
+    {
+        using var game = TestGame.Launch();
+        game.Click(UIPlay.Instance.btnProfile);
+        var field = game.Popup<ProfilePopup>().inputFieldName;
+        game.Click(field);
+        game.PressKey(Key.SelectAll);
+        game.TypeOn("Captain Marigold Sea");
+        Assert.DoesNotContain("20/20", game.ShownTexts);
+
+        game.TypeOn("brook");
+        Assert.Equal("Captain Marigold Sea", field.Text);
+        Assert.Contains("20/20", game.ShownTexts);
+        game.PressKey(Key.Backspace);
+        Assert.DoesNotContain("20/20", game.ShownTexts);
+        game.TypeOn("ab");
+        game.PressKey(Key.Return);
+        Assert.Equal(("Captain Marigold Sea", false), (PlayerPrefController.PlayerName, game.ShownTexts.Contains("20/20")));
+    }
+
     // The preferences have just been written, so the name waits the longest; frames of a second each are a machine under load.
     [Fact]
     public void A_name_confirmed_in_the_profile_outlives_a_kill_six_seconds_later_on_a_slow_machine()

@@ -16,6 +16,9 @@ public class TextField(Label label, IElement? placeholder = null) : Control, IPr
     /// <summary>Raised by the player's typing, not by setting <see cref="Text"/>.</summary>
     public event Action<string>? Typed;
 
+    /// <summary>Raised when typing or a paste is cut short by <see cref="MaxLength"/>.</summary>
+    public event Action? Overflowed;
+
     public int MaxLength { get; set; } = 200;
     public bool IsReadOnly { get; set; }
     public bool IsEditing { get; private set; }
@@ -91,6 +94,7 @@ public class TextField(Label label, IElement? placeholder = null) : Control, IPr
         var joined = Composition.Compose(Text[from..caret] + string.Concat(printable));
         var letters = joined[..Math.Min(joined.Length, MaxLength - Text.Length + caret - from)];
         (Text, caret) = (Text[..from] + letters + Text[caret..], from + letters.Length);
+        if (letters.Length < joined.Length) Overflowed?.Invoke();
     }
 
     private void EndEdit()

@@ -111,6 +111,16 @@ public static class ServiceScreens
         game.PressKey(Key.SelectAll);
     });
 
+    /// <summary>A name as long as one may be, with a letter more typed on.</summary>
+    [GalleryScreen]
+    public static TestGame ProfileNameFull() => Profile().Then(game =>
+    {
+        game.Click(ProfilePopup.Instance.inputFieldName);
+        game.PressKey(Key.SelectAll);
+        game.TypeOn("Captain Marigold Seabrook");
+        game.Advance(0.4);
+    });
+
     [GalleryScreen]
     public static TestGame Rate() => Playing(_ => RatePanel.Instance.Show());
 
