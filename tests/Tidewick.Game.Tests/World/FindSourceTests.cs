@@ -56,22 +56,28 @@ public sealed class FindSourceTests : IDisposable
         }
     }
 
-    [Fact]
-    public void Grass_that_the_fog_still_hides_gives_way_to_grass_in_clear_view()
+    // Under a cloud, or on a clear cell beside one, where the puffs hide most of it.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Grass_that_the_fog_still_hides_gives_way_to_grass_in_clear_view(bool besideFog)
     {
         var home = Map.GetZone(game.James.CellPos);
-        var fog = Stage.FindAll<Cloud>().Where(cloud => cloud.IsLive && Map.GetZone(cloud.CellPos) == home && Map.GetMineral(cloud.CellPos) is null)
-            .Select(cloud => cloud.CellPos).First(cell => game.James.CanMoveTo(cell, out _));
+        var cells = Stage.FindAll<Cloud>().Where(cloud => cloud.IsLive && Map.GetZone(cloud.CellPos) == home).Select(cloud => cloud.CellPos);
+        if (besideFog) cells = cells.SelectMany(cell => Surroundings.Cells(cell, 1)).Where(cell => !IsClouded(cell) && Map.GetZone(cell) == home);
+        var fog = cells.First(cell => Map.GetMineral(cell) is null && game.James.CanMoveTo(cell, out _));
         var hidden = game.Place<Mineral>("r_020", fog);
         game.Step();
         var worker = CharacterController.Instance.GetCharacter(hidden.mainCharacter)!;
-        worker.Teleport(GridLayout.CellToWorld(Surroundings.Cells(fog, 1).First(cell => worker.CanMoveTo(cell, out _))));
+        worker.Teleport(GridLayout.CellToWorld(Surroundings.Cells(fog, 1).First(cell => cell != fog && worker.CanMoveTo(cell, out _))));
         game.Advance(0.5);
-        Assert.True(worker.CanMoveTo(hidden), "The grass in the fog is out of reach.");
+        Assert.True(worker.CanMoveTo(hidden), "The grass by the fog is out of reach.");
 
         ClickFind("m_03");
         Assert.NotEqual(hidden, PointedMineral);
-        Assert.False(CloudManager.Instance.GetCloudAtPosition(PointedMineral.CurrentCellPos) is { IsLive: true });
+        Assert.DoesNotContain(Surroundings.Cells(PointedMineral.CurrentCellPos, 1), IsClouded);
+
+        static bool IsClouded(Vector2Int cell) => CloudManager.Instance.GetCloudAtPosition(cell) is { IsLive: true };
     }
 
     [Fact]

@@ -3,6 +3,8 @@ namespace Tidewick.Game.World;
 /// <summary>Chooses the mineral to point at: one that can be worked now, close to James, before any other.</summary>
 internal sealed class MineralSearch(MapManager map)
 {
+    private const int FogSpread = 1;
+
     private readonly Character? james = CharacterController.James;
 
     public bool FindMineral(string id)
@@ -42,8 +44,11 @@ internal sealed class MineralSearch(MapManager map)
         && !IsUnderFog(mineral)
         && WorkerOf(mineral).CanMoveTo(mineral);
 
-    // What the fog still hides can be neither seen nor tapped.
-    private static bool IsUnderFog(Mineral mineral) => CloudManager.Instance.GetCloudAtPosition(mineral.CurrentCellPos) is { IsLive: true };
+    // What the fog still hides can be neither seen nor tapped. A cloud's puffs spread over the cells around its own, and a tall
+    // picture rises over the cells behind its foot, so a mineral beside the fog is mostly hidden by it too.
+    private static bool IsUnderFog(Mineral mineral) =>
+        mineral.area.AllPositionsWithin.SelectMany(cell => Surroundings.Cells(cell, FogSpread))
+            .Any(cell => CloudManager.Instance.GetCloudAtPosition(cell) is { IsLive: true });
 
     /// <summary>One that can be worked now anywhere in the open zones, which beats a nearer one that cannot.</summary>
     private Mineral? NearestEligible(IEnumerable<string> ids) =>
