@@ -199,7 +199,7 @@ public sealed class CharacterTests : IDisposable
     }
 
     [Fact]
-    public void Idlers_cross_the_edges_of_buildings_but_never_stop_on_one()
+    public void Idlers_cross_the_edges_of_buildings_but_never_stop_on_one_nor_just_in_front_of_one()
     {
         HashSet<Vector2Int> stops = [];
         for (var step = 0; step < 600; step++)
@@ -210,6 +210,7 @@ public sealed class CharacterTests : IDisposable
 
         Assert.True(stops.Count > 10, $"Only {stops.Count} walks were seen.");
         Assert.DoesNotContain(stops, cell => GridBuildSystem.Instance.GetAllObjectAtTile(cell).Count > 0);
+        Assert.DoesNotContain(stops, cell => InFrontOfAWideThing(cell));
     }
 
     [Fact]
@@ -304,6 +305,11 @@ public sealed class CharacterTests : IDisposable
             .Where(cell => Physics.OverlapPoint(MiddleOf(cell)).Length == 0)
             .Select(cell => walker.CanMoveTo(cell, out var path) ? path : [])
             .First(path => path.Count == cells);
+
+    // One cell out from the two sides of a wide thing's footprint that face the viewer, where one would stand in its picture.
+    private static bool InFrontOfAWideThing(Vector2Int cell) =>
+        Stage.FindAll<GridObject>().Select(thing => thing.area).Where(area => area.size.X > 1 || area.size.Y > 1).Any(area =>
+            !area.Contains(cell) && new GridBound(area.position - Vector2Int.One, area.size).Contains(cell));
 
     private static Vector2 MiddleOf(Vector2Int cell) => GridLayout.CellToWorld(cell) + new Vector2(0, 0.1f);
 

@@ -10,6 +10,9 @@ public partial class Character
 
     private static readonly Wait OneSecond = Wait.Seconds(1);
 
+    // The cells whose things are drawn behind someone standing on a cell, and so covered by them.
+    private static readonly Vector2Int[] JustBehind = [new(1, 0), new(0, 1), new(1, 1)];
+
     private float wanderTimer = 5;
 
     private static bool IsStoryShowing =>
@@ -40,8 +43,13 @@ public partial class Character
             ? worker.CellPos
             : CellPos;
 
-    // One may cross the edge of a building or a plot, drawn behind it, but does not stop to idle in the middle of a grill.
-    private static bool StandsOnSomething(Vector2Int cell) => GridBuildSystem.Instance.GetAllObjectAtTile(cell).Count > 0;
+    // One may cross the edge of a building or a plot, drawn behind it, but does not stop to idle in the middle of a grill, nor
+    // just in front of something wide, where one would be seen standing in its picture: in the ring of the grill's stones.
+    private static bool IsInTheWay(Vector2Int cell) =>
+        GridBuildSystem.Instance.GetAllObjectAtTile(cell).Count > 0 || JustBehind.Any(step => HoldsSomethingWide(cell + step));
+
+    private static bool HoldsSomethingWide(Vector2Int cell) =>
+        GridBuildSystem.Instance.GetAllObjectAtTile(cell).Any(node => node.Get<GridObject>()?.area.size is { X: > 1 } or { Y: > 1 });
 
     private void WanderAround(Vector2Int centre)
     {
@@ -49,7 +57,7 @@ public partial class Character
         foreach (var cell in ShuffledRingAround(centre))
         {
             if (map.GetZone(cell) != map.GetZone(centre) || !CanMoveTo(cell, out var path)) continue;
-            if (CharacterController.Instance.IsSamePos(cell) || StandsOnSomething(cell)) continue;
+            if (CharacterController.Instance.IsSamePos(cell) || IsInTheWay(cell)) continue;
             Stroll(path);
             return;
         }
