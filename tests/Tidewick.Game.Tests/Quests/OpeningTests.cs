@@ -73,6 +73,10 @@ public sealed class OpeningTests
     {
         // Where the screen is short, the note may lie over the rim of light that the hole leaves around its targets.
         if (note.Overlaps(hole.Grow(-HoleRim))) yield return $"{TestGame.TutorialStep}: its target";
+        foreach (var about in guide.Get<Guide>()?.KeepsInSight.Select(find => find()).OfType<IElement>() ?? [])
+        {
+            if (about.Node.IsShown && note.Overlaps(Local(guide, about.Node))) yield return $"{TestGame.TutorialStep}: what it is about";
+        }
         foreach (var frame in Stage.FindAll<WindowFrame>())
         {
             foreach (var part in new[] { frame.Title.Node.Parent!, frame.CloseButton?.Node }.OfType<Node>())

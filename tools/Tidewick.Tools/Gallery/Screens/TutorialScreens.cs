@@ -44,6 +44,9 @@ public static class TutorialScreens
     public static TestGame ServingBreakfast() => Opening("tt1_5_3");
 
     [GalleryScreen]
+    public static TestGame TuckingIn() => Opening("tt1_5_4");
+
+    [GalleryScreen]
     public static TestGame ChoosingAPlot() => Lesson("tt_farm", step: 2);
 
     [GalleryScreen]

@@ -26,7 +26,14 @@ public static class Step
 
     /// <summary>Asks for a click on the target, then runs the action, or else clicks the target's own button.</summary>
     public static ClickTutorialElement Tap(string note, Func<IElement?> target, Action<TutorialHelper>? then = null) =>
-        OnClick(new Guide(Guide.Gesture.Tap, KeyOf(note), target), then ?? (_ => Press(target())));
+        Tap(new Guide(Guide.Gesture.Tap, KeyOf(note), target), target, then);
+
+    /// <summary>Asks for a click on the target with the note clear of what it is about as well.</summary>
+    public static ClickTutorialElement Tap(string note, Func<IElement?> target, params Func<IElement?>[] about) =>
+        Tap(new Guide(Guide.Gesture.Tap, KeyOf(note), target) { KeepsInSight = about }, target, then: null);
+
+    private static ClickTutorialElement Tap(Guide guide, Func<IElement?> target, Action<TutorialHelper>? then) =>
+        OnClick(guide, then ?? (_ => Press(target())));
 
     /// <summary>Asks for a click on targets that a message announces.</summary>
     public static TutorialElement TapAfter(VekMessageType message, string note, params Func<IElement?>[] targets)

@@ -86,7 +86,7 @@ public static partial class TutorialScripts
         Say("d_tt1_5"),
         TapBuilding(Constants.ID.TABLE_ID, "sit_down"),
         Drag("drag_food", () => OnShelf(Table, BerryBowl), () => Table?.slots[0], VekMessageType.OnDropFood),
-        Tap("eat", () => Table?.btnEat),
+        Tap("eat", () => Table?.btnEat, about: () => Table?.slots[0]),
         Pause(1.5f),
         Show("on_your_own", () => QuestPanel.Instance.elementHolder),
     ];

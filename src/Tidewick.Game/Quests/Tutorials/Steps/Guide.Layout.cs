@@ -100,6 +100,8 @@ public sealed partial class Guide
     private List<(Rect Area, float Weight)> KeepClear(Rect hole)
     {
         List<(Rect, float)> parts = [(hole, HoleWeight)];
+        foreach (var find in KeepsInSight)
+            if (find().OrNull() is { Node.IsShown: true } shown) parts.Add((Local(shown.Node), HoleWeight));
         if (gesture == Gesture.Tap && Hand.Node.IsShown) parts.Add((Local(Hand.Drawn), HoleWeight));
         var front = Stage.FindAll<Popup>().LastOrDefault(popup => popup.IsOpen && popup.Frame is not null);
         foreach (var frame in Stage.FindAll<WindowFrame>())

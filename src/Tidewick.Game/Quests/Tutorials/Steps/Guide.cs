@@ -25,6 +25,9 @@ public sealed partial class Guide(Guide.Gesture gesture, string noteKey, params 
 
     public float PatienceSeconds { get; init; } = 6;
 
+    /// <summary>What the note must leave in sight besides the targets, such as what an earlier step had the player put down.</summary>
+    public Func<IElement?>[] KeepsInSight { get; init; } = [];
+
     private IElement? Target => targets.FirstOrDefault()?.Invoke().OrNull() is { Node.IsShown: true } shown ? shown : null;
 
     /// <summary>Whether the player can do now what is asked.</summary>
