@@ -118,6 +118,27 @@ public sealed class TradeBoatTests : IDisposable
         Assert.True(slot.CanGive && game.Boat.tickIcon.Node.IsShown);
     }
 
+    [Theory]
+    [InlineData(0, 1)]
+    [InlineData(1, 0)]
+    [InlineData(-1, 0)]
+    public void The_tick_over_the_boat_by_an_edge_of_the_view_stays_whole_on_screen_below_the_top_bar(int across, int up)
+    {
+        DataWrapperItem.AddItem(game.OrderBoard.orders[0].requirement);
+        game.Advance(0.5);
+        var figure = game.Boat.Node.Get<MapFigure>()!;
+        var topBar = UIPlay.TopBarHeight * Screen.Height / Canvas.ReferenceSize.Y - 0.5f;
+        foreach (var reach in new[] { 0.7f, 0.95f })
+        {
+            var halfView = Camera.Main!.View.Size / 2;
+            game.LookAt(figure.Foot - new Vector2(across * halfView.X * reach, up * halfView.Y * reach));
+            game.Advance(0.3);
+            Assert.True(Camera.Main!.View.Contains(figure.Foot), $"The boat is out of sight at {reach}.");
+            var box = game.Boat.tickIcon.Node.Find<Shape>()!.Node.Box.OnScreen;
+            Assert.True(box.Min.X >= 0 && box.Max.X <= Screen.Width && box.Max.Y <= Screen.Height - topBar, $"{box} is cut off at {reach}.");
+        }
+    }
+
     [Fact]
     public void A_short_board_shows_what_it_has_and_an_order_leads_to_its_source()
     {

@@ -16,18 +16,27 @@ public static class MapTag
         sheet.Layer = SortingLayer.Foreground;
         var tip = figure.Top with { Y = Math.Min(figure.Top.Y - Overlap, figure.Foot.Y + HighestPerch) };
         sheet.Node.Position = tip;
-        sheet.Node.Add(new KeptOnScreen(() => KeepOnScreen(figure, sheet, widget, tip)));
+        return sheet.KeptOnScreen(widget, () => (figure.Foot, tip));
+    }
+
+    /// <summary>
+    /// Keeps a sheet that grows and shrinks with the map where its widget can be read and tapped, given where its owner stands and
+    /// where the sheet would rather be.
+    /// </summary>
+    public static WorldCanvas KeptOnScreen(this WorldCanvas sheet, IElement widget, Func<(Vector2 Owner, Vector2 Tip)> place)
+    {
+        sheet.Node.Add(new KeptOnScreen(() => Keep(sheet, widget, place())));
         return sheet;
     }
 
-    // The label grows and shrinks with the map, so its span is taken from what it covers on screen now.
-    private static void KeepOnScreen(MapFigure figure, WorldCanvas sheet, IElement widget, Vector2 tip)
+    // Its span is taken from what it covers on screen now.
+    private static void Keep(WorldCanvas sheet, IElement widget, (Vector2 Owner, Vector2 Tip) place)
     {
         if (!widget.Node.IsShown || Camera.Main is not { } camera) return;
         var (box, at) = (widget.Node.Box.OnScreen, camera.WorldToScreen(sheet.Node.Position));
         var screenToCanvas = Canvas.ReferenceSize.Y / Screen.Height;
         var (from, size) = ((box.Min - at) * screenToCanvas, box.Size * screenToCanvas);
-        var kept = BubbleRoom.Keep(figure.Foot, tip, new Rect(from.X, from.Y, size.X, size.Y));
+        var kept = BubbleRoom.Keep(place.Owner, place.Tip, new Rect(from.X, from.Y, size.X, size.Y));
         if (Vector2.DistanceSquared(kept, sheet.Node.Position) > 1e-8f) sheet.Node.Position = kept;
     }
 }

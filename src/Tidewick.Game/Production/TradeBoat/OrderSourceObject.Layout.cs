@@ -23,8 +23,13 @@ public sealed partial class OrderSourceObject
             sourceInactiveObject = Bubble(Kit.Row(8, Kit.Picture("Ui/clock", 48), textCountDown)));
     }
 
-    private WorldCanvas Bubble(IElement content) =>
-        new WorldCanvas(Kit.Bubble(content).Pin(Anchor.Center).Pivot(Anchor.Bottom).Clickable(OnClick)).Hidden();
+    private WorldCanvas Bubble(IElement content)
+    {
+        var bubble = Kit.Bubble(content).Pin(Anchor.Center).Pivot(Anchor.Bottom).Clickable(OnClick);
+        return new WorldCanvas(bubble).Hidden().KeptOnScreen(bubble, () => (Figure.Foot, BubblePlace));
+    }
+
+    private Vector2 BubblePlace => Figure.Top - Vector2.UnitY * BubbleOverlap;
 
     private void ShowState()
     {
@@ -32,7 +37,7 @@ public sealed partial class OrderSourceObject
         Figure.Holder.SetActive(State != Berth.Empty);
         Figure.Collider.Enabled = State != Berth.Empty;
         sourceInactiveObject.SetActive(State == Berth.Away);
-        tickIcon.Node.Position = sourceInactiveObject.Node.Position = Figure.Top - Vector2.UnitY * BubbleOverlap;
+        tickIcon.Node.Position = sourceInactiveObject.Node.Position = BubblePlace;
     }
 
     private void SailIn(float progress)
