@@ -25,6 +25,23 @@ public sealed class QuestGuidanceTests : IDisposable
         Assert.False(row.IsDetailShown);
     }
 
+    // Reading a presented quest and going for its Find takes about as long as the presentation lasts.
+    [Fact]
+    public void A_presented_quest_waits_for_the_pointer_resting_on_it_so_that_its_find_works_at_the_first_press()
+    {
+        game.OpenQuests("q1_08");
+        var row = game.QuestRow("q1_08");
+        game.FollowGuidanceUntil(() => !row.iconWait.IsLive);
+        game.Advance(1.5);
+        game.MoveTo(TestGame.MiddleOf(row.buttonFind));
+        game.Advance(3);
+        Assert.True(row.IsDetailShown);
+
+        game.Click(row.buttonFind);
+        game.Advance(0.5);
+        Assert.Equal((true, false), (ArrowFind.Instance.Node.IsActive, row.IsDetailShown));
+    }
+
     [Fact]
     public void A_quest_at_full_progress_completes_only_after_its_dialog_even_across_a_restart()
     {

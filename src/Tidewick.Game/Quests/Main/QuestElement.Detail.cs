@@ -45,7 +45,7 @@ public sealed partial class QuestElement
         if (CheckComplete() || hasPlayedAppear) return false;
 
         OpenDetail();
-        closing = StartRoutine(CloseDetailAfter(Presentation));
+        closing = StartRoutine(CloseDetailAfter(Presentation, holdsWhile: () => IsPointerOnDetail));
         if (Data.focus) OnClickFind();
         return true;
     }
@@ -77,16 +77,19 @@ public sealed partial class QuestElement
         closing = StartRoutine(CloseDetailAfter(Wait.Until(() => !isOwnPress || !Input.Held)));
     }
 
+    // A pointer that rests on a quest as it is presented is on its way to the Find button, which must not slide away from under it.
+    private bool IsPointerOnDetail => Pointer.TopAt(Input.PointerPosition)?.IsWithin(detailPanel) == true;
+
     private void OpenDetail()
     {
         hasPlayedAppear = true;
         PlayAnimation(Appear);
     }
 
-    private IEnumerator CloseDetailAfter(Wait wait)
+    private IEnumerator CloseDetailAfter(Wait wait, Func<bool>? holdsWhile = null)
     {
         yield return wait;
-        while (lockDetailPopup) yield return null;
+        while (lockDetailPopup || holdsWhile?.Invoke() == true) yield return null;
         if (animator.Current == IdleOn) animator.Play(Disappear);
     }
 
