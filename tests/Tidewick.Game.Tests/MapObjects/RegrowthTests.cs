@@ -97,10 +97,7 @@ public sealed class RegrowthTests : MineralScenario
 
     // Looked at by an edge, and panned there with the countdown in sight; out past the edge the view is left before each look.
     [Theory]
-    [InlineData(0, 1)]
-    [InlineData(-1, 1)]
-    [InlineData(1, 0)]
-    [InlineData(-1, 0)]
+    [MemberData(nameof(Home.ViewEdges), MemberType = typeof(Home))]
     public void The_rest_countdown_by_an_edge_of_the_view_stays_whole_on_screen_below_the_top_bar(int across, int up)
     {
         var refresh = PickTreeOfLife();

@@ -1,3 +1,5 @@
+using Tidewick.Game.Tests.World;
+
 namespace Tidewick.Game.Tests.Production;
 
 public sealed class CraftingTests : IDisposable
@@ -160,10 +162,7 @@ public sealed class CraftingTests : IDisposable
     // Up against the top bar and the quests down the left, past a side, and as the view pans on with the bubbles up; the line-up
     // keeps its order throughout, and each bubble can be tapped.
     [Theory]
-    [InlineData(0, 1)]
-    [InlineData(-1, 1)]
-    [InlineData(1, 0)]
-    [InlineData(-1, 0)]
+    [MemberData(nameof(Home.ViewEdges), MemberType = typeof(Home))]
     public void A_lane_of_bubbles_by_an_edge_of_the_view_stays_whole_on_screen_and_clear_of_the_hud(int across, int up)
     {
         game.StartJobs(secondsAgo: 3600, Rope, Rope, Rope);

@@ -7,6 +7,9 @@ internal static class Home
 
     public static Vector2 HalfView => Camera.Main!.View.Size / 2;
 
+    /// <summary>Which way from a thing the view is moved to look at it by an edge: (across, up) in half views.</summary>
+    public static TheoryData<int, int> ViewEdges => new() { { 0, 1 }, { -1, 1 }, { 1, 0 }, { -1, 0 } };
+
     /// <summary>The free place nearest the arrival point for an object of that size.</summary>
     public static Vector2Int FreeCell(int side)
     {
