@@ -197,7 +197,7 @@ public sealed class CraftingTests : IDisposable
     {
         game.StartJobs(secondsAgo: 400, Rope, Rope);
         Open(Rope);
-        game.Click("Skip 10 min");
+        game.Click("Up to 10 min off");
         game.WatchAdvert();
 
         Assert.Equal(["2", "Ready", ""], Buttons);

@@ -48,6 +48,16 @@ public static class CraftingScreens
         return game;
     }
 
+    /// <summary>A dish with half a minute left: its finish is free, and the advert offers no more than it needs.</summary>
+    [GalleryScreen]
+    public static TestGame ShortDish()
+    {
+        var game = With(Constants.ID.GRILLER_ID, playerLevel: 3);
+        game.StartJobs(secondsAgo: 30, "t_08", "t_31");
+        game.OpenPanel<CraftingUI>(Constants.ID.GRILLER_ID);
+        return game;
+    }
+
     [GalleryScreen]
     public static TestGame Bubbles()
     {
