@@ -10,6 +10,9 @@ public static class TutorialScreens
     public static TestGame DialogOfThree() => Dialog("d_q2_10", line: 3);
 
     [GalleryScreen]
+    public static TestGame ShipsSupplies() => Dialog("d_qs_09", line: 2);
+
+    [GalleryScreen]
     public static TestGame Hints()
     {
         var game = TestGame.LaunchPastOpening(new TestSetup { Guidance = Guidance.Hints });
