@@ -142,6 +142,31 @@ public sealed class OpeningTests
     private static Rect Local(Node guide, Rect onScreen) => Rect.Between(guide.ToLocal(onScreen.Min), guide.ToLocal(onScreen.Max));
 
     [Fact]
+    public void Each_repair_of_the_opening_asks_for_just_what_the_steps_before_it_gathered()
+    {
+        using var game = TestGame.Launch(TestSetup.NewPlayer);
+        var shown = new Dictionary<string, string>();
+
+        game.FollowGuidanceUntil(() =>
+        {
+            if (UpgradeHouseUI.InstanceOrNull is { IsOpen: true } popup)
+            {
+                foreach (var row in popup.elements.Where(row => row.IsLive && !row.IsCompleted))
+                    shown.TryAdd($"{popup.house.id} {row.ID}", row.textQuantity.PlainText);
+            }
+            return IsOver;
+        });
+
+        Assert.Equal(new Dictionary<string, string>
+        {
+            [$"{Constants.ID.GRILLER_ID} m_04"] = "3/3",
+            [$"{Constants.ID.GRILLER_ID} m_02"] = "3/3",
+            [$"{Constants.ID.TABLE_ID} m_01"] = "2/2",
+            [$"{Constants.ID.TABLE_ID} m_03"] = "4/4",
+        }, shown);
+    }
+
+    [Fact]
     public void The_hero_lies_the_map_stays_put_and_a_stray_click_is_refused()
     {
         using var game = TestGame.Launch(TestSetup.NewPlayer);

@@ -38,6 +38,12 @@ public static class TutorialScreens
     public static TestGame RepairingTheGrill() => Opening("tt1_2_3");
 
     [GalleryScreen]
+    public static TestGame FindingTheTable() => Opening("tt1_4_2");
+
+    [GalleryScreen]
+    public static TestGame RepairingTheTable() => Opening("tt1_4_3");
+
+    [GalleryScreen]
     public static TestGame CookingBerries() => Opening("tt1_3_3");
 
     [GalleryScreen]
