@@ -90,8 +90,10 @@ public sealed class SceneryTests : MineralScenario
     }
 
     [Fact]
-    public void The_campfire_is_heard_only_nearby()
+    public void A_campfire_is_heard_only_nearby()
     {
+        Game.UnlockIsland(5);
+        Game.SailTo(5);
         var fire = Game.MapObject("sc_campfire").Position;
         Game.LookAt(fire);
         Assert.True(IsHeard());

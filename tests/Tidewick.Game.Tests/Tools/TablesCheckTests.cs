@@ -97,7 +97,7 @@ public sealed class TablesCheckTests
     [InlineData("Objects/Minerals", "r_030", """{"finishHarvestClip": "sfx/timber"}""", "Minerals.json: r_030: .*sfx/timber")]
     [InlineData(Island, "b_03", """{"cell": [-75, -19]}""", "islands/1/island.json: b_03 .*overlaps b_02")]
     [InlineData(Island, "b_03", """{"cell": [-200, 0]}""", "b_03 .*never be walked to")]
-    [InlineData(Island, "sc_campfire", """{"cell": [-66, -29]}""", "Something stands on br_1_1")]
+    [InlineData(Island, "sc_signpost", """{"cell": [-66, -29]}""", "Something stands on br_1_1")]
     public void A_broken_record_is_named_with_its_file(string table, string id, string change, string expected) =>
         AssertFinds(expected, Edit(table, id, change));
 

@@ -3,7 +3,7 @@ namespace Tidewick.Game.Tests.World;
 /// <summary>Who is drawn over whom as someone walks round the things of the camp.</summary>
 public sealed class DrawingOrderTests : IDisposable
 {
-    private const string Campfire = "sc_campfire";
+    private const string Table = Constants.ID.TABLE_ID;
     private const string Hut = Constants.ID.MAIN_HOUSE_ID;
     private const string Grill = Constants.ID.GRILLER_ID;
 
@@ -18,7 +18,8 @@ public sealed class DrawingOrderTests : IDisposable
     public void Dispose() => game.Dispose();
 
     // Cells from the lowest cell of each footprint: x runs up to the right, y up to the left. The grill takes 2 x 2 cells and
-    // walkers may cross it; the fire takes 3 x 3 and nobody can. Inside a footprint the thing is in front, whichever half.
+    // walkers may cross it; the table takes 3 x 3 and is crossed only at its edge. Inside a footprint the thing is in front, whichever
+    // half.
     [Theory]
     [InlineData(Grill, -1, 0, true)]
     [InlineData(Grill, 0, -1, true)]
@@ -31,11 +32,11 @@ public sealed class DrawingOrderTests : IDisposable
     [InlineData(Grill, 2, 0, false)]
     [InlineData(Grill, 0, 2, false)]
     [InlineData(Grill, 2, 2, false)]
-    [InlineData(Campfire, -1, 3, true)]
-    [InlineData(Campfire, 3, -1, true)]
-    [InlineData(Campfire, 1, -1, true)]
-    [InlineData(Campfire, 3, 1, false)]
-    [InlineData(Campfire, 1, 3, false)]
+    [InlineData(Table, -1, 3, true)]
+    [InlineData(Table, 3, -1, true)]
+    [InlineData(Table, 1, -1, true)]
+    [InlineData(Table, 3, 1, false)]
+    [InlineData(Table, 1, 3, false)]
     [InlineData(Hut, 0, 0, false)]
     [InlineData(Hut, 3, 0, false)]
     [InlineData(Hut, -1, 3, true)]
@@ -50,9 +51,9 @@ public sealed class DrawingOrderTests : IDisposable
     }
 
     [Fact]
-    public void A_walk_round_the_fire_goes_behind_it_once_and_comes_out_in_front_of_every_flame()
+    public void A_walk_round_the_lit_grill_goes_behind_it_once_and_comes_out_in_front_of_every_flame()
     {
-        var fire = game.MapObject(Campfire);
+        var fire = game.MapObject(Grill);
         List<bool> seen = [];
         foreach (var _ in Walk(game.James, Ring(fire)))
         {
@@ -69,7 +70,7 @@ public sealed class DrawingOrderTests : IDisposable
     [Theory]
     [InlineData(nameof(CharacterName.James), Grill)]
     [InlineData(nameof(CharacterName.James), Hut)]
-    [InlineData(nameof(CharacterName.James), Campfire)]
+    [InlineData(nameof(CharacterName.James), Table)]
     [InlineData(nameof(CharacterName.GiantTurtle), Grill)]
     [InlineData(nameof(CharacterName.GiantTurtle), Hut)]
     public void Walking_round_a_thing_and_through_its_edge_is_drawn_as_the_ground_lies(string name, string id)

@@ -27,7 +27,7 @@ public sealed class PlacementTests : IDisposable
         Assert.Equal((false, true, false), (ArrowMoveObject.Instance.Node.IsShown, Store.IsCurrent, Buttons.buttonFlip.Node.IsShown));
         Assert.Equal(["green"], Marks);
 
-        game.CarryTo(GridLayout.WorldToCell(game.MapObject("sc_campfire").Position));
+        game.CarryTo(GridLayout.WorldToCell(game.MapObject(Constants.ID.GRILLER_ID).Position));
         game.Release();
         Assert.Contains("red", Marks);
         game.Click(Buttons.buttonYes);
@@ -133,37 +133,5 @@ public sealed class PlacementTests : IDisposable
         Stage.Active.Add(new CleanBuildingZone { lockZones = [0] });
         game.Step(2);
         Assert.Equal(wreckCell, house.CurrentCellPos);
-    }
-
-    [Fact]
-    public void A_plot_that_may_go_beside_the_campfire_keeps_clear_of_its_stones_and_flames()
-    {
-        var fire = game.MapObject("sc_campfire").Get<MapFigure>()!;
-        var plot = ObjectTemplates.Find(Constants.ID.FARM_ID)!.size!.Value;
-        var plotPicture = SpriteController.Instance.FindGameplaySprite(Constants.ID.FARM_ID)!;
-
-        // Flames may rise in front of a plot that lies behind the fire, as a tree's crown would.
-        var touching = Surroundings.Cells(GridLayout.WorldToCell(fire.Foot), 4)
-            .Where(cell => Grid.CanTakeArea(new GridBound(cell, plot)))
-            .Select(cell => (Cell: cell, Foot: GridLayout.CellToWorld(cell) + new GridBound(Vector2Int.Zero, plot).CenterOffset))
-            .Where(plotAt => plotAt.Foot.Y <= fire.Foot.Y && Overlap(fire.Foot, fire.Picture.Sprite!, plotAt.Foot, plotPicture))
-            .Select(plotAt => plotAt.Cell);
-
-        Assert.Empty(touching);
-    }
-
-    // Pixels of the two pictures, each standing on its foot, that fall on the same spot.
-    private static bool Overlap(Vector2 footA, Sprite a, Vector2 footB, Sprite b)
-    {
-        const float Step = 2;
-        for (var x = a.Bounds.Min.X; x < a.Bounds.Max.X; x += Step)
-            for (var y = a.Bounds.Min.Y; y < a.Bounds.Max.Y; y += Step)
-            {
-                var world = footA + new Vector2(x, -y) / Sprite.PixelsPerUnit;
-                var inB = (world - footB) * Sprite.PixelsPerUnit;
-                if (a.Covers(new Vector2(x, y)) && b.Covers(new Vector2(inB.X, -inB.Y))) return true;
-            }
-
-        return false;
     }
 }

@@ -4,7 +4,7 @@ namespace Tidewick.Tools;
 public static class HomeZoneScreens
 {
     [GalleryScreen]
-    public static TestGame CastawayBeach() => Around("sc_campfire");
+    public static TestGame CastawayBeach() => Around(Constants.ID.MAIN_HOUSE_ID);
 
     [GalleryScreen]
     public static TestGame WhisperingGrove() => Around("r_131");

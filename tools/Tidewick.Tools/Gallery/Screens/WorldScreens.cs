@@ -7,7 +7,7 @@ public static class WorldScreens
     public static TestGame Island()
     {
         var game = TestGame.LaunchPastOpening();
-        game.LookAt(MapFigure.FootOf(game.MapObject("sc_campfire")));
+        game.LookAt(MapFigure.FootOf(game.MapObject(Constants.ID.MAIN_HOUSE_ID)) - Vector2.UnitY * 3);
         return game;
     }
 
@@ -58,7 +58,7 @@ public static class WorldScreens
     {
         var game = Island();
         game.Lift(game.MapObject(Constants.ID.STORAGE_HOUSE_ID));
-        game.CarryTo(GridLayout.WorldToCell(game.MapObject("sc_campfire").Position));
+        game.CarryTo(GridLayout.WorldToCell(game.MapObject(Constants.ID.GRILLER_ID).Position));
         game.Release();
         return game;
     }
