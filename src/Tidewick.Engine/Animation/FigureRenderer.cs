@@ -7,6 +7,9 @@ public sealed class FigureRenderer(IFigure figure) : Renderer
 
     protected override Rect LocalBounds => figure.Reach.Transform(Placement);
 
+    /// <summary>Where the figure is drawn in the world as it stands now; where it can reach, for a figure that cannot tell.</summary>
+    public Rect Shown => (figure is Rig rig ? rig.Shown : figure.Reach).Transform(Placement * Node.ToWorld);
+
     protected override void Draw(Painter painter)
     {
         if (Tint.A > 0) figure.Draw(painter, Placement);

@@ -174,12 +174,63 @@ public sealed class OpeningTests
         var view = Camera.Main!.Node.Position;
 
         game.Drag(new Vector2(200, 200), new Vector2(600, 300));
+        game.Advance(0.5);
         game.ClickAt(new Vector2(200, 200));
 
         Assert.Equal(("tt1_0_4", "Lie", view), (TestGame.TutorialStep, game.James.Body.Rig.Current, Camera.Main.Node.Position));
         Assert.Contains("Finish tutorial first", game.ShownTexts);
         game.Restart();
         game.FollowGuidanceTo("tt1_0_4");
+    }
+
+    [Fact]
+    public void A_tap_anywhere_on_the_lying_hero_wakes_him()
+    {
+        using var game = TestGame.Launch(TestSetup.NewPlayer);
+        game.FollowGuidanceTo("tt1_0_4");
+        var drawn = PixelsOf(game.James.Body.Node);
+
+        game.ClickAt(drawn.MaxBy(pixel => pixel.Y));
+        game.Step(3);
+
+        Assert.Equal("tt1_0_5", TestGame.TutorialStep);
+    }
+
+    [Fact]
+    public void Only_a_tap_plainly_away_from_what_is_asked_is_told_to_finish_the_tutorial()
+    {
+        using var game = TestGame.Launch(TestSetup.NewPlayer);
+        game.FollowGuidanceUntil(() => TestGame.TutorialStep == "tt1_1_1" && DialogController.Instance.IsSpeaking);
+        game.Advance(0.6);
+        var storage = TestGame.MiddleOf(UIPlay.Instance.bag);
+
+        // The arrow that ends a line lies over the storage button: the last line's tap, and two more before the hand is there.
+        for (var tap = 0; tap < 3; tap++)
+        {
+            game.ClickAt(storage);
+            game.Advance(0.2);
+        }
+        game.FollowGuidanceTo("tt1_1_2");
+        game.ClickAt(storage);
+        var light = TutorialController.Instance.Node.Find<Guide>()!.Button.Node.Box.OnScreen;
+        game.ClickAt(new Vector2(light.Max.X + 20, light.Center.Y));
+        Assert.Equal(("tt1_1_2", false), (TestGame.TutorialStep, game.ShownTexts.Contains("Finish tutorial first")));
+
+        game.Advance(0.5);
+        game.ClickAt(storage);
+
+        Assert.Equal((true, false), (game.ShownTexts.Contains("Finish tutorial first"), InventoryUI.IsShowing));
+    }
+
+    // The screen points at which the node is seen, told apart by drawing the screen without it.
+    private static List<Vector2> PixelsOf(Node node)
+    {
+        using var with = Snapshot.Take();
+        node.SetActive(false);
+        using var without = Snapshot.Take();
+        node.SetActive(true);
+        return [.. new BoundsInt(Vector2Int.Zero, new Vector2Int((int)Screen.Width / 2, (int)Screen.Height / 2)).Cells()
+            .Select(cell => (Vector2)cell * 2).Where(point => with.ColorAt(point) != without.ColorAt(point))];
     }
 
     [Fact]

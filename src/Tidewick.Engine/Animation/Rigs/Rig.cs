@@ -43,6 +43,16 @@ public sealed class Rig : Animator, IFigure
 
     public Rect Reach => Bounds.Grow(MathF.Max(Bounds.Width, Bounds.Height));
 
+    /// <summary>What the present pose shows, in art pixels, y up: a figure lying down is wider than it is tall.</summary>
+    public Rect Shown
+    {
+        get
+        {
+            Pose();
+            return skin.Measure(poses, places);
+        }
+    }
+
     /// <summary>Lets a state show another clip under its own name, as "Walk" shows "Run" at speed.</summary>
     public void UseClip(string state, string clipName)
     {

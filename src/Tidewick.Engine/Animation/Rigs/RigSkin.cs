@@ -33,10 +33,18 @@ internal sealed class RigSkin
     public Rect Measure()
     {
         var places = new Matrix3x2[Bones.Length];
-        Place([.. Bones.Select(bone => BonePose.AtRest(bone.Alpha))], places);
-        return BackToFront.Where(i => Bones[i].Alpha > 0)
-            .Select(i => Bones[i].Sprite!.Bounds.Transform(Matrix3x2.CreateScale(1, -1) * places[i]))
-            .Aggregate(default(Rect), (all, part) => all.Union(part));
+        BonePose[] poses = [.. Bones.Select(bone => BonePose.AtRest(bone.Alpha))];
+        Place(poses, places);
+        return Measure(poses, places);
+    }
+
+    /// <summary>What is visible of the bones where they have been placed.</summary>
+    public Rect Measure(BonePose[] poses, Matrix3x2[] places)
+    {
+        var shown = default(Rect);
+        foreach (var i in BackToFront)
+            if (poses[i].Alpha > 0) shown = shown.Union(Bones[i].Sprite!.Bounds.Transform(Matrix3x2.CreateScale(1, -1) * places[i]));
+        return shown;
     }
 
     private static int ParentOf(List<RigFile.BoneEntry> entries, int index) =>

@@ -24,6 +24,9 @@ public sealed class CharacterBody : Component
 
     public AnimatorPoseController Poses { get; }
 
+    /// <summary>Where the present pose is drawn in the world: a figure lying down is wider than it is tall.</summary>
+    public Rect Shown => Rig.Node.Get<FigureRenderer>()!.Shown;
+
     /// <summary>The figures are drawn facing left, so going right mirrors them.</summary>
     public void Face(Vector2 direction)
     {

@@ -34,7 +34,7 @@ public sealed partial class Guide
 
     protected override IElement? Build()
     {
-        spotlight.Fill().With(new Button(() => Node.GetInParents<TutorialHelper>()!.ClickOutside()) { Squashes = false });
+        spotlight.Fill().With(new Button(OnTapOutside) { Squashes = false });
         marks = Kit.Stack(Start, End, note = Note()).Fill().Hidden();
         if (gesture == Gesture.Read) marks.Holding(Button.Fill());
         if (gesture == Gesture.Tap) marks.Holding(Button.Floating(), Start.Holding(Hand));

@@ -12,8 +12,13 @@ public sealed partial class Guide(Guide.Gesture gesture, string noteKey, params 
     private const int MostFruitlessDrags = 6;
     private const float FingerInset = 0.15f;
 
+    // A tap this close to the light, or this soon after the hand appears, was meant for the target or for what came before.
+    private const float NearMiss = 60;
+    private const double GraceSeconds = 0.5;
+
     private float idleSeconds;
     private int drags;
+    private double readySince;
 
     /// <summary>What the player is asked to do.</summary>
     public enum Gesture { Wait, Read, Tap, Drag }
@@ -40,6 +45,7 @@ public sealed partial class Guide(Guide.Gesture gesture, string noteKey, params 
         var isAside = IsScreenTaken();
         var isDue = gesture != Gesture.Wait && Content.IsActive && !isAside && !Interruptions.Any;
         var isReady = isDue && AreTargetsInSight;
+        if (isReady && !IsReady) readySince = Time.Real;
         spotlight.SetActive(!isAside);
         marks.SetActive(isReady);
         (spotlight.Hole, spotlight.Opening) = isReady ? PlaceMarks() : default;
@@ -53,7 +59,16 @@ public sealed partial class Guide(Guide.Gesture gesture, string noteKey, params 
     {
         if (target.IsWidget) return target.Box.OnScreen;
         var bounds = (target.Get<MapFigure>()?.Collider ?? target.Find<Collider>())?.Bounds ?? Rect.Around(target.Position, Vector2.Zero);
+        if (target.Get<Character>() is { } character) bounds = bounds.Union(character.Body.Shown);
         return bounds.Transform(Camera.Main!.ToScreen);
+    }
+
+    /// <summary>Only a tap plainly away from what is asked is told to wait: before the hand appears, nothing is asked yet.</summary>
+    private void OnTapOutside()
+    {
+        var isPlainlyAway = IsReady && Time.Real - readySince >= GraceSeconds
+            && spotlight.Hole?.Grow(NearMiss).Contains(Node.ToLocal(Input.PointerPosition)) != true;
+        if (isPlainlyAway) Node.GetInParents<TutorialHelper>()!.ClickOutside();
     }
 
     private bool IsScreenTaken()
