@@ -19,6 +19,31 @@ public sealed class MainHudTests : HudTest
     }
 
     [Fact]
+    public void Energy_that_rewards_put_over_the_cap_is_told_as_such_and_the_refill_starts_afresh_once_it_is_spent_below()
+    {
+        var most = DataWrapperInfo.MaxEnergy;
+        DataWrapperItem.Energy = most - 10;
+        game.Advance(50, frameSeconds: 0.25);
+        game.Give(Energy, 16);
+        game.Advance(3);
+        Assert.Equal(($"{most + 6}/{most}", "Full +6"), (Hud.textEnergy.Text, Refill()));
+
+        game.Advance(30, frameSeconds: 0.25);
+        Assert.Equal((most + 6, Constants.Value.ENERGY_REFILL_TIME), (DataWrapperItem.Energy, DataWrapperInfo.EnergyCoolDown));
+        DataWrapperItem.RemoveItem(Energy, 10);
+        game.Advance(1.1);
+        Assert.StartsWith("01m 5", Refill());
+
+        game.Advance(119, frameSeconds: 0.25);
+        Assert.Equal(most - 3, DataWrapperItem.Energy);
+        game.Give(Energy, 3);
+        game.Advance(5);
+        Assert.Equal(($"{most}/{most}", null), (Hud.textEnergy.Text, Refill()));
+
+        static string? Refill() => Hud.panelEnergyCountDown.Node.IsShown ? Hud.textEnergyCountdown.PlainText : null;
+    }
+
+    [Fact]
     public void A_loss_during_a_count_up_is_not_overwritten_by_it()
     {
         game.Give(Gem, 30);

@@ -41,7 +41,7 @@ internal static class EnergyRegeneration
     {
         if (Room <= 0)
         {
-            CountedFrom = TimeManager.UnixTimeNow;
+            RestartIfFull();
             return;
         }
 

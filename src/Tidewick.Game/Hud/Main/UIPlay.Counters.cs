@@ -4,6 +4,7 @@ namespace Tidewick.Game.Hud;
 public sealed partial class UIPlay
 {
     private const int NearlyFullPercent = 80;
+    private const string EnergyOverKey = "hud_energy_over";
 
     private static readonly Wait OneSecond = Wait.RealSeconds(1);
 
@@ -12,6 +13,9 @@ public sealed partial class UIPlay
     private readonly CountUp expCount;
     private readonly CountUp storageCount;
     private int shownLevel;
+
+    // How far the energy lies above its cap as the pill under the bar last told it.
+    private int shownOver;
 
     // The level whose need the experience bar runs to.
     private int barLevel;
@@ -62,10 +66,19 @@ public sealed partial class UIPlay
     {
         while (true)
         {
-            var isRefilling = DataWrapperItem.Energy < DataWrapperInfo.MaxEnergy;
-            panelEnergyCountDown.SetActive(isRefilling);
-            if (isRefilling) textEnergyCountdown.Text = Utils.FormatTimeSecond(DataWrapperInfo.EnergyCoolDown);
+            ShowRefill();
             yield return OneSecond;
         }
+    }
+
+    // Below the cap, the time to the next point. Above it there is none, as rewards may fill the bar past its cap but the refill
+    // stops at it, and the pill says how much lies on top of a full bar.
+    private void ShowRefill()
+    {
+        var over = DataWrapperItem.Energy - DataWrapperInfo.MaxEnergy;
+        panelEnergyCountDown.SetActive(over != 0);
+        if (over < 0) textEnergyCountdown.Text = Utils.FormatTimeSecond(DataWrapperInfo.EnergyCoolDown);
+        else if (over > 0 && over != shownOver) textEnergyCountdown.Say(EnergyOverKey, over);
+        shownOver = over;
     }
 }
