@@ -42,7 +42,7 @@ public sealed class OpeningTests
     [InlineData(1280, 720)]
     [InlineData(1024, 768)]
     [InlineData(2560, 1080)]
-    public void Emmas_notes_leave_what_they_point_at_and_every_window_title_and_word_in_sight(int width, int height)
+    public void Emmas_notes_leave_what_they_point_at_every_window_title_and_word_and_Emma_herself_in_sight(int width, int height)
     {
         using var game = TestGame.Launch(TestSetup.NewPlayer);
         game.Resize(width, height);
@@ -56,6 +56,7 @@ public sealed class OpeningTests
 
         Assert.Equal([], covered);
         Assert.InRange(looked.Count, 15, int.MaxValue);
+        Assert.Contains("tt1_0_4", looked);
         Assert.Contains("tt1_3_3", looked);
         Assert.Contains("tt1_5_3", looked);
     }
@@ -77,6 +78,9 @@ public sealed class OpeningTests
         {
             if (about.Node.IsShown && note.Overlaps(Local(guide, about.Node))) yield return $"{TestGame.TutorialStep}: what it is about";
         }
+        var isMapInFront = !Stage.FindAll<Popup>().Any(popup => popup.IsOpen && popup.Frame is not null);
+        if (isMapInFront && Emma is { } emma && note.Overlaps(Local(guide, emma.Bounds.Transform(Camera.Main!.ToScreen))))
+            yield return $"{TestGame.TutorialStep}: Emma on the island";
         foreach (var frame in Stage.FindAll<WindowFrame>())
         {
             foreach (var part in new[] { frame.Title.Node.Parent!, frame.CloseButton?.Node }.OfType<Node>())
@@ -93,8 +97,17 @@ public sealed class OpeningTests
         }
     }
 
+    private static Renderer? Emma
+    {
+        get
+        {
+            var emma = CharacterController.Instance.characters.Find(one => one.characterName == CharacterName.Emma);
+            return emma?.Body.Node.Get<Renderer>() is { IsLive: true } figure ? figure : null;
+        }
+    }
+
     [Fact]
-    public void The_light_and_the_hand_at_a_thing_to_click_leave_the_words_on_and_beside_it_in_sight()
+    public void The_light_and_the_hand_at_a_thing_to_click_or_drag_leave_the_words_on_and_beside_it_in_sight()
     {
         using var game = TestGame.Launch(TestSetup.NewPlayer);
         var (hidden, looked) = (new HashSet<string>(), new HashSet<string>());
@@ -106,28 +119,29 @@ public sealed class OpeningTests
         });
 
         Assert.Equal([], hidden);
-        Assert.Superset(new HashSet<string> { "tt1_1_5", "tt1_2_3", "tt1_3_4", "tt1_3_5" }, looked);
+        Assert.Superset(new HashSet<string> { "tt1_1_5", "tt1_2_3", "tt1_3_3", "tt1_3_4", "tt1_3_5", "tt1_5_3" }, looked);
     }
 
     /// <summary>
-    /// Notes the words of a window that the rim of light round a ready step's target to click runs across, and the words within the
-    /// light whose middle the hand lies on.
+    /// Notes the words of a window that the rim of light round a ready step's targets to click or drag runs across, and the words
+    /// within the light whose middle the hand at a thing to click lies on.
     /// </summary>
     internal static void LookAtLightAndHand(HashSet<string> hidden, HashSet<string> looked)
     {
         if (Stage.Find<Spotlight>() is not { Hole: { } hole } spotlight || spotlight.Node.Parent is not { } guide) return;
-        if (guide.Get<Guide>() is not { Asks: Guide.Gesture.Tap, Hand.Node.IsShown: true } step) return;
+        if (guide.Get<Guide>() is not { Asks: Guide.Gesture.Tap or Guide.Gesture.Drag, Hand.Node.IsShown: true } step) return;
         looked.Add(TestGame.TutorialStep);
         foreach (var frame in Stage.FindAll<WindowFrame>())
         {
             foreach (var words in frame.Node.GetInParents<Popup>()!.Node.FindAll<Label>().Where(label => label.PlainText.Trim() != ""))
             {
-                var area = Local(guide, words.Node);
+                var area = step.Asks == Guide.Gesture.Drag ? Local(guide, words.WordsOnScreen) : Local(guide, words.Node);
                 if (area.Overlaps(hole) && hole.Union(area) != hole)
                     hidden.Add($"{TestGame.TutorialStep}: the light runs across \"{words.PlainText}\" in {frame.Title.PlainText}");
             }
         }
 
+        if (step.Asks == Guide.Gesture.Drag) return;
         var hand = Local(guide, step.Hand.Drawn);
         foreach (var words in Stage.FindAll<Label>().Where(label => label.IsLive && label.PlainText.Trim() != "" && !label.Node.IsWithin(guide)))
         {

@@ -60,6 +60,21 @@ public class Label : Graphic
         return new Vector2(MathF.Min(block.X + outline, MathF.Max(room, 0)), block.Y);
     }
 
+    /// <summary>Where the words are drawn, in screen pixels: less than the box where they do not fill it.</summary>
+    public Rect WordsOnScreen
+    {
+        get
+        {
+            var area = Node.Box.Rect;
+            var size = Fit(area.Size);
+            var (outline, height) = (Style.OutlineWidth, Parsed.Lines.Count * size * Typeface.LineHeight);
+            var width = Parsed.Lines.Count == 0 ? 0 : Parsed.Lines.Max(line => line.Width) * size;
+            var left = area.X + outline + (area.Width - 2 * outline - width) * Alignment.X;
+            var top = area.Max.Y - (area.Height - height) * (1 - Alignment.Y);
+            return Node.Box.ToScreen(Rect.Between(new Vector2(left, top - height), new Vector2(left + width, top)));
+        }
+    }
+
     /// <summary>The gap before a letter, as a thin rectangle in the node's space.</summary>
     internal Rect CaretAt(int index)
     {

@@ -57,7 +57,10 @@ public sealed class Box
     public Rect Rect => Rect.Between(-Pivot * Size, (Vector2.One - Pivot) * Size);
 
     /// <summary>In screen pixels, wherever its canvas is.</summary>
-    public Rect OnScreen => Rect.Transform(node.GetInParents<WorldCanvas>() is null ? node.ToWorld : node.ToWorld * Camera.Main!.ToScreen);
+    public Rect OnScreen => ToScreen(Rect);
+
+    /// <summary>A rectangle of the node's own space as it lies on the screen.</summary>
+    public Rect ToScreen(Rect area) => area.Transform(node.GetInParents<WorldCanvas>() is null ? node.ToWorld : node.ToWorld * Camera.Main!.ToScreen);
 
     internal bool IsArranged { get; private set; }
     internal Rect Arranged => Rect.Between(-Pivot * size, (Vector2.One - Pivot) * size);

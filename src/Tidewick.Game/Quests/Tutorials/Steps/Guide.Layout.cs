@@ -104,6 +104,7 @@ public sealed partial class Guide
             if (find().OrNull() is { Node.IsShown: true } shown) parts.Add((Local(shown.Node), HoleWeight));
         if (gesture == Gesture.Tap && Hand.Node.IsShown) parts.Add((Local(Hand.Drawn), HoleWeight));
         var front = Stage.FindAll<Popup>().LastOrDefault(popup => popup.IsOpen && popup.Frame is not null);
+        if (front is null && SpeakerOnMap() is { } speaker) parts.Add((speaker, HoleWeight));
         foreach (var frame in Stage.FindAll<WindowFrame>())
         {
             parts.Add((Local(frame.Title.Node.Parent ?? frame.Title.Node), TitleWeight));
@@ -120,6 +121,13 @@ public sealed partial class Guide
         }
         return parts;
     }
+
+    // The notes are Emma's words, so she is left in sight where she stands on the island.
+    private Rect? SpeakerOnMap() =>
+        CharacterController.InstanceOrNull?.characters.Find(one => one.characterName == CharacterName.Emma) is { Node.IsShown: true } emma
+        && emma.Body.Node.Get<Renderer>() is { IsLive: true } figure
+            ? Local(figure.Bounds.Transform(Camera.Main!.ToScreen))
+            : null;
 
     private static bool HasWords(Label text) => !string.IsNullOrWhiteSpace(text.PlainText);
 

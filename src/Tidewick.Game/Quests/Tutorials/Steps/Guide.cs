@@ -105,6 +105,7 @@ public sealed partial class Guide(Guide.Gesture gesture, string noteKey, params 
 
         var (first, last) = (AreaOf(targets[0]), AreaOf(targets[^1]));
         var hole = first.Union(last);
+        if (gesture == Gesture.Drag) hole = TakeInWordsBetween(hole);
         Start.At(gesture == Gesture.Tap ? FingerPlace(targets[0], first) : first.Center);
         End.At(last.Center);
         if (gesture == Gesture.Tap) Button.At(hole.Center).Size(hole.Width, hole.Height);
@@ -149,5 +150,21 @@ public sealed partial class Guide(Guide.Gesture gesture, string noteKey, params 
         }
 
         return Rect.Between(min, max);
+    }
+
+    // The light from what is dragged to where it goes takes in the whole of any words in the way, such as the advice between a
+    // shelf and its slots, rather than running across them.
+    private Rect TakeInWordsBetween(Rect hole)
+    {
+        var words = (Target?.Node.GetInParents<Popup>()?.Node.FindAll<Label>() ?? [])
+            .Where(label => label.Node.IsShown && HasWords(label)).Select(label => Local(label.WordsOnScreen)).ToList();
+        for (var grown = true; grown;)
+        {
+            grown = false;
+            foreach (var area in words.Where(area => area.Overlaps(hole) && hole.Union(area) != hole))
+                (hole, grown) = (hole.Union(area), true);
+        }
+
+        return hole;
     }
 }
