@@ -79,7 +79,7 @@ public sealed class OpeningTests
             if (about.Node.IsShown && note.Overlaps(Local(guide, about.Node))) yield return $"{TestGame.TutorialStep}: what it is about";
         }
         var isMapInFront = !Stage.FindAll<Popup>().Any(popup => popup.IsOpen && popup.Frame is not null);
-        if (isMapInFront && Emma is { } emma && note.Overlaps(Local(guide, emma.Bounds.Transform(Camera.Main!.ToScreen))))
+        if (isMapInFront && Emma is { } emma && note.Overlaps(Local(guide, emma.Shown.Transform(Camera.Main!.ToScreen))))
             yield return $"{TestGame.TutorialStep}: Emma on the island";
         foreach (var frame in Stage.FindAll<WindowFrame>())
         {
@@ -97,12 +97,12 @@ public sealed class OpeningTests
         }
     }
 
-    private static Renderer? Emma
+    private static FigureRenderer? Emma
     {
         get
         {
             var emma = CharacterController.Instance.characters.Find(one => one.characterName == CharacterName.Emma);
-            return emma?.Body.Node.Get<Renderer>() is { IsLive: true } figure ? figure : null;
+            return emma?.Body.Node.Get<FigureRenderer>() is { IsLive: true } figure ? figure : null;
         }
     }
 

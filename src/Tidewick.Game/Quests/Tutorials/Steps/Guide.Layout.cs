@@ -125,8 +125,8 @@ public sealed partial class Guide
     // The notes are Emma's words, so she is left in sight where she stands on the island.
     private Rect? SpeakerOnMap() =>
         CharacterController.InstanceOrNull?.characters.Find(one => one.characterName == CharacterName.Emma) is { Node.IsShown: true } emma
-        && emma.Body.Node.Get<Renderer>() is { IsLive: true } figure
-            ? Local(figure.Bounds.Transform(Camera.Main!.ToScreen))
+        && emma.Body.Node.Get<FigureRenderer>() is { IsLive: true } figure
+            ? Local(figure.Shown.Transform(Camera.Main!.ToScreen))
             : null;
 
     private static bool HasWords(Label text) => !string.IsNullOrWhiteSpace(text.PlainText);
