@@ -214,6 +214,38 @@ public sealed class CharacterTests : IDisposable
     }
 
     [Fact]
+    public void Idlers_by_the_wreck_never_stop_with_their_feet_on_its_hull_or_hidden_in_it()
+    {
+        var wreck = game.MapObject("b_20").Get<MapFigure>()!;
+        foreach (var one in Cast.characters) one.Teleport(GridLayout.CellToWorld(new Vector2Int(-88, -30)));
+        HashSet<Vector2Int> stops = [];
+        for (var step = 0; step < 900; step++)
+        {
+            game.Step(frameSeconds: 0.1);
+            stops.UnionWith(Cast.characters.Where(one => one.IsWalking).Select(one => one.TargetPos));
+        }
+
+        var near = stops.Count(cell => Vector2.Distance(cell, GridLayout.WorldToCell(wreck.Foot)) < 8);
+        Assert.True(near > 10, $"Only {near} walks by the wreck were seen.");
+        foreach (var one in Cast.characters) one.Node.SetActive(one == James);
+        Assert.Equal([], stops.Where(cell => IsSeenIn(wreck, cell)));
+    }
+
+    // Whether the feet of someone standing on the cell are drawn where the thing's picture is, on it or hidden in it.
+    private bool IsSeenIn(MapFigure thing, Vector2Int cell)
+    {
+        James.Teleport(GridLayout.CellToWorld(cell));
+        game.Step();
+        var figure = James.Body.Node.Get<FigureRenderer>()!.Shown;
+        var feet = Rect.Between(new Vector2(figure.Center.X - figure.Width / 4, figure.Min.Y),
+            new Vector2(figure.Center.X + figure.Width / 4, figure.Min.Y + figure.Height / 5));
+        for (var x = feet.Min.X; x <= feet.Max.X; x += 0.04f)
+            for (var y = feet.Min.Y; y <= feet.Max.Y; y += 0.04f)
+                if (thing.Shows(new Vector2(x, y))) return true;
+        return false;
+    }
+
+    [Fact]
     public void A_stray_wanders_back_to_a_ring_round_whoever_worked_last()
     {
         var emma = Named(CharacterName.Emma)!;

@@ -8,10 +8,18 @@ public partial class Character
     private const float ShortestWander = 4;
     private const int WanderReach = 5;
 
+    // How far, in cells, the picture of something wide may reach over its neighbours: far up from in front, a little down from behind.
+    private const int PictureReach = 5;
+    private const int PictureDrop = 2;
+
     private static readonly Wait OneSecond = Wait.Seconds(1);
 
     // The cells whose things are drawn behind someone standing on a cell, and so covered by them.
     private static readonly Vector2Int[] JustBehind = [new(1, 0), new(0, 1), new(1, 1)];
+
+    // Where the feet of someone standing in the middle of a cell are drawn, in world units from there. Feet drawn on a picture look
+    // as if they stood on the thing, and feet hidden by it as if they stood inside it.
+    private static readonly Vector2[] Feet = [.. from x in new[] { -0.15f, 0, 0.15f } from y in new[] { -0.05f, 0.1f, 0.25f } select new Vector2(x, y)];
 
     private float wanderTimer = 5;
 
@@ -44,12 +52,26 @@ public partial class Character
             : CellPos;
 
     // One may cross the edge of a building or a plot, drawn behind it, but does not stop to idle in the middle of a grill, nor
-    // just in front of something wide, where one would be seen standing in its picture: in the ring of the grill's stones.
+    // with one's feet in the picture of something wide: in the ring of the grill's stones, or on the wreck.
     private static bool IsInTheWay(Vector2Int cell) =>
-        GridBuildSystem.Instance.GetAllObjectAtTile(cell).Count > 0 || JustBehind.Any(step => HoldsSomethingWide(cell + step));
+        GridBuildSystem.Instance.GetAllObjectAtTile(cell).Count > 0
+        || JustBehind.Any(step => WideThingsOn(cell + step).Any())
+        || StandsInAWidePicture(cell);
 
-    private static bool HoldsSomethingWide(Vector2Int cell) =>
-        GridBuildSystem.Instance.GetAllObjectAtTile(cell).Any(node => node.Get<GridObject>()?.area.size is { X: > 1 } or { Y: > 1 });
+    private static IEnumerable<MapFigure> WideThingsOn(Vector2Int cell) =>
+        GridBuildSystem.Instance.GetAllObjectAtTile(cell)
+            .Where(node => node.Get<GridObject>()?.area.size is { X: > 1 } or { Y: > 1 })
+            .Select(node => node.Get<MapFigure>()).OfType<MapFigure>();
+
+    private static bool StandsInAWidePicture(Vector2Int cell)
+    {
+        var feet = GridLayout.CellToWorld(cell);
+        var near = new HashSet<MapFigure>();
+        for (var x = -PictureReach; x <= PictureDrop; x++)
+            for (var y = -PictureReach; y <= PictureDrop; y++)
+                near.UnionWith(WideThingsOn(cell + new Vector2Int(x, y)));
+        return near.Any(thing => Array.Exists(Feet, point => thing.Shows(feet + point)));
+    }
 
     private void WanderAround(Vector2Int centre)
     {

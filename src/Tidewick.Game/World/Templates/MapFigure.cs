@@ -55,6 +55,14 @@ public sealed partial class MapFigure(ObjectTemplate recipe) : Component
     /// <summary>The world point just above the foot where tools land and effects play.</summary>
     public Vector2 Middle => Foot + Vector2.UnitY * 0.55f;
 
+    /// <summary>Whether its picture is solid at a world point.</summary>
+    public bool Shows(Vector2 point)
+    {
+        if (Picture.Sprite is not { } sprite) return false;
+        var art = (point - Foot) * Sprite.PixelsPerUnit * new Vector2(IsMirrored ? -1 : 1, -1);
+        return sprite.Bounds.Contains(art) && sprite.Covers(art);
+    }
+
     /// <summary>Where a node stands: its foot when it is a map object.</summary>
     public static Vector2 FootOf(Node node) => node.Get<MapFigure>()?.Foot ?? node.Position;
 
