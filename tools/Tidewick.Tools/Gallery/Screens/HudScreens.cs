@@ -14,6 +14,9 @@ public static class HudScreens
     });
 
     [GalleryScreen]
+    public static TestGame EnergyOverCap() => Playing(_ => DataWrapperItem.AddItem(Constants.ID.ENERGY_ID, 6)).After(2.5);
+
+    [GalleryScreen]
     public static TestGame Crowded() => TestGame.LaunchCrowded();
 
     [GalleryScreen]
