@@ -231,6 +231,20 @@ public sealed class CharacterTests : IDisposable
         Assert.Equal([], stops.Where(cell => IsSeenIn(wreck, cell)));
     }
 
+    [Fact]
+    public void Whoever_gathers_by_the_wreck_stands_clear_of_its_hull()
+    {
+        var wreck = game.MapObject("b_20").Get<MapFigure>()!;
+        var nearby = Stage.FindAll<Mineral>()
+            .Where(mineral => Vector2.Distance(mineral.CurrentCellPos, GridLayout.WorldToCell(wreck.Foot)) < 8).ToList();
+        var stands = nearby.Select(mineral => (mineral.id, Cell: mineral.area.AllPositionNextTo.Find(side => James.CanMoveTo(side, out _))))
+            .Where(stand => stand.Cell != default).ToList();
+        foreach (var one in Cast.characters) one.Node.SetActive(one == James);
+
+        Assert.InRange(stands.Count, 5, int.MaxValue);
+        Assert.Equal([], stands.Where(stand => IsSeenIn(wreck, stand.Cell)));
+    }
+
     // Whether the feet of someone standing on the cell are drawn where the thing's picture is, on it or hidden in it.
     private bool IsSeenIn(MapFigure thing, Vector2Int cell)
     {

@@ -19,7 +19,8 @@ public partial class Character
 
     // Where the feet of someone standing in the middle of a cell are drawn, in world units from there. Feet drawn on a picture look
     // as if they stood on the thing, and feet hidden by it as if they stood inside it.
-    private static readonly Vector2[] Feet = [.. from x in new[] { -0.15f, 0, 0.15f } from y in new[] { -0.05f, 0.1f, 0.25f } select new Vector2(x, y)];
+    private static readonly Vector2[] Feet =
+        [.. from x in new[] { -0.2f, -0.1f, 0, 0.1f, 0.2f } from y in new[] { -0.1f, 0.05f, 0.2f } select new Vector2(x, y)];
 
     private float wanderTimer = 5;
 
