@@ -162,7 +162,7 @@ public sealed partial class Guide(Guide.Gesture gesture, string noteKey, params 
         {
             grown = false;
             foreach (var area in words.Where(area => area.Overlaps(hole) && hole.Union(area) != hole))
-                (hole, grown) = (hole.Union(area), true);
+                (hole, grown) = (hole.Union(area.Grow(HoleMargin)), true);
         }
 
         return hole;
