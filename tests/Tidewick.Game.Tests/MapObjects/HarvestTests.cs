@@ -96,6 +96,25 @@ public sealed class HarvestTests : MineralScenario
     }
 
     [Fact]
+    public void A_confirmation_after_the_way_closed_says_so_and_greys_what_is_in_the_way()
+    {
+        var middle = Game.MakeClearing(3);
+        var tree = Game.Place<Mineral>("r_030", middle);
+        var stand = middle + new Vector2Int(2, 2);
+        Game.James.Teleport(GridLayout.CellToWorld(stand));
+        Game.ClickObject(tree);
+        Assert.True(tree.harvestUI.IsShowing);
+
+        var wall = Surroundings.Cells(stand, 1).Skip(1).Select(cell => Game.Place<Mineral>("r_020", cell)).ToList();
+        Game.ClickAt(Camera.Main!.WorldToScreen(tree.harvestUI.Node.Position + new Vector2(0, 0.5f)));
+        Game.Step();
+
+        AssertToast("Can not find path yet");
+        Assert.Equal((false, false, 0), (tree.isHarvesting, tree.harvestUI.IsShowing, Game.James.HarvestQueueCount));
+        Assert.Contains(wall, IsGrey);
+    }
+
+    [Fact]
     public void What_does_not_fit_lies_in_a_bag_until_there_is_room_for_all_of_it()
     {
         var tree = Game.Place<Mineral>("r_030", Game.MakeClearing(2));

@@ -35,7 +35,12 @@ public partial class Mineral
         if (harvestor?.CanMoveTo(this) != true)
         {
             harvestor = CharacterController.James;
-            if (harvestor?.CanMoveTo(this) != true) return;
+            if (harvestor?.CanMoveTo(this) != true)
+            {
+                // The way may have closed since the bubble opened; a confirmed order must never vanish unseen.
+                TellNoWay();
+                return;
+            }
         }
         Reserve();
         harvestor.SubscribeHarvestCommand(Cost, () => !isHarvesting, Activate, OnAccepted, OnRefused);
@@ -105,7 +110,7 @@ public partial class Mineral
         Release();
         if (!IsStanding) return;
         SubscribeObstacle();
-        Notify.Say("Can not find path yet");
+        Notify.Say(NoWay);
     }
 
     private void StartHarvestResource(Character worker)

@@ -5,6 +5,7 @@ public partial class Mineral
 {
     private const int BlockerHintDistance = 20;
     private const string InTheWay = "mineral_in_the_way";
+    private const string NoWay = "Can not find path yet";
 
     private readonly List<Mineral> highLightMinerals = [];
     private HarvestMineralUI? bubble;
@@ -132,8 +133,14 @@ public partial class Mineral
             harvestor.Node.Position = GridLayout.CellToWorld(MapManager.Instance.GetNearestAnchorPos(CurrentCellPos));
             return Reach.FromAnchor;
         }
-        Notify.Say("Can not find path yet");
+        Notify.Say(NoWay);
         return Reach.None;
+    }
+
+    private void TellNoWay()
+    {
+        Notify.Say(NoWay);
+        MarkBlockers();
     }
 
     /// <summary>Greys what must be cleared first, until the next tap on any mineral.</summary>
