@@ -11,7 +11,6 @@ public sealed class HeldSoundTests : EngineTest
     private const int Frames = Mixer.HeldSampleBudget / 5 / BytesPerFrame;
 
     private readonly List<(int Clip, WeakReference<byte[]> Wav)> reads = [];
-    private int readCount;
 
     [Fact]
     public void Short_sounds_played_beyond_the_budget_are_let_go_from_the_least_recently_played()
@@ -58,7 +57,7 @@ public sealed class HeldSoundTests : EngineTest
 
         Mix(Frames);
         source.PlayOneShot(Sound(2));
-        Assert.True(SpinWait.SpinUntil(() => Volatile.Read(ref readCount) == 1, TimeSpan.FromSeconds(10)));
+        Assert.True(SpinWait.SpinUntil(() => Read(2), TimeSpan.FromSeconds(10)));
         AssertHeard(2, Mix(Frames));
     }
 
@@ -90,9 +89,13 @@ public sealed class HeldSoundTests : EngineTest
         var samples = MemoryMarshal.Cast<byte, short>(wav.AsSpan(HeaderBytes));
         for (var i = 0; i < samples.Length; i++) samples[i] = Level(clip, i / Mixer.Channels, i % Mixer.Channels);
         lock (reads) reads.Add((clip, new WeakReference<byte[]>(wav)));
-        Interlocked.Increment(ref readCount);
         return wav;
     });
+
+    private bool Read(int clip)
+    {
+        lock (reads) return reads.Any(read => read.Clip == clip);
+    }
 
     private long HeldBytes()
     {
