@@ -50,6 +50,34 @@ public sealed class FindTests : IDisposable
         Assert.All(Stage.Find<SideQuestIcon>()?.panel.elements ?? [], task => PointsAtSourceOf(task.Data, task.OnClickFind));
     }
 
+    // The tree within reach stands by the fog, where a tree in clear view would be better still, but better that than one walled off.
+    [Fact]
+    public void A_tree_within_reach_beats_a_nearer_one_walled_off_and_only_then_is_the_walled_one_shown()
+    {
+        const string Tree = "r_001";
+        var (map, james) = (MapManager.Instance, game.James);
+        var trees = map.mineralsById[Tree].Where(tree => map.GetZone(tree.CurrentCellPos) == map.GetZone(james.CellPos))
+            .OrderBy(tree => IsometricPathFinding.GetDistance(tree.CurrentCellPos, james.CellPos)).ToList();
+        var walled = trees.First(tree => !james.CanMoveTo(tree));
+        var open = trees.SkipWhile(tree => tree != walled).First(tree => james.CanMoveTo(tree) && IsBesideFog(tree));
+        foreach (var other in trees.Where(tree => tree != walled && tree != open)) other.DeactivateMineral();
+        game.Step();
+
+        var quest = ConfigWrapperQuest.GetAllQuestByMap(1).First(quest => quest.requirement.id == Tree);
+        FindOnRow(quest);
+        Assert.Equal(open.CurrentCellPos, PointedCell());
+
+        open.DeactivateMineral();
+        game.Step();
+        FindOnRow(quest);
+        Assert.Equal(walled.CurrentCellPos, PointedCell());
+
+        static Vector2Int? PointedCell() => ArrowFind.Instance.Target?.Get<Mineral>()?.CurrentCellPos;
+
+        static bool IsBesideFog(Mineral tree) =>
+            Surroundings.Cells(tree.CurrentCellPos, 1).Any(cell => CloudManager.Instance.GetCloudAtPosition(cell) is { IsLive: true });
+    }
+
     /// <summary>
     /// The bridges that the quests before this one have built or have opened for repair. Home has too many paths back to walk
     /// each of them.

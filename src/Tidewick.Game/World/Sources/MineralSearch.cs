@@ -7,15 +7,19 @@ internal sealed class MineralSearch(MapManager map)
 
     private readonly Character? james = CharacterController.James;
 
+    // A search asks after the same few again and again, and a way that cannot be found takes the longest to rule out.
+    private readonly Dictionary<Mineral, bool> reach = [];
+
     public bool FindMineral(string id)
     {
         if (james is null) return false;
         if (id == "r_any") return Point(Nearest(Stage.FindAll<Mineral>(), james));
 
         var nearby = Nearby([id], james);
-        if (Point(nearby.Find(IsEligible) ?? NearestEligible([id]))) return true;
+        if (Point(nearby.Find(IsEligible) ?? NearestOpen([id], IsEligible) ?? Reachable(nearby, [id]))) return true;
         if (ConfigWrapperResource.GetResourceData(id) is not { } resource) return false;
-        if (Point(NearestToWorker(Registered(resource.createFrom)) ?? nearby.FirstOrDefault())) return true;
+        var sources = Registered(resource.createFrom);
+        if (Point(NearestOpen(resource.createFrom, IsWithinReach) ?? NearestToWorker(sources) ?? nearby.FirstOrDefault())) return true;
         Point(NearestToWorker(Registered([id])));
         return false;
     }
@@ -27,7 +31,8 @@ internal sealed class MineralSearch(MapManager map)
         var nearby = Nearby(sources, james);
         return Point(nearby.Find(IsEligible))
             || ItemSourceGuide.Point(PlotGrowing(sources), ArrowFind.Instance.Show)
-            || Point(NearestEligible(sources))
+            || Point(NearestOpen(sources, IsEligible))
+            || Point(Reachable(nearby, sources))
             || Point(nearby.FirstOrDefault())
             || sources.Any(source => Point(NearestToWorker(Registered([source]))));
     }
@@ -37,12 +42,27 @@ internal sealed class MineralSearch(MapManager map)
     // James is on the island, so every name gives some character.
     private static Character WorkerOf(Mineral mineral) => CharacterController.Instance.GetCharacter(mineral.mainCharacter)!;
 
-    private static bool IsEligible(Mineral mineral) =>
-        mineral.Data is { } data
-        && DataWrapperInfo.Level >= data.unlockLevel
-        && DataWrapperQuest.IsQuestCompleted(data.unlockQuest)
-        && !IsUnderFog(mineral)
-        && WorkerOf(mineral).CanMoveTo(mineral);
+    private bool IsEligible(Mineral mineral) => IsOpenToWork(mineral) && !IsUnderFog(mineral) && CanReach(mineral);
+
+    // Beside the fog, but a tap on it sets someone walking; what no one can reach yet costs the clearing of its way first.
+    private bool IsWithinReach(Mineral mineral) => IsOpenToWork(mineral) && CanReach(mineral);
+
+    private static bool IsOpenToWork(Mineral mineral) =>
+        mineral.Data is { } data && DataWrapperInfo.Level >= data.unlockLevel && DataWrapperQuest.IsQuestCompleted(data.unlockQuest);
+
+    /// <summary>As the tap decides: the worker walks there, or James does in place of another who is walled in.</summary>
+    private bool CanReach(Mineral mineral)
+    {
+        if (!reach.TryGetValue(mineral, out var can))
+        {
+            can = WorkerOf(mineral).CanMoveTo(mineral) || (mineral.mainCharacter != CharacterName.James && james!.CanMoveTo(mineral));
+            reach[mineral] = can;
+        }
+        return can;
+    }
+
+    /// <summary>The nearest within reach, though the fog be close: around the character first, then anywhere open.</summary>
+    private Mineral? Reachable(List<Mineral> nearby, IEnumerable<string> ids) => nearby.Find(IsWithinReach) ?? NearestOpen(ids, IsWithinReach);
 
     // What the fog still hides can be neither seen nor tapped. A cloud's puffs spread over the cells around its own, and a tall
     // picture rises over the cells behind its foot, so a mineral beside the fog is mostly hidden by it too.
@@ -50,11 +70,11 @@ internal sealed class MineralSearch(MapManager map)
         mineral.area.AllPositionsWithin.SelectMany(cell => Surroundings.Cells(cell, FogSpread))
             .Any(cell => CloudManager.Instance.GetCloudAtPosition(cell) is { IsLive: true });
 
-    /// <summary>One that can be worked now anywhere in the open zones, which beats a nearer one that cannot.</summary>
-    private Mineral? NearestEligible(IEnumerable<string> ids) =>
+    /// <summary>The nearest that fits anywhere in the open zones, which beats a nearer one that does not.</summary>
+    private Mineral? NearestOpen(IEnumerable<string> ids, Func<Mineral, bool> fits) =>
         Registered(ids).Where(mineral => map.IsZoneUnlock(mineral.CurrentCellPos))
             .OrderBy(mineral => Vector2.Distance(mineral.Node.Position, WorkerOf(mineral).Node.Position))
-            .FirstOrDefault(IsEligible);
+            .FirstOrDefault(fits);
 
     private static Mineral? Nearest(IEnumerable<Mineral> minerals, Character to) =>
         minerals.MinBy(mineral => Vector2.Distance(mineral.Node.Position, to.Node.Position));
