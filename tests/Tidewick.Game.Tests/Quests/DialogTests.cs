@@ -233,5 +233,52 @@ public sealed class DialogTests : IDisposable
         Assert.False(InventoryUI.IsShowing);
     }
 
+    // A player who hurries through the lines taps once more than needed: the island takes no such tap as its own.
+    [Theory]
+    [InlineData("a dialog")]
+    [InlineData("a tutorial's dialog")]
+    [InlineData("a tutorial's note")]
+    public void Taps_on_the_island_just_after_the_last_line_are_ignored_but_not_those_after_a_moment(string lines)
+    {
+        var clearing = game.MakeClearing(1);
+        var palm = game.Place<Mineral>("r_032", clearing);
+        var onPalm = game.Aim(palm);
+        var ground = Surroundings.Cells(clearing, 1).Select(cell => GridLayout.CellToWorld(cell))
+            .First(point => Physics.OverlapPoint(point) is []);
+        if (lines == "a dialog") Ask(Talk);
+        else if (lines == "a tutorial's dialog") Queue("a", () => [Step.Say("d_tt1_2")]);
+        else Queue("a", () => [Step.Show("energy", () => UIPlay.Instance.energyIcon)]);
+        game.WaitUntil(() => Dialogs.IsSpeaking || TutorialController.IsRunning);
+
+        game.FollowGuidanceUntil(() => !Dialogs.IsSpeaking && !TutorialController.IsRunning);
+        game.Advance(0.1);
+        Assert.False(Dialogs.Popup.IsShown);
+        game.ClickAt(onPalm);
+        game.ClickAt(Camera.Main!.WorldToScreen(ground));
+        Assert.Equal((false, false), (palm.harvestUI.IsShowing, IsRippling(ground)));
+
+        game.Advance(0.3);
+        game.ClickAt(onPalm);
+        Assert.True(palm.harvestUI.IsShowing);
+        game.ClickAt(Camera.Main!.WorldToScreen(ground));
+        Assert.True(IsRippling(ground));
+
+        static bool IsRippling(Vector2 ground) =>
+            Stage.FindAll<Particles>().Any(tap => Vector2.Distance(tap.Node.Position, ground) < 0.01f);
+    }
+
+    [Fact]
+    public void The_hud_hears_a_press_as_soon_as_a_dialog_has_gone()
+    {
+        Ask(Talk);
+        game.Advance(0.6);
+        game.Click("Skip");
+        game.Advance(0.1);
+
+        game.Click(UIPlay.Instance.bag);
+
+        Assert.True(InventoryUI.IsShowing);
+    }
+
     private void Ask(string id) => Dialogs.Show(id, onComplete: () => ended.Add(id));
 }

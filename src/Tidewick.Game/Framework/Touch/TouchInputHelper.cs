@@ -9,7 +9,11 @@ public sealed class TouchInputHelper : Singleton<TouchInputHelper>
     // Twelve sixtieths of a second must count as 0.2, whichever way they round.
     private const double Rounding = 1e-6;
 
-    private static readonly PerLaunch<(double touchTimeStamp, Vector2 mouseDownPos)> LastPress = new();
+    // Players tap quickly through a dialog and often once more than it needs: a press this soon after it has gone was meant for it.
+    private const double EchoSeconds = 0.35;
+
+    private static readonly PerLaunch<(double touchTimeStamp, Vector2 mouseDownPos, bool isEcho)> LastPress = new();
+    private static readonly PerLaunch<double> EchoesUntil = new();
 
     private readonly List<Node> touchBlocker = [];
 
@@ -47,9 +51,12 @@ public sealed class TouchInputHelper : Singleton<TouchInputHelper>
 
     /// <summary>
     /// Whether the touch belongs to the interface: it lies over a widget, or began on one that has gone since, such as a job's
-    /// bubble that hides as it is collected. Such a touch is no tap on the map beneath.
+    /// bubble that hides as it is collected, or began just after a dialog went. Such a touch is no tap on the map beneath.
     /// </summary>
-    public bool IsOnInterface => Pointer.PressBeganOverUi || GetRaycastUIHit().Count > 0;
+    public bool IsOnInterface => Pointer.PressBeganOverUi || LastPress.Value.isEcho || GetRaycastUIHit().Count > 0;
+
+    /// <summary>Takes the presses of the next moment, in real time, for spare taps meant for a dialog that has just closed.</summary>
+    public static void IgnoreEchoes() => EchoesUntil.Value = Time.Real + EchoSeconds;
 
     protected override void OnRegistration()
     {
@@ -61,7 +68,7 @@ public sealed class TouchInputHelper : Singleton<TouchInputHelper>
 
     private static void NotePress()
     {
-        if (Input.Pressed) LastPress.Value = (Time.Now, Input.PointerPosition);
+        if (Input.Pressed) LastPress.Value = (Time.Now, Input.PointerPosition, Time.Real < EchoesUntil.Value);
     }
 
     // Runs every frame while blocked: a blocker that was destroyed can no longer take itself off the list.

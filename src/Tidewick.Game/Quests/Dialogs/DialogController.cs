@@ -127,6 +127,7 @@ public sealed partial class DialogController : Singleton<DialogController>, IMes
         if (IsSpeaking) return;
         Popup.SetActive(false);
         TouchInputHelper.Instance.UnsubscribeTouchBlocker(this);
+        TouchInputHelper.IgnoreEchoes();
     }
 
     private static void Announce(string dialogId, Callbacks? caller)

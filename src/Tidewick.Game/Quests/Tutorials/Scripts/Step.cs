@@ -20,9 +20,13 @@ public static class Step
         new DelayEventTutorialElement(VekMessageType.OnCompleteDialog, dialogId).ShownBy(new Guide(Guide.Gesture.Wait, ""))
             .Once(() => !Interruptions.Any, _ => DialogController.Instance.ShowInTutorial(dialogId));
 
-    /// <summary>Explains the targets. A click anywhere goes on.</summary>
-    public static ClickTutorialElement Show(string note, params Func<IElement?>[] targets) =>
-        OnClick(new Guide(Guide.Gesture.Read, KeyOf(note), targets), null);
+    /// <summary>Explains the targets. A click anywhere goes on, and spare clicks just after it reach nothing on the island.</summary>
+    public static ClickTutorialElement Show(string note, params Func<IElement?>[] targets)
+    {
+        var guide = new Guide(Guide.Gesture.Read, KeyOf(note), targets);
+        guide.Tapped += TouchInputHelper.IgnoreEchoes;
+        return OnClick(guide, null);
+    }
 
     /// <summary>Asks for a click on the target, then runs the action, or else clicks the target's own button.</summary>
     public static ClickTutorialElement Tap(string note, Func<IElement?> target, Action<TutorialHelper>? then = null) =>
