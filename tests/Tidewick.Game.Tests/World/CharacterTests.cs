@@ -245,12 +245,38 @@ public sealed class CharacterTests : IDisposable
         Assert.Equal([], stands.Where(stand => IsSeenIn(wreck, stand.Cell)));
     }
 
-    // Whether the feet of someone standing on the cell are drawn where the thing's picture is, on it or hidden in it.
-    private bool IsSeenIn(MapFigure thing, Vector2Int cell)
+    [Fact]
+    public void Turtles_idling_for_minutes_never_stop_with_their_feet_on_the_wreck_or_a_building()
     {
-        James.Teleport(GridLayout.CellToWorld(cell));
+        var turtles = Cast.characters.FindAll(one => one.characterName is CharacterName.BabyTurtle or CharacterName.GiantTurtle);
+        var wide = Stage.FindAll<GridObject>().Where(thing => thing.area.size is { X: > 1 } or { Y: > 1 })
+            .Select(thing => thing.Node.Get<MapFigure>()).OfType<MapFigure>().ToList();
+        HashSet<(Character Who, Vector2Int Cell)> stops = [];
+        foreach (var (start, seconds) in new[] { (new Vector2Int(-88, -30), 150), (new Vector2Int(-72, -29), 150) })
+        {
+            foreach (var one in Cast.characters) one.Teleport(GridLayout.CellToWorld(start));
+            for (var step = 0; step < seconds * 10; step++)
+            {
+                game.Step(frameSeconds: 0.1);
+                stops.UnionWith(turtles.Where(one => one.IsWalking).Select(one => (one, one.TargetPos)));
+            }
+        }
+
+        Assert.InRange(turtles.Count, 2, 2);
+        Assert.True(stops.Count > 20, $"Only {stops.Count} walks were seen.");
+        foreach (var one in Cast.characters) one.Node.SetActive(turtles.Contains(one));
+        var onPictures = stops.Where(stop => wide.Any(thing => Vector2.Distance(GridLayout.WorldToCell(thing.Foot), stop.Cell) < 12
+            && IsSeenIn(thing, stop.Cell, stop.Who))).Select(stop => $"{stop.Who.characterName} {stop.Cell}");
+        Assert.Equal([], onPictures);
+    }
+
+    // Whether the feet of someone standing on the cell are drawn where the thing's picture is, on it or hidden in it.
+    private bool IsSeenIn(MapFigure thing, Vector2Int cell, Character? who = null)
+    {
+        who ??= James;
+        who.Teleport(GridLayout.CellToWorld(cell));
         game.Step();
-        var figure = James.Body.Node.Get<FigureRenderer>()!.Shown;
+        var figure = who.Body.Node.Get<FigureRenderer>()!.Shown;
         var feet = Rect.Between(new Vector2(figure.Center.X - figure.Width / 4, figure.Min.Y),
             new Vector2(figure.Center.X + figure.Width / 4, figure.Min.Y + figure.Height / 5));
         for (var x = feet.Min.X; x <= feet.Max.X; x += 0.04f)

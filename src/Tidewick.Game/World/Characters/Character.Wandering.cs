@@ -17,10 +17,13 @@ public partial class Character
     // The cells whose things are drawn behind someone standing on a cell, and so covered by them.
     private static readonly Vector2Int[] JustBehind = [new(1, 0), new(0, 1), new(1, 1)];
 
-    // Where the feet of someone standing in the middle of a cell are drawn, in world units from there. Feet drawn on a picture look
-    // as if they stood on the thing, and feet hidden by it as if they stood inside it.
-    private static readonly Vector2[] Feet =
+    // Where the feet of someone standing in the middle of a cell are drawn, in world units from there, until the figure has been
+    // drawn. Feet drawn on a picture look as if they stood on the thing, and feet hidden by it as if they stood inside it.
+    private static readonly Vector2[] HumanFeet =
         [.. from x in new[] { -0.2f, -0.1f, 0, 0.1f, 0.2f } from y in new[] { -0.1f, 0.05f, 0.2f } select new Vector2(x, y)];
+
+    private static readonly float[] Across = [-0.5f, -0.25f, 0, 0.25f, 0.5f];
+    private static readonly float[] Up = [0, 0.5f, 1];
 
     private float wanderTimer = 5;
 
@@ -52,9 +55,21 @@ public partial class Character
             ? worker.CellPos
             : CellPos;
 
+    /// <summary>
+    /// Where its feet are drawn, from the middle of the cell it stands on: the lowest fifth of its figure, half as wide as it, so that
+    /// a giant turtle measures its own shell and not a child's shoes.
+    /// </summary>
+    public Vector2[] Feet()
+    {
+        var shown = Body.Shown;
+        if (shown.Width <= 0 || shown.Height <= 0) return HumanFeet;
+        var (left, bottom) = (new Vector2(shown.Center.X - shown.Width / 4, shown.Min.Y) - Node.Position, shown.Height / 5);
+        return [.. from x in Across from y in Up select left + new Vector2((x + 0.5f) * shown.Width / 2, y * bottom)];
+    }
+
     // One may cross the edge of a building or a plot, drawn behind it, but does not stop to idle in the middle of a grill, nor
     // with one's feet in the picture of something wide: in the ring of the grill's stones, or on the wreck.
-    private static bool IsInTheWay(Vector2Int cell) =>
+    private bool IsInTheWay(Vector2Int cell) =>
         GridBuildSystem.Instance.GetAllObjectAtTile(cell).Count > 0
         || JustBehind.Any(step => WideThingsOn(cell + step).Any())
         || StandsInAWidePicture(cell);
@@ -64,14 +79,14 @@ public partial class Character
             .Where(node => node.Get<GridObject>()?.area.size is { X: > 1 } or { Y: > 1 })
             .Select(node => node.Get<MapFigure>()).OfType<MapFigure>();
 
-    private static bool StandsInAWidePicture(Vector2Int cell)
+    private bool StandsInAWidePicture(Vector2Int cell)
     {
-        var feet = GridLayout.CellToWorld(cell);
+        var (feet, spots) = (GridLayout.CellToWorld(cell), Feet());
         var near = new HashSet<MapFigure>();
         for (var x = -PictureReach; x <= PictureDrop; x++)
             for (var y = -PictureReach; y <= PictureDrop; y++)
                 near.UnionWith(WideThingsOn(cell + new Vector2Int(x, y)));
-        return near.Any(thing => Array.Exists(Feet, point => thing.Shows(feet + point)));
+        return near.Any(thing => Array.Exists(spots, point => thing.Shows(feet + point)));
     }
 
     private void WanderAround(Vector2Int centre)
