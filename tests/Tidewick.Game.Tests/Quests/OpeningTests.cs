@@ -42,15 +42,16 @@ public sealed class OpeningTests
     [InlineData(1280, 720)]
     [InlineData(1024, 768)]
     [InlineData(2560, 1080)]
-    public void Emmas_notes_leave_what_they_point_at_every_window_title_and_word_and_Emma_herself_in_sight(int width, int height)
+    public void Emmas_notes_leave_what_they_point_at_every_window_title_and_word_Emma_the_top_counters_and_toasts_in_sight(int width, int height)
     {
         using var game = TestGame.Launch(TestSetup.NewPlayer);
         game.Resize(width, height);
-        var (covered, looked) = (new HashSet<string>(), new HashSet<string>());
+        var (covered, looked, told) = (new HashSet<string>(), new HashSet<string>(), new HashSet<string>());
 
         game.FollowGuidanceUntil(() =>
         {
             LookAtNote(covered, looked);
+            if (looked.Contains(TestGame.TutorialStep) && told.Add(TestGame.TutorialStep)) Stage.Find<TutorialHelper>()?.ClickOutside();
             return IsOver;
         });
 
@@ -78,6 +79,10 @@ public sealed class OpeningTests
         {
             if (about.Node.IsShown && note.Overlaps(Local(guide, about.Node))) yield return $"{TestGame.TutorialStep}: what it is about";
         }
+        if (UIPlay.Instance is { canvasGroup.Alpha: > 0, panelCounters.IsShown: true } hud && note.Overlaps(Local(guide, hud.panelCounters)))
+            yield return $"{TestGame.TutorialStep}: the energy and gem counters";
+        if (Notify.IsShowing && note.Overlaps(Local(guide, Notify.Instance.conten.Node)))
+            yield return $"{TestGame.TutorialStep}: the toast \"{Notify.Instance.conten.PlainText}\"";
         var isMapInFront = !Stage.FindAll<Popup>().Any(popup => popup.IsOpen && popup.Frame is not null);
         if (isMapInFront && Emma is { } emma && note.Overlaps(Local(guide, emma.Shown.Transform(Camera.Main!.ToScreen))))
             yield return $"{TestGame.TutorialStep}: Emma on the island";

@@ -5,6 +5,9 @@ public sealed class Notify : BasePopup<Notify>
 {
     private const float PopSeconds = 0.25f;
     private const float StaySeconds = 3;
+    private const float Below = 108;
+    private const float Padding = 48;
+    private static readonly Vector2 OneLine = new(800, 88);
 
     public Label conten { get; } = Kit.Label(Texts.Heading).Wrapped();
 
@@ -26,9 +29,14 @@ public sealed class Notify : BasePopup<Notify>
         this.InvokeUnique(Hide, StaySeconds);
     }
 
+    /// <summary>Where the toast is drawn on the screen, or where one of a line would be while none is showing.</summary>
+    public static Rect Spot => IsShowing
+        ? Instance.conten.Node.Box.OnScreen.Grow(Padding)
+        : Rect.Around(new Vector2(Screen.Width / 2, Screen.Height - Below - OneLine.Y / 2), OneLine);
+
     public void Hide() => Node.SetActive(false);
 
-    public override void Initialize() => Node.Pin(Anchor.Top, 0, -108).Width(1400).With(new Canvas(UiOrder.Toast)).Untouchable();
+    public override void Initialize() => Node.Pin(Anchor.Top, 0, -Below).Width(1400).With(new Canvas(UiOrder.Toast)).Untouchable();
 
     protected override IElement Build() => Kit.Panel(Surfaces.Note with { Radius = 44 }, conten).Padded(48, 14).MinSize(420, 88);
 }

@@ -33,6 +33,9 @@ public sealed partial class UIPlay
     public OpacityGroup canvasGroup { get; } = new();
     public OpacityGroup panelBot { get; } = new();
 
+    /// <summary>The energy and gem counters at the top.</summary>
+    public Node panelCounters { get; private set; } = null!;
+
     public Image gemIcon { get; } = Kit.Icon(88, Constants.ID.GEM_ID);
     public Image energyIcon { get; } = Kit.Icon(98, Constants.ID.ENERGY_ID);
     public Image expIcon { get; } = Kit.Picture("Ui/level_star", 116);
@@ -70,7 +73,7 @@ public sealed partial class UIPlay
             SideIcons(),
             BottomBar(),
             Kit.Row(14, Profile(), Level()).Pin(Anchor.TopLeft, Margin, -16),
-            Kit.Row(28, Energy(), Gems()).Pin(Anchor.Top, 70, -16),
+            panelCounters = Kit.Row(28, Energy(), Gems()).Pin(Anchor.Top, 70, -16).Node,
             regions[HudRegion.TopMenu].Pin(Anchor.TopRight, -Margin, -22)).Fill();
     }
 

@@ -105,6 +105,7 @@ public sealed partial class Guide
         if (gesture == Gesture.Tap && Hand.Node.IsShown) parts.Add((Local(Hand.Drawn), HoleWeight));
         var front = Stage.FindAll<Popup>().LastOrDefault(popup => popup.IsOpen && popup.Frame is not null);
         if (front is null && SpeakerOnMap() is { } speaker) parts.Add((speaker, HoleWeight));
+        parts.AddRange(HudInSight().Select(part => (part, HoleWeight)));
         foreach (var frame in Stage.FindAll<WindowFrame>())
         {
             parts.Add((Local(frame.Title.Node.Parent ?? frame.Title.Node), TitleWeight));
@@ -120,6 +121,13 @@ public sealed partial class Guide
                 .Select(row => (Local(row.detailPanel), ButtonWeight)));
         }
         return parts;
+    }
+
+    // The notes speak of energy and gems, and a toast is drawn over everything: a note keeps clear of both, even before a toast comes.
+    private IEnumerable<Rect> HudInSight()
+    {
+        if (UIPlay.InstanceOrNull is { canvasGroup.Alpha: > 0, panelCounters.IsShown: true } hud) yield return Local(hud.panelCounters);
+        yield return Local(Notify.Spot);
     }
 
     // The notes are Emma's words, so she is left in sight where she stands on the island.
