@@ -72,6 +72,25 @@ public sealed class CraftingTests : IDisposable
     }
 
     [Fact]
+    public void A_tap_just_after_a_job_moves_away_does_not_pay_for_the_job_that_took_its_place()
+    {
+        game.SetStock(Gem, 5);
+        game.StartJobs(secondsAgo: 590, Rope, Rope);
+        Open(Rope);
+        game.Click(Panel.slot[0].btnComplete);
+        Assert.Equal(["2", "Ready", ""], Buttons);
+
+        game.Click(Panel.slot[0].btnComplete);
+        game.Click(Panel.slot[1]);
+        Assert.Equal((5, 0, 2), (game.Stock(Gem), game.Stock(Rope), Jobs.Count));
+
+        game.Advance(JobSlot.SettleSeconds);
+        game.Click(Panel.slot[0].btnComplete);
+        Assert.Equal(3, game.Stock(Gem));
+        Assert.Equal(["Ready", "Ready", ""], Buttons);
+    }
+
+    [Fact]
     public void A_job_that_ends_while_the_panel_is_open_turns_ready_and_a_tap_collects_it_once()
     {
         game.StartJobs(secondsAgo: 595, Rope, Rope);

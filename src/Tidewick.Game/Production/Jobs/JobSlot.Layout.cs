@@ -30,11 +30,11 @@ public abstract partial class JobSlot
             rays = Kit.Picture("Ui/rays", 200).Pin(Anchor.Top, 0, 12),
             icon.Pin(Anchor.Top),
             progress.Width(ButtonWidth).Pin(Anchor.Bottom, 0, ButtonHeight + 16),
-            btnComplete = AtFoot(Kit.GemButton(OnClickComplete)),
-            btnCancel = AtFoot(Kit.Button("craft_cancel", OnClickCancel, Palette.Red)),
-            readyIcon = AtFoot(Kit.Button("Ready", Harvest, Palette.Gold)));
+            btnComplete = AtFoot(Kit.GemButton(TapComplete)),
+            btnCancel = AtFoot(Kit.Button("craft_cancel", TapCancel, Palette.Red)),
+            readyIcon = AtFoot(Kit.Button("Ready", TapHarvest, Palette.Gold)));
         Node.With(new Shape(Hollow)).Size(Size.X, Size.Y)
-            .With(new Button(Harvest) { Squashes = false })
+            .With(new Button(TapHarvest) { Squashes = false })
             .Holding(objHighlight.Hidden().Fill(), Kit.Picture("Ui/drop_here", 96), card.Hidden().Fill());
         return null;
     }

@@ -5,10 +5,19 @@ public abstract partial class JobSlot : JobView
 {
     public const string FinishGemClip = "sfx/craft_done";
 
+    /// <summary>How long a slot whose job was swapped for another ignores taps, so that a second tap meant for the old job
+    /// cannot pay for, cancel or collect the new one.</summary>
+    public const float SettleSeconds = 0.4f;
+
+    private double swappedAt = double.NegativeInfinity;
+
     public bool IsComplete => readyIcon.Node.IsShown;
+
+    private bool IsSettling => Time.Real - swappedAt < SettleSeconds;
 
     public override void Init(CraftState job)
     {
+        if (CraftState is not null && CraftState != job) swappedAt = Time.Real;
         base.Init(job);
         StopAllRoutines();
         var isReady = GetTimeRemain() == 0;
@@ -20,6 +29,7 @@ public abstract partial class JobSlot : JobView
 
     public override void Hide()
     {
+        if (CraftState is not null) swappedAt = Time.Real;
         base.Hide();
         StopAllRoutines();
         Node.Name = GetType().Name;
@@ -57,6 +67,21 @@ public abstract partial class JobSlot : JobView
     public void SetHighlightActive(bool isActive) => objHighlight.SetActive(isActive);
 
     protected abstract void Collect(CraftState job);
+
+    private void TapComplete()
+    {
+        if (!IsSettling) OnClickComplete();
+    }
+
+    private void TapCancel()
+    {
+        if (!IsSettling) OnClickCancel();
+    }
+
+    private void TapHarvest()
+    {
+        if (!IsSettling) Harvest();
+    }
 
     protected virtual void AnnounceCancel(CraftState job)
     {
