@@ -30,6 +30,19 @@ public sealed class BuildingMenuTests : HudTest
     }
 
     [Fact]
+    public void Choosing_a_tab_moves_none_of_them_so_a_tap_where_a_tab_was_opens_that_tab()
+    {
+        Open<TabBuilding>(MenuTab.Building);
+        var places = Menu.uiGroups.Select(group => TestGame.MiddleOf(group.button)).ToArray();
+        foreach (var tab in new[] { MenuTab.BuyDecor, MenuTab.Animal, MenuTab.DecorStorage, MenuTab.Energy, MenuTab.Building })
+        {
+            game.ClickAt(places[(int)tab]);
+            Assert.True(Menu.uiGroups[(int)tab].tab.Node.IsShown, $"{tab} is not the page shown");
+            Assert.Equal(places, Menu.uiGroups.Select(group => TestGame.MiddleOf(group.button)));
+        }
+    }
+
+    [Fact]
     public void Before_its_level_the_kiln_has_no_hand_and_plots_wait_for_the_first_seed()
     {
         SetLevel(2);

@@ -3,6 +3,7 @@ namespace Tidewick.Game.Hud;
 public sealed partial class BuildingUI
 {
     private const float SheetHeight = 470;
+    private const float TitleWidth = 300;
 
     private Node all = null!;
 
@@ -29,17 +30,22 @@ public sealed partial class BuildingUI
         var sheet = Kit.Panel(Surfaces.Frame, Kit.Panel(Surfaces.Paper, uiGroups.Select(group => group.tab)).Padded(22, 0).Fill())
             .Padded(new Edges(22, 34, 22, 64)).Fill(new Edges(0, 0, 0, -50));
         return all = Kit.Stack(
-                Kit.Panel(Palette.Wood.Flat(34), Kit.Row(10, uiGroups.Select(group => group.button)))
+                Kit.Panel(Palette.Wood.Flat(34), Kit.Row(18, Kit.Row(10, uiGroups.Select(group => group.button)), TitlePlate()))
                     .Padded(new Edges(12, 12, 12, 40)).Pin(Anchor.TopLeft, 56, 114),
                 sheet,
                 buttonClose = Kit.CloseButton(Close).Straddle(Anchor.TopRight, -60, 6))
             .Pin(Anchor.Bottom).FillWidth(14).Height(SheetHeight);
     }
 
+    // The chosen tab's title stands beside the row, in a place as wide as any title, so that no tab moves when another is chosen.
+    private Node TitlePlate() => Kit.Stack(uiGroups.Select(group => group.header)).Size(TitleWidth, 96);
+
     private BuildingUIGroup Group(MenuPage page, Image icon, string titleKey)
     {
-        var button = Kit.Tab(titleKey, () => Tab(Array.FindIndex(uiGroups, group => group.tab == page))).MinSize(124, 96);
+        var button = Kit.Tab("", () => Tab(Array.FindIndex(uiGroups, group => group.tab == page))).Size(124, 96);
         button.Caption.Node.Parent!.AddChild(icon).Node.SiblingIndex = 0;
-        return new BuildingUIGroup(page.Hidden().Fill(), icon, button.Caption, button, button.Node.AddChild(Kit.Dot()));
+        var title = Kit.Text(titleKey, Palette.Wood.Text(44));
+        title.Alignment = Anchor.Left;
+        return new BuildingUIGroup(page.Hidden().Fill(), icon, title.Hidden().Fill(), button, button.Node.AddChild(Kit.Dot()));
     }
 }
