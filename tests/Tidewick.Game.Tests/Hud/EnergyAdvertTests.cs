@@ -32,17 +32,29 @@ public sealed class EnergyAdvertTests : HudTest
     }
 
     [Fact]
-    public void Watching_from_the_menu_pays_its_energy_and_uses_up_one_of_the_days_adverts()
+    public void Watching_from_the_menu_uses_up_one_of_the_days_adverts_and_the_card_counts_down_to_the_next()
     {
         var energy = game.Stock(Energy);
+        var reward = RewardOf(Constants.AdsName.FREE_BUY_ENERGY);
         game.Click(Hud.btnAddEnergy);
-        var card = game.Popup<BuildingUI>().Page<TabEnergy>().adsBuyEnergyBtn;
-        var left = int.Parse(card.textName.Text.Replace("Remaining: ", ""), null);
-        game.Click(card);
+        var page = game.Popup<BuildingUI>().Page<TabEnergy>();
+        var left = int.Parse(page.elementAds.textName.Text.Replace("Remaining: ", ""), null);
+        game.Click(page.elementAds);
         game.WatchAdvert();
+        Assert.Equal(energy + reward, game.Stock(Energy));
 
-        Assert.Equal(energy + RewardOf(Constants.AdsName.FREE_BUY_ENERGY), game.Stock(Energy));
-        Assert.Equal(($"Remaining: {left - 1}", false), (card.textName.Text, card.Node.IsActive));
+        var cooldown = AdsController.Instance.GetAdsSettingByName(Constants.AdsName.FREE_BUY_ENERGY).adsCooldown;
+        game.Advance(1.5);
+        Assert.Equal($"Remaining: {left - 1}", page.elementAds.textName.Text);
+        Assert.Equal((true, false), (page.elementAds.Node.IsShown, page.adsBuyEnergyBtn.Node.IsShown));
+        Assert.Equal(Utils.FormatTimeSecond(cooldown - 1), page.textAdsCooldown.Text);
+
+        game.Click(page.elementAds);
+        game.Advance(1);
+        Assert.Equal(energy + reward, game.Stock(Energy));
+
+        game.SkipMinutes(cooldown / Utils.SecondsPerMinute);
+        Assert.Equal((true, false), (page.adsBuyEnergyBtn.Node.IsShown, page.textAdsCooldown.Node.IsShown));
     }
 
     private static int RewardOf(string placement) => FirebaseServiceController.GetAdsReward(placement).intValue;

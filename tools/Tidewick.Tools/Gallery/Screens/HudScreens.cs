@@ -56,7 +56,15 @@ public static class HudScreens
         DataController.Instance.gameData.firstIAPActive = true;
         game.Click(UIPlay.Instance.btnAddEnergy);
         BuildingUI.Instance.Page<TabEnergy>().freeEnergyBtn.SetActive(true);
+        BuildingUI.Instance.Page<TabEnergy>().elementAds.SetActive(true);
         BuildingUI.Instance.Page<TabEnergy>().adsBuyEnergyBtn.SetActive(true);
+    });
+
+    [GalleryScreen]
+    public static TestGame MenuEnergyBetweenAdverts() => Playing(game =>
+    {
+        AdsController.Instance.OnWatchAdsCompleted(Constants.AdsName.FREE_BUY_ENERGY);
+        game.Click(UIPlay.Instance.btnAddEnergy);
     });
 
     [GalleryScreen]

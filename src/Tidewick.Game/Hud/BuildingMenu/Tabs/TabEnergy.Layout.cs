@@ -3,7 +3,9 @@ namespace Tidewick.Game.Hud;
 public sealed partial class TabEnergy
 {
     public EnergyCard freeEnergyBtn { get; private set; } = null!;
-    public EnergyCard adsBuyEnergyBtn { get; private set; } = null!;
+    public EnergyCard elementAds { get; private set; } = null!;
+    public Shape adsBuyEnergyBtn { get; } = MenuEntry.Plate("menu_watch", Palette.Gem);
+    public Countdown textAdsCooldown { get; } = Kit.Countdown(Texts.Body);
     public EnergyCard elementFirstIAP { get; private set; } = null!;
     public Shape btnClaimFirstIAP { get; } = MenuEntry.Plate("rewards_claim", Palette.Green);
     public Shape btnUnlockFirstIAP { get; } = MenuEntry.Plate("menu_daily_unlock", Palette.Gold);
@@ -15,10 +17,10 @@ public sealed partial class TabEnergy
     {
         var daily = Kit.Stack(btnClaimFirstIAP, btnUnlockFirstIAP, textCountDownFirstIAP).Fill();
         freeEnergyBtn = new("menu_free_energy", "Ui/gift", MenuEntry.Plate("menu_free", Palette.Green), OnClickFreeEnergy);
-        adsBuyEnergyBtn = new("Remaining", "Ui/advert", MenuEntry.Plate("menu_watch", Palette.Gem), OnClickWatchAds);
+        elementAds = new("Remaining", "Ui/advert", Kit.Stack(adsBuyEnergyBtn, textAdsCooldown).Fill(), OnClickWatchAds);
         elementFirstIAP = new("menu_daily_energy", "Ui/daily", daily, OnClickFreeFirstIAPEnergy);
         elementFirstIAP.Amount.Text = $"{FIRST_IAP_DAILY_ENERGY}";
-        elementHolder.Holding(freeEnergyBtn, adsBuyEnergyBtn, elementFirstIAP).Holding(packs).Holding(bombs);
+        elementHolder.Holding(freeEnergyBtn, elementAds, elementFirstIAP).Holding(packs).Holding(bombs);
         return base.Build();
     }
 }

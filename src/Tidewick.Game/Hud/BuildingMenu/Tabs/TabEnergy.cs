@@ -41,7 +41,10 @@ public sealed partial class TabEnergy : MenuPage
         }
     }
 
-    public void OnClickWatchAds() => EnergyAdvert.InMenu.Watch(adsBuyEnergyBtn, onRewarded: ShowAdvertsLeft, onClosed: ShowAdvertButton);
+    public void OnClickWatchAds()
+    {
+        if (EnergyAdvert.InMenu.IsOnOffer) EnergyAdvert.InMenu.Watch(elementAds, onRewarded: ShowAdvertsLeft, onClosed: ShowAdvertButton);
+    }
 
     // A lesson that was broken off starts again from its dialog; one that is running needs the gift it points at.
     protected override void OnCreate()
@@ -54,20 +57,34 @@ public sealed partial class TabEnergy : MenuPage
     {
         freeEnergyBtn.SetActive(IsEnergyLessonDue && !HasGivenFreeEnergy.Value);
         freeEnergyBtn.Amount.Text = $"{DataWrapperInfo.MaxEnergy}";
-        adsBuyEnergyBtn.Amount.Text = $"{EnergyAdvert.InMenu.Energy}";
+        elementAds.Amount.Text = $"{EnergyAdvert.InMenu.Energy}";
         ShowAdvertsLeft();
         ShowAdvertButton();
         ShowDailyEnergy();
     }
 
+    private static int AdvertsLeft =>
+        AdsController.Instance.GetAdsSettingByName(Constants.AdsName.FREE_BUY_ENERGY).adsQuota
+        - AdsController.GetAdsCount(Constants.AdsName.FREE_BUY_ENERGY);
+
+    private static int CooldownLeft => AdsController.Instance.GetAdsCooldownSecond(Constants.AdsName.FREE_BUY_ENERGY);
+
     private void ShowAdvertsLeft()
     {
-        var quota = AdsController.Instance.GetAdsSettingByName(Constants.AdsName.FREE_BUY_ENERGY).adsQuota;
-        var left = quota - AdsController.GetAdsCount(Constants.AdsName.FREE_BUY_ENERGY);
-        adsBuyEnergyBtn.textName.Follow(() => $"{GameUtils.GetTranslateText("Remaining")}: {left}");
+        var left = AdvertsLeft;
+        elementAds.textName.Follow(() => $"{GameUtils.GetTranslateText("Remaining")}: {left}");
     }
 
-    private void ShowAdvertButton() => adsBuyEnergyBtn.SetActive(EnergyAdvert.InMenu.IsOnOffer);
+    // Between two adverts of the day the card stays, with the time until the next one where its button was.
+    private void ShowAdvertButton()
+    {
+        var isOnOffer = EnergyAdvert.InMenu.IsOnOffer;
+        var isResting = !isOnOffer && AdvertsLeft > 0 && CooldownLeft > 0;
+        elementAds.SetActive(isOnOffer || isResting);
+        adsBuyEnergyBtn.SetActive(isOnOffer);
+        textAdsCooldown.SetActive(isResting);
+        if (isResting) textAdsCooldown.Run(() => CooldownLeft, ShowAdvertButton);
+    }
 
     private void ShowDailyEnergy()
     {
