@@ -63,6 +63,32 @@ public sealed class IslandFeedbackTests : IDisposable
         game.WaitUntil(() => UIPlay.Instance.gemIcon.Node.Scale.X > 1.14, seconds: 0.7, what: "the first gem lands after a second");
     }
 
+    [Theory]
+    [InlineData(0.1f, 0.6f, false)]
+    [InlineData(0.1f, 0.9f, false)]
+    [InlineData(0.9f, 0.7f, false)]
+    [InlineData(0.5f, 0.15f, false)]
+    [InlineData(0.1f, 0.6f, true)]
+    [InlineData(0.9f, 0.3f, true)]
+    public void Rewards_gained_anywhere_on_the_screen_fly_home_without_leaving_it(float x, float y, bool fromMap)
+    {
+        var start = Screen.Size * new Vector2(x, y);
+        string[] flights = ["t_01", Constants.ID.GEM_ID, Constants.ID.EXP_ID, Constants.ID.COIN_ID];
+        var spot = Stage.Find<Mineral>()!.Node.Parent!.AddChild(new SpriteRenderer());
+        spot.Node.Position = Camera.Main!.ScreenToWorld(start);
+        var seen = new List<Vector2>();
+        foreach (var id in flights)
+        {
+            if (fromMap) ItemProp.Spawn([new CountObject(id, 1)], spot);
+            else ItemProp.Spawn(id, 1, start);
+            for (var frame = 0; frame < 70; frame++, game.Step())
+                seen.AddRange(Stage.FindAll<ItemProp>().Where(icon => icon.IsFlying).Select(icon => icon.Node.Position));
+        }
+
+        Assert.InRange(seen.Count, 100, int.MaxValue);
+        Assert.Equal([], seen.Where(point => !Screen.Rect.Contains(point)).Select(point => $"{point}").Distinct().Take(5));
+    }
+
     private void AssertFliesTo(string id, IElement target)
     {
         ItemProp.Spawn(id, 1, Screen.Size / 2);

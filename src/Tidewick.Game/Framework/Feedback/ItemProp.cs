@@ -9,6 +9,9 @@ public sealed partial class ItemProp : Component
     private const float PulseSeconds = 0.1f;
     private const float AtRestBelow = 1.01f;
 
+    // How far inside the edges of the screen the middle of a flight stays, so that the curve through it and the icon's own size do.
+    private const float ScreenMargin = 120;
+
     // Icon art is 96 pixels wide, half of what the scales below are meant for.
     private const float ArtScale = 2;
 
@@ -59,12 +62,21 @@ public sealed partial class ItemProp : Component
     private Tween Fly(Vector2 start, Node target, float bend)
     {
         var end = ScreenPositionOf(target);
-        var middle = (start + end) / 2 + bend * new Vector2(end.Y - start.Y, start.X - end.X);
+        var middle = Middle(start, end, bend);
         Node.Position = start;
         return Node.TweenPath([start, middle, end], FlightSeconds, curved: true)
             .SetEase(Ease.Linear)
             .OnStart(() => icon.Enabled = true)
             .OnComplete(() => Land(target));
+    }
+
+    // A flight bends to its own side unless that would take it off the screen, out over the sea: then to the other side, or as far
+    // as there is room.
+    private static Vector2 Middle(Vector2 start, Vector2 end, float bend)
+    {
+        var (room, across) = (Screen.Rect.Grow(-ScreenMargin), new Vector2(end.Y - start.Y, start.X - end.X));
+        var (ownSide, otherSide) = ((start + end) / 2 + bend * across, (start + end) / 2 - bend * across);
+        return room.Contains(ownSide) ? ownSide : room.Contains(otherSide) ? otherSide : Vector2.Clamp(ownSide, room.Min, room.Max);
     }
 
     private void Land(Node target)
