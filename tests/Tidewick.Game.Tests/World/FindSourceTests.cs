@@ -56,6 +56,43 @@ public sealed class FindSourceTests : IDisposable
         }
     }
 
+    [Fact]
+    public void A_tap_where_the_arrow_points_reaches_each_rock_of_the_first_zone_that_a_tap_can_reach_at_all()
+    {
+        var home = Map.GetZone(game.James.CellPos);
+        var rocks = Map.minerals.Values.Where(mineral => mineral.id is "r_050" or "r_051" && Map.GetZone(mineral.CurrentCellPos) == home).ToList();
+        var hidden = rocks.Where(rock => TappablePixels(rock) < 4).ToList();
+        Assert.True(rocks.Count > 20 && hidden.Count < 5, $"{hidden.Count} of the {rocks.Count} rocks by the house are hidden.");
+
+        foreach (var rock in rocks)
+        {
+            ArrowFind.Instance.Show(rock);
+            game.Step();
+            var point = Arrow.Find<SpriteRenderer>()!.Node.Position;
+            if (hidden.Contains(rock))
+            {
+                Assert.Equal(rock.Figure.Foot.X, point.X, tolerance: 0.01);
+                continue;
+            }
+            var under = TouchGridController.Pick(Physics.OverlapPoint(point - new Vector2(0, 0.05f)))?.Node;
+            Assert.True(under == rock.Node, $"The arrow over the rock at {rock.CurrentCellPos} points at {under?.Name}.");
+        }
+
+        // How many points of its picture, two pixels apart, a tap would give to the rock.
+        static int TappablePixels(Mineral rock)
+        {
+            var (figure, bounds) = (rock.Figure, rock.Figure.Picture.Sprite!.Bounds);
+            var count = 0;
+            for (var y = bounds.Min.Y; y < bounds.Max.Y; y += 2)
+                for (var x = bounds.Min.X; x < bounds.Max.X; x += 2)
+                {
+                    var point = figure.Foot + figure.FromPixels(new Vector2(x, y));
+                    if (figure.Shows(point) && TouchGridController.Pick(Physics.OverlapPoint(point))?.Node == rock.Node) count++;
+                }
+            return count;
+        }
+    }
+
     // Under a cloud, or on a clear cell beside one, where the puffs hide most of it.
     [Theory]
     [InlineData(false)]

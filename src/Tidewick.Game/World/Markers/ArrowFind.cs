@@ -15,6 +15,9 @@ public sealed class ArrowFind : Singleton<ArrowFind>
     private const float Stretch = 0.25f;
     private const float Dip = 0.05f;
 
+    // The spacing, in the picture's pixels, of the points tried when something in front takes the usual one.
+    private const int Probe = 3;
+
     private readonly SpriteRenderer arrow = new(Assets.Sprite("World/arrow")) { Layer = SortingLayer.Overlay, Order = 1 };
     private Node? objMove;
     private float offsetY;
@@ -32,7 +35,7 @@ public sealed class ArrowFind : Singleton<ArrowFind>
     {
         if (!mineral.IsAlive()) return;
         if (mineral.arrowFindHolder is { } holder) PointAt(mineral.Node, holder.Position + Up(1 - Hang), view: holder.Position);
-        else PointAt(mineral.Node, Into(mineral.Figure), view: mineral.Figure.Foot + Up(1));
+        else PointAt(mineral.Node, InTheClear(mineral.Figure, Into(mineral.Figure)), view: mineral.Figure.Foot + Up(1));
     }
 
     public void Show(BuildingObject? building)
@@ -91,6 +94,28 @@ public sealed class ArrowFind : Singleton<ArrowFind>
     // Never above what is pointed at, so that a low thing is not mistaken for the one behind it.
     private static Vector2 OnTop(Node target, Vector2 tip) =>
         target.Get<MapFigure>() is { Picture.Sprite: not null } figure ? tip with { Y = Math.Min(tip.Y, Into(figure).Y) } : tip;
+
+    // Where a tap reaches the object itself: the given point, or else the highest point of the picture that nothing in front
+    // takes. An object hidden all over keeps the given point.
+    private static Vector2 InTheClear(MapFigure figure, Vector2 tip)
+    {
+        if (!figure.Collider.Enabled || figure.Picture.Sprite is not { } sprite || IsReached(figure, tip)) return tip;
+        var bounds = sprite.Bounds;
+        for (var y = bounds.Min.Y; y < bounds.Max.Y; y += Probe)
+            for (var x = 0f; x < Math.Max(-bounds.Min.X, bounds.Max.X); x += Probe)
+                foreach (var side in (ReadOnlySpan<float>)[x, -x])
+                {
+                    var point = figure.Foot + figure.FromPixels(new Vector2(side, y));
+                    if (figure.Shows(point) && IsReached(figure, point)) return point;
+                }
+        return tip;
+    }
+
+    // A tap there, or just beneath, picks the object.
+    private static bool IsReached(MapFigure figure, Vector2 point) =>
+        Picks(figure, point) && Picks(figure, point - Up(Dip));
+
+    private static bool Picks(MapFigure figure, Vector2 point) => TouchGridController.Pick(Physics.OverlapPoint(point))?.Node == figure.Node;
 
     // Just within the top of the body, and no lower: what stands in front of a small thing would take the point.
     private static Vector2 Into(MapFigure figure)
