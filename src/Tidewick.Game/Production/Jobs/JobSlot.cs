@@ -9,6 +9,7 @@ public abstract partial class JobSlot : JobView
     /// cannot pay for, cancel or collect the new one.</summary>
     public const float SettleSeconds = 0.4f;
 
+    // Counted from the first frame after the swap, so that a tap made while a slow frame still showed the old job is ignored too.
     private double swappedAt = double.NegativeInfinity;
 
     public bool IsComplete => readyIcon.Node.IsShown;
@@ -17,7 +18,7 @@ public abstract partial class JobSlot : JobView
 
     public override void Init(CraftState job)
     {
-        if (CraftState is not null && CraftState != job) swappedAt = Time.Real;
+        if (CraftState is not null && CraftState != job) MarkSwap();
         base.Init(job);
         StopAllRoutines();
         var isReady = GetTimeRemain() == 0;
@@ -29,7 +30,7 @@ public abstract partial class JobSlot : JobView
 
     public override void Hide()
     {
-        if (CraftState is not null) swappedAt = Time.Real;
+        if (CraftState is not null) MarkSwap();
         base.Hide();
         StopAllRoutines();
         Node.Name = GetType().Name;
@@ -67,6 +68,14 @@ public abstract partial class JobSlot : JobView
     public void SetHighlightActive(bool isActive) => objHighlight.SetActive(isActive);
 
     protected abstract void Collect(CraftState job);
+
+    protected override void OnUpdate()
+    {
+        if (double.IsPositiveInfinity(swappedAt)) swappedAt = Time.Real;
+        IsIdle = true;
+    }
+
+    private void MarkSwap() => (swappedAt, IsIdle) = (double.PositiveInfinity, false);
 
     private void TapComplete()
     {
