@@ -18,6 +18,21 @@ public sealed class MainHudTests : HudTest
         Assert.Contains(game.ShownTexts, text => text.StartsWith("01m 5"));
     }
 
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(2560, 1080)]
+    public void A_toast_leaves_the_line_under_the_energy_bar_readable(int width, int height)
+    {
+        game.Resize(width, height);
+        DataWrapperItem.Energy = DataWrapperInfo.MaxEnergy + 20;
+        Notify.Say("Can not find path yet");
+        game.Advance(1);
+
+        Assert.True(Hud.panelEnergyCountDown.Node.IsShown);
+        Assert.False(Notify.Instance.conten.Node.Parent!.Box.OnScreen.Overlaps(Hud.panelEnergyCountDown.Node.Box.OnScreen));
+    }
+
     [Fact]
     public void Energy_that_rewards_put_over_the_cap_is_told_as_such_and_the_refill_starts_afresh_once_it_is_spent_below()
     {

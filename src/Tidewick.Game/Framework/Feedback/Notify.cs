@@ -5,7 +5,8 @@ public sealed class Notify : BasePopup<Notify>
 {
     private const float PopSeconds = 0.25f;
     private const float StaySeconds = 3;
-    private const float Below = 108;
+    // Far enough down to leave the line under the energy bar (its refill or how far it is past its cap) readable.
+    private const float Below = 156;
     private const float Padding = 48;
     private static readonly Vector2 OneLine = new(800, 88);
 

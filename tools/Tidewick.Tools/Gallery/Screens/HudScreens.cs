@@ -17,6 +17,13 @@ public static class HudScreens
     public static TestGame EnergyOverCap() => Playing(_ => DataWrapperItem.AddItem(Constants.ID.ENERGY_ID, 6)).After(2.5);
 
     [GalleryScreen]
+    public static TestGame ToastUnderEnergy() => Playing(_ =>
+    {
+        DataWrapperItem.AddItem(Constants.ID.ENERGY_ID, 26);
+        Notify.Say("Can not find path yet");
+    }).After(1);
+
+    [GalleryScreen]
     public static TestGame Crowded() => TestGame.LaunchCrowded();
 
     [GalleryScreen]
