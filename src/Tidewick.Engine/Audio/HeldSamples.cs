@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Tidewick.Engine;
 
 /// <summary>The samples of the short clips a mixer played last, kept within a budget: beyond it the least recently played are let go.</summary>
@@ -19,9 +21,17 @@ internal sealed class HeldSamples(long budgetBytes)
         byLastPlayed.AddLast(entry);
         LetGoBeyondBudget();
         var samples = entry.Value.Samples;
-        if (readAhead && !samples.IsValueCreated) ThreadPool.QueueUserWorkItem(static samples => _ = samples.Value, samples, false);
+        if (readAhead && !samples.IsValueCreated) ReadAhead(samples);
         return samples;
     }
+
+    // A worker keeps hold of the last item it ran until it takes another, so the item holds the samples only until read.
+    private static void ReadAhead(Lazy<ReadOnlyMemory<byte>> samples) =>
+        ThreadPool.QueueUserWorkItem(static box =>
+        {
+            _ = box.Value!.Value;
+            box.Value = null;
+        }, new StrongBox<Lazy<ReadOnlyMemory<byte>>?>(samples), false);
 
     private LinkedListNode<Held> Hold(AudioClip clip, Func<ReadOnlyMemory<byte>> load)
     {
