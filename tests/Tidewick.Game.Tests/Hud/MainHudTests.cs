@@ -19,9 +19,7 @@ public sealed class MainHudTests : HudTest
     }
 
     [Theory]
-    [InlineData(1024, 768)]
-    [InlineData(1280, 720)]
-    [InlineData(2560, 1080)]
+    [MemberData(nameof(Windows.Sizes), MemberType = typeof(Windows))]
     public void A_toast_leaves_the_line_under_the_energy_bar_readable(int width, int height)
     {
         game.Resize(width, height);

@@ -45,9 +45,7 @@ public sealed class LessonTests : IDisposable
     }
 
     [Theory]
-    [InlineData(1280, 720)]
-    [InlineData(1024, 768)]
-    [InlineData(2560, 1080)]
+    [MemberData(nameof(Windows.Sizes), MemberType = typeof(Windows))]
     public void Emmas_notes_at_the_drags_leave_what_they_point_at_and_the_windows_words_in_sight(int width, int height)
     {
         game.Resize(width, height);

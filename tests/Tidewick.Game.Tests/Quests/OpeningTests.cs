@@ -39,9 +39,7 @@ public sealed class OpeningTests
     }
 
     [Theory]
-    [InlineData(1280, 720)]
-    [InlineData(1024, 768)]
-    [InlineData(2560, 1080)]
+    [MemberData(nameof(Windows.Sizes), MemberType = typeof(Windows))]
     public void Emmas_notes_leave_what_they_point_at_every_window_title_and_word_Emma_the_top_counters_and_toasts_in_sight(int width, int height)
     {
         using var game = TestGame.Launch(TestSetup.NewPlayer);
