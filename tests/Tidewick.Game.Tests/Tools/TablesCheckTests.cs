@@ -91,6 +91,7 @@ public sealed class TablesCheckTests
     [InlineData(Recipes, "t_39", """{"id": "t_99"}""", "t_99: There is no picture \"Icons/t_99\"")]
     [InlineData(Quests, "q2_01", """{"dialogId": "d_lost"}""", "ConfigQuests.json: q2_01: There is no dialog \"d_lost\"")]
     [InlineData(Quests, "q1_08", """{"useAchievement": false}""", "q1_08: .*may be gone")]
+    [InlineData(Quests, "q1_08", """{"dialogFocus": "b_07"}""", "q1_08: The dialog looks at \"b_07\", which stands nowhere")]
     [InlineData(Minerals, "r_061", """{"randomRates": [75, 90]}""", "r_061: Its rates")]
     [InlineData("Objects/Minerals", "r_030", """{"id": "r_999"}""", "r_030: There is no template")]
     [InlineData("Objects/Minerals", "r_030", """{"kind": "Tre"}""", "r_030: There is no component \"Tre\"")]

@@ -49,6 +49,13 @@ public static class QuestGoal
         else Log.Error($"Can not Parse {focusCell}  in {questId}");
     }
 
+    /// <summary>Takes the camera where <see cref="Find"/> would point on this island, and shows neither the arrow nor a menu.</summary>
+    public static void Look(string focusCell, string targetId)
+    {
+        if (string.IsNullOrEmpty(focusCell)) MapManager.Instance.LookAtSource(targetId);
+        else if (ParseCell(focusCell) is { } cell) ArrowFind.Instance.Look(() => ArrowFind.Instance.Show(cell));
+    }
+
     private static Vector2Int? ParseCell(string text) =>
         text.Split(',') is [var first, var second]
         && int.TryParse(first, CultureInfo.InvariantCulture, out int x)

@@ -61,9 +61,21 @@ public sealed partial class QuestElement
 
     public void OnClickFind()
     {
-        bool isMeal = Data.type == (int)AchievementType.ConsumeItem && ConfigWrapperItem.IsFood(Data.requirement.id);
         if (passiveTutObject.IsAlive()) DataWrapperTutorialDialog.CompletePassiveTutorial(BombHint);
-        QuestGoal.Find(Data.id, Data.focusCell, isMeal ? Constants.ID.TABLE_ID : Data.requirement.id);
+        QuestGoal.Find(Data.id, Data.focusCell, TargetOf(Data));
+    }
+
+    // A quest's dialog speaks with the island in view of what it speaks of, which is mostly what Find shows.
+    private static void LookAtSubject(QuestData quest)
+    {
+        if (quest.dialogFocus != "") MapManager.Instance.LookAtSource(quest.dialogFocus);
+        else QuestGoal.Look(quest.focusCell, TargetOf(quest));
+    }
+
+    private static string TargetOf(QuestData quest)
+    {
+        bool isMeal = quest.type == (int)AchievementType.ConsumeItem && ConfigWrapperItem.IsFood(quest.requirement.id);
+        return isMeal ? Constants.ID.TABLE_ID : quest.requirement.id;
     }
 
     protected override void OnUpdate()

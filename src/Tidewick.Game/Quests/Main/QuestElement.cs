@@ -80,7 +80,10 @@ public sealed partial class QuestElement : Component, IMessageHandle
         }
 
         iconWait.SetActive(true);
-        this.DelayInvoke(() => DialogController.Instance.Show(Data.dialogId, () => OnDialogPlayed(introduced)), 0, selfRoutine: true);
+        var quest = Data;
+        this.DelayInvoke(
+            () => DialogController.Instance.Show(quest.dialogId, () => OnDialogPlayed(introduced), onShow: () => LookAtSubject(quest)),
+            0, selfRoutine: true);
     }
 
     /// <summary>Ordinary open quests join the end of the bar. Event islands and finished quests stay on top.</summary>

@@ -24,6 +24,9 @@ public sealed partial class MapManager(IslandData island) : Singleton<MapManager
     /// <summary>Shows the player where a thing comes from.</summary>
     public bool FindSource(string? id) => new ItemSourceGuide(this).Find(id);
 
+    /// <summary>Takes the camera to where a thing comes from, as <see cref="FindSource"/> would, without the arrow or a menu.</summary>
+    public bool LookAtSource(string? id) => new ItemSourceGuide(this, isLook: true).Find(id);
+
     /// <summary>Runs the action once, when the island ends.</summary>
     public void SubscribeOnDestroy(Action release) => WhenDestroyed(release);
 

@@ -21,6 +21,7 @@ public sealed class ArrowFind : Singleton<ArrowFind>
     private readonly SpriteRenderer arrow = new(Assets.Sprite("World/arrow")) { Layer = SortingLayer.Overlay, Order = 1 };
     private Node? objMove;
     private float offsetY;
+    private bool isLooking;
 
     /// <summary>How many times the arrow has been sent somewhere, so that a caller can tell whether a search showed anything.</summary>
     public int Pointings { get; private set; }
@@ -57,8 +58,7 @@ public sealed class ArrowFind : Singleton<ArrowFind>
     {
         if (!go.IsAlive()) return;
         var tip = OnTop(go, WorldPointOf(go) + Up(IsInterface(go) ? offsetY : offsetY - Hang));
-        PointAt(go, tip, view: IsInterface(go) ? null : MapFigure.FootOf(go) + Up(1));
-        (objMove, this.offsetY) = (go, tip.Y - WorldPointOf(go).Y);
+        PointAt(go, tip, view: IsInterface(go) ? null : MapFigure.FootOf(go) + Up(1), follows: true);
     }
 
     public void Show(Vector2Int cell) => PointAt(null, GridLayout.CellToWorld(cell), view: GridLayout.CellToWorld(cell));
@@ -66,6 +66,20 @@ public sealed class ArrowFind : Singleton<ArrowFind>
     public void SetPosition(Vector3Holder holder) => Appear(holder.vector);
 
     public void Hide() => this.SetActive(false);
+
+    /// <summary>Runs a search for something to show, which takes the camera where the arrow would point and leaves the arrow be.</summary>
+    public void Look(Action search)
+    {
+        isLooking = true;
+        try
+        {
+            search();
+        }
+        finally
+        {
+            isLooking = false;
+        }
+    }
 
     protected override IElement Build()
     {
@@ -124,10 +138,12 @@ public sealed class ArrowFind : Singleton<ArrowFind>
         return top - Up(Math.Min(Dip * ZoomByCamera.Scale, (top.Y - figure.Foot.Y) / 3));
     }
 
-    private void PointAt(Node? target, Vector2 tip, Vector2? view)
+    private void PointAt(Node? target, Vector2 tip, Vector2? view, bool follows = false)
     {
-        (Target, objMove) = (target, null);
         if (view is { } middle) CameraController.Instance.MoveTo(middle, GlideSeconds);
+        if (isLooking) return;
+        (Target, objMove) = (target, follows ? target : null);
+        if (follows) offsetY = tip.Y - WorldPointOf(target!).Y;
         Appear(tip);
     }
 

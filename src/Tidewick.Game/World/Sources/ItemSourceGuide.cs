@@ -4,9 +4,10 @@ namespace Tidewick.Game.World;
 
 /// <summary>
 /// Answers the find buttons: points at where a thing comes from, or opens the menu or the island map that leads to it.
-/// A search gives true only for a proper find; menus, other islands and last resorts mostly give false.
+/// A search gives true only for a proper find; menus, other islands and last resorts mostly give false. A look only takes the
+/// camera to what a search would point at on this island, and opens nothing.
 /// </summary>
-internal sealed class ItemSourceGuide(MapManager map)
+internal sealed class ItemSourceGuide(MapManager map, bool isLook = false)
 {
     private const int HomeIsland = 1;
     private const int EveryIsland = 0;
@@ -17,7 +18,15 @@ internal sealed class ItemSourceGuide(MapManager map)
 
     private bool IsHome => map.MapId == HomeIsland;
 
-    public bool Find(string? id) => id is { Length: >= 2 } && id[..2] switch
+    public bool Find(string? id)
+    {
+        if (!isLook) return Search(id);
+        var found = false;
+        Arrow.Look(() => found = Search(id));
+        return found;
+    }
+
+    private bool Search(string? id) => id is { Length: >= 2 } && id[..2] switch
     {
         "r_" => new MineralSearch(map).FindMineral(id),
         "m_" or "s_" or "ss" => FindItem(id, FindMaterial),
@@ -30,9 +39,9 @@ internal sealed class ItemSourceGuide(MapManager map)
         "os" => FindOrderSource(id),
         "q_" or "qs" => FindQuest(id),
         "ma" => FindIsland(id),
-        "in" => OpenInventory(),
-        "en" or "bo" => OpenEnergyTab(),
-        "av" => OpenPortraits(),
+        "in" => !isLook && OpenInventory(),
+        "en" or "bo" => !isLook && OpenEnergyTab(),
+        "av" => !isLook && OpenPortraits(),
         _ => false,
     };
 
@@ -91,20 +100,20 @@ internal sealed class ItemSourceGuide(MapManager map)
     private bool FindIsland(string id)
     {
         if (id.Split('_') is not [_, var number, ..] || !int.TryParse(number, out var island) || island == map.MapId) return false;
-        MapUIPopup.Instance.PointToIsland(island);
-        return true;
+        PointToIsland(island);
+        return !isLook;
     }
 
     private bool FindQuest(string id)
     {
         if (id == "q_any")
         {
-            QuestPanel.InstanceOrNull?.PointAtFirstQuest();
-            return true;
+            if (!isLook) QuestPanel.InstanceOrNull?.PointAtFirstQuest();
+            return !isLook;
         }
         if (ConfigWrapperQuest.GetQuestData(id) is not { } quest) return false;
         if (quest.mapId == map.MapId) return PointAbove(Stage.FindAll<QuestZoneComplete>().FirstOrDefault(zone => zone.questId == id), 0);
-        MapUIPopup.Instance.PointToIsland(quest.mapId);
+        PointToIsland(quest.mapId);
         return false;
     }
 
@@ -123,7 +132,7 @@ internal sealed class ItemSourceGuide(MapManager map)
     private bool FindAnimal(IReadOnlyList<string> ids)
     {
         if (Point(map.animals.Find(animal => ids.Contains(animal.id)), Arrow.Show)) return true;
-        if (IsHome) UIPlay.InstanceOrNull?.OnClickBuildingIcon();
+        if (IsHome && !isLook) UIPlay.InstanceOrNull?.OnClickBuildingIcon();
         Offer(MenuTab.Animal);
         return false;
     }
@@ -148,13 +157,19 @@ internal sealed class ItemSourceGuide(MapManager map)
     /// <summary>Things are bought at home: there the building menu opens, elsewhere the island map shows the way back.</summary>
     private void Offer(MenuTab tab, string? handAt = null)
     {
+        if (isLook) return;
         if (!IsHome)
         {
-            MapUIPopup.Instance.PointToIsland(HomeIsland);
+            PointToIsland(HomeIsland);
             return;
         }
         BuildingUI.Instance.Show((int)tab);
         if (handAt is not null) BuildingUI.Instance.Node.Find<TabBuilding>(includeHidden: true)?.ShowHandAtBuilding(handAt);
+    }
+
+    private void PointToIsland(int island)
+    {
+        if (!isLook) MapUIPopup.Instance.PointToIsland(island);
     }
 
     /// <param name="search">Gives null for an item that no table explains.</param>
@@ -163,11 +178,11 @@ internal sealed class ItemSourceGuide(MapManager map)
         var island = ConfigWrapperItem.GetMapSpecific(id);
         if (island != EveryIsland && island != map.MapId)
         {
-            MapUIPopup.Instance.PointToIsland(island);
+            PointToIsland(island);
             return false;
         }
         var found = search(id);
-        if (found == false && island == EveryIsland && !IsHome) MapUIPopup.Instance.PointToIsland(HomeIsland);
+        if (found == false && island == EveryIsland && !IsHome) PointToIsland(HomeIsland);
         return found == true;
     }
 

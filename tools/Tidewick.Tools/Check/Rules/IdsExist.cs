@@ -18,7 +18,7 @@ public sealed class IdsExist(Catalogue tables) : IRule
         [.. tables.Maps.Where(map => tables.Island(map.mapId) is null).SelectMany(map => new[] { map.finalQuest, map.lastHiddenQuest })];
 
     public IEnumerable<Problem> Check() =>
-        [.. tables.Misreadings, .. CountedIds(), .. QuestIds(), .. DialogIds(), .. SourceIds(), .. TemplateIds()];
+        [.. tables.Misreadings, .. CountedIds(), .. QuestIds(), .. DialogIds(), .. DialogFocuses(), .. SourceIds(), .. TemplateIds()];
 
     private IEnumerable<Problem> CountedIds() =>
         from found in JsonWalk.Everything(tables.Content)
@@ -53,6 +53,11 @@ public sealed class IdsExist(Catalogue tables) : IRule
         .. Missing(tables.Maps, map => [map.dialogId], tables.Dialogs.Has, "dialog"),
         .. Missing(tables.Templates, template => [template.Text("requiredDialog")], tables.Dialogs.Has, "dialog"),
     ];
+
+    private IEnumerable<Problem> DialogFocuses() =>
+        from quest in tables.Quests
+        where quest.dialogFocus != "" && tables.Island(quest.mapId)?.Find(quest.dialogFocus) is null
+        select tables.Blame(quest, $"The dialog looks at \"{quest.dialogFocus}\", which stands nowhere on island {quest.mapId}.");
 
     private IEnumerable<Problem> SourceIds() =>
     [

@@ -28,6 +28,9 @@ public sealed class QuestData
     /// <summary>A cell, written "x,y".</summary>
     public string focusCell = "";
 
+    /// <summary>What the dialog speaks of, when that is not the quest's target: the id of a thing on the island.</summary>
+    public string dialogFocus = "";
+
     public bool isLastHiddenQuest;
     public bool isInitEventMapQuest;
 }
