@@ -3,6 +3,9 @@ namespace Tidewick.Game.Tests.World;
 public sealed class CharacterTests : IDisposable
 {
     private const string Energy = Constants.ID.ENERGY_ID;
+    private const string Bush = "r_022";
+    private const string Tree = "r_030";
+    private const string Grill = "b_09";
 
     private readonly TestGame game = TestGame.Launch(new TestSetup { Guidance = Guidance.Dialogs });
 
@@ -269,6 +272,80 @@ public sealed class CharacterTests : IDisposable
             && IsSeenIn(thing, stop.Cell, stop.Who))).Select(stop => $"{stop.Who.characterName} {stop.Cell}");
         Assert.Equal([], onPictures);
     }
+
+    [Theory]
+    [InlineData(Bush)]
+    [InlineData(Tree)]
+    [InlineData(Grill)]
+    public void Idlers_stop_clear_of_bushes_trees_and_the_lit_grill_and_stroll_round_its_fire(string id)
+    {
+        var (things, start) = id == Grill ? ([LightTheGrill()], MapManager.Instance.GetBuildingById(Grill)!.CurrentCellPos - Vector2Int.One * 2) : Scatter(id);
+        foreach (var one in Cast.characters.Append(James)) one.Teleport(GridLayout.CellToWorld(start));
+        James.PlayLoopAnimation(PlayerAnimation.Pose);
+        HashSet<(Character Who, Vector2Int Cell)> stops = [];
+        HashSet<Vector2Int> crossed = [];
+        for (var step = 0; step < 1200; step++)
+        {
+            game.Step(frameSeconds: 0.1);
+            var walkers = Cast.characters.Where(one => one.IsWalking).ToList();
+            stops.UnionWith(walkers.Select(one => (one, one.TargetPos)));
+            crossed.UnionWith(walkers.Select(one => one.CellPos));
+        }
+
+        var near = stops.Where(stop => things.Any(thing => Vector2.Distance(thing.CurrentCellPos, stop.Cell) < 6)).ToList();
+        Assert.True(near.Count > 15, $"Only {near.Count} walks near the {id} were seen.");
+        Assert.DoesNotContain(crossed, cell => things.Any(thing => thing.area.Contains(cell)));
+        foreach (var one in Cast.characters) one.Node.SetActive(false);
+        var hidden = near.Where(stop => things.Any(thing => IsSeenIn(thing.Figure, stop.Cell, stop.Who)));
+        Assert.Equal([], hidden.Select(stop => $"{stop.Who.characterName} {stop.Cell}"));
+    }
+
+    [Theory]
+    [InlineData(Grill, true)]
+    [InlineData(Tree, true)]
+    [InlineData("", false)]
+    public void Work_done_with_ones_feet_in_a_picture_is_not_rested_on_there(string id, bool isInAPicture)
+    {
+        var emma = Named(CharacterName.Emma)!;
+        var (thing, stand) = id switch
+        {
+            // Where Emma cuts the fern beside the grill.
+            Grill => (LightTheGrill(clearing: false), new Vector2Int(-85, -23)),
+            "" => (null, game.MakeClearing(2)),
+            _ => StandHiddenBy(game.Place<Mineral>(id, game.MakeClearing(3)), emma),
+        };
+        foreach (var one in Cast.characters) one.Node.SetActive(one == emma);
+        Assert.Equal(isInAPicture, thing is not null && (InFrontOfAWideThing(stand) || IsSeenIn(thing.Figure, stand, emma)));
+
+        emma.MoveToArea([stand], () => emma.PlayAnimation(PlayerAnimation.Farm, 1), isMining: true);
+        game.WaitUntil(() => emma.Body.Rig.Current == "Farm");
+        game.Advance(1);
+        var rested = 0.0;
+        for (; !emma.IsWalking && rested < 3; rested += 0.05) game.Step(frameSeconds: 0.05);
+
+        Assert.InRange(rested, isInAPicture ? 0 : 1.9, isInAPicture ? 1.1 : 3);
+    }
+
+    // Eight of them round a clearing, four cells apart.
+    private (List<GridObject>, Vector2Int Middle) Scatter(string id)
+    {
+        var middle = game.MakeClearing(4);
+        var cells = from x in new[] { -4, 0, 4 } from y in new[] { -4, 0, 4 } where x != 0 || y != 0 select middle + new Vector2Int(x, y);
+        return ([.. cells.Select(cell => game.Place<Mineral>(id, cell))], middle);
+    }
+
+    private BuildingObject LightTheGrill(bool clearing = true)
+    {
+        var grill = MapManager.Instance.GetBuildingById(Grill)!;
+        if (clearing) return game.Raise<BuildingObject>(Grill);
+        grill.State.level = 1;
+        grill.LevelUp();
+        game.Step(2);
+        return grill;
+    }
+
+    private (GridObject, Vector2Int) StandHiddenBy(GridObject thing, Character who) =>
+        (thing, Surroundings.Cells(thing.CurrentCellPos, 3).First(cell => cell != thing.CurrentCellPos && IsSeenIn(thing.Figure, cell, who)));
 
     // Whether the feet of someone standing on the cell are drawn where the thing's picture is, on it or hidden in it.
     private bool IsSeenIn(MapFigure thing, Vector2Int cell, Character? who = null)

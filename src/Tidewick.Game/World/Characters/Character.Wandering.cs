@@ -68,37 +68,54 @@ public partial class Character
     }
 
     // One may cross the edge of a building or a plot, drawn behind it, but does not stop to idle in the middle of a grill, nor
-    // with one's feet in the picture of something wide: in the ring of the grill's stones, or on the wreck.
-    private bool IsInTheWay(Vector2Int cell) =>
+    // with one's feet in the picture of something: in the ring of the grill's stones, on the wreck, in a bush or a tree's crown.
+    // Only where the ring is a thicket does one put up with a bush.
+    private Footing FootingOn(Vector2Int cell) =>
         GridBuildSystem.Instance.GetAllObjectAtTile(cell).Count > 0
-        || JustBehind.Any(step => WideThingsOn(cell + step).Any())
-        || StandsInAWidePicture(cell);
+        || JustBehind.Any(step => ThingsOn(cell + step, wide: true).Any())
+        || StandsInAPicture(cell, wide: true) ? Footing.InTheWay
+        : StandsInAPicture(cell, wide: false) ? Footing.InAThicket
+        : Footing.Clear;
 
-    private static IEnumerable<MapFigure> WideThingsOn(Vector2Int cell) =>
+    // A stroll would rather not be seen walking through the fire or a wall on its way.
+    private bool IsThroughAWideThing(Vector2Int cell) => ThingsOn(cell, wide: true).Any() || StandsInAPicture(cell, wide: true);
+
+    private static IEnumerable<MapFigure> ThingsOn(Vector2Int cell, bool wide) =>
         GridBuildSystem.Instance.GetAllObjectAtTile(cell)
-            .Where(node => node.Get<GridObject>()?.area.size is { X: > 1 } or { Y: > 1 })
+            .Where(node => (node.Get<GridObject>()?.area.size is { X: > 1 } or { Y: > 1 }) == wide)
             .Select(node => node.Get<MapFigure>()).OfType<MapFigure>();
 
-    private bool StandsInAWidePicture(Vector2Int cell)
+    private bool StandsInAPicture(Vector2Int cell, bool wide)
     {
         var (feet, spots) = (GridLayout.CellToWorld(cell), Feet());
         var near = new HashSet<MapFigure>();
         for (var x = -PictureReach; x <= PictureDrop; x++)
             for (var y = -PictureReach; y <= PictureDrop; y++)
-                near.UnionWith(WideThingsOn(cell + new Vector2Int(x, y)));
+                near.UnionWith(ThingsOn(cell + new Vector2Int(x, y), wide));
         return near.Any(thing => Array.Exists(spots, point => thing.Shows(feet + point)));
     }
 
+    /// <summary>To the first cell of the ring where it would stand clear, by a way that passes no fire and no wall, or else the best.</summary>
     private void WanderAround(Vector2Int centre)
     {
         var map = MapManager.Instance;
+        var crossings = new Dictionary<Vector2Int, bool>();
+        (List<Vector2Int>? Path, Footing Footing) best = (null, Footing.InTheWay);
         foreach (var cell in ShuffledRingAround(centre))
         {
             if (map.GetZone(cell) != map.GetZone(centre) || !CanMoveTo(cell, out var path)) continue;
-            if (CharacterController.Instance.IsSamePos(cell) || IsInTheWay(cell)) continue;
-            Stroll(path);
-            return;
+            if (CharacterController.Instance.IsSamePos(cell)) continue;
+            var footing = FootingOn(cell);
+            if (footing == Footing.Clear && path.Skip(1).Any(Crosses)) footing = Footing.ClearPastAWideThing;
+            if (footing < best.Footing) best = (path, footing);
+            if (footing == Footing.Clear) break;
         }
-        StandOn(centre);
+        if (best.Path is { } way) Stroll(way);
+        else StandOn(centre);
+
+        bool Crosses(Vector2Int step) => crossings.TryGetValue(step, out var known) ? known : crossings[step] = IsThroughAWideThing(step);
     }
+
+    // From the best place to stop to the worst.
+    private enum Footing { Clear, ClearPastAWideThing, InAThicket, InTheWay }
 }

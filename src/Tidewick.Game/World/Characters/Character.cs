@@ -67,6 +67,8 @@ public partial class Character : Component, IMessageHandle
         yield return Wait.Seconds(completeTime);
         posesPending--;
         onComplete?.Invoke();
+        // Work done with one's feet in a bush or a fire is not rested on there: one strolls off at the next look round.
+        if (posesPending == 0 && HasSettled && FootingOn(CellPos) != Footing.Clear) wanderTimer = 0;
     }
 
     public void PlayLoopAnimation(PlayerAnimation animation) => anim.PlayAnimation(animation.ToString());
