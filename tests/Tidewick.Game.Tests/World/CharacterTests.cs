@@ -326,6 +326,34 @@ public sealed class CharacterTests : IDisposable
         Assert.InRange(rested, isInAPicture ? 0 : 1.9, isInAPicture ? 1.1 : 3);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Whoever_a_rock_grows_under_walks_to_the_nearest_free_cell_and_on_from_there(bool isSentOn)
+    {
+        var middle = game.MakeClearing(3);
+        foreach (var one in Cast.characters) one.Node.SetActive(one == James);
+        James.Teleport(GridLayout.CellToWorld(middle));
+        game.Place<Mineral>("r_051", middle);
+        game.Step();
+        IsometricPathFinding.Instance.FindEmptyPosition(middle, Vector2Int.One, 10, out var free);
+        var (start, goal) = (James.Node.Position, middle + new Vector2Int(0, 3));
+
+        Assert.True(James.CanMoveTo(goal, out var path));
+        Assert.Equal((start, free), (James.Node.Position, path[0]));
+        if (isSentOn) James.Move(path, null);
+        var (longestStep, passed) = (0f, new HashSet<Vector2Int>());
+        for (var frames = 0; James.IsWalking && frames < 300; frames++)
+        {
+            var before = James.Node.Position;
+            game.Step();
+            (longestStep, _) = (Math.Max(longestStep, Vector2.Distance(before, James.Node.Position)), passed.Add(James.CellPos));
+        }
+
+        Assert.Equal((isSentOn ? goal : free, true), (James.CellPos, passed.Contains(free)));
+        Assert.InRange(longestStep, 0.001f, James.walkSpeed / 60 * 1.1f);
+    }
+
     // Eight of them round a clearing, four cells apart.
     private (List<GridObject>, Vector2Int Middle) Scatter(string id)
     {

@@ -147,9 +147,9 @@ public partial class Mineral
     private void MarkBlockers()
     {
         if (Cast(mainCharacter) is not { } worker) return;
-        if (IsometricPathFinding.GetDistance(CurrentCellPos, worker.CellPos) > BlockerHintDistance) return;
+        if (IsometricPathFinding.GetDistance(CurrentCellPos, worker.WayStart) > BlockerHintDistance) return;
 
-        var way = IsometricPathFinding.Instance.FindIsometricPathThroughObstacle(CurrentCellPos, worker.CellPos);
+        var way = IsometricPathFinding.Instance.FindIsometricPathThroughObstacle(CurrentCellPos, worker.WayStart);
         highLightMinerals.Clear();
         highLightMinerals.AddRange(way.SelectMany(MineralsBlocking));
         if (highLightMinerals.Count == 0) return;

@@ -28,9 +28,9 @@ public partial class Character
         path = [];
         if (!map.IsZoneUnlock(cellPosition)) return false;
 
-        StepOffBlockedCell();
-        var (ownAnchor, goalAnchor) = (map.GetNearestAnchorPos(CellPos), map.GetNearestAnchorPos(cellPosition));
-        var start = ownAnchor != goalAnchor && IsFarFrom(cellPosition) ? goalAnchor : CellPos;
+        var own = StepOffBlockedCell();
+        var (ownAnchor, goalAnchor) = (map.GetNearestAnchorPos(own), map.GetNearestAnchorPos(cellPosition));
+        var start = ownAnchor != goalAnchor && IsFarFrom(cellPosition) ? goalAnchor : own;
         path = Paths.FindIsometricPath(cellPosition, start, forceThrough);
         return path.Count > 0;
     }
@@ -58,7 +58,7 @@ public partial class Character
         HeadFor(path[^1]);
         MoveInfo = (onReachDestination, isMining, forceWalk);
         if (IsFarFrom(TargetPos)) StandOn(MapManager.Instance.GetNearestAnchorPos(TargetPos));
-        Vector2[] points = [Node.Position, .. path.Skip(1).Select(cell => GridLayout.CellToWorld(cell))];
+        Vector2[] points = [Node.Position, .. path.Skip(path[0] == CellPos ? 1 : 0).Select(cell => GridLayout.CellToWorld(cell))];
         Tween.Kill(Node);
 
         var isLong = path.Count >= ShortestRun;
@@ -104,10 +104,16 @@ public partial class Character
         return !map.AreZonesAdjancent(map.GetZone(CellPos), map.GetZone(cell));
     }
 
-    private void StepOffBlockedCell()
+    /// <summary>The cell its ways begin at: its own, or, when that has been built over, the nearest free one.</summary>
+    public Vector2Int WayStart =>
+        Paths.IsTileMoveable(CellPos) || !Paths.FindEmptyPosition(CellPos, Vector2Int.One, FreeCellRange, out var free) ? CellPos : free;
+
+    // One whose cell has been built over walks off it rather than being put down beside it.
+    private Vector2Int StepOffBlockedCell()
     {
-        if (Paths.IsTileMoveable(CellPos)) return;
-        StandOn(Paths.FindEmptyPosition(CellPos, Vector2Int.One, FreeCellRange, out var free) ? free : CellPos);
+        var start = WayStart;
+        if (start != CellPos && (!IsWalking || TargetPos != start)) Stroll([CellPos, start]);
+        return start;
     }
 
     private void HeadFor(Vector2Int cell)
