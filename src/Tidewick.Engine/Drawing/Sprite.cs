@@ -61,7 +61,8 @@ public sealed class Sprite
         return null;
     }
 
-    private bool IsSolidAt(Vector2 point)
+    /// <summary>Whether something solid is drawn exactly at the point.</summary>
+    public bool IsSolidAt(Vector2 point)
     {
         var pixel = new Vector2(Source.Left, Source.Top) + (point - Bounds.Min) / Size * new Vector2(Source.Width, Source.Height);
         return Bounds.Contains(point) && Texture.AlphaAt((int)pixel.X, (int)pixel.Y) >= SolidAlpha;

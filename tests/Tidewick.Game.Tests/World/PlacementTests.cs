@@ -134,4 +134,51 @@ public sealed class PlacementTests : IDisposable
         game.Step(2);
         Assert.Equal(wreckCell, house.CurrentCellPos);
     }
+
+    // The grill's stones and basket, and the table's benches, reach past their cells onto the ground in front of them.
+    [Theory]
+    [InlineData(Constants.ID.GRILLER_ID)]
+    [InlineData(Constants.ID.TABLE_ID)]
+    public void A_plot_offered_where_it_would_run_under_a_building_is_offered_beside_it_and_so_is_the_next(string id)
+    {
+        var building = game.Raise<BuildingObject>(id);
+        DataWrapperInfo.Level = 4;
+        var underEdge = Surroundings.Cells(building.CurrentCellPos, 4).Where(Free).Where(cell => !LiesClear(cell)).ToList();
+        Assert.NotEmpty(underEdge);
+
+        game.LookAt(GridLayout.CellToWorld(underEdge[0]) + new GridBound(Vector2Int.Zero, Vector2Int.One).CenterOffset);
+        game.Click(UIPlay.Instance.buildIcon);
+        game.Click(game.Popup<BuildingUI>().Page<TabBuilding>().elements[Constants.ID.FARM_ID]);
+        game.Advance(1.2);
+        var first = (Farm)BuildingManager.Instance.CurrentObject!;
+        Assert.True(LiesClear(first.CurrentCellPos), $"The plot at {first.CurrentCellPos} runs under {id}");
+        Assert.InRange(IsometricPathFinding.GetDistance(first.CurrentCellPos, underEdge[0]), 1, 3);
+
+        game.Click(Buttons.buttonYes);
+        game.Advance(1.2);
+        var next = (Farm)BuildingManager.Instance.CurrentObject!;
+        Assert.NotSame(first, next);
+        Assert.True(LiesClear(next.CurrentCellPos), $"The next plot at {next.CurrentCellPos} runs under {id}");
+        Assert.Equal(2, IsometricPathFinding.GetDistance(first.CurrentCellPos, next.CurrentCellPos));
+    }
+
+    private static Vector2Int PlotSize => ObjectTemplates.Find(Constants.ID.FARM_ID)!.size!.Value;
+
+    private static bool Free(Vector2Int cell) => Grid.CanTakeArea(new GridBound(cell, PlotSize));
+
+    // Whether any building behind a plot there would be drawn over the plot's soil, or within a finger of it.
+    private static bool LiesClear(Vector2Int cell)
+    {
+        var soil = SpriteController.Instance.FindGameplaySprite(Constants.ID.FARM_ID)!;
+        var foot = GridLayout.CellToWorld(cell) + new GridBound(Vector2Int.Zero, PlotSize).CenterOffset;
+        var behind = MapManager.Instance.buildings.Where(building => building.Node.IsShown && building.Figure.Foot.Y >= foot.Y).ToList();
+        for (var x = soil.Bounds.Min.X; x < soil.Bounds.Max.X; x++)
+            for (var y = soil.Bounds.Min.Y; y < soil.Bounds.Max.Y; y++)
+            {
+                var world = foot + new Vector2(x, -y) / Sprite.PixelsPerUnit;
+                if (soil.IsSolidAt(new Vector2(x, y)) && behind.Exists(building => building.Figure.Shows(world))) return false;
+            }
+
+        return true;
+    }
 }

@@ -87,15 +87,18 @@ public sealed class IsometricPathFinding : Singleton<IsometricPathFinding>
         return path;
     }
 
-    /// <summary>The nearest place where an object of that size fits, in whatever zone; the start itself when there is none.</summary>
-    public bool FindEmptyPosition(Vector2Int startPos, Vector2Int size, int range, out Vector2Int emptyPos)
+    /// <summary>
+    /// The nearest place where an object of that size fits, in whatever zone, and that meets the wish when there is one; the start
+    /// itself when there is none.
+    /// </summary>
+    public bool FindEmptyPosition(Vector2Int startPos, Vector2Int size, int range, out Vector2Int emptyPos, Func<Vector2Int, bool>? wish = null)
     {
         emptyPos = startPos;
         if (size.X > range || size.Y > range) return false;
 
         var reach = new Vector2Int(range - size.X / 2, range - size.Y / 2);
         var candidates = SortBoundByCenterDistance(new BoundsInt(startPos - reach, reach * 2 + Vector2Int.One).Cells(), startPos);
-        var found = candidates.FindIndex(cell => IsPositionEmpty(cell, size));
+        var found = candidates.FindIndex(cell => IsPositionEmpty(cell, size) && (wish is null || wish(cell)));
         if (found >= 0) emptyPos = candidates[found];
         return found >= 0;
     }

@@ -63,6 +63,26 @@ public sealed partial class MapFigure(ObjectTemplate recipe) : Component
         return sprite.Bounds.Contains(art) && sprite.Covers(art);
     }
 
+    /// <summary>Whether its picture would be drawn on another picture standing on a foot: a touch closer than a finger counts.</summary>
+    public bool Overlaps(Sprite other, Vector2 otherFoot)
+    {
+        const float Step = 3;
+        if (Picture.Sprite is not { } sprite || !Reach(sprite, Foot).Overlaps(Reach(other, otherFoot))) return false;
+
+        for (var x = other.Bounds.Min.X; x < other.Bounds.Max.X; x += Step)
+            for (var y = other.Bounds.Min.Y; y < other.Bounds.Max.Y; y += Step)
+            {
+                var art = new Vector2(x, y);
+                if (other.IsSolidAt(art) && Shows(otherFoot + new Vector2(x, -y) / Sprite.PixelsPerUnit)) return true;
+            }
+
+        return false;
+
+        static Rect Reach(Sprite picture, Vector2 foot) =>
+            Rect.Around(foot + new Vector2(picture.Bounds.Center.X, -picture.Bounds.Center.Y) / Sprite.PixelsPerUnit,
+                picture.Bounds.Size / Sprite.PixelsPerUnit + Vector2.One);
+    }
+
     /// <summary>Where a node stands: its foot when it is a map object.</summary>
     public static Vector2 FootOf(Node node) => node.Get<MapFigure>()?.Foot ?? node.Position;
 

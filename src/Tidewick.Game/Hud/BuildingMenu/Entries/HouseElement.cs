@@ -42,11 +42,11 @@ public sealed class HouseElement : MenuEntry, IMessageHandle
         if (message.data is not [Constants.ID.FARM_ID, _, IElement plot, ..] || !MayAddPlot) return;
 
         var area = plot.Node.Get<GridObject>()!.area;
-        var beside = Sides
+        var free = Sides
             .Select(side => area.position + new Vector2Int(area.size.X * side.X, area.size.Y * side.Y))
             .Where(cell => IsometricPathFinding.Instance.IsPositionEmpty(cell, area.size))
-            .Cast<Vector2Int?>()
-            .FirstOrDefault();
+            .ToList();
+        var beside = free.Where(Farm.LiesClear).Concat(free).Cast<Vector2Int?>().FirstOrDefault();
 
         // The placement that is ending clears its buttons after this message.
         Invoke(() => SpawnFarm(beside), 0);
@@ -54,7 +54,8 @@ public sealed class HouseElement : MenuEntry, IMessageHandle
 
     protected override void Furnish() => Footer.Holding(Plate("hud_build", Palette.Green));
 
-    private void SpawnFarm(Vector2Int? cell) => (Placement.Among<Farm>(Id) with { PreferredCell = cell }).Begin();
+    private void SpawnFarm(Vector2Int? cell) =>
+        (Placement.Among<Farm>(Id) with { PreferredCell = cell, Prefers = Farm.LiesClear }).Begin();
 
     private void SpawnBuilding() => (Placement.Among<BuildingObject>(Id) with { CameraOffset = Placement.AboveFoot }).Begin();
 }

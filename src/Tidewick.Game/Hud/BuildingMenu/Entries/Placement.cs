@@ -14,6 +14,9 @@ internal sealed record Placement(string Id, Node Parent)
     /// <summary>Where to look for room; by default the middle of the screen.</summary>
     public Vector2Int? PreferredCell { get; init; }
 
+    /// <summary>What makes one free place better than another, when a free place near the start has it.</summary>
+    public Func<Vector2Int, bool>? Prefers { get; init; }
+
     /// <summary>Runs on Yes, after the object has recorded itself.</summary>
     public Action? Pay { get; init; }
 
@@ -36,7 +39,10 @@ internal sealed record Placement(string Id, Node Parent)
     private void Offer(MoveableObject subject)
     {
         var start = PreferredCell ?? GridBuildSystem.Instance.ScreenToCell(Screen.Size / 2);
-        var hasRoom = IsometricPathFinding.Instance.FindEmptyPosition(start, subject.area.size, SearchRange, out var free);
+        var (paths, size) = (IsometricPathFinding.Instance, subject.area.size);
+        var free = start;
+        var hasRoom = Prefers is not null && paths.FindEmptyPosition(start, size, SearchRange, out free, Prefers)
+            || paths.FindEmptyPosition(start, size, SearchRange, out free);
         subject.MoveToCell(hasRoom ? free : start);
         subject.OnStartBuilding();
         if (Pay is not null) MoveObjectUI.Instance.SubscribeYesCallBack(Pay);
