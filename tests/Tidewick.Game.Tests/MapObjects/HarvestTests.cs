@@ -96,6 +96,29 @@ public sealed class HarvestTests : MineralScenario
     }
 
     [Fact]
+    public void Only_what_an_open_quest_counts_has_the_quest_mark_in_its_cost_bubble()
+    {
+        const string Tree = "r_030";
+        var quest = ConfigWrapperQuest.GetAllQuestByMap(1).First(quest => quest.requirement.id == Tree);
+        Game.OpenQuests(quest.id);
+        var middle = Game.MakeClearing(3);
+        var (tree, palm, sapling) = (Game.Place<Mineral>(Tree, middle), Game.Place<Mineral>("r_032", middle + new Vector2Int(2, -2)),
+            Game.Place<Mineral>("r_039", middle + new Vector2Int(-2, 2)));
+
+        Assert.Equal([true, false, false], new[] { tree, palm, sapling }.Select(HasQuestMark));
+
+        QuestElement.QuestListener.questListeners[quest.id].Progress.progress = quest.requirement.countObscured;
+        Assert.False(HasQuestMark(tree));
+
+        bool HasQuestMark(Mineral mineral)
+        {
+            Game.ClickObject(mineral);
+            Assert.True(mineral.harvestUI.IsShowing);
+            return mineral.harvestUI.Node.FindAll<Image>().Any(image => image.Node.IsShown && image.Sprite?.Key == "Ui/quest");
+        }
+    }
+
+    [Fact]
     public void A_confirmation_after_the_way_closed_says_so_and_greys_what_is_in_the_way()
     {
         var middle = Game.MakeClearing(3);

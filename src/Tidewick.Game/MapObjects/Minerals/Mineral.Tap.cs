@@ -47,7 +47,8 @@ public partial class Mineral
         return IsQuestDone;
     }
 
-    protected void ShowCostBubble() => harvestUI.Show(HasLevel, Cost, Data.unlockLevel);
+    protected void ShowCostBubble() =>
+        harvestUI.Show(HasLevel, Cost, Data.unlockLevel, countsForQuest: QuestElement.QuestListener.IsCounting(id));
 
     /// <summary>Makes the main character the harvester, and says so when neither they nor James can get here.</summary>
     protected bool SummonMainCharacter()

@@ -24,6 +24,11 @@ public sealed partial class QuestElement
         public Action? onCheckComplete { get; set; }
         public Action? onCheckUpdateProgress { get; set; }
 
+        /// <summary>Whether an open quest of the island still counts harvests of this kind.</summary>
+        public static bool IsCounting(string mineralId) =>
+            questListeners.Values.Any(listener => listener.Data is { type: (int)AchievementType.MiningResource } quest
+                && quest.requirement.id == mineralId && listener.Progress.progress < quest.requirement.countObscured);
+
         public override void Handle(Message message)
         {
             if (message.IsAbout(Data.requirement.id)) Progress.progress = QuestGoal.Advance(Progress.progress, message);

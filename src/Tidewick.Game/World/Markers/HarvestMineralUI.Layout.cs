@@ -11,6 +11,7 @@ public sealed partial class HarvestMineralUI
     private Image panelUnlock = null!;
     private Image panelLock = null!;
     private Image icon = null!;
+    private Image questMark = null!;
     private Label textAmount = null!;
     private Label textLevelUnlock = null!;
 
@@ -22,7 +23,8 @@ public sealed partial class HarvestMineralUI
         [
             panelUnlock = Panel(BubbleBlue,
                 textAmount = Kit.Label(Palette.Wood.Text(42)).Width(58),
-                icon = Kit.Icon(48)),
+                icon = Kit.Icon(48),
+                questMark = Kit.Picture("Ui/quest", 40).Straddle(Anchor.TopRight, 12, -6)),
             panelLock = Panel("World/bubble_paper",
                 Kit.Picture("Ui/lock", 44),
                 textLevelUnlock = Kit.Label(Texts.Body).Width(122)),

@@ -18,12 +18,14 @@ public sealed partial class HarvestMineralUI(MapFigure owner, Action? onClick) :
 
     private bool CanClick => tappedOnFrame != Time.Frame;
 
-    public void Show(bool isUnlock, CountObject cost, int unlockLevel)
+    /// <param name="countsForQuest">Marks the bubble of something whose harvest an open quest counts.</param>
+    public void Show(bool isUnlock, CountObject cost, int unlockLevel, bool countsForQuest = false)
     {
         this.cost = cost;
         Open();
         panelLock.SetActive(!isUnlock);
         panelUnlock.SetActive(isUnlock);
+        questMark.SetActive(countsForQuest);
         KeepOnScreen();
         textAmount.Text = $"{cost.countObscured}";
         icon.ShowIcon(cost.id);
