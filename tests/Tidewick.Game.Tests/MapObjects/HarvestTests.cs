@@ -95,6 +95,46 @@ public sealed class HarvestTests : MineralScenario
         Assert.False(blocker.inTheWayUI.IsActive);
     }
 
+    // James has wandered off across the camp, as he does between orders, and the way is searched from wherever he is.
+    [Fact]
+    public void A_tree_behind_two_rows_says_over_the_first_how_many_stand_in_the_way_however_far_off_James_is()
+    {
+        var middle = Game.MakeClearing(3);
+        var rows = Surroundings.Cells(middle, 2).Skip(1).Select(cell => Game.Place<Mineral>("r_032", cell)).ToList();
+        var tree = Game.Place<Mineral>("r_030", middle);
+        var faraway = Surroundings.Cells(middle, 30).Last(cell =>
+            IsometricPathFinding.GetDistance(cell, middle) < 30 && Game.James.CanMoveTo(cell, out _));
+        Game.James.Teleport(GridLayout.CellToWorld(faraway));
+        Assert.True(IsometricPathFinding.GetDistance(Game.James.CellPos, middle) > 20);
+
+        Game.ClickObject(tree);
+        AssertToast("Can not find path yet");
+        Assert.Equal(2, rows.Count(IsGrey));
+        Assert.Contains(GameUtils.GetTranslateText("minerals_in_the_way", 2), Game.ShownTexts);
+        Assert.Single(rows, palm => palm.inTheWayUI.IsActive);
+    }
+
+    // Two rows of palms stand round the tree but for the side towards the fog, where one palm would do if it could be seen.
+    [Fact]
+    public void The_way_out_to_James_is_shown_through_what_can_be_seen_rather_than_through_the_fog()
+    {
+        var middle = Stage.FindAll<Cloud>().Where(cloud => cloud.IsLive).Select(cloud => cloud.CellPos - new Vector2Int(0, 2))
+            .Where(cell => Surroundings.Cells(cell, 3).All(MapManager.Instance.IsZoneUnlock))
+            .MinBy(cell => IsometricPathFinding.GetDistance(cell, Game.James.CellPos));
+        Game.RemoveMinerals(middle, 6);
+        var palms = Surroundings.Cells(middle, 2).Skip(1)
+            .Where(cell => Math.Max(Math.Abs(cell.X - middle.X), Math.Abs(cell.Y - middle.Y)) == 1 || cell.Y <= middle.Y)
+            .Select(cell => Game.Place<Mineral>("r_032", cell)).ToList();
+        var tree = Game.Place<Mineral>("r_030", middle);
+        Game.James.Teleport(GridLayout.CellToWorld(Surroundings.Cells(middle - new Vector2Int(0, 10), 3).First(cell => Game.James.CanMoveTo(cell, out _))));
+        Assert.Contains(palms, palm => palm.IsUnderFog);
+
+        Game.ClickObject(tree);
+        Assert.Equal(2, palms.Count(IsGrey));
+        Assert.DoesNotContain(palms, palm => IsGrey(palm) && palm.IsUnderFog);
+        Assert.Contains(GameUtils.GetTranslateText("minerals_in_the_way", 2), Game.ShownTexts);
+    }
+
     [Fact]
     public void Only_what_an_open_quest_counts_has_the_quest_mark_in_its_cost_bubble()
     {

@@ -3,8 +3,9 @@ namespace Tidewick.Game.MapObjects;
 // The tap: who will do the work, whether they can get there, and what it will cost.
 public partial class Mineral
 {
-    private const int BlockerHintDistance = 20;
     private const string InTheWay = "mineral_in_the_way";
+    private const string SeveralInTheWay = "minerals_in_the_way";
+    private const int FogSpread = 1;
     private const string NoWay = "Can not find path yet";
 
     private readonly List<Mineral> highLightMinerals = [];
@@ -21,6 +22,10 @@ public partial class Mineral
 
     /// <summary>Chosen at the last tap.</summary>
     public Character? harvestor { get; private set; }
+
+    // What the fog still hides can be neither seen nor tapped. A cloud's puffs spread over the cells around its own, and a tall
+    // picture rises over the cells behind its foot, so a mineral beside the fog is mostly hidden by it too.
+    public bool IsUnderFog => IsFoggedWithin(FogSpread);
 
     private bool HasSeveralCosts => Data.costs.Length > 0;
 
@@ -148,9 +153,12 @@ public partial class Mineral
     private void MarkBlockers()
     {
         if (Cast(mainCharacter) is not { } worker) return;
-        if (IsometricPathFinding.GetDistance(CurrentCellPos, worker.WayStart) > BlockerHintDistance) return;
 
-        var way = IsometricPathFinding.Instance.FindIsometricPathThroughObstacle(CurrentCellPos, worker.WayStart);
+        // Through what the player can see and tap, when there is such a way: the puffs drift a little past the cells they hide.
+        var paths = IsometricPathFinding.Instance;
+        var way = new[] { FogSpread + 1, FogSpread }
+            .Select(spread => paths.FindIsometricPathThroughObstacle(CurrentCellPos, worker.WayStart, InSight(spread)))
+            .FirstOrDefault(seen => seen.Count > 0) ?? paths.FindIsometricPathThroughObstacle(CurrentCellPos, worker.WayStart);
         highLightMinerals.Clear();
         highLightMinerals.AddRange(way.SelectMany(MineralsBlocking));
         if (highLightMinerals.Count == 0) return;
@@ -158,13 +166,23 @@ public partial class Mineral
         highLightMinerals.ForEach(blocker => blocker.MarkAsExplode());
         this.SubscribeUntilDestroyed(VekMessageType.OnClickMineral);
         ArrowFind.Instance.Show(highLightMinerals[0].Node, offsetY: 1);
-        highLightMinerals[0].inTheWayUI.Show(InTheWay, clearOf: ArrowFind.Instance.TopY);
+        var (note, clearOf) = (highLightMinerals[0].inTheWayUI, ArrowFind.Instance.TopY);
+        var inTheWay = highLightMinerals.Where(blocker => blocker != this).Distinct().Count();
+        if (inTheWay > 1) note.Show(SeveralInTheWay, clearOf, inTheWay);
+        else note.Show(InTheWay, clearOf);
+
+        IsometricPathFinding.Forceable InSight(int spread) =>
+            obstacle => obstacle == Node || obstacle.Get<Mineral>()?.IsFoggedWithin(spread) != true;
 
         static IEnumerable<Mineral> MineralsBlocking(Vector2Int cell) =>
             IsometricPathFinding.Instance.TryGetObjectsAtTile(cell, out var nodes)
                 ? nodes.Select(node => node.Get<Mineral>()).OfType<Mineral>()
                 : [];
     }
+
+    private bool IsFoggedWithin(int spread) =>
+        new BoundsInt(area.position - Vector2Int.One * spread, area.size + Vector2Int.One * (2 * spread)).Cells()
+            .Any(cell => CloudManager.Instance.GetCloudAtPosition(cell) is { IsLive: true });
 
     private void UnmarkBlockers()
     {

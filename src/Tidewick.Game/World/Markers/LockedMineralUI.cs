@@ -9,10 +9,10 @@ public sealed class LockedMineralUI(MapFigure owner, string icon = "Ui/lock") : 
     public bool IsActive => IsShowing;
 
     /// <param name="clearOf">A world height that the note stands above.</param>
-    public void Show(string keyLocalization, float clearOf = float.NegativeInfinity)
+    public void Show(string keyLocalization, float clearOf = float.NegativeInfinity, params object?[] arguments)
     {
         Open(clearOf);
-        content.Say(keyLocalization);
+        content.Say(keyLocalization, arguments);
         openedOnFrame = Time.Frame;
     }
 

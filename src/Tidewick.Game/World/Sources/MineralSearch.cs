@@ -3,8 +3,6 @@ namespace Tidewick.Game.World;
 /// <summary>Chooses the mineral to point at: one that can be worked now, close to James, before any other.</summary>
 internal sealed class MineralSearch(MapManager map)
 {
-    private const int FogSpread = 1;
-
     private readonly Character? james = CharacterController.James;
 
     // A search asks after the same few again and again, and a way that cannot be found takes the longest to rule out.
@@ -42,7 +40,7 @@ internal sealed class MineralSearch(MapManager map)
     // James is on the island, so every name gives some character.
     private static Character WorkerOf(Mineral mineral) => CharacterController.Instance.GetCharacter(mineral.mainCharacter)!;
 
-    private bool IsEligible(Mineral mineral) => IsOpenToWork(mineral) && !IsUnderFog(mineral) && CanReach(mineral);
+    private bool IsEligible(Mineral mineral) => IsOpenToWork(mineral) && !mineral.IsUnderFog && CanReach(mineral);
 
     // Beside the fog, but a tap on it sets someone walking; what no one can reach yet costs the clearing of its way first.
     private bool IsWithinReach(Mineral mineral) => IsOpenToWork(mineral) && CanReach(mineral);
@@ -63,12 +61,6 @@ internal sealed class MineralSearch(MapManager map)
 
     /// <summary>The nearest within reach, though the fog be close: around the character first, then anywhere open.</summary>
     private Mineral? Reachable(List<Mineral> nearby, IEnumerable<string> ids) => nearby.Find(IsWithinReach) ?? NearestOpen(ids, IsWithinReach);
-
-    // What the fog still hides can be neither seen nor tapped. A cloud's puffs spread over the cells around its own, and a tall
-    // picture rises over the cells behind its foot, so a mineral beside the fog is mostly hidden by it too.
-    private static bool IsUnderFog(Mineral mineral) =>
-        mineral.area.AllPositionsWithin.SelectMany(cell => Surroundings.Cells(cell, FogSpread))
-            .Any(cell => CloudManager.Instance.GetCloudAtPosition(cell) is { IsLive: true });
 
     /// <summary>The nearest that fits anywhere in the open zones, which beats a nearer one that does not.</summary>
     private Mineral? NearestOpen(IEnumerable<string> ids, Func<Mineral, bool> fits) =>
