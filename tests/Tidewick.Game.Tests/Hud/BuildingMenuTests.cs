@@ -87,7 +87,7 @@ public sealed class BuildingMenuTests : HudTest
         game.ClickObject("b_07");
         game.Advance(0.5);
         Assert.Equal(isQuestDone, UpgradeHouseUI.IsShowing);
-        Assert.Equal(!isQuestDone, game.ShownTexts.Contains(GameUtils.GetTranslateText("Not unlocked")));
+        Assert.Equal(!isQuestDone, game.ShownTexts.Any(text => text.StartsWith(GameUtils.GetTranslateText("Not unlocked"), StringComparison.Ordinal)));
     }
 
     [Fact]

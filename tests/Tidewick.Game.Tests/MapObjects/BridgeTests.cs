@@ -14,7 +14,7 @@ public sealed class BridgeTests : MineralScenario
 
         DataWrapperInfo.Level = grove.unlockLevel;
         Game.ClickObject(grove.id);
-        AssertRefused("Not unlocked");
+        AssertLocked("Opens once “Make a stone axe” is done");
 
         BeExperienced();
         Game.MarkQuestCompleted("q8_09");
@@ -160,6 +160,17 @@ public sealed class BridgeTests : MineralScenario
     private static void AssertRefused(string key, params object[] arguments)
     {
         AssertToast(key, arguments);
+        AssertNothingOpened();
+    }
+
+    private static void AssertLocked(string secondLine)
+    {
+        Assert.Equal(GameUtils.GetTranslateText("Not unlocked") + "\n" + secondLine, Notify.Instance.conten.Text);
+        AssertNothingOpened();
+    }
+
+    private static void AssertNothingOpened()
+    {
         Assert.False(UpgradeBridgeUI.IsShowing);
         Assert.DoesNotContain(MapManager.Instance.Bridges, bridge => bridge.harvestUI.IsShowing);
         Assert.False(IsOpen("br_1_1") || IsOpen(Trestle));

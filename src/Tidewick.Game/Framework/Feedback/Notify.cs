@@ -19,6 +19,20 @@ public sealed class Notify : BasePopup<Notify>
         Instance.conten.Say(key, arguments);
     }
 
+    /// <summary>Refuses what is still locked and, when a quest opens it, names that quest on a second line.</summary>
+    public static void SayLocked(string? questId)
+    {
+        Instance.Show(LockedText(questId));
+        Instance.conten.Follow(() => LockedText(questId));
+    }
+
+    private static string LockedText(string? questId)
+    {
+        var refusal = GameUtils.GetTranslateText("Not unlocked");
+        if (string.IsNullOrEmpty(questId) || ConfigWrapperQuest.GetQuestData(questId) is not { } quest) return refusal;
+        return refusal + "\n" + GameUtils.GetTranslateText("unlock_by_quest", QuestGoal.Title(quest.id, quest.type, quest.requirement));
+    }
+
     /// <param name="text">Already translated.</param>
     public void Show(string text)
     {

@@ -32,7 +32,7 @@ public sealed partial class Bridge : Component, IMessageHandle, ITouchableGridOb
         Figure.Pop();
         ArrowFind.Instance.Hide();
         if (DataWrapperInfo.Level < data.unlockLevel) Notify.Say("unlock_at_level", data.unlockLevel);
-        else if (!DataWrapperQuest.IsQuestCompleted(data.unlockQuest)) Notify.Say("Not unlocked");
+        else if (!DataWrapperQuest.IsQuestCompleted(data.unlockQuest)) Notify.SayLocked(data.unlockQuest);
         else Approach();
     }
 

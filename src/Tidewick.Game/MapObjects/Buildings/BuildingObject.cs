@@ -67,7 +67,7 @@ public abstract class BuildingObject : MoveableObject, ITouchableGridObject
 
     public virtual void OnNotOpenFunctionPanel(UpgradeRefusal rejectId)
     {
-        if (rejectId == UpgradeRefusal.Quest) Notify.Say("Not unlocked");
+        if (rejectId == UpgradeRefusal.Quest) Notify.SayLocked(NextLevel?.unlockQuest);
         else if (rejectId == UpgradeRefusal.PlayerLevel) Notify.Say("unlock_at_level", GetUpgradeInfo().RequiredLevel);
         else if (rejectId == UpgradeRefusal.ComingSoon) Notify.Say("Coming Soon");
     }
@@ -172,7 +172,7 @@ public abstract class BuildingObject : MoveableObject, ITouchableGridObject
 
         if (specialQuestIds.Length > 0 && specialQuestIds.All(quest => DataWrapperQuest.GetQuestState(quest) is null))
         {
-            Notify.Say("Not unlocked");
+            Notify.SayLocked(specialQuestIds[0]);
             return false;
         }
 

@@ -14,7 +14,7 @@ public sealed class MineralChest : Mineral
         Figure.Pop();
         if (!IsQuestDone)
         {
-            Notify.Say("Not unlocked");
+            Notify.SayLocked(Data.unlockQuest);
             return;
         }
 

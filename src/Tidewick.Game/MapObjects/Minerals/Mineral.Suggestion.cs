@@ -32,7 +32,7 @@ public partial class Mineral
         Acknowledge();
         if (!IsQuestDone)
         {
-            Notify.Say("Not unlocked");
+            Notify.SayLocked(Data.unlockQuest);
             return;
         }
 

@@ -39,7 +39,7 @@ public sealed class DecorQuestController(int unlockLevel, string questIdRequire)
     {
         if (!IsOpen)
         {
-            Notify.Say("Not unlocked");
+            Notify.SayLocked(questIdRequire);
             return;
         }
 
