@@ -29,6 +29,24 @@ public sealed class FindTests : IDisposable
     }
 
     [Theory]
+    [InlineData("m_01", false)]
+    [InlineData("m_16", true)]
+    [InlineData("m_24", true)]
+    public void Find_in_storage_leads_to_a_source_only_of_what_is_unlocked_and_otherwise_to_the_quests(string item, bool isLocked)
+    {
+        Assert.Equal(isLocked, DataWrapperInfo.Level < ConfigWrapperItem.GetItemUnlockLevel(item));
+        game.Click(UIPlay.Instance.bag);
+        game.Click(game.Popup<InventoryUI>().groups[0].tab.elements.Single(cell => cell.Id == item));
+        game.Advance(0.2);
+        var pointings = ArrowFind.Instance.Pointings;
+        game.Click(InfoInventory.Instance.buttonFind);
+        game.Advance(0.2);
+
+        Assert.Equal((false, isLocked, !isLocked, false),
+            (InventoryUI.IsShowing, Bar.hand.IsLive, ArrowFind.Instance.Pointings > pointings, BuildingUI.IsShowing));
+    }
+
+    [Theory]
     [InlineData(2)]
     [InlineData(3)]
     [InlineData(4)]

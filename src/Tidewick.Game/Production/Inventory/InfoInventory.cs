@@ -4,6 +4,7 @@ namespace Tidewick.Game.Production;
 public sealed partial class InfoInventory : Singleton<InfoInventory>
 {
     private const int StepsBeforeStream = 8;
+    private const string AnyQuest = "q_any";
     private static readonly Wait HoldStep = Wait.RealSeconds(0.1);
 
     private string id = "";
@@ -21,6 +22,9 @@ public sealed partial class InfoInventory : Singleton<InfoInventory>
     private float? scrolledTo;
 
     private bool IsChest => id.StartsWith("pb_");
+
+    // Nothing yields a locked item yet: the quests are what bring its level nearer.
+    private bool IsLocked => DataWrapperInfo.Level < ConfigWrapperItem.GetItemUnlockLevel(id);
 
     private float? GridOffset => currentElement.Node.GetInParents<ScrollView>()?.Offset;
 
@@ -83,7 +87,7 @@ public sealed partial class InfoInventory : Singleton<InfoInventory>
     public void Find()
     {
         if (IsChest) Notify.Say("des_pick_box_find");
-        else MapManager.Instance.FindSource(id);
+        else MapManager.Instance.FindSource(IsLocked ? AnyQuest : id);
         this.DelayInvoke(InventoryUI.Instance.Close, 0);
         this.SetActive(false);
     }
