@@ -48,7 +48,11 @@ public sealed class StatusOverlay(float autoCloseSeconds) : Component
     {
         animator.Define(new AnimationState(Disappear, FadeSeconds, share => group.Alpha = 1 - share));
         animator.DefaultState = null;
-        animator.Completed += _ => Close();
+        animator.Completed += _ =>
+        {
+            Close();
+            TouchInputHelper.IgnoreEchoes();
+        };
         Node.Hidden().With(new Canvas(UiOrder.Advert)).With(group).With(animator);
         return Kit.Stack(
             Kit.Shade(),

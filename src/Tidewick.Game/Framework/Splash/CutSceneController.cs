@@ -46,6 +46,7 @@ public sealed partial class CutSceneController(IPLayerValidionChecker notice) : 
         FirebaseServiceController.Instance.TrackCutScene(how);
         AudioManager.Instance.Music = !AudioManager.Instance.Music;
         Leave();
+        TouchInputHelper.IgnoreEchoes();
     }
 
     private void Leave()

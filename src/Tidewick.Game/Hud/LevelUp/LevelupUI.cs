@@ -45,6 +45,7 @@ public sealed partial class LevelupUI : BasePopup<LevelupUI>, IMessageHandle
         QuestPanel.InstanceOrNull?.Show();
         claim.Pay();
         base.OnCloseComplete();
+        TouchInputHelper.IgnoreEchoes();
 
         var (pending, restoresDialog) = (onClose, hasHiddenDialog);
         (onClose, hasHiddenDialog) = (null, false);

@@ -52,6 +52,7 @@ public sealed partial class PopupGift(Action? onClickContinue = null) : Componen
         if (claim.IsOwed) AudioManager.Play("sfx/reward");
         claim.Pay();
         this.SetActive(false);
+        TouchInputHelper.IgnoreEchoes();
         OnClickContinue?.Invoke();
     }
 

@@ -19,11 +19,17 @@ public sealed class EventHelp(params (string Picture, string Caption)[] steps) :
     {
         IElement[] parts = [.. steps.SelectMany(step => new IElement[] { Kit.Picture("Ui/arrow", 84).At(0, 60), Card(step) }).Skip(1)];
         var reveal = new Animator(new AnimationState(Clip, parts.Length * SecondsPerPart, share => Reveal(parts, share)));
-        Node.Hidden().Fill().With(new Shape(Surfaces.DeepShade)).With(new Button(() => this.SetActive(false)) { Squashes = false });
+        Node.Hidden().Fill().With(new Shape(Surfaces.DeepShade)).With(new Button(Close) { Squashes = false });
         return Kit.Column(56,
             Kit.Text("liveops_help_title", Texts.Banner),
             reveal.With(player).Holding(Kit.Row(14, parts)),
             Kit.Text("liveops_help_close", Texts.Outlined));
+    }
+
+    private void Close()
+    {
+        this.SetActive(false);
+        TouchInputHelper.IgnoreEchoes();
     }
 
     private static LinearLayout Card((string Picture, string Caption) step) =>

@@ -13,6 +13,7 @@ public sealed partial class OpenChestPanel : BasePopup<OpenChestPanel>
     private Action? openChest;
     private PassiveTutorialObject? tutObject;
     private int look;
+    private bool closesReveal;
 
     public void Show(string id, Action onOpen)
     {
@@ -43,7 +44,19 @@ public sealed partial class OpenChestPanel : BasePopup<OpenChestPanel>
 
     public void ShowInfo() => popupInfo.SetActive(!popupInfo.Node.IsActive);
 
-    public void Close() => RunTweenClosePopup();
+    /// <summary>Leaves the reveal, which any tap closes: spare taps after it reach nothing on the island.</summary>
+    public void Close()
+    {
+        closesReveal = true;
+        RunTweenClosePopup();
+    }
+
+    public override void OnCloseComplete()
+    {
+        base.OnCloseComplete();
+        if (closesReveal) TouchInputHelper.IgnoreEchoes();
+        closesReveal = false;
+    }
 
     /// <summary>The rates are cumulative; the set after the last has the rest.</summary>
     private static int ChanceOf(int set, int[] rates) => (set < rates.Length ? rates[set] : 100) - rates.ElementAtOrDefault(set - 1);

@@ -35,6 +35,7 @@ public sealed class LighthouseUnlockItem : Component
         onContinue = null;
         next?.Invoke(toolIcon);
         this.SetActive(false);
+        TouchInputHelper.IgnoreEchoes();
     }
 
     protected override IElement? Build()
