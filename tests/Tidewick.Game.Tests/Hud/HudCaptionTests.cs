@@ -1,0 +1,38 @@
+namespace Tidewick.Game.Tests.Hud;
+
+public sealed class HudCaptionTests
+{
+    [Theory]
+    [InlineData("English (en)")]
+    [InlineData("Vietnamese (vi)")]
+    public void Captions_wider_than_their_buttons_stay_on_screen_clear_of_their_neighbours_and_readable(string language)
+    {
+        using var game = TestGame.LaunchCrowded();
+        Assert.True(Translations.Select(language));
+        foreach (var (width, height, smallest) in new[] { (1024, 768, 14f), (1280, 720, 16f), (1920, 1080, 16f) })
+        {
+            game.Resize(width, height);
+            game.Step(1);
+            var buttons = UIPlay.Instance.Node.FindAll<Button>().Where(button => button.Node.GetInParents<QuestPanel>() is null)
+                .Where(button => button.IsLive).ToList();
+            var captions = buttons.SelectMany(button => button.Node.FindAll<Label>().Select(label => (button, label)))
+                .Where(pair => pair.label.IsLive && pair.label.PlainText.Length > 0
+                    && pair.label.Node.Box.OnScreen.Width > pair.button.Node.Box.OnScreen.Width).ToList();
+            var screen = new Rect(0, 0, width, height);
+
+            Assert.NotEmpty(captions);
+            Assert.All(captions, pair =>
+            {
+                var (button, label) = pair;
+                var words = label.WordsOnScreen;
+                var where = $"\"{label.PlainText}\" at {width}x{height}";
+                Assert.True(screen.Contains(words.Min) && screen.Contains(words.Max), $"{where} runs off the screen: {words}");
+                Assert.True(label.FittedSize * label.Node.Box.OnScreen.Width / label.Node.Box.Size.X >= smallest, $"{where} is too small");
+                foreach (var other in buttons.Where(other => other != button && !Holds(other, button) && !Holds(button, other)))
+                    Assert.False(other.Node.Box.OnScreen.Overlaps(words), $"{where} runs into {other.Node}");
+            });
+        }
+    }
+
+    private static bool Holds(Button outer, Button inner) => inner.Node.Parent?.GetInParents<Button>() == outer;
+}
