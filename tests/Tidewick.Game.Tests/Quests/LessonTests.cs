@@ -33,6 +33,26 @@ public sealed class LessonTests : IDisposable
         game.Click(CraftingUI.Instance.Frame.CloseButton!);
     }
 
+    // The note after the rope is only to be read, and a player who goes straight on to the planks must not lose the drag to it.
+    [Fact]
+    public void A_recipe_dragged_while_the_note_on_the_lane_is_up_goes_onto_the_lane_and_the_note_goes_on()
+    {
+        game.Restore("b_04");
+        game.SetStock("m_03", 2);
+        game.GiveMaterials("t_02");
+        DataWrapperInfo.Level = ConfigWrapperQuest.GetQuestData("q2_02")!.unlockLevel;
+        game.Unplay("tt2_1");
+        game.OpenQuests("q2_02");
+        game.FollowGuidanceTo("tt2_1_3");
+        game.Advance(0.6);
+
+        var workshop = CraftingUI.Instance;
+        game.Drag(workshop.toolElements.Single(card => card.IsLive && card.ID == "t_02"), workshop.slot[1]);
+        game.Step(3);
+
+        Assert.Equal((1, true), (DataWrapperTool.GetAllCraftStatesById("t_02").Count, DataWrapperTutorialDialog.HasTutorialPlayed("tt2_1")));
+    }
+
     [Fact]
     public void Two_plots_are_laid_out_and_one_is_sown()
     {

@@ -22,7 +22,7 @@ public sealed partial class Guide
     /// <summary>The part that the step reveals when its time has come.</summary>
     public Node Content { get; } = new Node("Content").Fill();
 
-    public Button Button { get; } = new HitArea().Node.Add(new Button { Squashes = false });
+    public Button Button { get; } = new Catcher().Node.Add(new Button { Squashes = false });
 
     public PointingHand Hand { get; } = new();
 
@@ -140,6 +140,18 @@ public sealed partial class Guide
     private static bool HasWords(Label text) => !string.IsNullOrWhiteSpace(text.PlainText);
 
     private Rect Local(Node widget) => Local(widget.Box.OnScreen);
+
+    /// <summary>Stops the pointer all over its box but for an opening.</summary>
+    private sealed class Catcher : Graphic
+    {
+        public Rect? Opening { get; set; }
+
+        public override bool Covers(Vector2 point) => Opening?.Contains(point) != true;
+
+        protected override void Draw(Painter painter, in Rect area)
+        {
+        }
+    }
 
     private Rect Local(Rect onScreen) => Rect.Between(Node.ToLocal(onScreen.Min), Node.ToLocal(onScreen.Max));
 }

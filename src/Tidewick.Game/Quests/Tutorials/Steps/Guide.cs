@@ -19,6 +19,7 @@ public sealed partial class Guide(Guide.Gesture gesture, string noteKey, params 
     private float idleSeconds;
     private int drags;
     private double readySince;
+    private bool isPressInWindow;
 
     /// <summary>What the player is asked to do.</summary>
     public enum Gesture { Wait, Read, Tap, Drag }
@@ -49,9 +50,28 @@ public sealed partial class Guide(Guide.Gesture gesture, string noteKey, params 
         spotlight.SetActive(!isAside);
         marks.SetActive(isReady);
         (spotlight.Hole, spotlight.Opening) = isReady ? PlaceMarks() : default;
+        LeaveWindowFree(isReady && gesture == Gesture.Read ? WindowOfTarget() : null);
         if (isDue && !isReady) BringBackCamera();
         WatchForDeadEnd(isIdle: !isReady && !isAside && !Interruptions.Any);
     }
+
+    // A note that is only to be read about a window leaves the window to the player, such as for the next recipe, and the press
+    // there goes on as well. Elsewhere a press still only goes on.
+    private void LeaveWindowFree(Rect? window)
+    {
+        Button.Node.Get<Catcher>()!.Opening = window;
+        if (window is null) return;
+
+        spotlight.Opening = window;
+        var isInWindow = window.Value.Contains(Node.ToLocal(Input.PointerPosition));
+        if (Input.Pressed) isPressInWindow = isInWindow;
+        if (!Input.Released || !isPressInWindow) return;
+        isPressInWindow = false;
+        Button.Click();
+    }
+
+    private Rect? WindowOfTarget() =>
+        Target?.Node.GetInParents<Popup>()?.Frame is { Node.IsShown: true } frame ? Local(frame.Node) : null;
 
     private static bool IsInSight(Node target) => Screen.Rect.Contains(OnScreen(target).Center);
 
