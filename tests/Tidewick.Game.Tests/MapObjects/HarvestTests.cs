@@ -95,6 +95,22 @@ public sealed class HarvestTests : MineralScenario
         Assert.False(blocker.inTheWayUI.IsActive);
     }
 
+    // Across the stream from the camp, before its bridge is mended, there is nothing to clear that would open a way.
+    [Fact]
+    public void A_mineral_beyond_a_bridge_not_yet_mended_points_at_the_bridge()
+    {
+        var map = MapManager.Instance;
+        var bush = map.mineralsById["r_022"].Where(bush => map.GetZone(bush.CurrentCellPos) == 1 && !bush.IsUnderFog)
+            .MinBy(bush => IsometricPathFinding.GetDistance(bush.CurrentCellPos, Game.James.CellPos))!;
+        var bridge = map.Bridges.Single(bridge => bridge.id == "br_1_1");
+        Assert.False(map.IsZoneUnlock(bush.CurrentCellPos));
+
+        Game.ClickObject(bush);
+        AssertToast("Can not find path yet");
+        Assert.Equal((bridge.Node, true), (ArrowFind.Instance.Target, bridge.inTheWayUI.IsActive));
+        Assert.Contains(GameUtils.GetTranslateText("bridge_in_the_way"), Game.ShownTexts);
+    }
+
     // James has wandered off across the camp, as he does between orders, and the way is searched from wherever he is.
     [Fact]
     public void A_tree_behind_two_rows_says_over_the_first_how_many_stand_in_the_way_however_far_off_James_is()

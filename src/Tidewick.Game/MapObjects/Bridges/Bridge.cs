@@ -21,6 +21,9 @@ public sealed partial class Bridge : Component, IMessageHandle, ITouchableGridOb
 
     public HarvestMineralUI harvestUI => field ??= new HarvestMineralUI(Figure, OnClickHarvest);
 
+    /// <summary>Says over the bridge that it stands between James and what was tapped.</summary>
+    public LockedMineralUI inTheWayUI => field ??= new LockedMineralUI(Figure, "Ui/warning");
+
 
     private bool TakesPayment => !bridgeState.isUnlocked && !isOpening;
 

@@ -5,6 +5,7 @@ public partial class Mineral
 {
     private const string InTheWay = "mineral_in_the_way";
     private const string SeveralInTheWay = "minerals_in_the_way";
+    private const string BridgeInTheWay = "bridge_in_the_way";
     private const int FogSpread = 1;
     private const string NoWay = "Can not find path yet";
 
@@ -153,6 +154,12 @@ public partial class Mineral
     private void MarkBlockers()
     {
         if (Cast(mainCharacter) is not { } worker) return;
+        if (BridgeHere() is { } bridge)
+        {
+            ArrowFind.Instance.Show(bridge);
+            bridge.inTheWayUI.Show(BridgeInTheWay, ArrowFind.Instance.TopY);
+            return;
+        }
 
         // Through what the player can see and tap, when there is such a way: the puffs drift a little past the cells they hide.
         var paths = IsometricPathFinding.Instance;
@@ -178,6 +185,15 @@ public partial class Mineral
             IsometricPathFinding.Instance.TryGetObjectsAtTile(cell, out var nodes)
                 ? nodes.Select(node => node.Get<Mineral>()).OfType<Mineral>()
                 : [];
+    }
+
+    // Nothing cleared on this side reaches a zone that is still closed: only its bridge opens the way.
+    private Bridge? BridgeHere()
+    {
+        var map = MapManager.Instance;
+        if (map.IsZoneUnlock(CurrentCellPos)) return null;
+        var id = $"br_{map.MapId}_{map.GetZone(CurrentCellPos)}";
+        return map.Bridges.FirstOrDefault(bridge => bridge.id == id && bridge.Node.IsShown);
     }
 
     private bool IsFoggedWithin(int spread) =>
