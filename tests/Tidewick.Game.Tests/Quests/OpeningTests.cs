@@ -110,7 +110,7 @@ public sealed class OpeningTests
     }
 
     [Fact]
-    public void The_light_and_the_hand_at_a_thing_to_click_or_drag_leave_the_words_on_and_beside_it_in_sight()
+    public void The_light_and_the_hand_at_a_thing_to_click_or_drag_leave_the_words_on_and_beside_it_and_the_next_buttons_in_sight()
     {
         using var game = TestGame.Launch(TestSetup.NewPlayer);
         var (hidden, looked) = (new HashSet<string>(), new HashSet<string>());
@@ -126,8 +126,8 @@ public sealed class OpeningTests
     }
 
     /// <summary>
-    /// Notes the words of a window that the rim of light round a ready step's targets to click or drag runs across, and the words
-    /// within the light whose middle the hand at a thing to click lies on.
+    /// Notes the words of a window that the rim of light round a ready step's targets to click or drag runs across, the words
+    /// within the light whose middle the hand at a thing to click lies on, and the window's buttons outside the light that it lies on.
     /// </summary>
     internal static void LookAtLightAndHand(HashSet<string> hidden, HashSet<string> looked)
     {
@@ -151,6 +151,13 @@ public sealed class OpeningTests
             var area = Local(guide, words.Node);
             if (hole.Union(area) == hole && hand.Overlaps(Rect.Around(area.Center, area.Size * MiddleOfWords)))
                 hidden.Add($"{TestGame.TutorialStep}: the hand lies on \"{words.PlainText}\"");
+        }
+
+        foreach (var button in Stage.FindAll<WindowFrame>().SelectMany(frame => frame.Node.GetInParents<Popup>()!.Node.FindAll<KitButton>()))
+        {
+            var area = Local(guide, button.Node);
+            if (button.IsLive && !area.Overlaps(hole) && hand.Overlaps(Rect.Around(area.Center, area.Size * MiddleOfWords)))
+                hidden.Add($"{TestGame.TutorialStep}: the hand lies on the button \"{button.Caption.PlainText}\" beside the light");
         }
     }
 

@@ -13,6 +13,8 @@ public sealed class PointingHand : Animator
     private static readonly Vector2 Fingertip = new(0.17f, 0.93f);
     private static readonly Vector2 Raised = new(22, -30);
 
+    private (float Lift, float Spread) pose;
+
     private readonly Image picture = Kit.Picture("Ui/hand", HandSize).Floating().Pivot(Fingertip);
     private readonly Shape ripple =
         new Shape(new ShapeStyle(Color.White.WithAlpha(0.25f), ShapeStyle.Round) { Line = Color.White, LineWidth = 6 })
@@ -20,6 +22,18 @@ public sealed class PointingHand : Animator
 
     /// <summary>Where the hand is drawn, on the screen.</summary>
     public Rect Drawn => picture.Node.Box.OnScreen;
+
+    /// <summary>Turns the wrist above the finger wherever it is, such as to leave in sight what lies below the target.</summary>
+    public bool TurnsWristUp
+    {
+        get;
+        set
+        {
+            if (field == value) return;
+            field = value;
+            Pose(pose.Lift, pose.Spread);
+        }
+    }
 
     public PointingHand()
     {
@@ -61,6 +75,7 @@ public sealed class PointingHand : Animator
 
     private void Pose(float lift, float spread)
     {
+        pose = (lift, spread);
         var reach = ReachFromInside();
         picture.At(Raised * lift * reach).Node.Scale = reach * float.Lerp(0.92f, 1.04f, lift);
         ripple.Scaled(Math.Max(spread, 0.01f)).Alpha = spread > 0 ? 1 - spread : 0;
@@ -69,10 +84,25 @@ public sealed class PointingHand : Animator
     /// <summary>Whether a finger at this point of the screen has its wrist above it, as it would otherwise be off the screen.</summary>
     public static bool HasWristAbove(Vector2 onScreen) => onScreen.Y / Screen.Size.Y < EdgeShare;
 
+    /// <summary>
+    /// Where on the screen the hand is drawn as it taps with its finger at this point, its wrist above it or below, at a scale of
+    /// screen pixels to its own.
+    /// </summary>
+    public static Rect DrawnAt(Vector2 fingertip, bool wristAbove, float scale)
+    {
+        var reach = new Vector2(IsAtRightEdge(fingertip) ? -1 : 1, wristAbove ? -1 : 1);
+        var (corner, far) = (new Vector2(-Fingertip.X, -Fingertip.Y) * HandSize, new Vector2(1 - Fingertip.X, 1 - Fingertip.Y) * HandSize);
+        var atRest = Rect.Between(fingertip + Vector2.Min(corner * reach, far * reach) * scale,
+            fingertip + Vector2.Max(corner * reach, far * reach) * scale);
+        return atRest.Union(Rect.Around(atRest.Center + Raised * reach * scale, atRest.Size));
+    }
+
+    private static bool IsAtRightEdge(Vector2 onScreen) => onScreen.X / Screen.Size.X > 1 - EdgeShare;
+
     // The wrist lies below and to the right of the finger, unless that would be off the screen.
     private Vector2 ReachFromInside()
     {
         var place = Node.Box.OnScreen.Center;
-        return new Vector2(place.X / Screen.Size.X > 1 - EdgeShare ? -1 : 1, HasWristAbove(place) ? -1 : 1);
+        return new Vector2(IsAtRightEdge(place) ? -1 : 1, TurnsWristUp || HasWristAbove(place) ? -1 : 1);
     }
 }

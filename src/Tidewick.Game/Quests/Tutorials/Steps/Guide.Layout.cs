@@ -123,6 +123,15 @@ public sealed partial class Guide
         return parts;
     }
 
+    // The buttons and words of the target's window but for those on the target, by the same weights as for a note.
+    private List<(Rect Area, float Weight)> OthersInWindow(Node target)
+    {
+        if (target.GetInParents<Popup>() is not { } window) return [];
+        var texts = window.Node.FindAll<Label>().Where(text => text.Node.IsShown && HasWords(text) && !text.Node.IsWithin(target));
+        var buttons = window.Node.FindAll<Button>().Where(button => button.Node.IsShown && !target.IsWithin(button.Node) && !button.Node.IsWithin(target));
+        return [.. texts.Select(text => (Local(text.Node), TextWeight)), .. buttons.Select(button => (Local(button.Node), ButtonWeight))];
+    }
+
     // The notes speak of energy and gems, and a toast is drawn over everything: a note keeps clear of both, even before a toast comes.
     private IEnumerable<Rect> HudInSight()
     {

@@ -143,14 +143,27 @@ public sealed partial class Guide(Guide.Gesture gesture, string noteKey, params 
         return node.IsWidget ? KeepOffWordsBeside(node, box, area) : area;
     }
 
-    // The finger touches the target near its edge on the side of the wrist, so that the hand leaves the words on it in sight.
+    // The finger touches the target near its edge on the side of the wrist, so that the hand leaves the words on it in sight. The
+    // wrist hangs below, unless that is off the screen or hides more of the window's other buttons and words than above would,
+    // such as the next row's button.
     private Vector2 FingerPlace(Func<IElement?> target, Rect area)
     {
-        var box = OnScreen(target()!.Node);
+        var node = target()!.Node;
+        var box = OnScreen(node);
         if (box.Width <= 0 || box.Height <= 0) box = Rect.Between(Vector2.Transform(area.Min, Node.ToWorld), Vector2.Transform(area.Max, Node.ToWorld));
         var inset = box.Height * FingerInset;
-        var below = new Vector2(box.Center.X, box.Min.Y + inset);
-        return Node.ToLocal(PointingHand.HasWristAbove(below) ? new Vector2(box.Center.X, box.Max.Y - inset) : below);
+        var (below, above) = (new Vector2(box.Center.X, box.Min.Y + inset), new Vector2(box.Center.X, box.Max.Y - inset));
+        Hand.TurnsWristUp = PointingHand.HasWristAbove(below) || HidesLess(above, than: below, besides: node);
+        return Node.ToLocal(Hand.TurnsWristUp ? above : below);
+    }
+
+    private bool HidesLess(Vector2 above, Vector2 than, Node besides)
+    {
+        var scale = Node.Box.OnScreen.Width / Node.Box.Size.X;
+        var (up, down) = (PointingHand.DrawnAt(above, wristAbove: true, scale), PointingHand.DrawnAt(than, wristAbove: false, scale));
+        if (Screen.Rect.Union(up) != Screen.Rect) return false;
+        var others = OthersInWindow(besides);
+        return Hidden(Local(up), others) < Hidden(Local(down), others);
     }
 
     // The rim of light around a button stops halfway to the words next to it, such as the timer above a job's button, so as not to
