@@ -105,10 +105,11 @@ public sealed class HarvestTests : MineralScenario
         var bridge = map.Bridges.Single(bridge => bridge.id == "br_1_1");
         Assert.False(map.IsZoneUnlock(bush.CurrentCellPos));
 
+        var pointings = ArrowFind.Instance.Pointings;
         Game.ClickObject(bush);
-        AssertToast("Can not find path yet");
-        Assert.Equal((bridge.Node, true), (ArrowFind.Instance.Target, bridge.inTheWayUI.IsActive));
-        Assert.Contains(GameUtils.GetTranslateText("bridge_in_the_way"), Game.ShownTexts);
+        Assert.Equal("No way there yet\nMend the bridge first", Notify.Instance.conten.Text);
+        Assert.Equal(pointings + 1, ArrowFind.Instance.Pointings);
+        Assert.Equal(GridLayout.CellToWorld(bridge.NearEnd(Game.James)!.Value).X, ArrowFind.Instance.Node.Position.X, 0.01f);
     }
 
     // James has wandered off across the camp, as he does between orders, and the way is searched from wherever he is.

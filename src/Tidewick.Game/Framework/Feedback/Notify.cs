@@ -20,10 +20,16 @@ public sealed class Notify : BasePopup<Notify>
     }
 
     /// <summary>Refuses what is still locked and, when a quest opens it, names that quest on a second line.</summary>
-    public static void SayLocked(string? questId)
+    public static void SayLocked(string? questId) => Tell(() => LockedText(questId));
+
+    /// <summary>Shows the text of a key, and under it a second line that says what to do about it.</summary>
+    public static void SayWithHint(string key, string hintKey) =>
+        Tell(() => GameUtils.GetTranslateText(key) + "\n" + GameUtils.GetTranslateText(hintKey));
+
+    private static void Tell(Func<string> text)
     {
-        Instance.Show(LockedText(questId));
-        Instance.conten.Follow(() => LockedText(questId));
+        Instance.Show(text());
+        Instance.conten.Follow(text);
     }
 
     private static string LockedText(string? questId)

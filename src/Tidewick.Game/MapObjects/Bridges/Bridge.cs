@@ -21,8 +21,9 @@ public sealed partial class Bridge : Component, IMessageHandle, ITouchableGridOb
 
     public HarvestMineralUI harvestUI => field ??= new HarvestMineralUI(Figure, OnClickHarvest);
 
-    /// <summary>Says over the bridge that it stands between James and what was tapped.</summary>
-    public LockedMineralUI inTheWayUI => field ??= new LockedMineralUI(Figure, "Ui/warning");
+    /// <summary>Where the walker would stand to mend it: the end on their side of the water, if they can reach one.</summary>
+    public Vector2Int? NearEnd(Character walker) =>
+        bridgeConfig.anchorPositions.Select(anchor => (Vector2Int?)(Vector2Int)anchor).FirstOrDefault(anchor => walker.CanMoveTo(anchor!.Value, out _));
 
 
     private bool TakesPayment => !bridgeState.isUnlocked && !isOpening;

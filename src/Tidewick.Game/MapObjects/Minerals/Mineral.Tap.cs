@@ -156,8 +156,8 @@ public partial class Mineral
         if (Cast(mainCharacter) is not { } worker) return;
         if (BridgeHere() is { } bridge)
         {
-            ArrowFind.Instance.Show(bridge);
-            bridge.inTheWayUI.Show(BridgeInTheWay, ArrowFind.Instance.TopY);
+            Notify.SayWithHint(NoWay, BridgeInTheWay);
+            if (bridge.NearEnd(worker) is { } end) ArrowFind.Instance.Show(end);
             return;
         }
 
