@@ -140,6 +140,25 @@ public sealed class FindSourceTests : IDisposable
         }
     }
 
+    // The arrow at a workshop that has a bubble up points at the bubble from above, instead of hiding the product or the time.
+    [Theory]
+    [InlineData(600)]
+    [InlineData(0)]
+    public void The_arrow_at_a_building_stands_above_its_bubbles(int secondsAgo)
+    {
+        game.Restore("b_04");
+        game.StartJobs(secondsAgo, "t_02");
+        game.Advance(0.5);
+        var bubble = ((LaneBuilding)game.MapObject("b_04").Get<BuildingObject>()!).listHarvest.Single(job => job.Node.IsShown);
+
+        Assert.True(Map.FindSource("t_02"));
+        game.Advance(1.2);
+
+        var camera = CameraController.Instance.MainCamera;
+        var box = (bubble.panelComplete.IsActive ? bubble.panelComplete : bubble.panelActive).Box.OnScreen;
+        Assert.True(Arrow.Position.Y >= Math.Max(camera.ScreenToWorld(box.Min).Y, camera.ScreenToWorld(box.Max).Y));
+    }
+
     [Fact]
     public void Another_islands_item_is_pointed_at_on_the_chart_and_from_there_the_way_leads_home()
     {

@@ -43,8 +43,8 @@ public sealed class ArrowFind : Singleton<ArrowFind>
     {
         if (!building.IsAlive()) return;
         var foot = building.Figure.Foot;
-        if (building.arrowFindHolder is { } holder) PointAt(building.Node, holder.Position, view: holder.Position + Up(-0.5f));
-        else PointAt(building.Node, OnTop(building.Node, foot + Up(2.5f - Hang)), view: foot + Up(1.5f));
+        if (building.arrowFindHolder is { } holder) PointAt(building.Node, AboveBubbles(building, holder.Position), view: holder.Position + Up(-0.5f));
+        else PointAt(building.Node, AboveBubbles(building, OnTop(building.Node, foot + Up(2.5f - Hang))), view: foot + Up(1.5f));
     }
 
     public void Show(Animal? animal) => PointAbove(animal);
@@ -103,6 +103,20 @@ public sealed class ArrowFind : Singleton<ArrowFind>
     private void PointAbove(GridObject? target)
     {
         if (target.IsAlive()) PointAt(target.Node, OnTop(target.Node, target.Figure.Foot + Up(UsualHeight - Hang)), view: target.Figure.Foot + Up(1));
+    }
+
+    // A job's bubble over the building, its product to tap or its time to read, is left in sight: the arrow points at it from above.
+    private static Vector2 AboveBubbles(BuildingObject building, Vector2 tip)
+    {
+        if (building is not LaneBuilding lane) return tip;
+        var camera = CameraController.Instance.MainCamera;
+        foreach (var bubble in lane.listHarvest.Where(static bubble => bubble.Node.IsShown))
+        {
+            var box = (bubble.panelComplete.IsActive ? bubble.panelComplete : bubble.panelActive).Box.OnScreen;
+            tip.Y = Math.Max(tip.Y, Math.Max(camera.ScreenToWorld(box.Min).Y, camera.ScreenToWorld(box.Max).Y));
+        }
+
+        return tip;
     }
 
     // Never above what is pointed at, so that a low thing is not mistaken for the one behind it.
