@@ -135,10 +135,12 @@ public sealed class PlacementTests : IDisposable
         Assert.Equal(wreckCell, house.CurrentCellPos);
     }
 
-    // The grill's stones and basket, and the table's benches, reach past their cells onto the ground in front of them.
+    // The grill's stones and basket, and the table's benches, reach past their cells onto the ground in front of them; the
+    // workshop's roof, bench and crate reach onto a plot beside or in front of it.
     [Theory]
     [InlineData(Constants.ID.GRILLER_ID)]
     [InlineData(Constants.ID.TABLE_ID)]
+    [InlineData(Constants.ID.WORKSHOP_ID)]
     public void A_plot_offered_where_it_would_run_under_a_building_is_offered_beside_it_and_so_is_the_next(string id)
     {
         var building = game.Raise<BuildingObject>(id);
@@ -166,17 +168,17 @@ public sealed class PlacementTests : IDisposable
 
     private static bool Free(Vector2Int cell) => Grid.CanTakeArea(new GridBound(cell, PlotSize));
 
-    // Whether any building behind a plot there would be drawn over the plot's soil, or within a finger of it.
+    // Whether any building's picture would be drawn over the plot's soil there, whichever side of the plot it stands.
     private static bool LiesClear(Vector2Int cell)
     {
         var soil = SpriteController.Instance.FindGameplaySprite(Constants.ID.FARM_ID)!;
         var foot = GridLayout.CellToWorld(cell) + new GridBound(Vector2Int.Zero, PlotSize).CenterOffset;
-        var behind = MapManager.Instance.buildings.Where(building => building.Node.IsShown && building.Figure.Foot.Y >= foot.Y).ToList();
+        var shown = MapManager.Instance.buildings.Where(building => building.Node.IsShown).ToList();
         for (var x = soil.Bounds.Min.X; x < soil.Bounds.Max.X; x++)
             for (var y = soil.Bounds.Min.Y; y < soil.Bounds.Max.Y; y++)
             {
                 var world = foot + new Vector2(x, -y) / Sprite.PixelsPerUnit;
-                if (soil.IsSolidAt(new Vector2(x, y)) && behind.Exists(building => building.Figure.Shows(world))) return false;
+                if (soil.IsSolidAt(new Vector2(x, y)) && shown.Exists(building => building.Figure.Shows(world))) return false;
             }
 
         return true;

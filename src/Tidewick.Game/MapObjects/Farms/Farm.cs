@@ -49,8 +49,8 @@ public sealed class Farm : MoveableObject, ITouchableGridObject, ISweepHooks
     private int SecondsLeft => GrowingSeconds - Elapsed;
 
     /// <summary>
-    /// Whether a plot at the cell lies clear of the buildings behind it. Each is drawn over a plot, so one that reaches onto
-    /// the plot's ground looks as if the plot were sunk into it.
+    /// Whether a plot at the cell lies clear of the buildings around it. Each is drawn over a plot, so one whose roof, bench
+    /// or stones reach onto the plot's ground, from behind, beside or in front, looks as if the plot were sunk into it.
     /// </summary>
     public static bool LiesClear(Vector2Int cell)
     {
@@ -58,8 +58,7 @@ public sealed class Farm : MoveableObject, ITouchableGridObject, ISweepHooks
         if (SpriteController.Instance.FindGameplaySprite(Constants.ID.FARM_ID) is not { } ground) return true;
 
         var foot = GridLayout.CellToWorld(cell) + new GridBound(Vector2Int.Zero, size).CenterOffset;
-        return !MapManager.Instance.buildings.Exists(building =>
-            building.Node.IsShown && building.Figure.Foot.Y >= foot.Y && building.Figure.Overlaps(ground, foot));
+        return !MapManager.Instance.buildings.Exists(building => building.Node.IsShown && building.Figure.Overlaps(ground, foot));
     }
 
     public void InitFarm(int index, Vector2Int cell)
