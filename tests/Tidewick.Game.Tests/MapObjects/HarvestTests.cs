@@ -152,25 +152,27 @@ public sealed class HarvestTests : MineralScenario
         Assert.Contains(GameUtils.GetTranslateText("minerals_in_the_way", 2), Game.ShownTexts);
     }
 
-    [Fact]
-    public void Only_what_an_open_quest_counts_has_the_quest_mark_in_its_cost_bubble()
+    // A quest about trees counts one kind only; one about stones collects what rocks give, by lot or for sure.
+    [Theory]
+    [InlineData("r_030", new[] { "r_030" }, new[] { "r_032", "r_039" })]
+    [InlineData("m_02", new[] { "r_051", "r_061" }, new[] { "r_020", "r_030" })]
+    public void Only_what_an_open_quest_counts_or_collects_has_the_quest_mark_in_its_cost_bubble(string goal, string[] marked, string[] unmarked)
     {
-        const string Tree = "r_030";
-        var quest = ConfigWrapperQuest.GetAllQuestByMap(1).First(quest => quest.requirement.id == Tree);
+        var quest = ConfigWrapperQuest.GetAllQuestByMap(1).First(quest => quest.requirement.id == goal);
         Game.OpenQuests(quest.id);
         var middle = Game.MakeClearing(3);
-        var (tree, palm, sapling) = (Game.Place<Mineral>(Tree, middle), Game.Place<Mineral>("r_032", middle + new Vector2Int(2, -2)),
-            Game.Place<Mineral>("r_039", middle + new Vector2Int(-2, 2)));
+        Vector2Int[] spots = [middle, middle + new Vector2Int(2, -2), middle + new Vector2Int(-2, 2), middle + new Vector2Int(2, 2)];
+        var minerals = marked.Concat(unmarked).Zip(spots, (id, cell) => Game.Place<Mineral>(id, cell)).ToList();
 
-        Assert.Equal([true, false, false], new[] { tree, palm, sapling }.Select(HasQuestMark));
+        Assert.Equal(marked.Select(_ => true).Concat(unmarked.Select(_ => false)), minerals.Select(HasQuestMark));
 
         QuestElement.QuestListener.questListeners[quest.id].Progress.progress = quest.requirement.countObscured;
-        Assert.False(HasQuestMark(tree));
+        Assert.False(HasQuestMark(minerals[0]));
 
         bool HasQuestMark(Mineral mineral)
         {
             Game.ClickObject(mineral);
-            Assert.True(mineral.harvestUI.IsShowing);
+            Assert.True(mineral.harvestUI.IsShowing, $"{mineral.id} shows no cost bubble");
             return mineral.harvestUI.Node.FindAll<Image>().Any(image => image.Node.IsShown && image.Sprite?.Key == "Ui/quest");
         }
     }

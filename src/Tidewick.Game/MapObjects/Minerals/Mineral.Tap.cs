@@ -54,7 +54,7 @@ public partial class Mineral
     }
 
     protected void ShowCostBubble() =>
-        harvestUI.Show(HasLevel, Cost, Data.unlockLevel, countsForQuest: QuestElement.QuestListener.IsCounting(id));
+        harvestUI.Show(HasLevel, Cost, Data.unlockLevel, countsForQuest: QuestElement.QuestListener.IsCounting(Data));
 
     /// <summary>Makes the main character the harvester, and says so when neither they nor James can get here.</summary>
     protected bool SummonMainCharacter()

@@ -24,10 +24,15 @@ public sealed partial class QuestElement
         public Action? onCheckComplete { get; set; }
         public Action? onCheckUpdateProgress { get; set; }
 
-        /// <summary>Whether an open quest of the island still counts harvests of this kind.</summary>
-        public static bool IsCounting(string mineralId) =>
-            questListeners.Values.Any(listener => listener.Data is { type: (int)AchievementType.MiningResource } quest
-                && quest.requirement.id == mineralId && listener.Progress.progress < quest.requirement.countObscured);
+        /// <summary>Whether an open quest of the island still counts harvests of this kind, or still needs what they give.</summary>
+        public static bool IsCounting(ResourceData mineral) =>
+            questListeners.Values.Any(listener => listener.Progress.progress < listener.Data.requirement.countObscured
+                && (AchievementType)listener.Data.type switch
+                {
+                    AchievementType.MiningResource => listener.Data.requirement.id == mineral.id,
+                    AchievementType.ReceiveItem => mineral.MayGive(listener.Data.requirement.id),
+                    _ => false,
+                });
 
         public override void Handle(Message message)
         {

@@ -74,6 +74,10 @@ public sealed class ResourceData
     public string[] createFrom = [];
     public bool minedBySaw = true;
 
+    /// <summary>Whether a harvest gives the item, for sure or in one of its random sets.</summary>
+    public bool MayGive(string item) =>
+        rewards.Concat(randomRewards.SelectMany(set => set.array)).Any(reward => reward.id == item);
+
     /// <summary>The fixed rewards, or a random set. A roll beyond every rate takes the set after them, or else the last.</summary>
     public CountObject[] RollRewards() => randomRewards.Length == 0 ? rewards : RewardsOfRoll(Rng.Range(0, 100));
 
