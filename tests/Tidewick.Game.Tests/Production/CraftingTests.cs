@@ -84,10 +84,36 @@ public sealed class CraftingTests : IDisposable
         game.Click(Panel.slot[1]);
         Assert.Equal((5, 0, 2), (game.Stock(Gem), game.Stock(Rope), Jobs.Count));
 
-        game.Advance(JobSlot.SettleSeconds);
+        // A second tap on the gem button that slid under the finger, as quick as a player's, still pays nothing.
+        game.Advance(0.8);
+        game.Click(Panel.slot[0].btnComplete);
+        Assert.Equal(5, game.Stock(Gem));
+
+        game.Advance(JobSlot.GemSettleSeconds - 0.8);
         game.Click(Panel.slot[0].btnComplete);
         Assert.Equal(3, game.Stock(Gem));
         Assert.Equal(["Ready", "Ready", ""], Buttons);
+    }
+
+    [Fact]
+    public void The_gem_button_of_the_job_that_moves_up_when_the_one_before_ends_by_itself_ignores_taps_at_first()
+    {
+        game.SetStock(Gem, 5);
+        game.StartJobs(secondsAgo: 598, Rope, Rope);
+        Open(Rope);
+        var next = Jobs[1];
+        game.WaitUntil(() => PricedSlotOf(next) is not null, what: "the next job's gem button");
+
+        game.Advance(0.6);
+        game.Click(PricedSlotOf(next)!.btnComplete);
+        Assert.Equal((5, 1), (game.Stock(Gem), Jobs.Count(job => DataWrapperTool.GetRemainingSeconds(job) > 0)));
+
+        game.Advance(JobSlot.GemSettleSeconds - 0.6);
+        game.Click(PricedSlotOf(next)!.btnComplete);
+        Assert.Equal(3, game.Stock(Gem));
+
+        static JobSlot? PricedSlotOf(CraftState job) =>
+            Panel.slot.FirstOrDefault(slot => slot.CraftState == job && slot.btnComplete.Node.IsShown);
     }
 
     [Fact]

@@ -9,12 +9,16 @@ public abstract partial class JobSlot : JobView
     /// cannot pay for, cancel or collect the new one.</summary>
     public const float SettleSeconds = 0.4f;
 
+    /// <summary>How long the gem button of a slot whose job was swapped ignores taps while it asks for gems: paying cannot be
+    /// undone, and the finger that freed the job before may well tap again where the new job's price now stands.</summary>
+    public const float GemSettleSeconds = 1f;
+
     // Counted from the first frame after the swap, so that a tap made while a slow frame still showed the old job is ignored too.
     private double swappedAt = double.NegativeInfinity;
 
     public bool IsComplete => readyIcon.Node.IsShown;
 
-    private bool IsSettling => Time.Real - swappedAt < SettleSeconds;
+    private bool IsSettling => IsSettlingFor(SettleSeconds);
 
     public override void Init(CraftState job)
     {
@@ -75,11 +79,13 @@ public abstract partial class JobSlot : JobView
         IsIdle = true;
     }
 
+    private bool IsSettlingFor(float seconds) => Time.Real - swappedAt < seconds;
+
     private void MarkSwap() => (swappedAt, IsIdle) = (double.PositiveInfinity, false);
 
     private void TapComplete()
     {
-        if (!IsSettling) OnClickComplete();
+        if (!IsSettlingFor(GemSkip.IsFree(GetTimeRemain()) ? SettleSeconds : GemSettleSeconds)) OnClickComplete();
     }
 
     private void TapCancel()
