@@ -96,26 +96,6 @@ public sealed class TapTests : IDisposable
     }
 
     [Fact]
-    public void A_jobs_bubble_under_an_open_quest_stands_aside_from_it()
-    {
-        game.Restore("b_04");
-        game.StartJobs(secondsAgo: 0, "t_02");
-        game.OpenQuests("q2_03");
-        game.Click(game.QuestRow("q2_03"));
-        game.Advance(0.5);
-        var detail = game.QuestRow("q2_03").detailPanel.Box.OnScreen;
-        Assert.True(game.QuestRow("q2_03").IsDetailShown);
-
-        var bubble = ((LaneBuilding)game.MapObject("b_04").Get<BuildingObject>()!).listHarvest.Single(job => job.Node.IsShown).panelActive;
-        var camera = Camera.Main!;
-        game.LookAt(camera.Node.Position + camera.ScreenToWorld(bubble.Box.OnScreen.Center) - camera.ScreenToWorld(detail.Center));
-        game.Step(2);
-
-        var shown = bubble.Box.OnScreen;
-        Assert.False(Rect.Around(shown.Center, shown.Size - Vector2.One).Overlaps(detail), $"{shown} lies under the quest at {detail}.");
-    }
-
-    [Fact]
     public void A_bubble_follows_the_stock_acts_once_a_frame_and_closes_for_another_or_after_ten_seconds()
     {
         var (first, second) = (Put("r_051", 0, 0), Put("r_051", 3, 0));

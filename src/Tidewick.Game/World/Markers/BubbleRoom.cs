@@ -1,8 +1,8 @@
 namespace Tidewick.Game.World;
 
 /// <summary>
-/// Keeps what stands over a map object where it can be read and tapped: under the top bar, the quests and an open quest's
-/// detail, or past a side, it could be neither, so there it leans away from its owner. An owner out of sight keeps it over itself, for when the view comes
+/// Keeps what stands over a map object where it can be read and tapped: under the top bar or the quests, or past a side, it
+/// could be neither, so there it leans away from its owner. An owner out of sight keeps it over itself, for when the view comes
 /// to it.
 /// </summary>
 public static class BubbleRoom
@@ -19,20 +19,17 @@ public static class BubbleRoom
         var highest = Screen.Height - UIPlay.TopBarHeight * MathF.Min(Screen.Width / Canvas.ReferenceSize.X, canvasToScreen) - top;
         var at = camera.WorldToScreen(tip);
         var kept = new Vector2(Math.Clamp(at.X, left, Math.Max(left, Screen.Width - right)), Math.Min(at.Y, highest));
-        foreach (var bar in QuestBar())
-            if (bar.Overlaps(new Rect(kept.X - left, kept.Y, left + right, top))) kept.X = bar.Max.X + left;
+        if (QuestBar() is { } bar && bar.Overlaps(new Rect(kept.X - left, kept.Y, left + right, top))) kept.X = bar.Max.X + left;
         return kept == at ? tip : camera.ScreenToWorld(kept);
     }
 
-    // The rows of quests down the left side, on screen, then the detail of any that is open beside them.
-    private static IEnumerable<Rect> QuestBar()
+    // The rows of quests down the left side, on screen.
+    private static Rect? QuestBar()
     {
-        if (QuestPanel.InstanceOrNull is not { Node.IsShown: true } panel || panel.canvasGroup.Alpha == 0) yield break;
+        if (QuestPanel.InstanceOrNull is not { Node.IsShown: true } panel || panel.canvasGroup.Alpha == 0) return null;
         var (rows, view) = (panel.elementHolder.Box.OnScreen, panel.scrollView.Node.Box.OnScreen);
         var (bottom, top) = (MathF.Max(rows.Min.Y, view.Min.Y), MathF.Min(rows.Max.Y, view.Max.Y));
-        if (bottom < top) yield return new Rect(view.X, bottom, view.Width, top - bottom);
-        foreach (var row in panel.Node.FindAll<QuestElement>().Where(static row => row.IsLive && row.IsDetailShown))
-            yield return row.detailPanel.Box.OnScreen;
+        return bottom < top ? new Rect(view.X, bottom, view.Width, top - bottom) : null;
     }
 }
 
