@@ -32,7 +32,7 @@ public sealed class CameraController(Camera camera, TouchCamera mobileTouch) : S
         Tween.Kill(moved);
         moved.TweenMove(position, duration)
             .SetEase(Ease.OutCubic)
-            .OnComplete(() => TouchInputHelper.Instance.UnsubscribeTouchBlocker(Node));
+            .OnComplete(() => TouchInputHelper.InstanceOrNull?.UnsubscribeTouchBlocker(Node));
     }
 
     public void Zoom(float size, float duration)
