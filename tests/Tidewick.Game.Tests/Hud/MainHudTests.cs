@@ -24,6 +24,7 @@ public sealed class MainHudTests : HudTest
     {
         game.Resize(width, height);
         DataWrapperItem.Energy = DataWrapperInfo.MaxEnergy + 20;
+        game.Advance(4);
         Notify.Say("Can not find path yet");
         game.Advance(1);
 
@@ -38,7 +39,12 @@ public sealed class MainHudTests : HudTest
         DataWrapperItem.Energy = most - 10;
         game.Advance(50, frameSeconds: 0.25);
         game.Give(Energy, 16);
-        game.Advance(3);
+        for (var counted = 0.0; counted < 3; counted += 0.25)
+        {
+            game.Advance(0.25);
+            var over = ShownEnergy() - most;
+            Assert.True(over > 0 ? Refill() == $"Full +{over}" : Refill()?.StartsWith("Full", StringComparison.Ordinal) != true, $"{Hud.textEnergy.Text} beside {Refill()}");
+        }
         Assert.Equal(($"{most + 6}/{most}", "Full +6"), (Hud.textEnergy.Text, Refill()));
 
         game.Advance(30, frameSeconds: 0.25);
@@ -54,6 +60,7 @@ public sealed class MainHudTests : HudTest
         Assert.Equal(($"{most}/{most}", null), (Hud.textEnergy.Text, Refill()));
 
         static string? Refill() => Hud.panelEnergyCountDown.Node.IsShown ? Hud.textEnergyCountdown.PlainText : null;
+        static int ShownEnergy() => int.Parse(Hud.textEnergy.Text.Split("/")[0], System.Globalization.CultureInfo.InvariantCulture);
     }
 
     [Fact]

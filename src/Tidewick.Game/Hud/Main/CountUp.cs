@@ -10,6 +10,9 @@ internal sealed class CountUp(IElement owner, Action<int> draw)
     private Tween? tween;
     private int shown;
 
+    /// <summary>The number as it stands drawn, which trails a gain while it counts up.</summary>
+    public int Shown => shown;
+
     public void Set(int value)
     {
         tween?.Stop();

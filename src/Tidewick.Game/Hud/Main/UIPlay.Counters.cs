@@ -66,16 +66,16 @@ public sealed partial class UIPlay
     {
         while (true)
         {
-            ShowRefill();
+            ShowRefill(energyCount.Shown);
             yield return OneSecond;
         }
     }
 
     // Below the cap, the time to the next point. Above it there is none, as rewards may fill the bar past its cap but the refill
-    // stops at it, and the pill says how much lies on top of a full bar.
-    private void ShowRefill()
+    // stops at it, and the pill says how much lies on top of a full bar, as the bar's number stands while it counts up.
+    private void ShowRefill(int energy)
     {
-        var over = DataWrapperItem.Energy - DataWrapperInfo.MaxEnergy;
+        var over = energy - DataWrapperInfo.MaxEnergy;
         panelEnergyCountDown.SetActive(over != 0);
         if (over < 0) textEnergyCountdown.Text = Utils.FormatTimeSecond(DataWrapperInfo.EnergyCoolDown);
         else if (over > 0 && over != shownOver) textEnergyCountdown.Say(EnergyOverKey, over);

@@ -13,7 +13,11 @@ public sealed partial class UIPlay : Singleton<UIPlay>, IMessageHandle
 
     public UIPlay()
     {
-        energyCount = new CountUp(this, energy => sliderEnergy.Show(energy, DataWrapperInfo.MaxEnergy));
+        energyCount = new CountUp(this, energy =>
+        {
+            sliderEnergy.Show(energy, DataWrapperInfo.MaxEnergy);
+            ShowRefill(energy);
+        });
         gemCount = new CountUp(this, gems => textCurrency.Text = $"{gems}");
         expCount = new CountUp(this, exp => sliderExp.Show(exp, ExpNeedOf(barLevel)));
         storageCount = new CountUp(this, ShowStorage);
