@@ -204,8 +204,8 @@ public sealed class CraftingTests : IDisposable
         Assert.NotEqual(places[1], TestGame.MiddleOf(bubbles[0].panelActive));
     }
 
-    // Up against the top bar and the quests down the left, past a side, and as the view pans on with the bubbles up; the line-up
-    // keeps its order throughout, and each bubble can be tapped.
+    // Up against the top bar and the quests down the left, past a side, and as the view pans on with the bubbles up, even once
+    // the building's foot is out of sight but its roof is not; the line-up keeps its order throughout, and each bubble can be tapped.
     [Theory]
     [MemberData(nameof(Home.ViewEdges), MemberType = typeof(Home))]
     public void A_lane_of_bubbles_by_an_edge_of_the_view_stays_whole_on_screen_and_clear_of_the_hud(int across, int up)
@@ -217,7 +217,7 @@ public sealed class CraftingTests : IDisposable
         var bubbles = game.MapObject(Workshop).Get<CraftingBuilding>()!.listHarvest.Take(3).ToList();
 
         var halfView = Camera.Main!.View.Size / 2;
-        foreach (var reach in new[] { 0.8f, 0.95f })
+        foreach (var reach in up == 0 ? [0.8f, 0.95f, 1.03f] : new[] { 0.8f, 0.95f })
         {
             game.LookAt(figure.Foot - new Vector2(across * halfView.X * reach, up * halfView.Y * reach));
             var shown = bubbles.Select(bubble => bubble.panelComplete.Box.OnScreen).ToList();

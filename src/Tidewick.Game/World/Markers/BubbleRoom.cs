@@ -1,9 +1,9 @@
 namespace Tidewick.Game.World;
 
 /// <summary>
-/// Keeps what stands over a map object where it can be read and tapped: under the top bar or the quests, or past a side, it
-/// could be neither, so there it leans away from its owner. An owner out of sight keeps it over itself, for when the view comes
-/// to it.
+/// Keeps what stands over a map object where it can be read and tapped: under the top bar or the quests, or past an edge, it
+/// could be neither, so there it leans away from its owner. An owner out of sight whose bubble would not show at all keeps it
+/// over itself, for when the view comes to it.
 /// </summary>
 public static class BubbleRoom
 {
@@ -13,13 +13,16 @@ public static class BubbleRoom
     /// </summary>
     public static Vector2 Keep(Vector2 owner, Vector2 tip, Rect span)
     {
-        if (Camera.Main is not { } camera || !camera.View.Contains(owner)) return tip;
+        if (Camera.Main is not { } camera) return tip;
         var canvasToScreen = Screen.Height / Canvas.ReferenceSize.Y;
-        var (left, right, top) = (-span.Min.X * canvasToScreen, span.Max.X * canvasToScreen, span.Max.Y * canvasToScreen);
-        var highest = Screen.Height - UIPlay.TopBarHeight * MathF.Min(Screen.Width / Canvas.ReferenceSize.X, canvasToScreen) - top;
+        var (left, right) = (-span.Min.X * canvasToScreen, span.Max.X * canvasToScreen);
+        var (bottom, top) = (-span.Min.Y * canvasToScreen, span.Max.Y * canvasToScreen);
         var at = camera.WorldToScreen(tip);
-        var kept = new Vector2(Math.Clamp(at.X, left, Math.Max(left, Screen.Width - right)), Math.Min(at.Y, highest));
-        if (QuestBar() is { } bar && bar.Overlaps(new Rect(kept.X - left, kept.Y, left + right, top))) kept.X = bar.Max.X + left;
+        var screen = new Rect(0, 0, Screen.Width, Screen.Height);
+        if (!camera.View.Contains(owner) && !screen.Overlaps(new Rect(at.X - left, at.Y - bottom, left + right, bottom + top))) return tip;
+        var highest = Screen.Height - UIPlay.TopBarHeight * MathF.Min(Screen.Width / Canvas.ReferenceSize.X, canvasToScreen) - top;
+        var kept = new Vector2(Math.Clamp(at.X, left, Math.Max(left, Screen.Width - right)), Math.Clamp(at.Y, bottom, Math.Max(bottom, highest)));
+        if (QuestBar() is { } bar && bar.Overlaps(new Rect(kept.X - left, kept.Y - bottom, left + right, bottom + top))) kept.X = bar.Max.X + left;
         return kept == at ? tip : camera.ScreenToWorld(kept);
     }
 
