@@ -119,6 +119,33 @@ public sealed class TapTests : IDisposable
         static string Background(Thing thing) => thing.Bubble.Node.Find<Image>()!.Sprite!.Key;
     }
 
+    // It is seen to go before its time is up, and a tap on its owner as it goes brings it back for another ten seconds.
+    [Fact]
+    public void A_bubble_shrinks_away_as_its_time_runs_out_and_a_tap_as_it_goes_keeps_it()
+    {
+        var rock = Put("r_051", 0, 0);
+        rock.OnClick();
+        game.Advance(9.7, frameSeconds: 0.05);
+        Assert.Equal(1.25f, Scale(), 0.01f);
+        game.Advance(0.25, frameSeconds: 0.05);
+        Assert.True(rock.Bubble.IsShowing);
+        Assert.InRange(Scale(), 0.05f, 1);
+        game.Advance(0.1, frameSeconds: 0.05);
+        Assert.False(rock.Bubble.IsShowing);
+
+        rock.OnClick();
+        rock.Bubble.Deactivate();
+        game.Advance(9.9, frameSeconds: 0.05);
+        rock.OnClick();
+        game.Advance(0.5, frameSeconds: 0.05);
+        Assert.Equal((true, true, 0), (rock.Bubble.IsShowing, rock.Bubble.IsActive, rock.Actions));
+        Assert.Equal(1.25f, Scale(), 0.01f);
+        game.Advance(9.6, frameSeconds: 0.05);
+        Assert.False(rock.Bubble.IsShowing);
+
+        float Scale() => rock.Bubble.Node.Find<WorldCanvas>()!.Node.Scale.X;
+    }
+
     [Fact]
     public void Too_low_a_level_is_refused_and_a_locked_note_outlives_the_tap_that_opened_it()
     {

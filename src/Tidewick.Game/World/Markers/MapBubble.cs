@@ -11,6 +11,7 @@ public abstract class MapBubble(MapFigure owner) : Component
     private const float Overlap = 0.2f;
 
     private Routine? delayCloseRoutine;
+    private bool isClosing;
     private List<IElement> panels = [];
 
     /// <summary>From the owner's node to where the tip would rather stand.</summary>
@@ -53,6 +54,7 @@ public abstract class MapBubble(MapFigure owner) : Component
         perch = tip - owner.Node.Position;
         this.SetActive(true);
         KeepOnScreen();
+        isClosing = false;
         Tween.Kill(Sheet.Node);
         Sheet.Scaled(0).Node.TweenScale(PoppedScale, PopSeconds).SetEase(Ease.OutBack);
         RestartDelayClose();
@@ -61,6 +63,13 @@ public abstract class MapBubble(MapFigure owner) : Component
     protected void RestartDelayClose()
     {
         delayCloseRoutine?.Stop();
+        if (isClosing)
+        {
+            Tween.Kill(Sheet.Node);
+            Sheet.Node.TweenScale(PoppedScale, PopSeconds).SetEase(Ease.OutBack);
+            isClosing = false;
+        }
+
         delayCloseRoutine = ClosesByItself ? StartRoutine(DelayClose()) : null;
     }
 
@@ -75,11 +84,20 @@ public abstract class MapBubble(MapFigure owner) : Component
     }
 
     // Hidden along with its owner, it must not be there again when the owner comes back.
-    protected override void OnDisable() => Hide();
+    protected override void OnDisable()
+    {
+        isClosing = false;
+        Hide();
+    }
 
+    // It shrinks away as it popped in, so that the player sees it go before a late tap would open it again; it is gone when its
+    // time is up.
     private IEnumerator DelayClose()
     {
-        yield return Wait.Seconds(OpenSeconds);
+        yield return Wait.Seconds(OpenSeconds - PopSeconds);
+        isClosing = true;
+        Sheet.Node.TweenScale(0, PopSeconds).SetEase(Ease.InBack);
+        yield return Wait.Seconds(PopSeconds);
         Hide();
     }
 }
