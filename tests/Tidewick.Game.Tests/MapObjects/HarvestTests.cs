@@ -95,6 +95,27 @@ public sealed class HarvestTests : MineralScenario
         Assert.False(blocker.inTheWayUI.IsActive);
     }
 
+    // The view glides to the first of them for a second, and what was under the finger slides away meanwhile.
+    [Fact]
+    public void A_quick_tap_as_the_view_glides_to_what_is_in_the_way_reaches_nothing_until_the_view_is_still()
+    {
+        var middle = Game.MakeClearing(2);
+        var wall = Surroundings.Cells(middle, 1).Skip(1).Select(cell => Game.Place<Mineral>("r_020", cell)).ToList();
+        var tree = Game.Place<Mineral>("r_030", middle);
+        var point = Game.Aim(tree);
+        Game.ClickAt(point);
+        var pointings = ArrowFind.Instance.Pointings;
+
+        Game.Advance(0.15);
+        Game.ClickAt(point);
+        Assert.Equal((pointings, tree), (ArrowFind.Instance.Pointings, TouchGridController.latestClickedObject));
+        Assert.DoesNotContain(wall, bush => bush.harvestUI.IsShowing);
+
+        Game.Advance(1);
+        Game.ClickAt(point);
+        Assert.Equal(pointings + 1, ArrowFind.Instance.Pointings);
+    }
+
     // Across the stream from the camp, before its bridge is mended, there is nothing to clear that would open a way.
     [Fact]
     public void A_mineral_beyond_a_bridge_not_yet_mended_points_at_the_bridge()

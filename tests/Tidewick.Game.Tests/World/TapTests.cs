@@ -53,6 +53,42 @@ public sealed class TapTests : IDisposable
         Assert.Equal(1, rock.Taps);
     }
 
+    // A short glide of one second that leaves the rock under the finger; the press and the release come before, in or after it.
+    [Theory]
+    [InlineData(-0.05, 0.05)]
+    [InlineData(0.3, 0.4)]
+    [InlineData(0.95, 1.05)]
+    public void A_tap_with_the_view_gliding_under_it_reaches_nothing_on_the_island_but_the_interface_hears_it(double press, double release)
+    {
+        var rock = Put("r_051", 0, 0);
+        var point = game.Aim(rock);
+        var elapsed = Math.Min(press, 0);
+        if (press < 0) game.Press(point);
+        Until(0);
+        CameraController.Instance.MoveTo(Camera.Main!.Node.Position + new Vector2(0.15f, 0), 1);
+        Until(press);
+        if (press >= 0) game.Press(point);
+        Until(release);
+        game.Release();
+        Assert.Equal(0, rock.Taps);
+
+        var clicks = 0;
+        var cover = new Canvas();
+        Stage.Active.Add(cover.Holding(Kit.Shade(() => clicks++)));
+        CameraController.Instance.MoveTo(Camera.Main!.Node.Position - new Vector2(0.15f, 0), 1);
+        game.ClickAt(point);
+        cover.SetActive(false);
+        game.Advance(1);
+        game.ClickAt(point);
+        Assert.Equal((1, 1), (clicks, rock.Taps));
+
+        void Until(double moment)
+        {
+            game.Advance(moment - elapsed);
+            elapsed = moment;
+        }
+    }
+
     [Fact]
     public void A_bubble_dims_on_a_tap_elsewhere_and_then_needs_two_taps()
     {

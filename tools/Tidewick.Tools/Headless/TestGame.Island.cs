@@ -12,8 +12,10 @@ public sealed partial class TestGame
 
     public Vector2 ScreenPointOf(Vector2Int cell) => Camera.Main!.WorldToScreen(GridLayout.CellToWorld(cell));
 
+    /// <summary>Pans there once a glide of the game's own has ended, as a player must wait for it.</summary>
     public void LookAt(Vector2 worldPoint)
     {
+        WaitUntil(() => !CameraController.Instance.IsGliding, seconds: 5, what: "the view is still");
         Camera.Main!.Node.Position = worldPoint;
         Step();
     }

@@ -12,7 +12,7 @@ public sealed class TouchInputHelper : Singleton<TouchInputHelper>
     // Players tap quickly through a dialog and often once more than it needs: a press this soon after it has gone was meant for it.
     private const double EchoSeconds = 0.35;
 
-    private static readonly PerLaunch<(double touchTimeStamp, Vector2 mouseDownPos, bool isEcho)> LastPress = new();
+    private static readonly PerLaunch<(double touchTimeStamp, Vector2 mouseDownPos, bool isEcho, bool isOnGlide)> LastPress = new();
     private static readonly PerLaunch<double> EchoesUntil = new();
 
     private readonly List<Node> touchBlocker = [];
@@ -22,6 +22,12 @@ public sealed class TouchInputHelper : Singleton<TouchInputHelper>
 
     /// <summary>Whether the latest press is long ago and the pointer is still there, down or not.</summary>
     public static bool IsHoldingFinger => IsInPlace && IsLong;
+
+    /// <summary>
+    /// Whether a focus glide moved the island under the latest touch, at its press or now. What the finger came down on has slid
+    /// away, so the touch is no tap on the map; the interface over it hears it as usual.
+    /// </summary>
+    public static bool IsOnGlidingView => LastPress.Value.isOnGlide || IsViewGliding;
 
     public TouchCamera MobileTouchCamera => Node.Get<TouchCamera>()!;
 
@@ -68,8 +74,10 @@ public sealed class TouchInputHelper : Singleton<TouchInputHelper>
 
     private static void NotePress()
     {
-        if (Input.Pressed) LastPress.Value = (Time.Now, Input.PointerPosition, Time.Real < EchoesUntil.Value);
+        if (Input.Pressed) LastPress.Value = (Time.Now, Input.PointerPosition, Time.Real < EchoesUntil.Value, IsViewGliding);
     }
+
+    private static bool IsViewGliding => CameraController.InstanceOrNull?.IsGliding == true;
 
     // Runs every frame while blocked: a blocker that was destroyed can no longer take itself off the list.
     private void ApplyBlockers()

@@ -8,6 +8,7 @@ public sealed class CameraController(Camera camera, TouchCamera mobileTouch) : S
     private const float NoDirection = 0.00001f;
 
     private Vector2? edgeScroll;
+    private Tween? glide;
 
     public static CameraController instance => Instance;
 
@@ -17,6 +18,9 @@ public sealed class CameraController(Camera camera, TouchCamera mobileTouch) : S
     public Camera ActiveCamera { get => field ?? camera; set; }
 
     public Camera MainCamera => camera;
+
+    /// <summary>Whether a focus glide is moving the view, so that the island slides under a still finger.</summary>
+    public bool IsGliding => glide is { IsRunning: true };
 
     public void MoveTo(Node? go, Vector2? offset, float duration)
     {
@@ -30,7 +34,7 @@ public sealed class CameraController(Camera camera, TouchCamera mobileTouch) : S
         if (Vector2.Distance(position, moved.Position) < ShortestGlide) return;
         TouchInputHelper.Instance.SubscribeTouchBlocker(Node);
         Tween.Kill(moved);
-        moved.TweenMove(position, duration)
+        glide = moved.TweenMove(position, duration)
             .SetEase(Ease.OutCubic)
             .OnComplete(() => TouchInputHelper.InstanceOrNull?.UnsubscribeTouchBlocker(Node));
     }

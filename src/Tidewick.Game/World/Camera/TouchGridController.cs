@@ -54,7 +54,7 @@ public sealed class TouchGridController : Component
     private static bool IsCleanClickOn(Collider? picked)
     {
         var touch = TouchInputHelper.Instance;
-        if (picked is null || !TouchInputHelper.IsClick || touch.IsOnInterface) return false;
+        if (picked is null || !TouchInputHelper.IsClick || TouchInputHelper.IsOnGlidingView || touch.IsOnInterface) return false;
         var hits = touch.GetAllRaycastHit();
         return hits.Contains(picked) && !hits.Any(hit => hit.Node.Z < picked.Node.Z);
     }

@@ -6,8 +6,9 @@ public sealed partial class CharacterController
     private const string clickGroundClip = "sfx/tap";
 
     private static bool IsTapOnGround =>
-        TouchInputHelper.IsClick && Camera.Main is not null && !BuildingManager.Instance.IsMovingState()
-        && !TouchInputHelper.Instance.IsOnInterface && TouchInputHelper.Instance.GetAllRaycastHit().Length == 0;
+        TouchInputHelper.IsClick && !TouchInputHelper.IsOnGlidingView && Camera.Main is not null
+        && !BuildingManager.Instance.IsMovingState() && !TouchInputHelper.Instance.IsOnInterface
+        && TouchInputHelper.Instance.GetAllRaycastHit().Length == 0;
 
     protected override void OnUpdate()
     {
