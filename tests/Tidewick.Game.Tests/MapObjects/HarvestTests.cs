@@ -110,6 +110,7 @@ public sealed class HarvestTests : MineralScenario
         Game.ClickAt(point);
         Assert.Equal((pointings, tree), (ArrowFind.Instance.Pointings, TouchGridController.latestClickedObject));
         Assert.DoesNotContain(wall, bush => bush.harvestUI.IsShowing);
+        Assert.Single(wall, bush => bush.inTheWayUI.IsActive);
 
         Game.Advance(1);
         Game.ClickAt(point);

@@ -1,6 +1,9 @@
 namespace Tidewick.Game.World;
 
-/// <summary>A short note over a mineral that cannot be worked yet, or that is in the way. The next touch closes it.</summary>
+/// <summary>
+/// A short note over a mineral that cannot be worked yet, or that is in the way. The next touch closes it, unless the view was
+/// gliding under it, as it does to what is in the way just after the note opens.
+/// </summary>
 public sealed class LockedMineralUI(MapFigure owner, string icon = "Ui/lock") : MapBubble(owner)
 {
     private readonly Label content = Kit.Label(Texts.Body);
@@ -21,6 +24,6 @@ public sealed class LockedMineralUI(MapFigure owner, string icon = "Ui/lock") : 
 
     protected override void OnUpdate()
     {
-        if (Input.Released && Time.Frame != openedOnFrame) Hide();
+        if (Input.Released && Time.Frame != openedOnFrame && !TouchInputHelper.IsOnGlidingView) Hide();
     }
 }
