@@ -56,6 +56,34 @@ public sealed class FindSourceTests : IDisposable
         }
     }
 
+    // Of two crowns that overlap, the one meant is outlined while the arrow shows it, and so is a low bridge rather than the bush
+    // by it; a tap on what it shows leaves it outlined as the object tapped.
+    [Fact]
+    public void What_the_arrow_shows_is_outlined_while_it_shows()
+    {
+        var clearing = game.MakeClearing(3);
+        var (behind, front) = (game.Place<Mineral>("r_001", clearing), game.Place<Mineral>("r_001", clearing + new Vector2Int(-1, -1)));
+        game.Step();
+        Assert.True(front.Figure.Overlaps(behind.Figure.Picture.Sprite!, behind.Figure.Foot));
+        var bridge = game.MapObject("br_1_1").Get<Bridge>()!;
+
+        ArrowFind.Instance.Show(behind);
+        Assert.Equal((true, false), (IsOutlined(behind.Node), IsOutlined(front.Node)));
+        ArrowFind.Instance.Show(bridge);
+        Assert.Equal((false, true), (IsOutlined(behind.Node), IsOutlined(bridge.Node)));
+        game.Advance(5.1);
+        Assert.Equal((false, false), (Arrow.IsShown, IsOutlined(bridge.Node)));
+
+        var rock = game.Place<Mineral>("r_051", clearing + new Vector2Int(2, -2));
+        ArrowFind.Instance.Show(rock);
+        game.Advance(1.1);
+        game.ClickObject(rock);
+        Assert.Equal((false, true, true), (Arrow.IsShown, rock.harvestUI.IsShowing, IsOutlined(rock.Node)));
+
+        static bool IsOutlined(Node node) => node.Get<MapFigure>()!.Picture.Outline is not null;
+
+    }
+
     [Fact]
     public void A_tap_where_the_arrow_points_reaches_each_rock_of_the_first_zone_that_a_tap_can_reach_at_all()
     {

@@ -63,9 +63,17 @@ public sealed class ArrowFind : Singleton<ArrowFind>
 
     public void Show(Vector2Int cell) => PointAt(null, GridLayout.CellToWorld(cell), view: GridLayout.CellToWorld(cell));
 
-    public void SetPosition(Vector3Holder holder) => Appear(holder.vector);
+    public void SetPosition(Vector3Holder holder)
+    {
+        Outline(Target, false);
+        Appear(holder.vector);
+    }
 
-    public void Hide() => this.SetActive(false);
+    public void Hide()
+    {
+        this.SetActive(false);
+        Outline(Target, false);
+    }
 
     /// <summary>Runs a search for something to show, which takes the camera where the arrow would point and leaves the arrow be.</summary>
     public void Look(Action search)
@@ -156,10 +164,21 @@ public sealed class ArrowFind : Singleton<ArrowFind>
     {
         if (view is { } middle) CameraController.Instance.MoveTo(middle, GlideSeconds);
         if (isLooking) return;
+        Outline(Target, false);
         (Target, objMove) = (target, follows ? target : null);
+        Outline(Target, true);
         if (follows) offsetY = tip.Y - WorldPointOf(target!).Y;
         Appear(tip);
     }
+
+    // What the arrow shows is outlined as a tapped object is, so that of two things under its point, such as overlapping crowns
+    // or a bush by a bridge, the one meant is plain. The last tapped object keeps its own outline.
+    private static void Outline(Node? target, bool isOutlined)
+    {
+        if (target.IsAlive() && target.Get<MapFigure>() is { } figure && (isOutlined || !IsLastTapped(target))) figure.SetOutline(isOutlined);
+    }
+
+    private static bool IsLastTapped(Node target) => TouchGridController.latestClickedObject is Component { Node: var tapped } && tapped == target;
 
     private void Appear(Vector2 tip)
     {
