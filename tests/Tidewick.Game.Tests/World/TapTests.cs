@@ -131,6 +131,28 @@ public sealed class TapTests : IDisposable
         Assert.True(bubble.Min.X >= 0 && bubble.Max.X <= Screen.Width && bubble.Max.Y <= Screen.Height - topBar, $"{bubble} is cut off.");
     }
 
+    // Held down under the top bar it would sit on the rock whose cost it gives, so it stands beside it, on the side with room.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void A_bubble_held_down_under_the_top_bar_stands_beside_its_owner_and_whole_on_screen(int across)
+    {
+        var rock = Put("r_051", 0, 0);
+        game.LookAt(rock.Figure.Foot - new Vector2(across * Home.HalfView.X * 0.9f, Home.HalfView.Y * 0.55f));
+        rock.OnClick();
+        game.Advance(0.3);
+
+        var camera = Camera.Main!;
+        var bubble = rock.Bubble.Node.FindAll<Image>().First(image => image.Node.IsShown).Node.Box.OnScreen;
+        var drawn = rock.Figure.Picture.Bounds;
+        var body = Rect.Between(camera.WorldToScreen(drawn.Min), camera.WorldToScreen(drawn.Max));
+        var topBar = UIPlay.TopBarHeight * Screen.Height / Canvas.ReferenceSize.Y - 0.5f;
+        Assert.True(bubble.Min.Y < body.Max.Y && body.Max.Y < Screen.Height - topBar, $"The bubble at {bubble} is not held down beside {body}.");
+        Assert.True(bubble.Max.X <= body.Min.X || bubble.Min.X >= body.Max.X, $"The bubble at {bubble} covers its rock at {body}.");
+        Assert.Equal(across == 1, bubble.Center.X < body.Center.X);
+        Assert.True(bubble.Min.X >= 0 && bubble.Max.X <= Screen.Width && bubble.Max.Y <= Screen.Height - topBar, $"{bubble} is cut off.");
+    }
+
     [Fact]
     public void A_bubble_follows_the_stock_acts_once_a_frame_and_closes_for_another_or_after_ten_seconds()
     {

@@ -7,11 +7,15 @@ namespace Tidewick.Game.World;
 /// </summary>
 public static class BubbleRoom
 {
+    // Held down by this share of its height, a bubble has moved all the way beside its owner; it slides there as the view moves.
+    private const float AsideWithin = 0.3f;
+
     /// <summary>
     /// Where to put a tip that would rather stand at <paramref name="tip"/>, for content that spans <paramref name="span"/> in
-    /// canvas pixels about the tip, y upwards.
+    /// canvas pixels about the tip, y upwards. Given the owner's <paramref name="body"/> in the world, a bubble held down under
+    /// the top bar moves beside it rather than onto it.
     /// </summary>
-    public static Vector2 Keep(Vector2 owner, Vector2 tip, Rect span)
+    public static Vector2 Keep(Vector2 owner, Vector2 tip, Rect span, Rect? body = null)
     {
         if (Camera.Main is not { } camera) return tip;
         var canvasToScreen = Screen.Height / Canvas.ReferenceSize.Y;
@@ -21,9 +25,19 @@ public static class BubbleRoom
         var screen = new Rect(0, 0, Screen.Width, Screen.Height);
         if (!camera.View.Contains(owner) && !screen.Overlaps(new Rect(at.X - left, at.Y - bottom, left + right, bottom + top))) return tip;
         var highest = Screen.Height - UIPlay.TopBarHeight * MathF.Min(Screen.Width / Canvas.ReferenceSize.X, canvasToScreen) - top;
-        var kept = new Vector2(Math.Clamp(at.X, left, Math.Max(left, Screen.Width - right)), Math.Clamp(at.Y, bottom, Math.Max(bottom, highest)));
+        var kept = at with { Y = Math.Clamp(at.Y, bottom, Math.Max(bottom, highest)) };
+        if (body is { } drawn && kept.Y < at.Y && top > 0) kept.X = float.Lerp(at.X, Beside(camera, drawn, left, right), MathF.Min(1, (at.Y - kept.Y) / (top * AsideWithin)));
+        kept.X = Math.Clamp(kept.X, left, Math.Max(left, Screen.Width - right));
         if (QuestBar() is { } bar && bar.Overlaps(new Rect(kept.X - left, kept.Y - bottom, left + right, bottom + top))) kept.X = bar.Max.X + left;
         return kept == at ? tip : camera.ScreenToWorld(kept);
+    }
+
+    // To the right of the owner when there is room on screen, else to its left.
+    private static float Beside(Camera camera, Rect body, float left, float right)
+    {
+        var (from, to) = (camera.WorldToScreen(body.Min).X, camera.WorldToScreen(body.Max).X);
+        var (leftmost, rightmost) = (MathF.Min(from, to), MathF.Max(from, to));
+        return rightmost + left + right <= Screen.Width ? rightmost + left : leftmost - right;
     }
 
     // The rows of quests down the left side, on screen.

@@ -18,6 +18,9 @@ public sealed partial class HarvestMineralUI(MapFigure owner, Action? onClick) :
 
     private bool CanClick => tappedOnFrame != Time.Frame;
 
+    // Over its owner it would hide the very thing whose cost it gives.
+    protected override bool StandsBesideWhenHeldDown => true;
+
     /// <param name="countsForQuest">Marks the bubble of something whose harvest an open quest counts.</param>
     public void Show(bool isUnlock, CountObject cost, int unlockLevel, bool countsForQuest = false)
     {

@@ -28,6 +28,9 @@ public abstract class MapBubble(MapFigure owner) : Component
 
     protected virtual bool ClosesByItself => true;
 
+    /// <summary>Whether, held down under the top bar, it moves beside its owner instead of covering it.</summary>
+    protected virtual bool StandsBesideWhenHeldDown => false;
+
     public void Hide() => this.SetActive(false);
 
     /// <summary>A bubble drawing with its tail on the node and a row of content. Taps pass through it to the map.</summary>
@@ -79,7 +82,8 @@ public abstract class MapBubble(MapFigure owner) : Component
         var size = Vector2.Zero;
         foreach (var panel in panels)
             if (panel.Node.IsActive) size = Vector2.Max(size, panel.Node.Box.Size * PoppedScale);
-        var kept = BubbleRoom.Keep(owner.Foot, owner.Node.Position + perch, new Rect(-size.X / 2, 0, size.X, size.Y));
+        var body = StandsBesideWhenHeldDown ? owner.Picture.Bounds : (Rect?)null;
+        var kept = BubbleRoom.Keep(owner.Foot, owner.Node.Position + perch, new Rect(-size.X / 2, 0, size.X, size.Y), body);
         if (Vector2.DistanceSquared(kept, Node.Position) > 1e-8f) Node.Position = kept;
     }
 
