@@ -187,6 +187,32 @@ public sealed class FindSourceTests : IDisposable
         Assert.True(Arrow.Position.Y >= Math.Max(camera.ScreenToWorld(box.Min).Y, camera.ScreenToWorld(box.Max).Y));
     }
 
+    // A page just behind the workshop lies under the bubble of a finished job: while the arrow shows the page, that bubble fades and
+    // lets a tap through to it, where it stands; once the arrow has gone it is whole again and gives the job's product.
+    [Fact]
+    public void A_bubble_over_what_the_arrow_shows_lets_it_be_seen_and_tapped_while_the_arrow_is_up()
+    {
+        var behind = game.Restore("b_04").CurrentCellPos + new Vector2Int(5, 5);
+        game.StartJobs(secondsAgo: 3600, "t_01");
+        game.RemoveMinerals(behind, 3);
+        var page = game.Place<Mineral>("r_082", behind);
+        game.Advance(1.1);
+        var bubble = ((LaneBuilding)game.MapObject("b_04").Get<BuildingObject>()!).listHarvest.Single(job => job.Node.IsShown);
+
+        ArrowFind.Instance.Show(page);
+        game.Advance(1.1);
+        Assert.True(Inherited.At(bubble.panelComplete).Alpha < 0.5f);
+        var point = Arrow.Find<SpriteRenderer>()!.Node.Position - new Vector2(0, 0.05f);
+        Assert.True(bubble.OnScreen.Contains(Camera.Main!.WorldToScreen(point)), "The page does not lie under the bubble.");
+        game.ClickWorld(point);
+        Assert.Equal((false, 0), (Arrow.IsShown, game.Stock("t_01")));
+
+        game.Step();
+        Assert.Equal(1, Inherited.At(bubble.panelComplete).Alpha);
+        game.Click(bubble.panelComplete);
+        Assert.Equal(1, game.Stock("t_01"));
+    }
+
     [Fact]
     public void Another_islands_item_is_pointed_at_on_the_chart_and_from_there_the_way_leads_home()
     {

@@ -48,7 +48,7 @@ public abstract class LaneBuilding : BuildingObject
     {
         DataWrapperTool.SortCraftItemByBuildingId(id);
         var jobs = DataWrapperTool.GetCraftingItemsByBuildingId(id);
-        while (bubbles.Count < jobs.Count) bubbles.Add(canvas.AddChild(CreateBubble()));
+        while (bubbles.Count < jobs.Count) bubbles.Add(AddBubble());
         for (var i = 0; i < bubbles.Count; i++)
         {
             if (i < jobs.Count) bubbles[i].Init(jobs[i]);
@@ -64,6 +64,13 @@ public abstract class LaneBuilding : BuildingObject
     protected override IElement Build() => canvas.With(new ZoomByCamera()).With(new KeptOnScreen(KeepOnScreen)).Hidden();
 
     protected override void OnEnable() => this.SubscribeWhileShown(VekMessageType.OnAlterCrafting);
+
+    private JobBubble AddBubble()
+    {
+        var bubble = canvas.AddChild(CreateBubble());
+        bubble.Node.Add(new GivesWayToArrow(Node, () => bubble.Node.IsShown ? bubble.OnScreen : null));
+        return bubble;
+    }
 
     private void PlaceCanvas()
     {

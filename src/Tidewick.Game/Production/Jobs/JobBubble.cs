@@ -27,7 +27,11 @@ public abstract class JobBubble : JobView
     }
 
     /// <summary>In canvas pixels, over the tip.</summary>
-    public Vector2 Size => (panelComplete.IsActive ? panelComplete : panelActive).Box.Size;
+    public Vector2 Size => Shown.Box.Size;
+
+    public Rect OnScreen => Shown.Box.OnScreen;
+
+    private Node Shown => panelComplete.IsActive ? panelComplete : panelActive;
 
     public void SetPos(float x, float y) => (Node.LocalPosition, Node.Z) = (new Vector2(x, y), InFrontOfBuilding);
 

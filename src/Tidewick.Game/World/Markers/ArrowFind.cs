@@ -15,6 +15,10 @@ public sealed class ArrowFind : Singleton<ArrowFind>
     private const float Stretch = 0.25f;
     private const float Dip = 0.05f;
 
+    // How much of what is shown, under the arrow's point and in world units, a bubble over something else must leave in sight.
+    private const float ReadableWidth = 1.6f;
+    private const float ReadableHeight = 1.6f;
+
     // The spacing, in the picture's pixels, of the points tried when something in front takes the usual one.
     private const int Probe = 3;
 
@@ -31,6 +35,23 @@ public sealed class ArrowFind : Singleton<ArrowFind>
 
     /// <summary>The world height of the arrow's top at the height of its bob, for a note that must stay clear of it.</summary>
     public float TopY => Node.Position.Y - (arrow.Sprite?.Bounds.Min.Y ?? 0) / Sprite.PixelsPerUnit * (1 + Stretch) * ZoomByCamera.Scale;
+
+    /// <summary>
+    /// Whether something over another object than <paramref name="owner"/>, standing at that box on screen, would hide what the
+    /// arrow shows: the picture of it that lies under the arrow's point.
+    /// </summary>
+    public static bool IsHiddenBy(Rect onScreen, Node owner)
+    {
+        if (InstanceOrNull is not { Node.IsShown: true, Target: { } target } arrow || target == owner || !target.IsAlive()
+            || target.Get<MapFigure>() is not { Picture.Sprite: not null } figure) return false;
+        var point = arrow.Node.Position;
+        var under = Rect.Between(point - new Vector2(ReadableWidth / 2, ReadableHeight), point + new Vector2(ReadableWidth / 2, 0));
+        var drawn = figure.Picture.Bounds;
+        var shown = Rect.Between(Vector2.Max(drawn.Min, under.Min), Vector2.Min(drawn.Max, under.Max));
+        if (shown.Width <= 0 || shown.Height <= 0) return false;
+        var camera = CameraController.Instance.MainCamera;
+        return Rect.Between(camera.WorldToScreen(shown.Min), camera.WorldToScreen(shown.Max)).Overlaps(onScreen);
+    }
 
     public void Show(Mineral? mineral)
     {
@@ -120,7 +141,7 @@ public sealed class ArrowFind : Singleton<ArrowFind>
         var camera = CameraController.Instance.MainCamera;
         foreach (var bubble in lane.listHarvest.Where(static bubble => bubble.Node.IsShown))
         {
-            var box = (bubble.panelComplete.IsActive ? bubble.panelComplete : bubble.panelActive).Box.OnScreen;
+            var box = bubble.OnScreen;
             tip.Y = Math.Max(tip.Y, Math.Max(camera.ScreenToWorld(box.Min).Y, camera.ScreenToWorld(box.Max).Y));
         }
 
