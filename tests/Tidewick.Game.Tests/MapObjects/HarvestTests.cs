@@ -149,8 +149,50 @@ public sealed class HarvestTests : MineralScenario
         Game.ClickObject(tree);
         AssertToast("Can not find path yet");
         Assert.Equal(2, rows.Count(IsGrey));
-        Assert.Contains(GameUtils.GetTranslateText("minerals_in_the_way", 2), Game.ShownTexts);
+        Assert.Contains("Clear 2 first:\nPalm ×2", Game.ShownTexts);
         Assert.Single(rows, palm => palm.inTheWayUI.IsActive);
+    }
+
+    // Rings of one kind each round the tree. The most numerous kind comes first, and otherwise the one to be cleared first, from
+    // the outside in; something without a name leaves only the number.
+    [Theory]
+    [InlineData(new[] { "r_020", "r_020" }, "Clear 2 first:\nTall Grass ×2", "Dọn 2 chỗ trước:\nCỏ cao ×2")]
+    [InlineData(new[] { "r_032", "r_020", "r_020" }, "Clear 3 first:\nTall Grass ×2\nPalm", "Dọn 3 chỗ trước:\nCỏ cao ×2\nCây dừa")]
+    [InlineData(new[] { "r_020", "r_032", "r_022", "r_021" }, "Clear 4 first:\nFern\nBush\n2 more", "Dọn 4 chỗ trước:\nDương xỉ\nBụi cây\n2 chỗ khác")]
+    [InlineData(new[] { "r_020", "r_unnamed" }, "Clear 2 first", "Dọn 2 chỗ trước")]
+    public void The_note_over_what_is_in_the_way_names_the_kinds_in_either_language_and_stays_readable(string[] rings, string english, string vietnamese)
+    {
+        var middle = Game.MakeClearing(rings.Length + 1);
+        var wall = rings.SelectMany((kind, ring) => Ring(middle, ring + 1).Select(cell => Wall(kind, cell))).ToList();
+        var tree = Game.Place<Mineral>("r_030", middle);
+        Game.ClickObject(tree);
+        var note = Assert.Single(wall, blocker => blocker.inTheWayUI.IsActive).inTheWayUI;
+        Game.Advance(0.5);
+
+        var words = note.Node.Find<Label>()!;
+        foreach (var (locale, text) in new[] { (Translations.Locales[0], english), (Translations.Locales[1], vietnamese) })
+        {
+            Translations.Select(locale.Name);
+            Assert.Equal(text, words.PlainText);
+            foreach (var (width, height) in new[] { (1024, 768), (1280, 720) })
+            {
+                Game.Resize(width, height);
+                var size = words.FittedSize * words.Node.Box.OnScreen.Height / words.Node.Box.Size.Y;
+                Assert.True(size >= 14, $"{size} px at {width}x{height}.");
+                var paper = Drawn(note.Node.Find<Image>()!);
+                Assert.True(paper.Union(words.WordsOnScreen) == paper, $"{words.WordsOnScreen} spills out of {paper} at {width}x{height}.");
+            }
+        }
+
+        // The paper keeps its proportions inside its box.
+        static Rect Drawn(Image image)
+        {
+            var (box, art) = (image.Node.Box.OnScreen, image.Sprite!.Size);
+            return Rect.Around(box.Center, art * MathF.Min(box.Width / art.X, box.Height / art.Y));
+        }
+
+        static IEnumerable<Vector2Int> Ring(Vector2Int middle, int ring) =>
+            Surroundings.Cells(middle, ring).Where(cell => Math.Max(Math.Abs(cell.X - middle.X), Math.Abs(cell.Y - middle.Y)) == ring);
     }
 
     // Two rows of palms stand round the tree but for the side towards the fog, where one palm would do if it could be seen.
@@ -171,7 +213,7 @@ public sealed class HarvestTests : MineralScenario
         Game.ClickObject(tree);
         Assert.Equal(2, palms.Count(IsGrey));
         Assert.DoesNotContain(palms, palm => IsGrey(palm) && palm.IsUnderFog);
-        Assert.Contains(GameUtils.GetTranslateText("minerals_in_the_way", 2), Game.ShownTexts);
+        Assert.Contains("Clear 2 first:\nPalm ×2", Game.ShownTexts);
     }
 
     // A quest about trees counts one kind only; one about stones collects what rocks give, by lot or for sure.
@@ -416,6 +458,14 @@ public sealed class HarvestTests : MineralScenario
 
         Game.Advance(4);
         Assert.Equal(("Gameplay/r_140", true), (cousin.Figure.Picture.Sprite!.Key, cousin.IsStanding));
+    }
+
+    // Grass under another id, which no text names.
+    private Mineral Wall(string kind, Vector2Int cell)
+    {
+        if (kind != "r_unnamed") return Game.Place<Mineral>(kind, cell);
+        var stranger = new ObjectTemplate { id = kind, kind = "Mineral", picture = "r_020", cell = cell };
+        return GridBuildSystem.Instance.placedObjectTileMap.AddChild(ObjectTemplates.Create(stranger)).Get<Mineral>()!;
     }
 
     // Plays out, as a sound device would, whatever was started since the last call.

@@ -5,6 +5,9 @@ public partial class Mineral
 {
     private const string InTheWay = "mineral_in_the_way";
     private const string SeveralInTheWay = "minerals_in_the_way";
+    private const string SeveralNamedInTheWay = "minerals_in_the_way_named";
+    private const string MoreInTheWay = "minerals_in_the_way_more";
+    private const int MostKindsNamed = 3;
     private const string BridgeInTheWay = "bridge_in_the_way";
     private const int FogSpread = 1;
     private const string NoWay = "Can not find path yet";
@@ -174,8 +177,8 @@ public partial class Mineral
         this.SubscribeUntilDestroyed(VekMessageType.OnClickMineral);
         ArrowFind.Instance.Show(highLightMinerals[0].Node, offsetY: 1);
         var (note, clearOf) = (highLightMinerals[0].inTheWayUI, ArrowFind.Instance.TopY);
-        var inTheWay = highLightMinerals.Where(blocker => blocker != this).Distinct().Count();
-        if (inTheWay > 1) note.Show(SeveralInTheWay, clearOf, inTheWay);
+        var inTheWay = highLightMinerals.Where(blocker => blocker != this).Distinct().ToList();
+        if (inTheWay.Count > 1) note.Show(() => NameInTheWay(inTheWay), clearOf);
         else note.Show(InTheWay, clearOf);
 
         IsometricPathFinding.Forceable InSight(int spread) =>
@@ -185,6 +188,21 @@ public partial class Mineral
             IsometricPathFinding.Instance.TryGetObjectsAtTile(cell, out var nodes)
                 ? nodes.Select(node => node.Get<Mineral>()).OfType<Mineral>()
                 : [];
+    }
+
+    // "Clear 3 first:", then a line for each kind, such as "Tall Grass ×2": the most numerous first, and otherwise the one to be
+    // cleared first. Past a few kinds the rest go on one line as a number, and when one of them has no name there is only the number.
+    private static string NameInTheWay(List<Mineral> blockers)
+    {
+        var kinds = blockers.GroupBy(blocker => blocker.id).OrderByDescending(kind => kind.Count()).ToList();
+        var names = kinds.Select(kind => Translations.Find($"name_{kind.Key}")).ToList();
+        if (names.Contains(null)) return GameUtils.GetTranslateText(SeveralInTheWay, blockers.Count);
+
+        var named = kinds.Count > MostKindsNamed ? MostKindsNamed - 1 : kinds.Count;
+        var entries = kinds.Zip(names, (kind, name) => kind.Count() > 1 ? $"{name} ×{kind.Count()}" : name!).Take(named);
+        var rest = kinds.Skip(named).Sum(kind => kind.Count());
+        if (rest > 0) entries = entries.Append(GameUtils.GetTranslateText(MoreInTheWay, rest));
+        return GameUtils.GetTranslateText(SeveralNamedInTheWay, blockers.Count, string.Join("\n", entries));
     }
 
     // Nothing cleared on this side reaches a zone that is still closed: only its bridge opens the way.

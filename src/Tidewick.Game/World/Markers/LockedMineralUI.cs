@@ -6,21 +6,37 @@ namespace Tidewick.Game.World;
 /// </summary>
 public sealed class LockedMineralUI(MapFigure owner, string icon = "Ui/lock") : MapBubble(owner)
 {
+    private const float ShortWidth = 122;
+
+    // The paper keeps its proportions, so a list gets a note half as large again, with its border and tail, and its words
+    // shrink to fit.
+    private static readonly Vector2 ListSize = new(224, 86);
+    private static readonly Edges ListBorder = new(0, 6, 0, 10);
+
     private readonly Label content = Kit.Label(Texts.Body);
     private int openedOnFrame;
 
     public bool IsActive => IsShowing;
 
+    private LinearLayout Words => field ??= Kit.Column(0, content);
+
     /// <param name="clearOf">A world height that the note stands above.</param>
-    public void Show(string keyLocalization, float clearOf = float.NegativeInfinity, params object?[] arguments)
+    public void Show(string keyLocalization, float clearOf = float.NegativeInfinity, params object?[] arguments) =>
+        Show(() => GameUtils.GetTranslateText(keyLocalization, arguments), clearOf);
+
+    /// <summary>Shows a note put together from translations: a line, or a list of lines.</summary>
+    public void Show(Func<string> text, float clearOf = float.NegativeInfinity)
     {
+        content.Follow(text);
+        var isList = content.PlainText.Contains('\n');
+        (content.Node.Box.Width, content.Node.Box.Height) = isList ? (ListSize.X, ListSize.Y) : (ShortWidth, (float?)null);
+        Words.Node.Box.Padding = isList ? ListBorder : default;
         Open(clearOf);
-        content.Say(keyLocalization, arguments);
         openedOnFrame = Time.Frame;
     }
 
     protected override IEnumerable<IElement> BuildPanels() =>
-        [Panel("World/bubble_paper", Kit.Picture(icon, 44), content.Width(122))];
+        [Panel("World/bubble_paper", Kit.Picture(icon, 44), Words)];
 
     protected override void OnUpdate()
     {
