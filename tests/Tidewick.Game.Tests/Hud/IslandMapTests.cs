@@ -13,11 +13,22 @@ public sealed class IslandMapTests : HudTest
         Assert.Equal($"Unlocks at level {CoralCay.unlockLevel}", map.EntryOf(2)!.desText.Text);
 
         game.Click(map.eventMapButton);
-        Assert.Equal(("Unlocks at level 9", true), (Notify.Instance.conten.Text, map.subMapButton.IsChosen));
+        Assert.Equal(("Events\nUnlocks at level 9", true), (Notify.Instance.conten.Text, map.subMapButton.IsChosen));
 
         game.Click(map.homeButton);
         game.Advance(0.6);
         Assert.False(MapUIPopup.IsShowing);
+    }
+
+    [Fact]
+    public void Home_is_drawn_with_its_lighthouse_dark_until_the_island_is_finished()
+    {
+        Assert.Equal("Chart/island_1_unlit", OpenMap().homePicture.Sprite?.Key);
+        game.Click(MapUIPopup.Instance.buttonClose);
+        game.Advance(0.6);
+
+        game.MarkQuestCompleted(ConfigWrapperMap.GetMapDataById(1)!.finalQuest);
+        Assert.Equal("Chart/island_1", OpenMap().homePicture.Sprite?.Key);
     }
 
     [Fact]

@@ -26,6 +26,10 @@ public sealed class Notify : BasePopup<Notify>
     public static void SayWithHint(string key, string hintKey) =>
         Tell(() => GameUtils.GetTranslateText(key) + "\n" + GameUtils.GetTranslateText(hintKey));
 
+    /// <summary>Shows the text of a key under a first line that names what it is about.</summary>
+    public static void SayAbout(string subjectKey, string key, params object?[] arguments) =>
+        Tell(() => GameUtils.GetTranslateText(subjectKey) + "\n" + GameUtils.GetTranslateText(key, arguments));
+
     private static void Tell(Func<string> text)
     {
         Instance.Show(text());

@@ -5,6 +5,7 @@ public sealed partial class MapUIPopup
     private const float Zigzag = 125;
     private const string SeaArt = "Chart/sea";
     private const string HomeArt = "Chart/island_1";
+    private const string UnfinishedHomeArt = "Chart/island_1_unlit";
     private const string HereArt = "Chart/here";
     private const string CompassArt = "Chart/compass";
     private const string WhaleArt = "Chart/whale";
@@ -16,12 +17,16 @@ public sealed partial class MapUIPopup
     private Node eventMapIconHolder = null!;
 
     /// <summary>The pictures the chart shows before a tab is chosen.</summary>
-    public static IReadOnlyList<string> OpeningArt { get; } = [SeaArt, HomeArt, HereArt, CompassArt, WhaleArt, BoatArt];
+    public static IReadOnlyList<string> OpeningArt => [SeaArt, HomeArtAsItStands, HereArt, CompassArt, WhaleArt, BoatArt];
+
+    // The lighthouse shines on the home island's picture only once the island is finished.
+    private static string HomeArtAsItStands => MapManager.HasMapCompleted(DataController.HomeIsland) ? HomeArt : UnfinishedHomeArt;
 
     public SubMapElement[] subMapElement { get; } = Entries(id => id is >= FirstRegularIsland and < FirstEventIsland);
     public SubMapElement[] eventMapElement { get; } = Entries(id => id >= FirstEventIsland);
     public MapArrow homeArrow { get; } = new();
     public Image homeHereIcon { get; } = Kit.Picture(HereArt, 96);
+    public Image homePicture { get; } = Kit.Picture(HomeArtAsItStands);
     public Image subMapHereIcon { get; } = Kit.Picture(HereArt, 64);
     public Image eventMapHereIcon { get; } = Kit.Picture(HereArt, 64);
     public Button homeButton { get; private set; } = null!;
@@ -89,7 +94,7 @@ public sealed partial class MapUIPopup
     private Button Home() =>
         homeButton = Kit.Panel(Surfaces.Sky,
                 Kit.Column(0,
-                    Kit.Picture(HomeArt).Width(380).Holding(homeHereIcon.Pin(Anchor.TopRight, -14, -10), homeArrow),
+                    homePicture.Width(380).Holding(homeHereIcon.Pin(Anchor.TopRight, -14, -10), homeArrow),
                     Kit.Text("name_island_1", Palette.Ribbon.Text(46)),
                     Kit.Stack(MenuEntry.Plate("map_home", Palette.Green)).Size(230, 80)))
             .Padded(new Edges(4, 14, 4, 22)).Clickable(OnClickHomeButton);

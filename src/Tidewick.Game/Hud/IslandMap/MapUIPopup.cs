@@ -66,7 +66,7 @@ public sealed partial class MapUIPopup : BasePopup<MapUIPopup>
         if (ConfigWrapperMap.GetMapDataById(EventTabIsland) is not { unlockLevel: var level }) return;
 
         if (DataWrapperInfo.Level >= level) SelectTab(isSubMap: false);
-        else Notify.Say("unlock_at_level", level);
+        else Notify.SayAbout("map_events", "unlock_at_level", level);
     }
 
     public void OnClickHomeButton()
@@ -92,6 +92,7 @@ public sealed partial class MapUIPopup : BasePopup<MapUIPopup>
         AudioManager.Play("sfx/page");
         SelectTab(isSubMap: Here < FirstEventIsland);
         homeHereIcon.SetActive(Here == DataController.HomeIsland);
+        homePicture.Sprite = Assets.Sprite(HomeArtAsItStands);
         return pCanvasGroup;
     }
 

@@ -25,7 +25,7 @@ public sealed partial class SubMapElement(int mapId) : Component, IMessageHandle
 
     public bool IsMapUnlocked() =>
         Config is { } island
-        && (!island.lockByPreviousMap || MapManager.Instance.HasMapCompleted(mapId - 1))
+        && (!island.lockByPreviousMap || MapManager.HasMapCompleted(mapId - 1))
         && (mapId != MathewsIsland || DataWrapperCharacter.IsCharacterUnlocked(CharacterName.Mathew))
         && (island.unlockQuest == "" || DataWrapperQuest.IsQuestCompleted(island.unlockQuest))
         && DataWrapperInfo.Level >= island.unlockLevel;

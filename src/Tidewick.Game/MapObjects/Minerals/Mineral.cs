@@ -144,7 +144,7 @@ public partial class Mineral : GridObject, ITouchableGridObject, IOutlineGridObj
     private bool GrowsBack(ResourceState record)
     {
         if (Utils.IsToday(record.timeStampHarvest)) return false;
-        if (!MapManager.Instance.HasMapCompleted(mapId)) return false;
+        if (!MapManager.HasMapCompleted(mapId)) return false;
         if (Rng.Range(0f, 100f) < Data.respawnRate) return true;
         record.timeStampHarvest = TimeManager.UnixTimeNow;
         return false;

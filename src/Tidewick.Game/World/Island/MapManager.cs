@@ -16,7 +16,7 @@ public sealed partial class MapManager(IslandData island) : Singleton<MapManager
     /// <summary>Whether the bus has been told that the island is ready.</summary>
     public bool HasLoadMap { get; private set; }
 
-    public bool HasMapCompleted(int mapId) =>
+    public static bool HasMapCompleted(int mapId) =>
         DataWrapperQuest.IsQuestCompleted(ConfigWrapperMap.GetMapDataById(mapId)?.finalQuest ?? "");
 
     public void PlayMusic() => AudioManager.Instance.PlayMusic(Assets.Sound(island.music), isLoop: true);
