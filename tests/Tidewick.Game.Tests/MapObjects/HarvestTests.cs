@@ -379,8 +379,27 @@ public sealed class HarvestTests : MineralScenario
         Game.WaitUntil(() => !sticks.IsStanding);
         Game.Explore(life.CurrentCellPos, sparing: life);
         Game.ClickObject(life);
-        Assert.Equal((false, true), (life.isHarvesting, life.harvestUI.IsShowing));
+        Assert.Equal((false, true, "Free"), (life.isHarvesting, life.harvestUI.IsShowing, AmountIn(life.harvestUI)));
     }
+
+    [Fact]
+    public void The_bubble_that_the_game_opens_over_the_next_free_thing_says_Free_and_not_a_bare_nought()
+    {
+        BeExperienced();
+        var middle = Game.MakeClearing(2);
+        Game.RemoveMinerals(middle, 9);
+        Game.James.Teleport(GridLayout.CellToWorld(middle + new Vector2Int(2, 2)));
+        var sticks = Surroundings.Cells(middle, 2).Where(cell => Math.Abs(cell.X - middle.X) == 1).Take(2)
+            .Select(cell => Game.Place<Mineral>("r_001", cell)).ToList();
+
+        Game.ClickObject(sticks[0]);
+        Game.Advance(0.1);
+
+        var bubble = sticks[1].harvestUI;
+        Assert.Equal((true, true, "Free"), (sticks[0].isHarvesting, bubble.IsShowing, AmountIn(bubble)));
+    }
+
+    private static string AmountIn(HarvestMineralUI bubble) => bubble.Node.Find<Label>()!.Text;
 
     [Fact]
     public void After_an_order_the_next_mineral_needs_one_click_five_times_in_a_row()
