@@ -46,6 +46,26 @@ public sealed class QuestBarTests : IDisposable
         Assert.Single(spawned);
     }
 
+    [Fact]
+    public void A_quest_done_under_a_popup_is_seen_ending_with_its_rewards_once_the_popup_closes()
+    {
+        DataWrapperInfo.Level = 20;
+        game.OpenQuests("q1_02");
+        InventoryUI.Instance.Show();
+        game.Advance(1);
+
+        MessageManager.Send(VekMessageType.OnReceiveItem, "m_05", 3);
+        game.Advance(3);
+        Assert.True(DataWrapperQuest.IsQuestCompleted("q1_02"));
+        Assert.Equal((true, false), (RowIds.Contains("q1_02"), Stage.FindAll<ItemProp>().Any(prop => prop.IsFlying)));
+
+        InventoryUI.Instance.Close();
+        game.Advance(0.6);
+        Assert.Contains(Stage.FindAll<ItemProp>(), prop => prop.IsFlying);
+        game.Advance(2);
+        Assert.DoesNotContain("q1_02", RowIds);
+    }
+
     [Theory]
     [InlineData("q1_02", VekMessageType.OnReceiveItem, "m_05", 5, 5, "5/3")]
     [InlineData("q1_02", VekMessageType.OnReceiveItem, "m_01", 5, 0, "0/3")]

@@ -105,6 +105,12 @@ public sealed partial class QuestPanel : Singleton<QuestPanel>, IMessageHandle
         foreach (var (id, amount) in row.Data.rewards) GameUtils.LogCurrencyEarn(id, "quest", amount, Constants.GroupKelto.INGAME);
     }
 
+    // A quest that ends under a window or a dialog waits to be seen ending, or its rewards would seem to come out of the window,
+    // as the berries of the bowl did out of the grill that had just taken three. The level-up puts the bar aside by itself.
+    private static bool IsInSight =>
+        DialogController.InstanceOrNull is not { IsSpeaking: true }
+        && !UIHolder.Instance.Node.Children.Any(child => child.IsActive && child.Get<Popup>() is not (null or Notify or LevelupUI));
+
     private bool NeedsRow(QuestState state) => !state.isCompleted && !IsForClosedEvent(state.id) && !activeElements.ContainsKey(state.id);
 
     private IEnumerator Run()
@@ -117,7 +123,7 @@ public sealed partial class QuestPanel : Singleton<QuestPanel>, IMessageHandle
         {
             // News of quests would come out under a reward that is being shown, unseen.
             while (RewardShow.IsOn) yield return null;
-            if (completeQuestsQueue.Count > 0) yield return PresentCompletion(TakeFirst(completeQuestsQueue));
+            if (completeQuestsQueue.Count > 0 && IsInSight) yield return PresentCompletion(TakeFirst(completeQuestsQueue));
             else if (newQuestsQueue.Count > 0) yield return PresentNewQuest(TakeFirst(newQuestsQueue));
             yield return null;
         }
