@@ -21,9 +21,9 @@ public sealed class FogEdgeBubbleTests : MineralScenario
         AssertClosesAndConfirms(tree, TestGame.TapPointOf(tree)!.Value);
     }
 
-    // A bush just below the top bar: its bubble is held under the bar, over the bush itself.
+    // A bush just below the top bar: its bubble is held under the bar, and stands beside the bush rather than on it.
     [Fact]
-    public void A_bubble_held_under_the_top_bar_over_its_own_bush_closes_by_itself_and_confirms_when_tapped()
+    public void A_bubble_held_under_the_top_bar_beside_its_own_bush_closes_by_itself_and_confirms_when_tapped()
     {
         var bush = Game.ReachableMineral("r_022");
         var camera = Camera.Main!;
@@ -33,7 +33,7 @@ public sealed class FogEdgeBubbleTests : MineralScenario
         var tap = TestGame.TapPointOf(bush)!.Value;
 
         Game.ClickAt(tap);
-        Assert.True(BubbleBox(bush).Overlaps(ScreenOutline(bush)), "The bubble stands clear of the bush.");
+        Assert.False(BubbleBox(bush).Overlaps(ScreenOutline(bush)), "The bubble stands on the bush.");
         bush.harvestUI.Hide();
 
         AssertClosesAndConfirms(bush, tap);
