@@ -68,7 +68,7 @@ public abstract class LaneBuilding : BuildingObject
     private JobBubble AddBubble()
     {
         var bubble = canvas.AddChild(CreateBubble());
-        bubble.Node.Add(new GivesWayToArrow(Node, () => bubble.Node.IsShown ? bubble.OnScreen : null));
+        bubble.Node.Add(new GivesWayToArrow(() => bubble.Node.IsShown ? bubble.OnScreen : null));
         return bubble;
     }
 

@@ -1,10 +1,10 @@
 namespace Tidewick.Game.World;
 
 /// <summary>
-/// Lets what the find arrow shows be seen and tapped through a bubble over another object that stands in front of it, while the
-/// arrow is up: the bubble fades and lets the finger through, and keeps its place, so that nothing hops about.
+/// Lets what the find arrow shows be seen and tapped through a bubble over another map object that stands in front of it, while
+/// the arrow is up: the bubble fades and lets the finger through, and keeps its place, so that nothing hops about.
 /// </summary>
-public sealed class GivesWayToArrow(Node owner, Func<Rect?> onScreen) : Component
+public sealed class GivesWayToArrow(Func<Rect?> onScreen) : Component
 {
     private const float SeeThrough = 0.3f;
 
@@ -13,7 +13,8 @@ public sealed class GivesWayToArrow(Node owner, Func<Rect?> onScreen) : Componen
 
     protected override void OnCreate() => Node.Add(fade);
 
-    protected override void OnLateUpdate() => GiveWay(onScreen() is { } box && ArrowFind.IsHiddenBy(box, owner));
+    protected override void OnLateUpdate() =>
+        GiveWay(onScreen() is { } box && Node.GetInParents<MapFigure>() is { } owner && ArrowFind.IsHiddenBy(box, owner.Node));
 
     protected override void OnDisable() => GiveWay(false);
 
