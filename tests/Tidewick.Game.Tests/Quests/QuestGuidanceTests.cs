@@ -42,6 +42,28 @@ public sealed class QuestGuidanceTests : IDisposable
         Assert.Equal((true, false), (ArrowFind.Instance.Node.IsActive, row.IsDetailShown));
     }
 
+    // The island lies where Find was once the detail has slid in, and here a palm stands just there.
+    [Fact]
+    public void A_tap_meant_for_find_as_a_presented_quest_closes_by_itself_does_not_reach_the_island_uncovered()
+    {
+        var palm = game.Place<Mineral>("r_032", game.MakeClearing(1));
+        var onPalm = Camera.Main!.ScreenToWorld(game.Aim(palm));
+        game.OpenQuests("q1_08");
+        var row = game.QuestRow("q1_08");
+        game.FollowGuidanceUntil(() => !row.iconWait.IsLive);
+        game.WaitUntil(() => row.IsDetailShown && !CameraController.Instance.IsGliding);
+        var find = TestGame.MiddleOf(row.buttonFind);
+        var camera = Camera.Main!;
+        camera.Node.Position += onPalm - camera.ScreenToWorld(find);
+
+        game.WaitUntil(() => !row.IsDetailShown);
+        game.ClickAt(find);
+        Assert.False(palm.harvestUI.IsShowing);
+        game.Advance(0.5);
+        game.ClickAt(find);
+        Assert.True(palm.harvestUI.IsShowing);
+    }
+
     [Fact]
     public void A_quest_at_full_progress_completes_only_after_its_dialog_even_across_a_restart()
     {

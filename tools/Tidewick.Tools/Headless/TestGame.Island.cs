@@ -12,10 +12,13 @@ public sealed partial class TestGame
 
     public Vector2 ScreenPointOf(Vector2Int cell) => Camera.Main!.WorldToScreen(GridLayout.CellToWorld(cell));
 
-    /// <summary>Pans there once a glide of the game's own has ended, as a player must wait for it.</summary>
+    /// <summary>
+    /// Pans there once a glide of the game's own has ended, as a player must wait for it, and once a tap would no longer be taken
+    /// for a spare one meant for what has just closed.
+    /// </summary>
     public void LookAt(Vector2 worldPoint)
     {
-        WaitUntil(() => !CameraController.Instance.IsGliding, seconds: 5, what: "the view is still");
+        WaitUntil(() => !CameraController.Instance.IsGliding && !TouchInputHelper.IsTakingEchoes, seconds: 5, what: "the view is still and free to tap");
         Camera.Main!.Node.Position = worldPoint;
         Step();
     }

@@ -29,6 +29,9 @@ public sealed class TouchInputHelper : Singleton<TouchInputHelper>
     /// </summary>
     public static bool IsOnGlidingView => LastPress.Value.isOnGlide || IsViewGliding;
 
+    /// <summary>Whether a press now would be taken for a spare tap, meant for what has just closed.</summary>
+    public static bool IsTakingEchoes => Time.Real < EchoesUntil.Value;
+
     public TouchCamera MobileTouchCamera => Node.Get<TouchCamera>()!;
 
     public bool IsBlocked => touchBlocker.Count > 0;
@@ -74,7 +77,7 @@ public sealed class TouchInputHelper : Singleton<TouchInputHelper>
 
     private static void NotePress()
     {
-        if (Input.Pressed) LastPress.Value = (Time.Now, Input.PointerPosition, Time.Real < EchoesUntil.Value, IsViewGliding);
+        if (Input.Pressed) LastPress.Value = (Time.Now, Input.PointerPosition, IsTakingEchoes, IsViewGliding);
     }
 
     private static bool IsViewGliding => CameraController.InstanceOrNull?.IsGliding == true;

@@ -45,7 +45,7 @@ public sealed partial class QuestElement
         if (CheckComplete() || hasPlayedAppear) return false;
 
         OpenDetail();
-        closing = StartRoutine(CloseDetailAfter(Presentation, holdsWhile: () => IsPointerOnDetail));
+        closing = StartRoutine(CloseDetailAfter(Presentation, holdsWhile: () => IsPointerOnDetail, byItself: true));
         if (Data.focus) OnClickFind();
         return true;
     }
@@ -98,11 +98,15 @@ public sealed partial class QuestElement
         PlayAnimation(Appear);
     }
 
-    private IEnumerator CloseDetailAfter(Wait wait, Func<bool>? holdsWhile = null)
+    // A detail that closes by itself may slide away from under a finger already on its way to Find: the tap that comes just
+    // then was meant for it, and not for the island that it uncovers.
+    private IEnumerator CloseDetailAfter(Wait wait, Func<bool>? holdsWhile = null, bool byItself = false)
     {
         yield return wait;
         while (lockDetailPopup || holdsWhile?.Invoke() == true) yield return null;
-        if (animator.Current == IdleOn) animator.Play(Disappear);
+        if (animator.Current != IdleOn) yield break;
+        animator.Play(Disappear);
+        if (byItself) TouchInputHelper.IgnoreEchoes();
     }
 
     private void ShowBombHint()
