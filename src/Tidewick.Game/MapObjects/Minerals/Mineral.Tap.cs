@@ -164,10 +164,11 @@ public partial class Mineral
             return;
         }
 
-        // Through what the player can see and tap, when there is such a way: the puffs drift a little past the cells they hide.
+        // Through what the player can see and work now, when there is such a way: the puffs drift a little past the cells they
+        // hide, and a mineral that waits for a level or a quest cannot be cleared yet.
         var paths = IsometricPathFinding.Instance;
-        var way = new[] { FogSpread + 1, FogSpread }
-            .Select(spread => paths.FindIsometricPathThroughObstacle(CurrentCellPos, worker.WayStart, InSight(spread)))
+        var way = new int?[] { FogSpread + 1, FogSpread, null }
+            .Select(spread => paths.FindIsometricPathThroughObstacle(CurrentCellPos, worker.WayStart, Workable(spread)))
             .FirstOrDefault(seen => seen.Count > 0) ?? paths.FindIsometricPathThroughObstacle(CurrentCellPos, worker.WayStart);
         highLightMinerals.Clear();
         highLightMinerals.AddRange(way.SelectMany(MineralsBlocking));
@@ -175,20 +176,33 @@ public partial class Mineral
 
         highLightMinerals.ForEach(blocker => blocker.MarkAsExplode());
         this.SubscribeUntilDestroyed(VekMessageType.OnClickMineral);
-        ArrowFind.Instance.Show(highLightMinerals[0].Node, offsetY: 1);
-        var (note, clearOf) = (highLightMinerals[0].inTheWayUI, ArrowFind.Instance.TopY);
+        // The way runs from the worker, so the first that can be cleared now is the one to begin with; one that is walled in
+        // itself would only lead to another refusal.
+        if (FirstToClear() is not { } first) return;
+        ArrowFind.Instance.Show(first.Node, offsetY: 1);
+        var (note, clearOf) = (first.inTheWayUI, ArrowFind.Instance.TopY);
         var inTheWay = highLightMinerals.Where(blocker => blocker != this).Distinct().ToList();
         if (inTheWay.Count > 1) note.Show(() => NameInTheWay(inTheWay), clearOf);
         else note.Show(InTheWay, clearOf);
 
-        IsometricPathFinding.Forceable InSight(int spread) =>
-            obstacle => obstacle == Node || obstacle.Get<Mineral>()?.IsFoggedWithin(spread) != true;
+        IsometricPathFinding.Forceable Workable(int? spread) =>
+            obstacle => obstacle == Node || obstacle.Get<Mineral>() is not { } mineral
+                || (mineral.IsOpenToWork && (spread is not { } cells || !mineral.IsFoggedWithin(cells)));
 
         static IEnumerable<Mineral> MineralsBlocking(Vector2Int cell) =>
             IsometricPathFinding.Instance.TryGetObjectsAtTile(cell, out var nodes)
                 ? nodes.Select(node => node.Get<Mineral>()).OfType<Mineral>()
                 : [];
     }
+
+    private Mineral? FirstToClear() => highLightMinerals.Find(blocker => blocker != this && blocker.CanBeClearedNow);
+
+    /// <summary>Open to work, in sight, and someone can walk to it, as a tap on it would find.</summary>
+    private bool CanBeClearedNow =>
+        IsOpenToWork && !IsUnderFog && (Cast(mainCharacter)?.CanMoveTo(this) == true
+            || (mainCharacter != CharacterName.James && CharacterController.James?.CanMoveTo(this) == true));
+
+    private bool IsOpenToWork => HasLevel && IsQuestDone;
 
     // "Clear 3 first:", then a line for each kind, such as "Tall Grass ×2": the most numerous first, and otherwise the one to be
     // cleared first. Past a few kinds the rest go on one line as a number, and when one of them has no name there is only the number.

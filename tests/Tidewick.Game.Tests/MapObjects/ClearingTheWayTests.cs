@@ -1,0 +1,90 @@
+namespace Tidewick.Game.Tests.MapObjects;
+
+/// <summary>
+/// What a refusal names as the thing to clear first, and where Find leads, at the point where trees and stone are wanted and
+/// the workshop waits for the stone.
+/// </summary>
+public sealed class ClearingTheWayTests : MineralScenario
+{
+    private const string Tree = "r_030";
+    private const string Grass = "r_020";
+
+    // Picked only once the stone is in, much later: it stands in the way but cannot be cleared yet.
+    private const string LockedHerb = "r_082";
+
+    private static readonly string[] Done = ["q1_01", "q1_02", "q1_03", "q1_04", "q1_05", "q1_06", "qs_09", "q1_07"];
+    private static readonly string[] Open = ["q1_08", "q1_09"];
+
+    public ClearingTheWayTests()
+    {
+        Array.ForEach(Done, Game.MarkQuestCompleted);
+        Game.SkipToLevel(3);
+        Game.OpenQuests(Open);
+    }
+
+    // The tree is ringed by grass, and that by herbs that wait for a later quest, but for one tuft of grass on the far side.
+    [Fact]
+    public void A_walled_in_tree_names_over_what_can_be_cleared_now_though_the_way_past_it_is_longer()
+    {
+        var middle = Game.MakeClearing(3);
+        var james = GridLayout.WorldToCell(Game.James.Node.Position);
+        var outer = Ring(middle, 2).ToList();
+        var gap = outer.Where(cell => cell.X == middle.X || cell.Y == middle.Y).MaxBy(cell => IsometricPathFinding.GetDistance(cell, james));
+        var herbs = outer.Where(cell => cell != gap).Select(cell => Game.Place<Mineral>(LockedHerb, cell)).ToList();
+        var far = Game.Place<Mineral>(Grass, gap);
+        var inner = Ring(middle, 1).Select(cell => Game.Place<Mineral>(Grass, cell)).ToList();
+        var tree = Game.Place<Mineral>(Tree, middle);
+        Game.Step();
+        Assert.False(Game.James.CanMoveTo(tree));
+
+        Game.ClickObject(tree);
+        AssertToast("Can not find path yet");
+        var named = Assert.Single(herbs.Concat(inner).Append(far), blocker => blocker.inTheWayUI.IsActive);
+        Assert.Equal((far, true), (named, CanBeClearedNow(named)));
+        Assert.Same(far.Node, ArrowFind.Instance.Target);
+
+        Game.Advance(1.5);
+        Game.ClickObject(far);
+        Assert.True(far.isHarvesting || far.harvestUI.IsShowing);
+    }
+
+    // Every tree and stone that Find can show, and every walled-in one that a tap can refuse, leads on to something that can be
+    // cleared now, and never back round to what refused.
+    [Fact]
+    public void Every_find_for_the_open_quests_and_every_refusal_ends_at_something_that_can_be_cleared_now()
+    {
+        var map = MapManager.Instance;
+        foreach (string quest in Open)
+        {
+            var goal = ConfigWrapperQuest.GetQuestData(quest)!.requirement.id;
+            ArrowFind.Instance.Hide();
+            QuestGoal.Find(quest, "", goal);
+            var found = Assert.IsType<Mineral>(ArrowFind.Instance.Target?.Get<Mineral>());
+            Assert.True(EndsInReach(found), $"Find for {quest} points at {found.id} at {found.CurrentCellPos}, and leads nowhere.");
+        }
+
+        var walled = map.minerals.Values.Distinct()
+            .Where(mineral => map.IsZoneUnlock(mineral.CurrentCellPos) && !mineral.IsUnderFog && !CanBeClearedNow(mineral)).ToList();
+        Assert.NotEmpty(walled);
+        Assert.All(walled, mineral => Assert.True(EndsInReach(mineral), $"{mineral.id} at {mineral.CurrentCellPos} leads nowhere."));
+    }
+
+    /// <summary>A tap on what cannot be cleared names what can, straight away.</summary>
+    private bool EndsInReach(Mineral mineral)
+    {
+        if (CanBeClearedNow(mineral)) return true;
+        ArrowFind.Instance.Hide();
+        mineral.OnClick();
+        Game.Step();
+        var named = ArrowFind.Instance.Target?.Get<Mineral>();
+        MessageManager.Send(VekMessageType.OnClickMineral);
+        return named is not null && named != mineral && CanBeClearedNow(named);
+    }
+
+    /// <summary>Its level and quest are reached, the fog has gone from it, and James can walk there.</summary>
+    private static bool CanBeClearedNow(Mineral mineral) =>
+        mineral.HasLevel && mineral.IsQuestDone && !mineral.IsUnderFog && CharacterController.James!.CanMoveTo(mineral);
+
+    private static IEnumerable<Vector2Int> Ring(Vector2Int middle, int ring) =>
+        Surroundings.Cells(middle, ring).Where(cell => Math.Max(Math.Abs(cell.X - middle.X), Math.Abs(cell.Y - middle.Y)) == ring);
+}
