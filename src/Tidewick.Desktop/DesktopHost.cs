@@ -81,7 +81,7 @@ internal sealed class DesktopHost(Launch launch, GameWindow window)
         using var onHangUp = PosixSignalRegistration.Create(PosixSignal.SIGHUP, CloseOnSignal);
         try
         {
-            while (!isClosing)
+            while (!isClosing && !window.IsLost)
             {
                 HandleEvents();
                 if (!launch.IsPaused) PlayFrame();

@@ -30,6 +30,7 @@ public sealed unsafe class GameWindow : IDisposable
                 $"Tidewick needs OpenGL, which could not be started ({SDL_GetError()}).",
                 $"Tidewick cần OpenGL, nhưng không khởi động được OpenGL ({SDL_GetError()}).");
 
+        X11Loss.Watch(Handle);
         SDL_SetWindowMinimumSize(Handle, 800, 450);
         SDL_GL_SetSwapInterval(waitsForDisplay ? 1 : 0);
     }
@@ -63,6 +64,9 @@ public sealed unsafe class GameWindow : IDisposable
 
     internal SDL_Window* Handle { get; }
 
+    /// <summary>True once the window has gone from under the game, destroyed from outside or with its display.</summary>
+    public bool IsLost => X11Loss.IsLost;
+
     /// <summary>Shows the current launch, and tells how many sprites that took.</summary>
     public int Draw()
     {
@@ -81,6 +85,7 @@ public sealed unsafe class GameWindow : IDisposable
     public void Dispose()
     {
         screen.Dispose();
+        if (X11Loss.IsDisplayLost) return;
         SDL_GL_DestroyContext(context);
         SDL_DestroyWindow(Handle);
         SDL_Quit();
