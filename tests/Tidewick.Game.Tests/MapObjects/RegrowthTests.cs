@@ -114,6 +114,30 @@ public sealed class RegrowthTests : MineralScenario
         }
     }
 
+    // The tree stands just above the top left corner, where its countdown is held beside the quests, or right of the middle of the view.
+    [Theory]
+    [InlineData(0.9f, 0.95f, false)]
+    [InlineData(-0.5f, 0, true)]
+    public void The_rest_countdown_goes_while_a_quests_detail_lies_over_it_and_comes_back_once_it_closes(float across, float up, bool stays)
+    {
+        var refresh = PickTreeOfLife();
+        Game.OpenQuests("q2_03");
+        Game.LookAt(refresh.Node.Get<Mineral>()!.Figure.Foot + new Vector2(across * Home.HalfView.X, -up * Home.HalfView.Y));
+        Game.Advance(0.5);
+        var (row, panel) = (Game.QuestRow("q2_03"), refresh.buttonUseGem.Node.Parent!.Parent!);
+
+        Game.Click(row);
+        Game.Advance(0.5);
+        Assert.True(row.IsDetailShown);
+        Assert.Equal(!stays, row.detailPanel.Box.OnScreen.Overlaps(panel.Box.OnScreen));
+        Assert.Equal((stays, stays), (Inherited.At(panel).Alpha > 0, TestGame.CanClick(refresh.buttonUseGem)));
+
+        Game.Click(UIPlay.Instance.textCurrency.Node.Parent!);
+        Game.Advance(0.5);
+        Assert.False(row.IsDetailShown);
+        Assert.Equal((1f, true), (Inherited.At(panel).Alpha, TestGame.CanClick(refresh.buttonUseGem)));
+    }
+
     private CDRefreshMineral PickTreeOfLife()
     {
         var life = Game.MapObject("r_131").Get<Mineral>()!;

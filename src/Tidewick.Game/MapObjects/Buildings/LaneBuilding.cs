@@ -68,7 +68,7 @@ public abstract class LaneBuilding : BuildingObject
     private JobBubble AddBubble()
     {
         var bubble = canvas.AddChild(CreateBubble());
-        bubble.Node.Add(new GivesWayToArrow(() => bubble.Node.IsShown ? bubble.OnScreen : null));
+        bubble.Node.Add(new GivesWay(() => bubble.Node.IsShown ? bubble.OnScreen : null));
         return bubble;
     }
 

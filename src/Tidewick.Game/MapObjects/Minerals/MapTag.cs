@@ -21,12 +21,12 @@ public static class MapTag
 
     /// <summary>
     /// Keeps a sheet that grows and shrinks with the map where its widget can be read and tapped, given where its owner stands and
-    /// where the sheet would rather be, and lets the find arrow's target be seen through it.
+    /// where the sheet would rather be, and lets it give way to the find arrow's target and to an open quest's detail.
     /// </summary>
     public static WorldCanvas KeptOnScreen(this WorldCanvas sheet, IElement widget, Func<(Vector2 Owner, Vector2 Tip)> place)
     {
         sheet.Node.Add(new KeptOnScreen(() => Keep(sheet, widget, place())));
-        sheet.Node.Add(new GivesWayToArrow(() => widget.Node.IsShown ? widget.Node.Box.OnScreen : null));
+        sheet.Node.Add(new GivesWay(() => widget.Node.IsShown ? widget.Node.Box.OnScreen : null));
         return sheet;
     }
 

@@ -26,6 +26,16 @@ public sealed partial class QuestPanel : Singleton<QuestPanel>, IMessageHandle
 
     public QuestElement? GetQuestElement(string id) => activeElements.GetValueOrDefault(id);
 
+    /// <summary>Where the detail of a quest lies on screen while one is open and can be seen.</summary>
+    public Rect? OpenDetailOnScreen()
+    {
+        foreach (var row in activeElements.Values)
+        {
+            if (row.detailPanel is { IsShown: true } detail && Inherited.At(detail).Alpha > 0) return detail.Box.OnScreen;
+        }
+        return null;
+    }
+
     public void Handle(Message message)
     {
         SpawnAllQuestListeners();

@@ -44,7 +44,7 @@ public abstract class MapBubble(MapFigure owner) : Component
     {
         Node.Hidden().Add<ZoomByCamera>();
         Node.Add(new KeptOnScreen(KeepOnScreen));
-        Node.Add(new GivesWayToArrow(() => panels.Find(static panel => panel.Node.IsShown)?.Node.Box.OnScreen));
+        Node.Add(new GivesWay(() => panels.Find(static panel => panel.Node.IsShown)?.Node.Box.OnScreen));
         panels = [.. BuildPanels()];
         return Sheet = new WorldCanvas(panels);
     }
