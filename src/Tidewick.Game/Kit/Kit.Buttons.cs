@@ -31,7 +31,10 @@ public static partial class Kit
         Panel(colour.Raised(ShapeStyle.Round) with { Gloss = 0.28f }, Picture(picture, size * 0.58f).At(0, 3))
             .Size(size, size + 5).Clickable(onClick);
 
-    public static Button CloseButton(Action? onClick) => RoundButton("Ui/close", onClick, Palette.Red).Named("Close");
+    /// <summary>The name of every cross, by which Escape finds it.</summary>
+    public const string CloseName = "Close";
+
+    public static Button CloseButton(Action? onClick) => RoundButton("Ui/close", onClick, Palette.Red).Named(CloseName);
 
     /// <summary>A paper tile with a picture and a caption, as in the corners of the island's screen.</summary>
     public static Button TileButton(string picture, string captionKey, Action? onClick, float size = 132) =>

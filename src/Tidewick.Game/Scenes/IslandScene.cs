@@ -87,7 +87,7 @@ public static class IslandScene
     }
 
     private static UIHolder Interface() =>
-        new UIHolder(PreloadedPopups()).Do(holder => holder.canvasGroup.Holding(Hud())).Holding(new FlashSale(), new FlashSaleGem());
+        new UIHolder(PreloadedPopups()).Do(holder => holder.canvasGroup.Holding(Hud())).Holding(new FlashSale(), new FlashSaleGem(), new EscapeKey());
 
     private static Camera View(IslandData.View view)
     {

@@ -33,6 +33,15 @@ public sealed class Pointer
     /// <summary>The node that would hear a click at the screen position.</summary>
     public static Node? ClickTargetAt(Vector2 position) => Nearest<IClickHandler>(TopAt(position));
 
+    /// <summary>Clicks the control as a tap on its middle would, when such a tap would reach it now; tells whether it did.</summary>
+    public static bool Tap(Node control)
+    {
+        var middle = control.Box.OnScreen.Center;
+        if (!control.IsShown || !Screen.Rect.Contains(middle) || ClickTargetAt(middle) != control) return false;
+        Own.Value.Send<IClickHandler>(control, static (it, pointer) => it.OnPointerClick(pointer));
+        return true;
+    }
+
     internal static void Listen() => _ = Own.Value;
 
     private static List<Node> Collect(Vector2 position, List<Node> hits)

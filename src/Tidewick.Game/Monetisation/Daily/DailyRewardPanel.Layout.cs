@@ -35,5 +35,5 @@ public sealed partial class DailyRewardPanel
             Kit.Panel(Surfaces.Note, Kit.Row(30,
                 Kit.Icon(150, Pet),
                 Kit.Column(4, Kit.Text("daily_reward_pet", Texts.Heading), Kit.Text("daily_reward_pet_words").Wrapped().Width(680)),
-                Kit.Button("daily_reward_back", OnClickBack))).Padded(36, 20).Pin(Anchor.Bottom, 0, 40)).Fill().Hidden();
+                Kit.Button("daily_reward_back", OnClickBack).Named(EscapeKey.BackName))).Padded(36, 20).Pin(Anchor.Bottom, 0, 40)).Fill().Hidden();
 }

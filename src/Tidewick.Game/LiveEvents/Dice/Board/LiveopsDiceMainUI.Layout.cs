@@ -40,7 +40,7 @@ public sealed partial class LiveopsDiceMainUI
                 Heading().Pin(Anchor.TopLeft, 28, -16),
                 MilestoneTrack().Pin(Anchor.Top, 70, -14),
                 buttonHelp = EventKit.HelpButton(OnClickTut, 92).Pin(Anchor.TopRight, -32, -28),
-                buttonHome = Kit.TileButton("Dice/home", "liveops_dice_home", OnClickHome).Pin(Anchor.BottomLeft, 32, 28),
+                buttonHome = Kit.TileButton("Dice/home", "liveops_dice_home", OnClickHome).Named(EscapeKey.BackName).Pin(Anchor.BottomLeft, 32, 28),
                 RollBar().Pin(Anchor.Bottom, 0, 16)),
             popupGiftInfo,
             popupTut,
