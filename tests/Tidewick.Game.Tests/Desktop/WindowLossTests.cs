@@ -25,7 +25,7 @@ public sealed class WindowLossTests : IDisposable
 
     public void Dispose()
     {
-        if (!server.HasExited) server.Kill();
+        if (!server.HasExited) Stop(server);
         server.WaitForExit();
         server.Dispose();
         Directory.Delete(folder.Root, recursive: true);
@@ -49,8 +49,8 @@ public sealed class WindowLossTests : IDisposable
 
         var (lostAt, loss) = (DateTime.UtcNow, Stopwatch.StartNew());
         if (lost == "window") Run("xdotool", "windowclose", window);
-        else if (lost == "signal") Process.Start("kill", ["-TERM", $"{game.Id}"]).WaitForExit();
-        else server.Kill();
+        else if (lost == "signal") Stop(game);
+        else Stop(server);
         var ended = game.WaitForExit(Farewell);
         if (!ended) game.Kill();
 
@@ -60,6 +60,9 @@ public sealed class WindowLossTests : IDisposable
         Assert.True(File.GetLastWriteTimeUtc(save) >= lostAt, "the game did not save as it ended");
         FolderClaim.Take(folder).Dispose();
     }
+
+    // As a session's end does; a server stopped so also takes its socket away with it.
+    private static void Stop(Process process) => Process.Start("kill", ["-TERM", $"{process.Id}"])!.WaitForExit();
 
     private void WaitFor(Func<bool> condition, Process game, Action meanwhile)
     {
