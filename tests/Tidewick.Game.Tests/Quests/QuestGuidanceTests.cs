@@ -42,7 +42,8 @@ public sealed class QuestGuidanceTests : IDisposable
         Assert.Equal((true, false), (ArrowFind.Instance.Node.IsActive, row.IsDetailShown));
     }
 
-    // The island lies where Find was once the detail has slid in, and here a palm stands just there.
+    // The island lies where Find was once the detail has slid in, and here a palm stands just there. Taps as it has just gone, and
+    // a moment later, are taken for ones meant for Find.
     [Fact]
     public void A_tap_meant_for_find_as_a_presented_quest_closes_by_itself_does_not_reach_the_island_uncovered()
     {
@@ -57,8 +58,13 @@ public sealed class QuestGuidanceTests : IDisposable
         camera.Node.Position += onPalm - camera.ScreenToWorld(find);
 
         game.WaitUntil(() => !row.IsDetailShown);
-        game.ClickAt(find);
-        Assert.False(palm.harvestUI.IsShowing);
+        foreach (var wait in (double[])[0, 0.25])
+        {
+            game.Advance(wait);
+            game.ClickAt(find);
+            Assert.False(palm.harvestUI.IsShowing);
+        }
+
         game.Advance(0.5);
         game.ClickAt(find);
         Assert.True(palm.harvestUI.IsShowing);

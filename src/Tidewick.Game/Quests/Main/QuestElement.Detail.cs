@@ -98,15 +98,18 @@ public sealed partial class QuestElement
         PlayAnimation(Appear);
     }
 
-    // A detail that closes by itself may slide away from under a finger already on its way to Find: the tap that comes just
-    // then was meant for it, and not for the island that it uncovers.
+    // A detail that closes by itself may slide away from under a finger already on its way to Find: a tap that comes as it
+    // slides, or just after, was meant for it, and not for the island that it uncovers.
     private IEnumerator CloseDetailAfter(Wait wait, Func<bool>? holdsWhile = null, bool byItself = false)
     {
         yield return wait;
         while (lockDetailPopup || holdsWhile?.Invoke() == true) yield return null;
         if (animator.Current != IdleOn) yield break;
         animator.Play(Disappear);
-        if (byItself) TouchInputHelper.IgnoreEchoes();
+        if (!byItself) yield break;
+        TouchInputHelper.IgnoreEchoes();
+        yield return Wait.Until(() => animator.Current != Disappear);
+        TouchInputHelper.IgnoreEchoes();
     }
 
     private void ShowBombHint()
