@@ -114,12 +114,13 @@ public sealed class RegrowthTests : MineralScenario
         }
     }
 
-    // The tree stands just above the top left corner, where its countdown is held beside the quests, or right of the middle of the view.
+    // The tree stands just above the top left corner, where the HUD holds its countdown beside the quests, or right of the middle.
     [Theory]
     [InlineData(0.9f, 0.95f, false)]
     [InlineData(-0.5f, 0, true)]
-    public void The_rest_countdown_goes_while_a_quests_detail_lies_over_it_and_comes_back_once_it_closes(float across, float up, bool stays)
+    public void The_rest_countdown_held_beside_the_quests_goes_under_a_quests_detail_and_with_the_hud_in_a_dialog(float across, float up, bool stays)
     {
+        const string Talk = "d_q1_08";
         var refresh = PickTreeOfLife();
         Game.OpenQuests("q2_03");
         Game.LookAt(refresh.Node.Get<Mineral>()!.Figure.Foot + new Vector2(across * Home.HalfView.X, -up * Home.HalfView.Y));
@@ -134,7 +135,15 @@ public sealed class RegrowthTests : MineralScenario
 
         Game.Click(UIPlay.Instance.textCurrency.Node.Parent!);
         Game.Advance(0.5);
-        Assert.False(row.IsDetailShown);
+        Assert.Equal((false, 1f, true), (row.IsDetailShown, Inherited.At(panel).Alpha, TestGame.CanClick(refresh.buttonUseGem)));
+
+        DataController.Instance.gameData.dialogs.Remove(Talk);
+        DialogController.Instance.Show(Talk);
+        Game.Advance(0.6);
+        Assert.Equal((false, stays), (UIHolder.Instance.IsUIActive, Inherited.At(panel).Alpha > 0));
+
+        Game.Click("Skip");
+        Game.Advance(1);
         Assert.Equal((1f, true), (Inherited.At(panel).Alpha, TestGame.CanClick(refresh.buttonUseGem)));
     }
 

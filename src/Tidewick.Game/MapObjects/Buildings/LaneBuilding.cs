@@ -79,17 +79,19 @@ public abstract class LaneBuilding : BuildingObject
     }
 
     // The whole line-up is kept in sight, collected places included, so that collecting one never moves the rest.
-    private void KeepOnScreen()
+    private bool KeepOnScreen()
     {
         var size = Vector2.Zero;
         foreach (var bubble in bubbles)
             if (bubble.Node.IsActive) size = Vector2.Max(size, bubble.Size);
         var (first, last) = (float.MaxValue, float.MinValue);
         foreach (var place in places.Values) (first, last) = (Math.Min(first, place), Math.Max(last, place));
-        if (size == Vector2.Zero || places.Count == 0) return;
+        if (size == Vector2.Zero || places.Count == 0) return false;
         (first, last) = (first * WorldCanvas.PixelsPerUnit, last * WorldCanvas.PixelsPerUnit);
-        var kept = BubbleRoom.Keep(Figure.Foot, Node.Position + perch, new Rect(first - size.X / 2, 0, last - first + size.X, size.Y));
+        var span = new Rect(first - size.X / 2, 0, last - first + size.X, size.Y);
+        var (kept, isHeldByHud) = BubbleRoom.Keep(Figure.Foot, Node.Position + perch, span);
         if (Vector2.DistanceSquared(kept, canvas.Position) > 1e-8f) canvas.Position = kept;
+        return isHeldByHud;
     }
 
     // A job that waits for its turn has no bubble; the others stand side by side over the roof. When one is collected the

@@ -31,13 +31,14 @@ public static class MapTag
     }
 
     // Its span is taken from what it covers on screen now.
-    private static void Keep(WorldCanvas sheet, IElement widget, (Vector2 Owner, Vector2 Tip) place)
+    private static bool Keep(WorldCanvas sheet, IElement widget, (Vector2 Owner, Vector2 Tip) place)
     {
-        if (!widget.Node.IsShown || Camera.Main is not { } camera) return;
+        if (!widget.Node.IsShown || Camera.Main is not { } camera) return false;
         var (box, at) = (widget.Node.Box.OnScreen, camera.WorldToScreen(sheet.Node.Position));
         var screenToCanvas = Canvas.ReferenceSize.Y / Screen.Height;
         var (from, size) = ((box.Min - at) * screenToCanvas, box.Size * screenToCanvas);
-        var kept = BubbleRoom.Keep(place.Owner, place.Tip, new Rect(from.X, from.Y, size.X, size.Y));
+        var (kept, isHeldByHud) = BubbleRoom.Keep(place.Owner, place.Tip, new Rect(from.X, from.Y, size.X, size.Y));
         if (Vector2.DistanceSquared(kept, sheet.Node.Position) > 1e-8f) sheet.Node.Position = kept;
+        return isHeldByHud;
     }
 }

@@ -78,14 +78,15 @@ public abstract class MapBubble(MapFigure owner) : Component
     }
 
     // Again after every frame, so that it stays in sight as the view moves under it.
-    protected void KeepOnScreen()
+    protected bool KeepOnScreen()
     {
         var size = Vector2.Zero;
         foreach (var panel in panels)
             if (panel.Node.IsActive) size = Vector2.Max(size, panel.Node.Box.Size * PoppedScale);
         var body = StandsBesideWhenHeldDown ? owner.Picture.Bounds : (Rect?)null;
-        var kept = BubbleRoom.Keep(owner.Foot, owner.Node.Position + perch, new Rect(-size.X / 2, 0, size.X, size.Y), body);
+        var (kept, isHeldByHud) = BubbleRoom.Keep(owner.Foot, owner.Node.Position + perch, new Rect(-size.X / 2, 0, size.X, size.Y), body);
         if (Vector2.DistanceSquared(kept, Node.Position) > 1e-8f) Node.Position = kept;
+        return isHeldByHud;
     }
 
     // Hidden along with its owner, it must not be there again when the owner comes back.
