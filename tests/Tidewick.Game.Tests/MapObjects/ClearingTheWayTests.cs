@@ -48,6 +48,23 @@ public sealed class ClearingTheWayTests : MineralScenario
         Assert.True(far.isHarvesting || far.harvestUI.IsShowing);
     }
 
+    // Behind the workshop a clump of bushes stands at the foot of a tree that James can reach too; the tree's crown hangs over
+    // the bushes, and a tap at the foot of the arrow over them went to the tree.
+    [Fact]
+    public void A_tap_where_the_arrow_points_reaches_what_is_in_the_way_and_not_the_tree_over_it()
+    {
+        var (walled, bushes, tree) = (MineralAt(new(-68, -15))!, MineralAt(new(-69, -15))!, MineralAt(new(-70, -15))!);
+        Assert.Equal(("r_020", "r_022", Tree), (walled.id, bushes.id, tree.id));
+        Assert.True(!Game.James.CanMoveTo(walled) && Game.James.CanMoveTo(bushes) && Game.James.CanMoveTo(tree));
+
+        Game.ClickObject(walled);
+        AssertToast("Can not find path yet");
+        Assert.True(bushes.inTheWayUI.IsActive);
+        Game.Advance(1.5);
+        Game.ClickAt(Camera.Main!.WorldToScreen(ArrowFind.Instance.Node.Position));
+        Assert.Equal((true, false), (bushes.harvestUI.IsShowing, tree.harvestUI.IsShowing));
+    }
+
     // Every tree and stone that Find can show, and every walled-in one that a tap can refuse, leads on to something that can be
     // cleared now, and never back round to what refused.
     [Fact]
@@ -69,7 +86,10 @@ public sealed class ClearingTheWayTests : MineralScenario
         Assert.All(walled, mineral => Assert.True(EndsInReach(mineral), $"{mineral.id} at {mineral.CurrentCellPos} leads nowhere."));
     }
 
-    /// <summary>A tap on what cannot be cleared names what can, straight away.</summary>
+    /// <summary>
+    /// A tap on what cannot be cleared names what can, and a tap where the arrow points reaches something that can be worked:
+    /// the one named, or what hides it all over, such as a palm by the fog over a rock.
+    /// </summary>
     private bool EndsInReach(Mineral mineral)
     {
         if (CanBeClearedNow(mineral)) return true;
@@ -77,13 +97,17 @@ public sealed class ClearingTheWayTests : MineralScenario
         mineral.OnClick();
         Game.Step();
         var named = ArrowFind.Instance.Target?.Get<Mineral>();
+        var tapped = TouchGridController.Pick(Physics.OverlapPoint(ArrowFind.Instance.Node.Position))?.Node.Get<Mineral>();
         MessageManager.Send(VekMessageType.OnClickMineral);
-        return named is not null && named != mineral && CanBeClearedNow(named);
+        return named is not null && named != mineral && CanBeClearedNow(named) && tapped is not null && tapped != mineral
+            && CanBeWorked(tapped);
     }
 
     /// <summary>Its level and quest are reached, the fog has gone from it, and James can walk there.</summary>
-    private static bool CanBeClearedNow(Mineral mineral) =>
-        mineral.HasLevel && mineral.IsQuestDone && !mineral.IsUnderFog && CharacterController.James!.CanMoveTo(mineral);
+    private static bool CanBeClearedNow(Mineral mineral) => !mineral.IsUnderFog && CanBeWorked(mineral);
+
+    private static bool CanBeWorked(Mineral mineral) =>
+        mineral.HasLevel && mineral.IsQuestDone && CharacterController.James!.CanMoveTo(mineral);
 
     private static IEnumerable<Vector2Int> Ring(Vector2Int middle, int ring) =>
         Surroundings.Cells(middle, ring).Where(cell => Math.Max(Math.Abs(cell.X - middle.X), Math.Abs(cell.Y - middle.Y)) == ring);

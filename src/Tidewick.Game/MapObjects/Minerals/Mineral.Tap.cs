@@ -177,9 +177,9 @@ public partial class Mineral
         highLightMinerals.ForEach(blocker => blocker.MarkAsExplode());
         this.SubscribeUntilDestroyed(VekMessageType.OnClickMineral);
         // The way runs from the worker, so the first that can be cleared now is the one to begin with; one that is walled in
-        // itself would only lead to another refusal.
+        // itself would only lead to another refusal. The arrow points where a tap reaches it, not at what stands in front.
         if (FirstToClear() is not { } first) return;
-        ArrowFind.Instance.Show(first.Node, offsetY: 1);
+        ArrowFind.Instance.Show(first);
         var (note, clearOf) = (first.inTheWayUI, ArrowFind.Instance.TopY);
         var inTheWay = highLightMinerals.Where(blocker => blocker != this).Distinct().ToList();
         if (inTheWay.Count > 1) note.Show(() => NameInTheWay(inTheWay), clearOf);
@@ -195,7 +195,12 @@ public partial class Mineral
                 : [];
     }
 
-    private Mineral? FirstToClear() => highLightMinerals.Find(blocker => blocker != this && blocker.CanBeClearedNow);
+    // One that others in front hide all over is named only when nothing else on the way can be begun with.
+    private Mineral? FirstToClear()
+    {
+        var candidates = highLightMinerals.Where(blocker => blocker != this && blocker.CanBeClearedNow).ToList();
+        return candidates.Find(blocker => ArrowFind.IsWithinTap(blocker.Figure)) ?? candidates.FirstOrDefault();
+    }
 
     /// <summary>Open to work, in sight, and someone can walk to it, as a tap on it would find.</summary>
     private bool CanBeClearedNow =>

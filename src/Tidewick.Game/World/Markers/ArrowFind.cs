@@ -152,11 +152,18 @@ public sealed class ArrowFind : Singleton<ArrowFind>
     private static Vector2 OnTop(Node target, Vector2 tip) =>
         target.Get<MapFigure>() is { Picture.Sprite: not null } figure ? tip with { Y = Math.Min(tip.Y, Into(figure).Y) } : tip;
 
+    /// <summary>Whether a tap can reach the object somewhere, past whatever stands in front of it.</summary>
+    public static bool IsWithinTap(MapFigure figure) =>
+        figure.Collider.Enabled && (figure.Picture.Sprite is not { } sprite || ReachedPoint(figure, sprite, Into(figure)) is not null);
+
     // Where a tap reaches the object itself: the given point, or else the highest point of the picture that nothing in front
     // takes. An object hidden all over keeps the given point.
-    private static Vector2 InTheClear(MapFigure figure, Vector2 tip)
+    private static Vector2 InTheClear(MapFigure figure, Vector2 tip) =>
+        figure.Collider.Enabled && figure.Picture.Sprite is { } sprite ? ReachedPoint(figure, sprite, tip) ?? tip : tip;
+
+    private static Vector2? ReachedPoint(MapFigure figure, Sprite sprite, Vector2 tip)
     {
-        if (!figure.Collider.Enabled || figure.Picture.Sprite is not { } sprite || IsReached(figure, tip)) return tip;
+        if (IsReached(figure, tip)) return tip;
         var bounds = sprite.Bounds;
         for (var y = bounds.Min.Y; y < bounds.Max.Y; y += Probe)
             for (var x = 0f; x < Math.Max(-bounds.Min.X, bounds.Max.X); x += Probe)
@@ -165,7 +172,7 @@ public sealed class ArrowFind : Singleton<ArrowFind>
                     var point = figure.Foot + figure.FromPixels(new Vector2(side, y));
                     if (figure.Shows(point) && IsReached(figure, point)) return point;
                 }
-        return tip;
+        return null;
     }
 
     // A tap there, or just beneath, picks the object.
