@@ -205,37 +205,44 @@ public sealed class CraftingTests : IDisposable
     }
 
     // Up against the top bar and the quests down the left, past a side, and as the view pans on with the bubbles up, even once
-    // the building's foot is out of sight but its roof is not; the line-up keeps its order throughout, and each bubble can be tapped.
+    // the building's foot is out of sight but its roof is not; a running job stands before two ready ones, whose ticks stick out
+    // over their corners. Every bubble shows whole, the line-up keeps its order throughout, and each ready bubble can be tapped.
     [Theory]
     [MemberData(nameof(Home.ViewEdges), MemberType = typeof(Home))]
     public void A_lane_of_bubbles_by_an_edge_of_the_view_stays_whole_on_screen_and_clear_of_the_hud(int across, int up)
     {
-        game.StartJobs(secondsAgo: 3600, Rope, Rope, Rope);
+        game.StartJobs(secondsAgo: 1500, Rope, Rope, Rope);
         var figure = game.MapObject(Workshop).Get<MapFigure>()!;
         game.LookAt(figure.Top);
         game.Advance(1.1);
         var bubbles = game.MapObject(Workshop).Get<CraftingBuilding>()!.listHarvest.Take(3).ToList();
+        var ready = bubbles.Where(bubble => bubble.panelComplete.IsShown).ToList();
+        Assert.Equal([false, true, true], bubbles.Select(ready.Contains));
 
         var halfView = Camera.Main!.View.Size / 2;
-        foreach (var reach in up == 0 ? [0.8f, 0.95f, 1.03f] : new[] { 0.8f, 0.95f })
+        foreach (var reach in up == 0 ? [0.8f, 0.95f, 1.03f, 1.1f] : new[] { 0.8f, 0.95f })
         {
             game.LookAt(figure.Foot - new Vector2(across * halfView.X * reach, up * halfView.Y * reach));
-            var shown = bubbles.Select(bubble => bubble.panelComplete.Box.OnScreen).ToList();
+            var shown = bubbles.Select(Drawn).ToList();
             var topBar = UIPlay.TopBarHeight * Screen.Height / Canvas.ReferenceSize.Y - 0.5f;
-            Assert.All(shown, box => Assert.True(
-                box.Min.X >= 0 && box.Max.X <= Screen.Width && box.Max.Y <= Screen.Height - topBar, $"{box} is cut off at {reach}."));
+            Assert.All(shown, box => Assert.True(box.Min.X >= -0.01f && box.Max.X <= Screen.Width + 0.01f &&
+                box.Max.Y <= Screen.Height - topBar, $"{box} is cut off at {reach}."));
             Assert.Equal(shown.OrderBy(box => box.Center.X), shown);
-            Assert.All(bubbles, bubble => Assert.True(TestGame.CanClick(bubble.panelComplete), $"{bubble} is covered at {reach}."));
+            Assert.All(ready, bubble => Assert.True(TestGame.CanClick(bubble.panelComplete), $"{bubble} is covered at {reach}."));
         }
 
-        var places = bubbles.Select(bubble => TestGame.MiddleOf(bubble.panelComplete)).ToList();
-        var collected = bubbles[0];
+        var places = bubbles.Select(bubble => bubble.OnScreen.Center).ToList();
+        var collected = ready[0];
         game.ClickAt(TestGame.MiddleOf(collected.panelComplete));
         game.Advance(1.1);
         Assert.Equal(1, game.Stock(Rope));
-        var rest = bubbles.Where(bubble => bubble.Node.IsShown).Select(bubble => TestGame.MiddleOf(bubble.panelComplete));
+        var rest = bubbles.Where(bubble => bubble.Node.IsShown).Select(bubble => bubble.OnScreen.Center);
         Assert.Equal(places.Where((_, i) => bubbles[i] != collected), rest);
     }
+
+    // All that a bubble draws on screen, the tick over a ready one's corner included.
+    private static Rect Drawn(JobBubble bubble) =>
+        bubble.Node.FindAll<Image>().Aggregate(bubble.OnScreen, (drawn, image) => drawn.Union(image.Node.Box.OnScreen));
 
     [Fact]
     public void An_advert_takes_off_what_the_running_job_needs_and_then_has_to_cool_down()

@@ -81,14 +81,14 @@ public abstract class LaneBuilding : BuildingObject
     // The whole line-up is kept in sight, collected places included, so that collecting one never moves the rest.
     private bool KeepOnScreen()
     {
-        var size = Vector2.Zero;
+        Rect? each = null;
         foreach (var bubble in bubbles)
-            if (bubble.Node.IsActive) size = Vector2.Max(size, bubble.Size);
+            if (bubble.Node.IsActive) each = each?.Union(bubble.Span) ?? bubble.Span;
         var (first, last) = (float.MaxValue, float.MinValue);
         foreach (var place in places.Values) (first, last) = (Math.Min(first, place), Math.Max(last, place));
-        if (size == Vector2.Zero || places.Count == 0) return false;
+        if (each is not { } reach || reach.Size == Vector2.Zero || places.Count == 0) return false;
         (first, last) = (first * WorldCanvas.PixelsPerUnit, last * WorldCanvas.PixelsPerUnit);
-        var span = new Rect(first - size.X / 2, 0, last - first + size.X, size.Y);
+        var span = Rect.Between(new Vector2(first + reach.Min.X, reach.Min.Y), new Vector2(last + reach.Max.X, reach.Max.Y));
         var (kept, isHeldByHud) = BubbleRoom.Keep(Figure.Foot, Node.Position + perch, span);
         if (Vector2.DistanceSquared(kept, canvas.Position) > 1e-8f) canvas.Position = kept;
         return isHeldByHud;

@@ -11,6 +11,7 @@ public abstract class JobBubble : JobView
 
     private readonly Image iconActive = Kit.Icon(64);
     private readonly Image iconComplete = Kit.Icon(88);
+    private readonly Image tick = Kit.Picture("Ui/check", 44);
 
     public override void Init(CraftState job)
     {
@@ -26,10 +27,18 @@ public abstract class JobBubble : JobView
         this.SetActive(false);
     }
 
-    /// <summary>In canvas pixels, over the tip.</summary>
-    public Vector2 Size => Shown.Box.Size;
-
     public Rect OnScreen => Shown.Box.OnScreen;
+
+    /// <summary>What shows about the tip, in canvas pixels with y up: the bubble, and on a ready one the tick over its corner.</summary>
+    public Rect Span
+    {
+        get
+        {
+            var span = Shown.Box.Rect;
+            if (Shown != panelComplete || !Matrix3x2.Invert(panelComplete.ToWorld, out var fromWorld)) return span;
+            return span.Union(tick.Node.Box.Rect.Transform(tick.Node.ToWorld * fromWorld));
+        }
+    }
 
     private Node Shown => panelComplete.IsActive ? panelComplete : panelActive;
 
@@ -61,7 +70,7 @@ public abstract class JobBubble : JobView
         Node.Hidden();
         return new WorldCanvas(
             panelActive = Bubble(Kit.Column(0, iconActive, textTime.Width(108))).Untouchable(),
-            panelComplete = Bubble(iconComplete, Kit.Picture("Ui/check", 44).Straddle(Anchor.TopRight, -12, -8))
+            panelComplete = Bubble(iconComplete, tick.Straddle(Anchor.TopRight, -12, -8))
                 .Clickable(OnClickHarvest).Node);
     }
 
