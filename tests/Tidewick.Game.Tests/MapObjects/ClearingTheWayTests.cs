@@ -65,6 +65,30 @@ public sealed class ClearingTheWayTests : MineralScenario
         Assert.Equal((true, false), (bushes.harvestUI.IsShowing, tree.harvestUI.IsShowing));
     }
 
+    // A tuft of grass, the only way in to a walled-in tree, stands wholly behind the workshop's roof. While the arrow over it stands
+    // on the roof, the workshop fades and lets a tap there through to the grass, and it comes back once the arrow has gone.
+    [Fact]
+    public void A_tap_where_the_arrow_points_reaches_what_is_in_the_way_behind_a_building()
+    {
+        var middle = Game.MakeClearing(4);
+        var gap = middle - new Vector2Int(1, 0);
+        foreach (var cell in Ring(middle, 1).Where(cell => cell != gap)) Game.Place<Mineral>(LockedHerb, cell);
+        var grass = Game.Place<Mineral>(Grass, gap);
+        var tree = Game.Place<Mineral>(Tree, middle);
+        var workshop = Game.Place<BuildingObject>(Constants.ID.WORKSHOP_ID, gap - new Vector2Int(3, 3)).Figure;
+        Game.Step();
+        Assert.True(Game.James.CanMoveTo(grass) && !Game.James.CanMoveTo(tree) && !ArrowFind.IsWithinTap(grass.Figure));
+
+        Game.ClickObject(tree);
+        AssertToast("Can not find path yet");
+        Assert.Equal((true, grass.Node), (grass.inTheWayUI.IsActive, ArrowFind.Instance.Target));
+        Assert.True(workshop.Picture.Tint.A < 1);
+        Game.Advance(1.5);
+        Game.ClickAt(Camera.Main!.WorldToScreen(ArrowFind.Instance.Node.Position));
+        Assert.Equal((true, grass), (grass.harvestUI.IsShowing, TouchGridController.latestClickedObject));
+        Assert.Equal((1f, true), (workshop.Picture.Tint.A, workshop.Collider.Enabled));
+    }
+
     // Every tree and stone that Find can show, and every walled-in one that a tap can refuse, leads on to something that can be
     // cleared now, and never back round to what refused.
     [Fact]

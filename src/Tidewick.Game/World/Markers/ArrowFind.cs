@@ -22,7 +22,11 @@ public sealed class ArrowFind : Singleton<ArrowFind>
     // The spacing, in the picture's pixels, of the points tried when something in front takes the usual one.
     private const int Probe = 3;
 
+    // How much of a picture that stands in front of what is shown stays in sight while it gives way.
+    private const float SeeThrough = 0.35f;
+
     private readonly SpriteRenderer arrow = new(Assets.Sprite("World/arrow")) { Layer = SortingLayer.Overlay, Order = 1 };
+    private readonly List<(MapFigure Figure, float Alpha)> givenWay = [];
     private Node? objMove;
     private float offsetY;
     private bool isLooking;
@@ -94,6 +98,7 @@ public sealed class ArrowFind : Singleton<ArrowFind>
     {
         this.SetActive(false);
         Outline(Target, false);
+        ComeBack();
     }
 
     /// <summary>Runs a search for something to show, which takes the camera where the arrow would point and leaves the arrow be.</summary>
@@ -212,6 +217,37 @@ public sealed class ArrowFind : Singleton<ArrowFind>
     {
         Pointings++;
         this.At(tip).SetActive(true);
+        MakeWay();
         this.InvokeUnique(Hide, ShownSeconds);
+    }
+
+    // Whatever stands in front of what is shown, under the arrow's point, fades and lets the finger through to it until the arrow
+    // goes, so that a thing hidden all over behind a building or a crown can still be tapped where the arrow says.
+    private void MakeWay()
+    {
+        ComeBack();
+        if (Target?.Get<MapFigure>() is not { Collider.Enabled: true } shown) return;
+        foreach (var point in (ReadOnlySpan<Vector2>)[Node.Position, Node.Position - Up(Dip)])
+            while (shown.Collider.Contains(point) && InFrontAt(point, shown) is { } cover)
+            {
+                givenWay.Add((cover, cover.Picture.Tint.A));
+                cover.Picture.Tint = cover.Picture.Tint.WithAlpha(SeeThrough);
+                cover.Collider.Enabled = false;
+            }
+    }
+
+    private static MapFigure? InFrontAt(Vector2 point, MapFigure shown) =>
+        TouchGridController.Pick(Physics.OverlapPoint(point)) is { } front && front.Node != shown.Node
+        && front.Node.Get<MapFigure>() is { } cover && cover.Collider == front ? cover : null;
+
+    private void ComeBack()
+    {
+        foreach (var (figure, alpha) in givenWay.Where(static given => given.Figure.IsAlive()))
+        {
+            figure.Picture.Tint = figure.Picture.Tint.WithAlpha(alpha);
+            figure.Collider.Enabled = true;
+        }
+
+        givenWay.Clear();
     }
 }
