@@ -4,6 +4,7 @@ namespace Tidewick.Game.World;
 public sealed class ArrowFind : Singleton<ArrowFind>
 {
     private const float ShownSeconds = 5;
+    private const float LingerCheckSeconds = 0.25f;
     private const float GlideSeconds = 1;
     private const float UsualHeight = 2;
 
@@ -27,6 +28,7 @@ public sealed class ArrowFind : Singleton<ArrowFind>
 
     private readonly SpriteRenderer arrow = new(Assets.Sprite("World/arrow")) { Layer = SortingLayer.Overlay, Order = 1 };
     private readonly List<(MapFigure Figure, float Alpha)> givenWay = [];
+    private Func<bool>? lingers;
     private Node? objMove;
     private float offsetY;
     private bool isLooking;
@@ -87,6 +89,9 @@ public sealed class ArrowFind : Singleton<ArrowFind>
     }
 
     public void Show(Vector2Int cell) => PointAt(null, GridLayout.CellToWorld(cell), view: GridLayout.CellToWorld(cell));
+
+    /// <summary>Keeps the arrow, and the way made to what it shows, past its usual time for as long as a note about it is up.</summary>
+    public void StayWhile(Func<bool> isNoteUp) => lingers = isNoteUp;
 
     public void SetPosition(Vector3Holder holder)
     {
@@ -216,9 +221,16 @@ public sealed class ArrowFind : Singleton<ArrowFind>
     private void Appear(Vector2 tip)
     {
         Pointings++;
+        lingers = null;
         this.At(tip).SetActive(true);
         MakeWay();
-        this.InvokeUnique(Hide, ShownSeconds);
+        this.InvokeUnique(Expire, ShownSeconds);
+    }
+
+    private void Expire()
+    {
+        if (lingers?.Invoke() == true) this.InvokeUnique(Expire, LingerCheckSeconds);
+        else Hide();
     }
 
     // Whatever stands in front of what is shown, under the arrow's point, fades and lets the finger through to it until the arrow
