@@ -14,16 +14,7 @@ public sealed class SpareTapTests : HudTest
         var onPalm = game.Aim(palm);
         Close(card);
 
-        foreach (var wait in (double[])[0.05, 0.1])
-        {
-            game.Advance(wait);
-            game.ClickAt(onPalm);
-            Assert.False(palm.harvestUI.IsShowing);
-        }
-
-        game.Advance(0.5);
-        game.ClickAt(onPalm);
-        Assert.True(palm.harvestUI.IsShowing);
+        SpareTaps.AssertIgnoredThenTaken(game, onPalm, palm, 0.05, 0.1);
     }
 
     private void Close(string card)

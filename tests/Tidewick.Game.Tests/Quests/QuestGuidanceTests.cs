@@ -58,16 +58,7 @@ public sealed class QuestGuidanceTests : IDisposable
         camera.Node.Position += onPalm - camera.ScreenToWorld(find);
 
         game.WaitUntil(() => !row.IsDetailShown);
-        foreach (var wait in (double[])[0, 0.25])
-        {
-            game.Advance(wait);
-            game.ClickAt(find);
-            Assert.False(palm.harvestUI.IsShowing);
-        }
-
-        game.Advance(0.5);
-        game.ClickAt(find);
-        Assert.True(palm.harvestUI.IsShowing);
+        SpareTaps.AssertIgnoredThenTaken(game, find, palm, 0, 0.25);
     }
 
     [Fact]
