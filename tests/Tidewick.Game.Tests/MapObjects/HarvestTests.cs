@@ -385,12 +385,7 @@ public sealed class HarvestTests : MineralScenario
     [Fact]
     public void The_bubble_that_the_game_opens_over_the_next_free_thing_says_Free_and_not_a_bare_nought()
     {
-        BeExperienced();
-        var middle = Game.MakeClearing(2);
-        Game.RemoveMinerals(middle, 9);
-        Game.James.Teleport(GridLayout.CellToWorld(middle + new Vector2Int(2, 2)));
-        var sticks = Surroundings.Cells(middle, 2).Where(cell => Math.Abs(cell.X - middle.X) == 1).Take(2)
-            .Select(cell => Game.Place<Mineral>("r_001", cell)).ToList();
+        var sticks = PatchBesideJames("r_001", 2);
 
         Game.ClickObject(sticks[0]);
         Game.Advance(0.1);
@@ -401,15 +396,21 @@ public sealed class HarvestTests : MineralScenario
 
     private static string AmountIn(HarvestMineralUI bubble) => bubble.Node.Find<Label>()!.Text;
 
-    [Fact]
-    public void After_an_order_the_next_mineral_needs_one_click_five_times_in_a_row()
+    /// <summary>A row of minerals down the middle of a cleared patch, with James standing at its corner.</summary>
+    private List<Mineral> PatchBesideJames(string id, int count)
     {
         BeExperienced();
         var middle = Game.MakeClearing(2);
         Game.RemoveMinerals(middle, 9);
         Game.James.Teleport(GridLayout.CellToWorld(middle + new Vector2Int(2, 2)));
-        var patch = Surroundings.Cells(middle, 2).Where(cell => Math.Abs(cell.X - middle.X) == 1).Take(8)
-            .Select(cell => Game.Place<Mineral>("r_050", cell)).ToList();
+        return [.. Surroundings.Cells(middle, 2).Where(cell => Math.Abs(cell.X - middle.X) == 1).Take(count)
+            .Select(cell => Game.Place<Mineral>(id, cell))];
+    }
+
+    [Fact]
+    public void After_an_order_the_next_mineral_needs_one_click_five_times_in_a_row()
+    {
+        var patch = PatchBesideJames("r_050", 8);
 
         Confirm(patch[0]);
         for (var i = 0; i < 5; i++)
