@@ -394,6 +394,52 @@ public sealed class HarvestTests : MineralScenario
         Assert.Equal((true, true, "Free"), (sticks[0].isHarvesting, bubble.IsShowing, AmountIn(bubble)));
     }
 
+    public enum Offer { None, TappedOnTheThing, TappedOnTheBubble, DimmedBySpareTapOnTheLast }
+
+    // A free thing starts on the player's first tap whether or not the game has offered it with a bubble, and is harvested once;
+    // an offer dimmed by a tap elsewhere is brightened by the next tap first, and a priced thing asks for its price.
+    [Theory]
+    [InlineData("r_001", Offer.None, 1)]
+    [InlineData("r_001", Offer.TappedOnTheThing, 1)]
+    [InlineData("r_001", Offer.TappedOnTheBubble, 1)]
+    [InlineData("r_001", Offer.DimmedBySpareTapOnTheLast, 2)]
+    [InlineData("r_050", Offer.None, 2)]
+    [InlineData("r_050", Offer.TappedOnTheThing, 1)]
+    public void The_taps_a_harvest_takes_with_and_without_the_bubble_that_the_game_offers(string id, Offer offer, int taps)
+    {
+        var patch = PatchBesideJames(id, 2);
+        var mined = Mined(id);
+        var (last, target) = offer == Offer.None ? (null, patch[0]) : (patch[0], patch[1]);
+        if (last is not null)
+        {
+            Game.ClickObject(last);
+            if (!last.isHarvesting) Game.ClickObject(last);
+            if (offer == Offer.DimmedBySpareTapOnTheLast) Game.ClickObject(last);
+            Game.Advance(0.1);
+            Assert.Equal((true, offer != Offer.DimmedBySpareTapOnTheLast), (target.harvestUI.IsShowing, target.harvestUI.IsActive));
+        }
+
+        int tapped;
+        for (tapped = 0; !target.isHarvesting && tapped <= taps; tapped++)
+        {
+            if (offer == Offer.TappedOnTheBubble) TapOnBubbleOf(target);
+            else Game.ClickObject(target);
+            Game.Advance(0.1);
+        }
+
+        Assert.Equal((taps, false), (tapped, target.harvestUI.IsShowing));
+        Game.WaitUntil(() => !patch.Any(one => one.isHarvesting));
+        Game.Advance(1);
+        Assert.Equal(mined + (last is null ? 1 : 2), Mined(id));
+    }
+
+    private void TapOnBubbleOf(Mineral mineral)
+    {
+        var point = mineral.harvestUI.Node.Position + new Vector2(0, 0.5f);
+        Assert.NotNull(TouchGridController.Pick(Physics.OverlapPoint(point))?.Node.Get<HarvestMineralUI>());
+        Game.ClickAt(Camera.Main!.WorldToScreen(point));
+    }
+
     private static string AmountIn(HarvestMineralUI bubble) => bubble.Node.Find<Label>()!.Text;
 
     /// <summary>A row of minerals down the middle of a cleared patch, with James standing at its corner.</summary>
