@@ -379,11 +379,11 @@ public sealed class HarvestTests : MineralScenario
         Game.WaitUntil(() => !sticks.IsStanding);
         Game.Explore(life.CurrentCellPos, sparing: life);
         Game.ClickObject(life);
-        Assert.Equal((false, true, "Free"), (life.isHarvesting, life.harvestUI.IsShowing, AmountIn(life.harvestUI)));
+        Assert.Equal((false, true), (life.isHarvesting, life.harvestUI.IsShowing));
     }
 
     [Fact]
-    public void The_bubble_that_the_game_opens_over_the_next_free_thing_says_Free_and_not_a_bare_nought()
+    public void The_bubble_that_the_game_opens_over_the_next_free_thing_shows_its_count_of_nought()
     {
         var sticks = PatchBesideJames("r_001", 2);
 
@@ -391,7 +391,7 @@ public sealed class HarvestTests : MineralScenario
         Game.Advance(0.1);
 
         var bubble = sticks[1].harvestUI;
-        Assert.Equal((true, true, "Free"), (sticks[0].isHarvesting, bubble.IsShowing, AmountIn(bubble)));
+        Assert.Equal((true, true, "0"), (sticks[0].isHarvesting, bubble.IsShowing, AmountIn(bubble)));
     }
 
     public enum Offer { None, TappedOnTheThing, TappedOnTheBubble, DimmedBySpareTapOnTheLast }

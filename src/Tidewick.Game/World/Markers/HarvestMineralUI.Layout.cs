@@ -5,8 +5,6 @@ public sealed partial class HarvestMineralUI
     private const string BubbleBlue = "World/bubble_blue";
     private const string BubbleRed = "World/bubble_red";
     private const float InFrontOfEverything = -10;
-    private const float AmountWidth = 58;
-    private const float IconSize = 48;
 
     private static readonly Rect TapArea = new(-0.85f, 0.1f, 1.7f, 0.95f);
 
@@ -24,8 +22,8 @@ public sealed partial class HarvestMineralUI
         return
         [
             panelUnlock = Panel(BubbleBlue,
-                textAmount = Kit.Label(Palette.Wood.Text(42)).Width(AmountWidth),
-                icon = Kit.Icon(IconSize),
+                textAmount = Kit.Label(Palette.Wood.Text(42)).Width(58),
+                icon = Kit.Icon(48),
                 questMark = Kit.Picture("Ui/quest", 40).Straddle(Anchor.TopRight, 12, -6)),
             panelLock = Panel("World/bubble_paper",
                 Kit.Picture("Ui/lock", 44),

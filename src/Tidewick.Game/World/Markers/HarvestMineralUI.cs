@@ -30,8 +30,8 @@ public sealed partial class HarvestMineralUI(MapFigure owner, Action? onClick) :
         panelUnlock.SetActive(isUnlock);
         questMark.SetActive(countsForQuest);
         KeepOnScreen();
-        if (cost.countObscured == 0) ShowFree();
-        else ShowAmount($"{cost.countObscured}", cost.id);
+        textAmount.Text = $"{cost.countObscured}";
+        icon.ShowIcon(cost.id);
         textLevelUnlock.Follow(() => GameUtils.GetTranslateText("Level ") + unlockLevel);
         ShowWhetherAffordable();
         Activate();
@@ -41,7 +41,8 @@ public sealed partial class HarvestMineralUI(MapFigure owner, Action? onClick) :
     public void ShowReward(CountObject reward)
     {
         Show(isUnlock: true, CountObject.Zero, unlockLevel: 0);
-        ShowAmount($"+{reward.countObscured}", reward.id);
+        textAmount.Text = $"+{reward.countObscured}";
+        icon.ShowIcon(reward.id);
     }
 
     /// <summary>A tap that the owner passes on while the bubble shows.</summary>
@@ -117,20 +118,6 @@ public sealed partial class HarvestMineralUI(MapFigure owner, Action? onClick) :
     {
         IsActive = bright;
         if (Node.IsAlive()) Sheet.Tint = Color.White.WithAlpha(bright ? 1 : DimAlpha);
-    }
-
-    private void ShowAmount(string amount, string itemId)
-    {
-        textAmount.Width(AmountWidth).Text = amount;
-        icon.SetActive(true);
-        icon.ShowIcon(itemId);
-    }
-
-    // A bare "0" beside the free tag reads as a price; the word takes the tag's room instead.
-    private void ShowFree()
-    {
-        textAmount.Width(AmountWidth + IconSize).Say("Free");
-        icon.SetActive(false);
     }
 
     private void ShowWhetherAffordable() =>

@@ -12,23 +12,6 @@ public static class MineralScreens
         return game;
     }
 
-    /// <summary>The bubble that the game opens over the next driftwood once the last is being gathered.</summary>
-    [GalleryScreen]
-    public static TestGame FreeBubble()
-    {
-        var game = TestGame.LaunchPastOpening();
-        DataWrapperInfo.Level = 25;
-        var middle = game.MakeClearing(2);
-        game.RemoveMinerals(middle, 9);
-        game.James.Teleport(GridLayout.CellToWorld(middle + new Vector2Int(2, 2)));
-        var first = game.Place<Mineral>("r_001", middle + new Vector2Int(1, 0));
-        game.Place<Mineral>("r_001", middle + new Vector2Int(-1, 1));
-        game.LookAt(GridLayout.CellToWorld(middle));
-        game.ClickObject(first);
-        game.Advance(0.5);
-        return game;
-    }
-
     [GalleryScreen]
     public static TestGame Chopping()
     {
