@@ -4,9 +4,15 @@ namespace Tidewick.Game.Tests.Production;
 
 public sealed class ProductionHintTests : IDisposable
 {
+    private const string Rope = "t_01";
+    private const string Planks = "t_02";
+    private const string StoneAxe = "t_03";
+
     private readonly TestGame game = TestGame.Launch(new TestSetup { Guidance = Guidance.Hints });
 
     private static int[] Hints => HintsOn(CraftingUI.Instance);
+
+    private static string HintList => string.Join(",", Hints);
 
     public void Dispose() => game.Dispose();
 
@@ -43,6 +49,37 @@ public sealed class ProductionHintTests : IDisposable
         game.Advance(3);
         var planks = panel.toolElements.First(recipe => recipe.ID == "t_02");
         Home.AssertNear(planks.Node.Position, CraftingUI.Instance.Node.Find<PassiveTutorialObject>()!.Node.Position);
+    }
+
+    [Fact]
+    public void The_drag_shows_the_details_of_the_recipe_it_mimes_and_a_tap_on_it_still_only_picks_it()
+    {
+        var panel = OpenWorkshopAskingForTheAxe();
+        game.Advance(3);
+        Assert.Equal(("4", Planks), (HintList, Shown(panel)));
+
+        game.Click(Recipe(panel, Planks));
+        Assert.Equal(("4", Planks, 0), (HintList, Shown(panel), panel.slot.Count(place => place.CraftState is not null)));
+
+        game.Click(Recipe(panel, Planks));
+        Assert.Equal(("", 1), (HintList, panel.slot.Count(place => place.CraftState is not null)));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_recipe_the_player_picks_stays_picked_and_the_drag_mimes_no_other(bool picksBeforeTheDrag)
+    {
+        var panel = OpenWorkshopAskingForTheAxe();
+        if (picksBeforeTheDrag) game.Click(Recipe(panel, StoneAxe));
+        game.Advance(3);
+        if (!picksBeforeTheDrag) game.Click(Recipe(panel, StoneAxe));
+        Assert.Equal(("", StoneAxe), (HintList, Shown(panel)));
+
+        game.Click(Recipe(panel, StoneAxe));
+        game.Click(game.Popup<ResourceMissingMultiple>().Frame.CloseButton!);
+        game.Advance(1);
+        Assert.Equal(("", StoneAxe), (HintList, Shown(panel)));
     }
 
     [Fact]
@@ -105,6 +142,27 @@ public sealed class ProductionHintTests : IDisposable
 
         game.Click("Use");
         Assert.Empty(Hints);
+    }
+
+    /// <summary>A beginner's workshop while a quest asks for the stone axe, which lacks its rope; the planks can start.</summary>
+    private CraftingUI OpenWorkshopAskingForTheAxe()
+    {
+        DataWrapperInfo.Level = 4;
+        game.Restore(Constants.ID.WORKSHOP_ID);
+        game.OpenQuests("q2_10");
+        game.GiveMaterials(Planks);
+        foreach (var (id, count) in Recipes.Of(StoneAxe).requirements.Where(item => item.id != Rope)) game.Give(id, count);
+        return game.OpenPanel<CraftingUI>(Constants.ID.WORKSHOP_ID);
+    }
+
+    private static ToolUI Recipe(CraftingUI panel, string id) => panel.toolElements.First(recipe => recipe.ID == id);
+
+    /// <summary>The recipe whose card is picked and whose details show, or null when they disagree or none shows.</summary>
+    private static string? Shown(CraftingUI panel)
+    {
+        var picked = panel.toolElements.Where(recipe => recipe.select.Node.IsShown).Select(recipe => recipe.ID).ToList();
+        var named = panel.toolElements.Find(recipe => panel.toolDetail.nameText.Text == GameUtils.GetTranslateText($"name_{recipe.ID}"));
+        return panel.toolDetail.Node.IsShown && picked is [var id] && named?.ID == id ? id : null;
     }
 
     private static int[] HintsOn(IElement screen) => [.. screen.Node.FindAll<PassiveTutorialObject>().Select(hint => hint.id)];

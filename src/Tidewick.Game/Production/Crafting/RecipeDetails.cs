@@ -10,6 +10,9 @@ public abstract class RecipeDetails(Func<MaterialUI> createLine) : Component, IM
     /// <summary>The recipe that the next tap would start.</summary>
     public string? ToolId { get; private set; }
 
+    /// <summary>The recipe shown, which a hint may have shown before the player picked it.</summary>
+    public string? ShownId { get; private set; }
+
     /// <summary>A gain, in green with a plus, so that it is not taken for a price.</summary>
     protected static readonly TextStyle Gained = Texts.Body with { Color = Palette.Enough };
 
@@ -18,18 +21,25 @@ public abstract class RecipeDetails(Func<MaterialUI> createLine) : Component, IM
 
     public virtual void Init(string id)
     {
-        ToolId = id;
+        ToolId = ShownId = id;
         nameText.Say($"name_{id}");
         timeText.Text = Utils.FormatTime(Recipes.Of(id).craftTime);
         ShowRequirements(id);
         this.SetActive(true);
     }
 
-    public void Refresh() => ToolId = null;
+    /// <summary>Shows a recipe without picking it, so that the player's first tap on it still only picks it.</summary>
+    public void Suggest(string id)
+    {
+        Init(id);
+        ToolId = null;
+    }
+
+    public void Refresh() => ToolId = ShownId = null;
 
     public void Handle(Message message)
     {
-        if (ToolId is not null) ShowRequirements(ToolId);
+        if (ShownId is not null) ShowRequirements(ShownId);
     }
 
     protected override IElement Build() =>

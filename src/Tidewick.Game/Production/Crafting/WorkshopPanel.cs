@@ -55,19 +55,30 @@ public abstract class WorkshopPanel<T> : LanePanel<T, SlotCrafting> where T : Wo
 
     protected override void OnOfferDeclined() => CheckFirstCraftHint();
 
-    /// <summary>Shows the drag of a recipe that can be started now, the one a quest asks for if there is one; else no hand.</summary>
+    // The hand drags the recipe whose details show: one of another would read as a drag of the one shown.
+    protected override void OnRecipePicked(string id)
+    {
+        if (id != toolDetail.ShownId) passiveTutObject.OrNull()?.Node.Destroy();
+    }
+
+    /// <summary>
+    /// Shows the drag of a recipe that can be started now, with its details: the one the player has picked, else the one a quest
+    /// asks for, else the first. No hand when the recipe picked cannot start, or none can.
+    /// </summary>
     protected void PointAtFirstRecipe(int hintId)
     {
-        if (!IsOpen || passiveTutObject.IsAlive() || RecipeToShow() is not { } first) return;
+        if (!IsOpen || passiveTutObject.IsAlive() || TutorialController.IsRunning || RecipeToShow() is not { } first) return;
 
         // The hand belongs to the frame: on the shelf it would pass behind the rows below.
         var (from, to) = (Frame.Node.ToLocal(first.Node.Position), Frame.Node.ToLocal(slot[0].Node.Position));
         passiveTutObject = PassiveTutorialObject.ShowOn(hintId, Frame, drag: to - from)?.At(from);
+        if (passiveTutObject is not null && toolDetail.ShownId != first.ID) Suggest(first);
     }
 
     private ToolUI? RecipeToShow()
     {
         var startable = toolElements.Where(recipe => recipe.Node.IsActive && Recipes.CanStartNow(recipe.ID)).ToList();
+        if (toolDetail.Node.IsActive && toolDetail.ShownId is { } picked) return startable.Find(recipe => recipe.ID == picked);
         var asked = DataWrapperQuest.GetAllActiveQuests().Select(state => ConfigWrapperQuest.GetQuestData(state.id)?.requirement.id).ToHashSet();
         return startable.Find(recipe => asked.Contains(recipe.ID)) ?? startable.FirstOrDefault();
     }

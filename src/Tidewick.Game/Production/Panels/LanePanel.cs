@@ -22,6 +22,7 @@ public abstract partial class LanePanel<T, TSlot> : ProductionPanel<T>, IMessage
 
     public void OnClickElement(ToolUI button)
     {
+        OnRecipePicked(button.ID);
         Select(button);
         if (toolDetail.ToolId == button.ID && button.IsLevelPlayerEnough())
         {
@@ -33,6 +34,7 @@ public abstract partial class LanePanel<T, TSlot> : ProductionPanel<T>, IMessage
 
     public void OnDragElement(ToolUI button)
     {
+        OnRecipePicked(button.ID);
         if (!toolDrag.IsDragging && button.IsLevelPlayerEnough())
         {
             currentToolDrag = button.ID;
@@ -91,6 +93,16 @@ public abstract partial class LanePanel<T, TSlot> : ProductionPanel<T>, IMessage
     }
 
     protected abstract bool IsSameKind(BuildingObject house);
+
+    /// <summary>The player has tapped or dragged a recipe; the details still show what they showed before.</summary>
+    protected virtual void OnRecipePicked(string id) { }
+
+    /// <summary>Marks a recipe and shows its details for a hint that shows it; the player's first tap on it still only picks it.</summary>
+    protected void Suggest(ToolUI button)
+    {
+        Select(button);
+        toolDetail.Suggest(button.ID);
+    }
 
     protected virtual void GoTo(BuildingObject house)
     {

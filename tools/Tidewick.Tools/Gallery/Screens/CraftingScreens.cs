@@ -16,6 +16,22 @@ public static class CraftingScreens
         return game;
     }
 
+    /// <summary>The quest's stone axe lacks its rope, so the hand drags the planks, and the planks' details show.</summary>
+    [GalleryScreen]
+    public static TestGame FirstCraftDrag()
+    {
+        var game = TestGame.Launch(new TestSetup { Guidance = Guidance.Hints });
+        DataWrapperInfo.Level = 4;
+        game.Restore(Workshop);
+        game.OpenQuests("q2_10");
+        game.GiveMaterials("t_02");
+        game.Give("m_02", 2);
+        game.Give("m_04", 2);
+        game.OpenPanel<CraftingUI>(Workshop);
+        game.Advance(3.4);
+        return game;
+    }
+
     [GalleryScreen]
     public static TestGame BusyWorkshop()
     {
