@@ -6,6 +6,16 @@ public static class TutorialScreens
     [GalleryScreen]
     public static TestGame DialogOfTwo() => Dialog("d_q1_08", line: 2);
 
+    // Emma's first line sends the player to the initials over the hut's door, so the camera shows the hut as the quest sets it.
+    [GalleryScreen]
+    public static TestGame HutInitials()
+    {
+        var game = TestGame.LaunchPastOpening(new TestSetup { Guidance = Guidance.Dialogs });
+        game.OpenQuests("q1_08");
+        game.Advance(2);
+        return game;
+    }
+
     [GalleryScreen]
     public static TestGame DialogOfThree() => Dialog("d_q2_10", line: 3);
 
