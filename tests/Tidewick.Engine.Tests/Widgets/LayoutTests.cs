@@ -18,6 +18,23 @@ public sealed class LayoutTests : EngineTest
         Assert.Equal(460, flexible.Box.Size.X);
     }
 
+    // A view 500 wide of cards 100 wide, 10 apart, that may grow to 150.
+    [Theory]
+    [InlineData(2, 150, 95, 0)]
+    [InlineData(4, 117.5f, 0, 0)]
+    [InlineData(5, 100, 0, 40)]
+    public void Cards_in_a_scrolling_row_share_the_room_they_leave_up_to_their_widest_and_scroll_when_too_many(
+        int count, float width, float left, float range)
+    {
+        var cards = Enumerable.Range(0, count).Select(_ => new Node().Size(100, 50).Flex()).ToList();
+        var row = new LinearLayout(Axis.Horizontal, 10) { MostPerFlex = 150 }.Holding(cards);
+        var view = Show(new ScrollView(Axis.Horizontal, row) { StretchesShortContent = true }.Size(500, 50).Pin(Anchor.BottomLeft));
+
+        Assert.Equal((range, left), (view.Range, cards[0].Box.OnScreen.X));
+        Assert.All(cards, card => Assert.Equal(width, card.Box.Size.X));
+        Assert.Equal(cards[0].Box.OnScreen.X + (width + 10) * (count - 1), cards[^1].Box.OnScreen.X, tolerance: 0.01);
+    }
+
     [Fact]
     public void A_switched_off_column_keeps_its_rows_where_it_put_them_until_it_is_switched_on()
     {

@@ -42,6 +42,43 @@ public sealed class BuildingMenuTests : HudTest
         }
     }
 
+    // A row that leaves a third of a wide sheet bare looks unfinished; one that scrolls already says there is more.
+    [Fact]
+    public void At_every_size_each_tab_fills_its_row_or_centres_its_widest_cards_and_none_is_narrower_than_at_1280x720()
+    {
+        const float Gap = 18;
+        SetLevel(9);
+        DataWrapperStorage.AddObjectToStorage("d_01", 1);
+        Open<TabBuilding>(MenuTab.Building);
+        var narrowestAt1280 = new Dictionary<MenuTab, float>();
+        var seen = new SortedSet<string>();
+        foreach (var (width, height) in new[] { (1280, 720), (1920, 1080), (2560, 1080), (1024, 768) })
+        {
+            game.Resize(width, height);
+            foreach (var tab in Enum.GetValues<MenuTab>())
+            {
+                game.Click(Menu.uiGroups[(int)tab].button);
+                game.Advance(1);
+                var scroll = Menu.uiGroups[(int)tab].tab.scroll;
+                var view = scroll.Node.Box.OnScreen;
+                var scale = view.Width / scroll.Node.Box.Size.X;
+                var cards = scroll.Content.Children.Where(card => card.IsActive).Select(card => card.Box.OnScreen).ToList();
+                var (left, right) = ((cards[0].X - view.X) / scale, (view.Max.X - cards[^1].Max.X) / scale);
+                var narrowest = cards.Min(card => card.Width) / scale;
+                var where = $"{tab} at {width}x{height}, {cards.Count} cards of {narrowest:0} px";
+
+                Assert.True(narrowest >= narrowestAt1280.GetValueOrDefault(tab, narrowest) - 0.5f, $"{where}: narrower than at 1280x720");
+                narrowestAt1280.TryAdd(tab, narrowest);
+                var fit = right <= Gap ? scroll.Range > 0 ? "scrolls" : "fills"
+                    : Math.Abs(left - right) < 1 && Math.Abs(narrowest - MenuEntry.WidestCard) < 0.5f ? "centred" : null;
+                Assert.True(fit is not null, $"{where}: {left:0} px bare to the left of them and {right:0} px to the right");
+                seen.Add(fit);
+            }
+        }
+
+        Assert.Equal(["centred", "fills", "scrolls"], seen);
+    }
+
     [Fact]
     public void Before_its_level_the_kiln_has_no_hand_and_plots_wait_for_the_first_seed()
     {

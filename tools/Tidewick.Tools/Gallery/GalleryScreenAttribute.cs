@@ -6,4 +6,7 @@ public sealed class GalleryScreenAttribute : Attribute
 {
     /// <summary>The method takes an island's id, and is called for each.</summary>
     public bool OnEveryIsland { get; init; }
+
+    /// <summary>Also drawn in a window of 1920x1080.</summary>
+    public bool AlsoAt1920x1080 { get; init; }
 }

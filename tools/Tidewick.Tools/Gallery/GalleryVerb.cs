@@ -3,7 +3,7 @@ using System.Reflection;
 
 namespace Tidewick.Tools;
 
-/// <summary>Takes a picture of every screen at three sizes and of all art, and says what is wrong with them.</summary>
+/// <summary>Takes a picture of every screen at three sizes, a few at a fourth, and of all art, and says what is wrong with them.</summary>
 public sealed class GalleryVerb(string folder, string? only, bool oneSize)
 {
     private static readonly (int Width, int Height)[] Sizes = [(1280, 720), (1024, 768), (2560, 1080)];
@@ -28,7 +28,7 @@ public sealed class GalleryVerb(string folder, string? only, bool oneSize)
     {
         if (method.GetCustomAttribute<GalleryScreenAttribute>() is not { } screen) return [];
         var area = method.DeclaringType!.Name.Replace("Screens", "");
-        if (!screen.OnEveryIsland) return [new Shot($"{area}.{method.Name}", method.CreateDelegate<Func<TestGame>>())];
+        if (!screen.OnEveryIsland) return [new Shot($"{area}.{method.Name}", method.CreateDelegate<Func<TestGame>>(), screen.AlsoAt1920x1080)];
 
         var open = method.CreateDelegate<Func<int, TestGame>>();
         return Repository.IslandIds.Select(island => new Shot($"{area}.{island}.{method.Name}", () => open(island)));
@@ -56,7 +56,8 @@ public sealed class GalleryVerb(string folder, string? only, bool oneSize)
         try
         {
             using var game = screen.Open();
-            return [.. Sizes.Take(oneSize ? 1 : Sizes.Length).SelectMany(size => ShootAt(game, size.Width, size.Height, screen.Name))];
+            var sizes = oneSize ? Sizes[..1] : screen.AlsoAt1920x1080 ? [.. Sizes, (1920, 1080)] : Sizes;
+            return [.. sizes.SelectMany(size => ShootAt(game, size.Width, size.Height, screen.Name))];
         }
         catch (Exception failure)
         {
@@ -71,5 +72,5 @@ public sealed class GalleryVerb(string folder, string? only, bool oneSize)
         return [.. ScreenInspector.Problems()];
     }
 
-    public sealed record Shot(string Name, Func<TestGame> Open);
+    public sealed record Shot(string Name, Func<TestGame> Open, bool AlsoAt1920x1080 = false);
 }

@@ -21,6 +21,9 @@ public sealed class ScrollView(Axis axis, IElement content) : Control, ILayout, 
     /// <summary>Where content that is shorter than the view lies: 0 at the start, 0.5 in the middle.</summary>
     public float ShortContentAlignment { get; set; }
 
+    /// <summary>Content that is shorter than the view is laid out as long as it, so that a row that flexes can share the view.</summary>
+    public bool StretchesShortContent { get; set; }
+
     /// <summary>How much of the content does not fit.</summary>
     public float Range
     {
@@ -86,6 +89,7 @@ public sealed class ScrollView(Axis axis, IElement content) : Control, ILayout, 
     {
         var wanted = MeasureContent(area.Width);
         var (length, view) = IsHorizontal ? (wanted.X, area.Width) : (wanted.Y, area.Height);
+        if (StretchesShortContent) length = MathF.Max(length, view);
         range = MathF.Max(length - view, 0);
         var start = range > 0 ? -MathF.Min(offset, range) : (view - length) * ShortContentAlignment;
         Content.Arrange(Stretch(area, start, length));

@@ -11,6 +11,9 @@ public sealed class LinearLayout(Axis axis, float gap = 0) : Component, ILayout
     /// <summary>Where the children gather when there is room to spare, as an <see cref="Anchor"/>.</summary>
     public Vector2 Alignment { get; set; } = Anchor.Center;
 
+    /// <summary>The most length one share of flex may take; what that leaves over lies as <see cref="Alignment"/> says.</summary>
+    public float MostPerFlex { get; set; } = float.PositiveInfinity;
+
     private bool IsRow => axis == Axis.Horizontal;
 
     Vector2 ILayout.Measure(List<Node> children, float room)
@@ -55,7 +58,7 @@ public sealed class LinearLayout(Axis axis, float gap = 0) : Component, ILayout
         return new Rect(area.X + (area.Width - width) * Alignment.X, area.Max.Y - offset - height, width, height);
     }
 
-    /// <summary>The length one unit of flex gets, and what is left over when nothing flexes.</summary>
+    /// <summary>The length one unit of flex gets, and what is left over when nothing flexes or the flex is at its most.</summary>
     private (float Share, float Spare) ShareOfRest(List<Node> children, float length, float room)
     {
         var (rest, flex) = (length + gap, 0f);
@@ -65,7 +68,9 @@ public sealed class LinearLayout(Axis axis, float gap = 0) : Component, ILayout
             rest -= gap + (child.Box.Flex > 0 ? 0 : Along(child.Measure(room)));
             flex += child.Box.Flex;
         }
-        return flex > 0 ? (MathF.Max(rest, 0) / flex, 0) : (0, rest);
+        if (flex == 0) return (0, rest);
+        var share = MathF.Max(rest, 0) / flex;
+        return share <= MostPerFlex ? (share, 0) : (MostPerFlex, rest - MostPerFlex * flex);
     }
 
     private float Along(Vector2 size) => IsRow ? size.X : size.Y;

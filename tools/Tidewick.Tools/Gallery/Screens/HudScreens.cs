@@ -48,7 +48,7 @@ public static class HudScreens
     [GalleryScreen]
     public static TestGame Avatars() => Playing(_ => PanelAvatar.Instance.Show());
 
-    [GalleryScreen]
+    [GalleryScreen(AlsoAt1920x1080 = true)]
     public static TestGame MenuBuildings() => Playing(game => game.Click(UIPlay.Instance.buildIcon));
 
     [GalleryScreen]

@@ -1,9 +1,13 @@
 namespace Tidewick.Game.Hud;
 
-/// <summary>A card of the building menu: a name, a picture and a footer. The whole card is its button.</summary>
+/// <summary>
+/// A card of the building menu: a name, a picture and a footer. The whole card is its button. Cards that leave room in their row
+/// widen to share it, up to <see cref="WidestCard"/>.
+/// </summary>
 public abstract class MenuEntry : Component
 {
     private const float CardWidth = 256;
+    public const float WidestCard = CardWidth * 1.5f;
     private const float CardHeight = 364;
 
     private readonly Label required = Kit.Label(Palette.Grey.Text(34));
@@ -50,14 +54,15 @@ public abstract class MenuEntry : Component
 
     protected sealed override IElement Build()
     {
-        Node.Size(CardWidth, CardHeight).Clickable(OnClick);
+        Node.Size(CardWidth, CardHeight).Flex().Clickable(OnClick);
         Showcase.Holding(icon);
         Furnish();
         lockPanel = Kit.Panel(new ShapeStyle(Color.Hex(0x5d646e, 0.22f), Surfaces.Card.Radius),
-                Kit.Panel(Palette.Grey.Flat(22), Kit.Row(8, Kit.Picture("Ui/lock", 50), required)).Size(228, 74).Pin(Anchor.Bottom, 0, 12))
+                Kit.Panel(Palette.Grey.Flat(22), Kit.Row(8, Kit.Picture("Ui/lock", 50), required)).Pin(Anchor.Bottom, 0, 12).FillWidth(14).Height(74))
             .Fill().With(new Button { Squashes = false }).Hidden().Node;
         return Kit.Panel(Surfaces.Card,
-            Kit.Column(7, textName.Size(232, 48), Showcase.Size(228, 206), Footer.Size(228, 74)).At(0, 1), lockPanel, noti).Fill();
+            Kit.Column(7, textName.FillWidth().Height(48), Showcase.FillWidth().Height(206), Footer.FillWidth().Height(74)).FillWidth(14).At(0, 1),
+            lockPanel, noti).Fill();
     }
 
     protected void ShowName(string id) => textName.Say($"name_{id}");

@@ -8,12 +8,14 @@ public abstract class MenuPage(string emptyKey = "") : Component
 
     public ScrollView scroll { get; private set; } = null!;
 
-    protected Node elementHolder { get; } = Kit.Row(18).Padded(6, 0).Node;
+    // Entries that leave room to spare share it; a row that is still short lies in the middle.
+    protected Node elementHolder { get; } = Kit.Row(18).Do(row => row.MostPerFlex = MenuEntry.WidestCard).Padded(6, 0).Node;
 
     /// <summary>Brings the entries up to date, each time the page is shown.</summary>
     protected abstract void Refresh();
 
-    protected override IElement Build() => Kit.Stack(scroll = Kit.Scroll(Axis.Horizontal, elementHolder).Fill(), textEmpty).Fill();
+    protected override IElement Build() =>
+        Kit.Stack(scroll = Kit.Scroll(Axis.Horizontal, elementHolder).Do(view => view.StretchesShortContent = true).Fill(), textEmpty).Fill();
 
     protected override void OnEnable()
     {
