@@ -183,17 +183,41 @@ public sealed class HarvestTests : MineralScenario
                 Assert.True(paper.Union(words.WordsOnScreen) == paper, $"{words.WordsOnScreen} spills out of {paper} at {width}x{height}.");
             }
         }
-
-        // The paper keeps its proportions inside its box.
-        static Rect Drawn(Image image)
-        {
-            var (box, art) = (image.Node.Box.OnScreen, image.Sprite!.Size);
-            return Rect.Around(box.Center, art * MathF.Min(box.Width / art.X, box.Height / art.Y));
-        }
-
-        static IEnumerable<Vector2Int> Ring(Vector2Int middle, int ring) =>
-            Surroundings.Cells(middle, ring).Where(cell => Math.Max(Math.Abs(cell.X - middle.X), Math.Abs(cell.Y - middle.Y)) == ring);
     }
+
+    // The view glides to the first of what is in the way, and the note over a tall tree or palm then stood under the toast at the
+    // top of the view, which hid its first line for as long as the toast was up.
+    [Theory]
+    [InlineData("r_030", 1280, 720)]
+    [InlineData("r_032", 1024, 768)]
+    [InlineData("r_030", 2560, 1080)]
+    [InlineData("r_020", 1280, 720)]
+    public void The_note_over_what_is_in_the_way_shows_whole_under_the_toast_once_the_view_has_glided(string kind, int width, int height)
+    {
+        Game.Resize(width, height);
+        var middle = Game.MakeClearing(3);
+        var wall = new[] { 1, 2 }.SelectMany(ring => Ring(middle, ring)).Select(cell => Game.Place<Mineral>(kind, cell)).ToList();
+        var tree = Game.Place<Mineral>("r_030", middle);
+        Game.ClickObject(tree);
+        AssertToast("Can not find path yet");
+        Game.Advance(1.2);
+
+        var first = Assert.Single(wall, blocker => blocker.inTheWayUI.IsActive);
+        var (paper, toast) = (Drawn(first.inTheWayUI.Node.Find<Image>()!), Notify.Instance.conten.Node.Parent!.Box.OnScreen);
+        Assert.True(Notify.IsShowing && !paper.Overlaps(toast), $"The note at {paper} is under the toast at {toast} at {width}x{height}.");
+        var view = Camera.Main!.View;
+        Assert.True(view.Contains(first.Figure.Foot) && view.Contains(ArrowFind.Instance.Node.Position), $"{first.id} is out of sight.");
+    }
+
+    // The paper keeps its proportions inside its box.
+    private static Rect Drawn(Image image)
+    {
+        var (box, art) = (image.Node.Box.OnScreen, image.Sprite!.Size);
+        return Rect.Around(box.Center, art * MathF.Min(box.Width / art.X, box.Height / art.Y));
+    }
+
+    private static IEnumerable<Vector2Int> Ring(Vector2Int middle, int ring) =>
+        Surroundings.Cells(middle, ring).Where(cell => Math.Max(Math.Abs(cell.X - middle.X), Math.Abs(cell.Y - middle.Y)) == ring);
 
     // Two rows of palms stand round the tree but for the side towards the fog, where one palm would do if it could be seen.
     [Fact]

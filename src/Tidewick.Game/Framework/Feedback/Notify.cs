@@ -54,12 +54,16 @@ public sealed class Notify : BasePopup<Notify>
         this.InvokeUnique(Hide, StaySeconds);
     }
 
-    /// <summary>Where the toast is drawn on the screen, or where one of a line would be while none is showing.</summary>
-    public static Rect Spot => IsShowing
-        ? Instance.conten.Node.Box.OnScreen.Grow(Padding)
+    /// <summary>
+    /// Where the toast is drawn on the screen, as large as it pops up, or where one of a line would be while none is showing.
+    /// </summary>
+    public static Rect Spot => IsShowing ? Popped(Instance.conten.Node.Box).Grow(Padding)
         : Rect.Around(new Vector2(Screen.Width / 2, Screen.Height - Below - OneLine.Y / 2), OneLine);
 
     public void Hide() => Node.SetActive(false);
+
+    // It grows from its middle as it pops in.
+    private static Rect Popped(Box box) => Rect.Around(box.OnScreen.Center, box.Size * Instance.Node.Get<Canvas>()!.ScaleFactor);
 
     public override void Initialize() => Node.Pin(Anchor.Top, 0, -Below).Width(1400).With(new Canvas(UiOrder.Toast)).Untouchable();
 

@@ -5,7 +5,7 @@ public sealed class ArrowFind : Singleton<ArrowFind>
 {
     private const float ShownSeconds = 5;
     private const float LingerCheckSeconds = 0.25f;
-    private const float GlideSeconds = 1;
+    public const float GlideSeconds = 1;
     private const float UsualHeight = 2;
 
     // The heights below say where the arrow stands; its point hangs this far beneath, on the top of the picture it shows.

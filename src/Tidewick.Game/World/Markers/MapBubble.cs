@@ -77,16 +77,33 @@ public abstract class MapBubble(MapFigure owner) : Component
         delayCloseRoutine = ClosesByItself ? StartRoutine(DelayClose()) : null;
     }
 
+    /// <summary>The screen height, y upwards, of its top once the view has come to rest at <paramref name="middle"/>.</summary>
+    public float TopOnScreenAt(Vector2 middle)
+    {
+        var tip = (owner.Node.Position + perch - middle).Y * CameraController.Instance.ActiveCamera.PixelsPerUnit;
+        return Screen.Height / 2 + tip + PoppedSize.Y * Screen.Height / Canvas.ReferenceSize.Y;
+    }
+
     // Again after every frame, so that it stays in sight as the view moves under it.
     protected bool KeepOnScreen()
     {
-        var size = Vector2.Zero;
-        foreach (var panel in panels)
-            if (panel.Node.IsActive) size = Vector2.Max(size, panel.Node.Box.Size * PoppedScale);
+        var size = PoppedSize;
         var body = StandsBesideWhenHeldDown ? owner.Picture.Bounds : (Rect?)null;
         var (kept, isHeldByHud) = BubbleRoom.Keep(owner.Foot, owner.Node.Position + perch, new Rect(-size.X / 2, 0, size.X, size.Y), body);
         if (Vector2.DistanceSquared(kept, Node.Position) > 1e-8f) Node.Position = kept;
         return isHeldByHud;
+    }
+
+    // In canvas pixels, as large as it pops up.
+    private Vector2 PoppedSize
+    {
+        get
+        {
+            var size = Vector2.Zero;
+            foreach (var panel in panels)
+                if (panel.Node.IsActive) size = Vector2.Max(size, panel.Node.Box.Size * PoppedScale);
+            return size;
+        }
     }
 
     // Hidden along with its owner, it must not be there again when the owner comes back.
