@@ -221,6 +221,18 @@ public sealed class OpeningTests
     }
 
     [Fact]
+    public void Emma_speaks_of_the_roof_in_the_mist_with_the_hut_in_view()
+    {
+        using var game = TestGame.Launch(TestSetup.NewPlayer);
+        game.FollowGuidanceUntil(() => TestGame.TutorialStep == "tt1_1_1" && DialogController.Instance.IsSpeaking);
+        game.Advance(1.6);
+        var hut = game.MapObject(Constants.ID.MAIN_HOUSE_ID).Get<MapFigure>()!;
+
+        Assert.StartsWith("I can just make out a roof in the mist", DialogController.Instance.Line);
+        Assert.True(Camera.Main!.View.Contains(hut.Top) && Camera.Main.View.Contains(hut.Middle), "The hut is out of sight.");
+    }
+
+    [Fact]
     public void Only_a_tap_plainly_away_from_what_is_asked_is_told_to_finish_the_tutorial()
     {
         using var game = TestGame.Launch(TestSetup.NewPlayer);

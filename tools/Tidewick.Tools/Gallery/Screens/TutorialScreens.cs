@@ -35,6 +35,16 @@ public static class TutorialScreens
     [GalleryScreen]
     public static TestGame WakingJames() => Opening("tt1_0_4");
 
+    // Emma says she can make out a roof in the mist, so the hut is in view while she speaks.
+    [GalleryScreen]
+    public static TestGame SeeingTheRoof()
+    {
+        var game = TestGame.Launch(TestSetup.NewPlayer);
+        game.FollowGuidanceUntil(() => TestGame.TutorialStep == "tt1_1_1" && DialogController.Instance.IsSpeaking);
+        game.Advance(1.6);
+        return game;
+    }
+
     [GalleryScreen]
     public static TestGame CuttingGrass() => Opening("tt1_1_3");
 

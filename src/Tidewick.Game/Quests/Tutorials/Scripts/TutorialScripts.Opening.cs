@@ -33,7 +33,8 @@ public static partial class TutorialScripts
 
     private static IEnumerable<TutorialElement> CutGrass() =>
     [
-        Say("d_tt1_1"),
+        // Emma makes out the hut's roof through the mist, so it is in view while she says so.
+        Say("d_tt1_1").OnAppear(helper => helper.FocusCamera(Constants.ID.MAIN_HOUSE_ID)),
         .. Gather(Grass, "tap_grass", "pay_energy", near: () => CharacterController.James?.Node),
         .. Gather(Grass, "more_grass", "", near: () => CharacterController.James?.Node),
     ];
