@@ -45,6 +45,21 @@ public static class MineralScreens
         return game;
     }
 
+    // The resting tree stands above the top left corner, so the HUD holds its countdown beside the quests, away from the tree.
+    [GalleryScreen]
+    public static TestGame RestingTreeBesideTheQuests()
+    {
+        var game = TestGame.LaunchPastOpening();
+        var tree = game.MapObject("r_131").Get<Mineral>()!;
+        game.Explore(tree.CurrentCellPos, sparing: tree);
+        game.Harvest(tree);
+        game.Advance(3);
+        var halfView = Camera.Main!.View.Size / 2;
+        game.LookAt(tree.Figure.Foot + new Vector2(0.9f * halfView.X, -0.95f * halfView.Y));
+        game.Advance(1);
+        return game;
+    }
+
     [GalleryScreen]
     public static TestGame SeveralCosts()
     {
