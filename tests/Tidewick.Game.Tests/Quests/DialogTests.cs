@@ -216,8 +216,14 @@ public sealed class DialogTests : IDisposable
         Assert.Equal((false, false), (Dialogs.IsSpeaking, InventoryUI.IsShowing));
     }
 
-    [Fact]
-    public void The_tap_that_ends_a_dialog_over_the_storage_button_opens_nothing_under_it()
+    // The next line's arrow stands over the Storage button: a player who taps on for one more line, at the pace of reading,
+    // opens nothing; a tap there once a line's while has gone is meant for the button.
+    [Theory]
+    [InlineData(0.05, false)]
+    [InlineData(0.3, false)]
+    [InlineData(2.2, false)]
+    [InlineData(3, true)]
+    public void Taps_on_the_storage_button_after_the_last_line_open_it_only_once_a_lines_while_has_gone(double wait, bool opens)
     {
         Ask(Talk);
         game.Advance(0.6);
@@ -227,10 +233,14 @@ public sealed class DialogTests : IDisposable
         Assert.Equal(("Emma", 0), (Speaker, ended.Count));
 
         game.ClickAt(storage);
-        game.Advance(0.6);
-
+        game.Advance(wait);
         Assert.Equal([Talk], ended);
         Assert.False(InventoryUI.IsShowing);
+
+        game.ClickAt(storage);
+        game.Advance(0.6);
+
+        Assert.Equal(opens, InventoryUI.IsShowing);
     }
 
     // A player who hurries through the lines taps once more than needed: the island takes no such tap as its own.

@@ -15,6 +15,7 @@ public sealed class Pointer
     private Node? dragged;
     private Vector2 pressPosition;
     private Vector2 lastPosition;
+    private Func<Node, bool>? ignoresPressOn;
 
     private Pointer() => Input.Polled += Route;
 
@@ -22,6 +23,9 @@ public sealed class Pointer
 
     /// <summary>Whether the latest press landed on a widget, whatever has become of that widget since.</summary>
     public static bool PressBeganOverUi => Own.Value.pressedOn is not null;
+
+    /// <summary>Asks of the widget under each press whether the press is not for it: such a press presses and clicks nothing.</summary>
+    public static Func<Node, bool>? IgnoresPressOn { get => Own.Value.ignoresPressOn; set => Own.Value.ignoresPressOn = value; }
 
     private PointerEvent Event => new(Input.PointerPosition, Input.PointerPosition - lastPosition, pressPosition, dragged);
 
@@ -84,7 +88,8 @@ public sealed class Pointer
     {
         pressPosition = lastPosition = Input.PointerPosition;
         pressedOn = TopAt(pressPosition);
-        (pressed, clicking) = (Nearest<IPressHandler>(pressedOn), Nearest<IClickHandler>(pressedOn));
+        var ignored = pressedOn is not null && ignoresPressOn?.Invoke(pressedOn) == true;
+        (pressed, clicking) = ignored ? (null, null) : (Nearest<IPressHandler>(pressedOn), Nearest<IClickHandler>(pressedOn));
         Hover(pressedOn);
         Send<IPressHandler>(pressed, static (it, pointer) => it.OnPointerDown(pointer));
     }

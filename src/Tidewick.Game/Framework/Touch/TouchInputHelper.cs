@@ -12,8 +12,14 @@ public sealed class TouchInputHelper : Singleton<TouchInputHelper>
     // Players tap quickly through a dialog and often once more than it needs: a press this soon after it has gone was meant for it.
     private const double EchoSeconds = 0.35;
 
+    // A dialog is tapped through at the pace its lines are read: a tap on the spot of its last line, as soon after as the next
+    // line would have come, was meant for one more line. The HUD's buttons that lie under its arrow and its Skip hear none.
+    private const double LineSeconds = 2.5;
+    private const float SpotRadius = 24;
+
     private static readonly PerLaunch<(double touchTimeStamp, Vector2 mouseDownPos, bool isEcho, bool isOnGlide)> LastPress = new();
     private static readonly PerLaunch<double> EchoesUntil = new();
+    private static readonly PerLaunch<(Vector2 spot, double until)> SpareSpot = new();
 
     private readonly List<Node> touchBlocker = [];
 
@@ -67,10 +73,24 @@ public sealed class TouchInputHelper : Singleton<TouchInputHelper>
     /// <summary>Takes the presses of the next moment, in real time, for spare taps meant for a dialog that has just closed.</summary>
     public static void IgnoreEchoes() => EchoesUntil.Value = Time.Real + EchoSeconds;
 
+    /// <summary>Takes the taps on the spot of the tap that ended a dialog, for a line's while, for spare ones.</summary>
+    public static void IgnoreTapsOnLastLine()
+    {
+        if (Input.Released) SpareSpot.Value = (Input.PointerPosition, Time.Real + LineSeconds);
+    }
+
+    /// <summary>Lets a dialog that has come take every tap on its lines.</summary>
+    public static void ListenToNewLines() => SpareSpot.Value = default;
+
     protected override void OnRegistration()
     {
         Input.Polled += NotePress;
-        WhenDestroyed(() => Input.Polled -= NotePress);
+        Pointer.IgnoresPressOn = IsSpareOnHud;
+        WhenDestroyed(() =>
+        {
+            Input.Polled -= NotePress;
+            Pointer.IgnoresPressOn = null;
+        });
     }
 
     protected override void OnUpdate() => ApplyBlockers();
@@ -79,6 +99,12 @@ public sealed class TouchInputHelper : Singleton<TouchInputHelper>
     {
         if (Input.Pressed) LastPress.Value = (Time.Now, Input.PointerPosition, IsTakingEchoes, IsViewGliding);
     }
+
+    private static bool IsOnSpareSpot =>
+        Time.Real < SpareSpot.Value.until && Vector2.Distance(Input.PointerPosition, SpareSpot.Value.spot) < SpotRadius;
+
+    private static bool IsSpareOnHud(Node pressed) =>
+        IsOnSpareSpot && UIHolder.InstanceOrNull is { } holder && pressed.IsWithin(holder.canvasGroup.Node);
 
     private static bool IsViewGliding => CameraController.InstanceOrNull?.IsGliding == true;
 

@@ -106,6 +106,7 @@ public sealed partial class DialogController : Singleton<DialogController>, IMes
     private void Begin(string dialogId, bool inTutorial)
     {
         shownId = dialogId;
+        TouchInputHelper.ListenToNewLines();
         ShowPanel();
         UIHolder.Instance.SubscribeUIInactiveFactor(this);
         StartLines(ConfigWrapperDialog.GetDialogById(dialogId), inTutorial);
@@ -114,6 +115,7 @@ public sealed partial class DialogController : Singleton<DialogController>, IMes
     private void Complete()
     {
         var dialogId = shownId;
+        TouchInputHelper.IgnoreTapsOnLastLine();
         UIHolder.Instance.UnsubscribeUIInactiveFactor(this);
         this.DelayInvoke(CloseUnlessSpeaking, ClosingSeconds, selfRoutine: true);
         DataWrapperTutorialDialog.CompleteDialog(dialogId);
