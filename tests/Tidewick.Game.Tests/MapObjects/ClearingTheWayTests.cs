@@ -67,9 +67,12 @@ public sealed class ClearingTheWayTests : MineralScenario
 
     // A tuft of grass, the only way in to a walled-in tree, stands wholly behind the workshop's roof. While the arrow over it stands
     // on the roof, as long as the note over the grass is up, the workshop fades and lets a tap there through to the grass, and it
-    // comes back once the arrow has gone.
-    [Fact]
-    public void A_tap_where_the_arrow_points_reaches_what_is_in_the_way_behind_a_building()
+    // comes back once the arrow has gone. The note waits for that tap however long the player looks: it used to close by itself
+    // after ten seconds, and the arrow and the way through the roof went with it.
+    [Theory]
+    [InlineData(8)]
+    [InlineData(30)]
+    public void A_tap_where_the_arrow_points_reaches_what_is_in_the_way_behind_a_building(double looking)
     {
         var middle = Game.MakeClearing(4);
         var gap = middle - new Vector2Int(1, 0);
@@ -84,7 +87,7 @@ public sealed class ClearingTheWayTests : MineralScenario
         AssertToast("Can not find path yet");
         Assert.Equal((true, grass.Node), (grass.inTheWayUI.IsActive, ArrowFind.Instance.Target));
         Assert.True(workshop.Picture.Tint.A < 1);
-        Game.Advance(8);
+        Game.Advance(looking);
         Game.ClickAt(Camera.Main!.WorldToScreen(ArrowFind.Instance.Node.Position));
         Assert.Equal((true, grass), (grass.harvestUI.IsShowing, TouchGridController.latestClickedObject));
         Assert.Equal((1f, true), (workshop.Picture.Tint.A, workshop.Collider.Enabled));

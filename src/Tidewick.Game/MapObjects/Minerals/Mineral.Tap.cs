@@ -21,8 +21,8 @@ public partial class Mineral
 
     public LockedMineralUI lockedUI => field ??= new LockedMineralUI(Figure);
 
-    /// <summary>Says over a mineral that it stands in the way of another.</summary>
-    public LockedMineralUI inTheWayUI => field ??= new LockedMineralUI(Figure, "Ui/warning");
+    /// <summary>Says over a mineral that it stands in the way of another, until the player touches the screen again.</summary>
+    public LockedMineralUI inTheWayUI => field ??= new LockedMineralUI(Figure, "Ui/warning", waitsForTouch: true);
 
     /// <summary>Chosen at the last tap.</summary>
     public Character? harvestor { get; private set; }

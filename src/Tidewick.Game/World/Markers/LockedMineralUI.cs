@@ -2,9 +2,10 @@ namespace Tidewick.Game.World;
 
 /// <summary>
 /// A short note over a mineral that cannot be worked yet, or that is in the way. The next touch closes it, unless the view was
-/// gliding under it, as it does to what is in the way just after the note opens.
+/// gliding under it, as it does to what is in the way just after the note opens. One that waits for the touch stays until then:
+/// the arrow over what is in the way, and the way made to it through what stands in front, last as long as the note.
 /// </summary>
-public sealed class LockedMineralUI(MapFigure owner, string icon = "Ui/lock") : MapBubble(owner)
+public sealed class LockedMineralUI(MapFigure owner, string icon = "Ui/lock", bool waitsForTouch = false) : MapBubble(owner)
 {
     private const float ShortWidth = 122;
 
@@ -17,6 +18,8 @@ public sealed class LockedMineralUI(MapFigure owner, string icon = "Ui/lock") : 
     private int openedOnFrame;
 
     public bool IsActive => IsShowing;
+
+    protected override bool ClosesByItself => !waitsForTouch;
 
     private LinearLayout Words => field ??= Kit.Column(0, content);
 
