@@ -271,6 +271,23 @@ public sealed class CraftingTests : IDisposable
     }
 
     [Fact]
+    public void The_advice_under_the_recipes_asks_for_a_free_slot_only_while_there_is_one()
+    {
+        const string FreeSlot = "Drag a recipe onto a free slot, or click it twice.";
+        const string Busy = "Every slot is busy. Collect a finished job to free one.";
+        game.StartJobs(secondsAgo: 700, Rope, Rope, Rope);
+        Open(Rope);
+        Assert.Equal((true, false), (game.ShownTexts.Contains(Busy), game.ShownTexts.Contains(FreeSlot)));
+
+        game.DoubleClick(Panel.slot[2]);
+        Assert.Equal((false, true), (game.ShownTexts.Contains(Busy), game.ShownTexts.Contains(FreeSlot)));
+
+        game.SetStock(Vine, 2);
+        game.Drag(Recipe(Rope), Panel.slot[2]);
+        Assert.Equal((true, false, 3), (game.ShownTexts.Contains(Busy), game.ShownTexts.Contains(FreeSlot), Jobs.Count));
+    }
+
+    [Fact]
     public void A_recipe_above_the_players_level_is_made_neither_by_a_drag_nor_by_a_second_tap()
     {
         DataWrapperInfo.Level = 5;

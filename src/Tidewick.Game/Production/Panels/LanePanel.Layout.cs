@@ -16,6 +16,7 @@ public abstract partial class LanePanel<T, TSlot>
 
     private const float SideButtonWidth = 320;
 
+    private readonly Label advice = Advice();
     private Shape boosterTray = null!;
     private Image carving = null!;
     private Node arrows = null!;
@@ -32,7 +33,7 @@ public abstract partial class LanePanel<T, TSlot>
 
     private Node RecipesUnderTray(IElement details) =>
         Kit.Stack(
-            Kit.Column(16, Shelf(), DetailStrip("craft_advice", details)),
+            Kit.Column(16, Shelf(), DetailStrip(advice, details)),
             boosterTray = Kit.Panel(Surfaces.Sky,
                 Kit.Row(20, boosterTimeElements),
                 Kit.RoundButton("Ui/close", OnClickBtnBooster, Palette.Ribbon, 68).Pin(Anchor.TopRight, -12, -12)).Hidden().Fill());

@@ -67,6 +67,7 @@ public abstract partial class LanePanel<T, TSlot> : ProductionPanel<T>, IMessage
             if (index < jobs.Count) place.Init(jobs[index]);
             else place.Hide();
         }
+        advice.Say(HasFreeSlot ? "craft_advice" : "craft_advice_busy");
         CheckBtnReduceTimeActive();
     }
 

@@ -19,10 +19,12 @@ public abstract partial class ProductionPanel<T>
     private Label textLevel = null!;
 
     /// <summary>The strip that describes the chosen item, and says what to do while none is.</summary>
-    protected static IElement DetailStrip(string adviceKey, IElement details) =>
-        Kit.Panel(Surfaces.Inset,
-            Kit.Text(adviceKey, Texts.Body with { Color = Palette.FaintInk }).Width(RowWidth - 80),
-            details.Hidden().Fill()).Size(RowWidth, 156);
+    protected static IElement DetailStrip(string adviceKey, IElement details) => DetailStrip(Advice().Do(label => label.Say(adviceKey)), details);
+
+    protected static IElement DetailStrip(Label advice, IElement details) =>
+        Kit.Panel(Surfaces.Inset, advice.Width(RowWidth - 80), details.Hidden().Fill()).Size(RowWidth, 156);
+
+    protected static Label Advice() => Kit.Label(Texts.Body with { Color = Palette.FaintInk });
 
     /// <summary>A wooden top that the slots slide onto, with the panel's buttons at its right end.</summary>
     protected static Node Bench(IElement slots, IElement buttons) =>

@@ -44,6 +44,17 @@ public static class CraftingScreens
         return game;
     }
 
+    // Every slot holds a job, so the advice under the recipes no longer asks for a free one.
+    [GalleryScreen]
+    public static TestGame FullWorkshop()
+    {
+        var game = With(Workshop, playerLevel: 4);
+        game.StartJobs(secondsAgo: 30, "t_01", "t_02", "t_01");
+        game.OpenPanel<CraftingUI>(Workshop);
+        game.Advance(1);
+        return game;
+    }
+
     [GalleryScreen]
     public static TestGame Boosters()
     {
