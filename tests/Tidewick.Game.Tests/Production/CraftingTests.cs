@@ -240,6 +240,25 @@ public sealed class CraftingTests : IDisposable
         Assert.Equal(places.Where((_, i) => bubbles[i] != collected), rest);
     }
 
+    // A ready bubble slides with the island: a tap as the view glides, with the bubble still under the finger, collects nothing.
+    [Fact]
+    public void A_ready_bubble_hears_no_tap_while_the_view_glides_and_the_next_one_collects()
+    {
+        game.StartJobs(secondsAgo: 1500, Rope);
+        game.LookAt(game.MapObject(Workshop).Get<MapFigure>()!.Top);
+        game.Advance(1.1);
+        var bubble = game.MapObject(Workshop).Get<CraftingBuilding>()!.listHarvest[0];
+        var camera = CameraController.Instance;
+        camera.MoveTo(camera.cam.Node.Position + new Vector2(0.1f, 0), 1);
+
+        game.ClickAt(TestGame.MiddleOf(bubble.panelComplete));
+        game.Advance(1.1);
+        Assert.Equal((0, false), (game.Stock(Rope), Panel.IsOpen));
+        game.ClickAt(TestGame.MiddleOf(bubble.panelComplete));
+        game.Advance(1.1);
+        Assert.Equal(1, game.Stock(Rope));
+    }
+
     // All that a bubble draws on screen, the tick over a ready one's corner included.
     private static Rect Drawn(JobBubble bubble) =>
         bubble.Node.FindAll<Image>().Aggregate(bubble.OnScreen, (drawn, image) => drawn.Union(image.Node.Box.OnScreen));

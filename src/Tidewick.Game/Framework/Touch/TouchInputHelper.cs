@@ -31,7 +31,7 @@ public sealed class TouchInputHelper : Singleton<TouchInputHelper>
 
     /// <summary>
     /// Whether a focus glide moved the island under the latest touch, at its press or now. What the finger came down on has slid
-    /// away, so the touch is no tap on the map; the interface over it hears it as usual.
+    /// away, so the touch is no tap on the map, nor on a bubble that slides with the island; the HUD and popups hear it as usual.
     /// </summary>
     public static bool IsOnGlidingView => LastPress.Value.isOnGlide || IsViewGliding;
 
@@ -85,7 +85,7 @@ public sealed class TouchInputHelper : Singleton<TouchInputHelper>
     protected override void OnRegistration()
     {
         Input.Polled += NotePress;
-        Pointer.IgnoresPressOn = IsSpareOnHud;
+        Pointer.IgnoresPressOn = IsNotFor;
         WhenDestroyed(() =>
         {
             Input.Polled -= NotePress;
@@ -103,8 +103,10 @@ public sealed class TouchInputHelper : Singleton<TouchInputHelper>
     private static bool IsOnSpareSpot =>
         Time.Real < SpareSpot.Value.until && Vector2.Distance(Input.PointerPosition, SpareSpot.Value.spot) < SpotRadius;
 
-    private static bool IsSpareOnHud(Node pressed) =>
-        IsOnSpareSpot && UIHolder.InstanceOrNull is { } holder && pressed.IsWithin(holder.canvasGroup.Node);
+    private static bool IsNotFor(Node pressed) =>
+        (IsViewGliding && pressed.GetInParents<WorldCanvas>() is not null) || (IsOnSpareSpot && IsOnHud(pressed));
+
+    private static bool IsOnHud(Node pressed) => UIHolder.InstanceOrNull is { } holder && pressed.IsWithin(holder.canvasGroup.Node);
 
     private static bool IsViewGliding => CameraController.InstanceOrNull?.IsGliding == true;
 
