@@ -65,10 +65,11 @@ public sealed class ClearingTheWayTests : MineralScenario
         Assert.Equal((true, false), (bushes.harvestUI.IsShowing, tree.harvestUI.IsShowing));
     }
 
-    // A tuft of grass, the only way in to a walled-in tree, stands wholly behind the workshop's roof. While the arrow over it stands
-    // on the roof, as long as the note over the grass is up, the workshop fades and lets a tap there through to the grass, and it
-    // comes back once the arrow has gone. The note waits for that tap however long the player looks: it used to close by itself
-    // after ten seconds, and the arrow and the way through the roof went with it.
+    // A tuft of grass, the only way in to a walled-in tree, stands wholly behind the repaired workshop's roof. While the arrow over
+    // it stands on the roof, as long as the note over the grass is up, the workshop fades and lets a tap there through to the grass,
+    // and it comes back once the arrow has gone. The note waits for that tap however long the player looks: it used to close by
+    // itself after ten seconds, and the arrow and the way through the roof went with it. The workshop's ready bubble stands over
+    // the note: it fades in its place while the note is up, where it used to hide what the note says, and is whole again after.
     [Theory]
     [InlineData(8)]
     [InlineData(30)]
@@ -79,18 +80,29 @@ public sealed class ClearingTheWayTests : MineralScenario
         foreach (var cell in Ring(middle, 1).Where(cell => cell != gap)) Game.Place<Mineral>(LockedHerb, cell);
         var grass = Game.Place<Mineral>(Grass, gap);
         var tree = Game.Place<Mineral>(Tree, middle);
-        var workshop = Game.Place<BuildingObject>(Constants.ID.WORKSHOP_ID, gap - new Vector2Int(3, 3)).Figure;
+        var lane = Game.Place<LaneBuilding>(Constants.ID.WORKSHOP_ID, gap - new Vector2Int(3, 3));
+        var workshop = lane.Figure;
+        lane.State.level = 1;
+        lane.LevelUp();
+        Game.StartJobs(secondsAgo: 3600, "t_01");
         Game.Step();
         Assert.True(Game.James.CanMoveTo(grass) && !Game.James.CanMoveTo(tree) && !ArrowFind.IsWithinTap(grass.Figure));
+        var ready = lane.listHarvest.Single(bubble => bubble.Node.IsShown);
 
         Game.ClickObject(tree);
         AssertToast("Can not find path yet");
         Assert.Equal((true, grass.Node), (grass.inTheWayUI.IsActive, ArrowFind.Instance.Target));
-        Assert.True(workshop.Picture.Tint.A < 1);
+        Game.Advance(1.5);
+        var (place, note) = (ready.OnScreen, grass.inTheWayUI.OnScreen!.Value);
+        Assert.True(place.Overlaps(note), $"The ready bubble at {place} stands clear of the note at {note}.");
+        Assert.True(workshop.Picture.Tint.A < 1 && Inherited.At(ready.panelComplete).Alpha < 0.5f);
+        Assert.Equal(1, Inherited.At(grass.inTheWayUI.Node).Alpha);
         Game.Advance(looking);
+        Assert.Equal(place, ready.OnScreen);
         Game.ClickAt(Camera.Main!.WorldToScreen(ArrowFind.Instance.Node.Position));
         Assert.Equal((true, grass), (grass.harvestUI.IsShowing, TouchGridController.latestClickedObject));
-        Assert.Equal((1f, true), (workshop.Picture.Tint.A, workshop.Collider.Enabled));
+        Game.Step();
+        Assert.Equal((1f, true, 1f), (workshop.Picture.Tint.A, workshop.Collider.Enabled, Inherited.At(ready.panelComplete).Alpha));
     }
 
     // Every tree and stone that Find can show, and every walled-in one that a tap can refuse, leads on to something that can be

@@ -181,7 +181,7 @@ public partial class Mineral
         if (FirstToClear() is not { } first) return;
         ArrowFind.Instance.Show(first);
         var (note, clearOf) = (first.inTheWayUI, ArrowFind.Instance.TopY);
-        ArrowFind.Instance.StayWhile(() => note.IsActive);
+        ArrowFind.Instance.StayWhile(note);
         var inTheWay = highLightMinerals.Where(blocker => blocker != this).Distinct().ToList();
         if (inTheWay.Count > 1) note.Show(() => NameInTheWay(inTheWay), clearOf);
         else note.Show(InTheWay, clearOf);

@@ -28,7 +28,7 @@ public sealed class ArrowFind : Singleton<ArrowFind>
 
     private readonly SpriteRenderer arrow = new(Assets.Sprite("World/arrow")) { Layer = SortingLayer.Overlay, Order = 1 };
     private readonly List<(MapFigure Figure, float Alpha)> givenWay = [];
-    private Func<bool>? lingers;
+    private MapBubble? note;
     private Node? objMove;
     private float offsetY;
     private bool isLooking;
@@ -44,12 +44,13 @@ public sealed class ArrowFind : Singleton<ArrowFind>
 
     /// <summary>
     /// Whether something over another object than <paramref name="owner"/>, standing at that box on screen, would hide what the
-    /// arrow shows: the picture of it that lies under the arrow's point.
+    /// arrow shows: the picture of it that lies under the arrow's point, or the note over it that says why.
     /// </summary>
     public static bool IsHiddenBy(Rect onScreen, Node owner)
     {
         if (InstanceOrNull is not { Node.IsShown: true, Target: { } target } arrow || target == owner || !target.IsAlive()
             || target.Get<MapFigure>() is not { Picture.Sprite: not null } figure) return false;
+        if (arrow.note is { IsShowing: true, OnScreen: { } said } && said.Overlaps(onScreen)) return true;
         var point = arrow.Node.Position;
         var under = Rect.Between(point - new Vector2(ReadableWidth / 2, ReadableHeight), point + new Vector2(ReadableWidth / 2, 0));
         var drawn = figure.Picture.Bounds;
@@ -90,8 +91,11 @@ public sealed class ArrowFind : Singleton<ArrowFind>
 
     public void Show(Vector2Int cell) => PointAt(null, GridLayout.CellToWorld(cell), view: GridLayout.CellToWorld(cell));
 
-    /// <summary>Keeps the arrow, and the way made to what it shows, past its usual time for as long as a note about it is up.</summary>
-    public void StayWhile(Func<bool> isNoteUp) => lingers = isNoteUp;
+    /// <summary>
+    /// Keeps the arrow, and the way made to what it shows, past its usual time for as long as a note over it is up; bubbles over
+    /// other objects give way to the note as they do to what is shown.
+    /// </summary>
+    public void StayWhile(MapBubble noteOverTarget) => note = noteOverTarget;
 
     public void SetPosition(Vector3Holder holder)
     {
@@ -221,7 +225,7 @@ public sealed class ArrowFind : Singleton<ArrowFind>
     private void Appear(Vector2 tip)
     {
         Pointings++;
-        lingers = null;
+        note = null;
         this.At(tip).SetActive(true);
         MakeWay();
         this.InvokeUnique(Expire, ShownSeconds);
@@ -229,7 +233,7 @@ public sealed class ArrowFind : Singleton<ArrowFind>
 
     private void Expire()
     {
-        if (lingers?.Invoke() == true) this.InvokeUnique(Expire, LingerCheckSeconds);
+        if (note?.IsShowing == true) this.InvokeUnique(Expire, LingerCheckSeconds);
         else Hide();
     }
 

@@ -19,6 +19,9 @@ public abstract class MapBubble(MapFigure owner) : Component
 
     public bool IsShowing => Node.IsActive;
 
+    /// <summary>Where the shown paper lies on screen, if it shows.</summary>
+    public Rect? OnScreen => panels.Find(static panel => panel.Node.IsShown)?.Node.Box.OnScreen;
+
     /// <summary>World units above the usual place, for an owner that is taller than its picture.</summary>
     public float Lift { get; init; }
 
@@ -44,7 +47,7 @@ public abstract class MapBubble(MapFigure owner) : Component
     {
         Node.Hidden().Add<ZoomByCamera>();
         Node.Add(new KeptOnScreen(KeepOnScreen));
-        Node.Add(new GivesWay(() => panels.Find(static panel => panel.Node.IsShown)?.Node.Box.OnScreen));
+        Node.Add(new GivesWay(() => OnScreen));
         panels = [.. BuildPanels()];
         return Sheet = new WorldCanvas(panels);
     }
