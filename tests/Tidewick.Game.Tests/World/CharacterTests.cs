@@ -301,6 +301,46 @@ public sealed class CharacterTests : IDisposable
     }
 
     [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Idlers_never_rest_within_a_cell_of_one_another_nor_of_an_animal(bool byAPen)
+    {
+        List<(string Name, Func<Vector2Int> Cell, Func<bool> Rests)> idlers =
+            [.. Cast.characters.Select(one => ($"{one.characterName}", (Func<Vector2Int>)(() => one.CellPos), (Func<bool>)(() => !one.IsWalking)))];
+        if (byAPen)
+        {
+            // James waits just behind the hen's pen, where she likes to stroll, and Emma idles round him.
+            var (hen, emma) = (game.Place<Animal>("a_02"), Named(CharacterName.Emma)!);
+            var behind = new[] { new Vector2Int(6, 5), new(6, 4), new(5, 6), new(4, 6) }.Select(step => hen.area.position + step)
+                .First(cell => IsometricPathFinding.Instance.IsTileMoveable(cell));
+            foreach (var one in Cast.characters) one.Node.SetActive(one == James || one == emma);
+            emma.Teleport(GridLayout.CellToWorld(behind + new Vector2Int(2, -2)));
+            James.Teleport(GridLayout.CellToWorld(behind));
+            James.PlayLoopAnimation(PlayerAnimation.Pose);
+            idlers = [("James", () => James.CellPos, () => true), ("Emma", () => emma.CellPos, () => !emma.IsWalking),
+                ("hen", () => hen.CellUnderfoot, () => hen.anim.Current != "Walk")];
+        }
+        var (heaps, rests) = (new HashSet<string>(), new HashSet<(string Name, Vector2Int Cell)>());
+        game.Advance(5, frameSeconds: 0.1);
+        for (var step = 0; step < 10 * 60 * 10; step++)
+        {
+            game.Step(frameSeconds: 0.1);
+            if (step % 5 > 0) continue;
+            var resting = idlers.Where(idler => idler.Rests()).Select(idler => (idler.Name, Cell: idler.Cell())).ToList();
+            rests.UnionWith(resting);
+            heaps.UnionWith(
+                from a in resting
+                from b in resting
+                where string.CompareOrdinal(a.Name, b.Name) < 0 && Math.Abs(a.Cell.X - b.Cell.X) <= 1 && Math.Abs(a.Cell.Y - b.Cell.Y) <= 1
+                select $"{a.Name} {a.Cell} {b.Name} {b.Cell}");
+        }
+
+        var strollers = idlers.Skip(byAPen ? 1 : 0).Select(idler => (idler.Name, Places: rests.Count(rest => rest.Name == idler.Name)));
+        Assert.All(strollers, stroller => Assert.True(stroller.Places >= 5, $"{stroller} rested in too few places."));
+        Assert.Equal([], heaps);
+    }
+
+    [Theory]
     [InlineData(Grill, true)]
     [InlineData(Tree, true)]
     [InlineData("", false)]

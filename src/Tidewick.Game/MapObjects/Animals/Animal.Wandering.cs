@@ -16,12 +16,16 @@ public sealed partial class Animal
 
     private readonly SpriteRenderer pen = new() { Order = MapOrder.Flat };
     private Routine? wandering;
+    private Vector2Int? strollEnd;
 
     public Rig anim { get; private set; } = null!;
 
     protected override List<Vector2Int> BlockedCells => [];
 
-    private Vector2Int CellUnderfoot => GridLayout.WorldToCell(Node.Position);
+    public Vector2Int CellUnderfoot => GridLayout.WorldToCell(Node.Position);
+
+    /// <summary>Where its stroll ends, or where it stands when it is not strolling.</summary>
+    public Vector2Int Heading => strollEnd ?? CellUnderfoot;
 
     /// <summary>The cells of the pen in the order they are tried: from the drawn one outwards, then back towards the corner.</summary>
     public static IEnumerable<Vector2Int> StrollTargets(Vector2Int drawn)
@@ -85,6 +89,7 @@ public sealed partial class Animal
         if (!paths.IsTileMoveable(CellUnderfoot)) ReturnToCorner();
         var drawn = new Vector2Int(Rng.Range(NearestStroll, FarthestStroll + 1), Rng.Range(NearestStroll, FarthestStroll + 1));
         var route = StrollTargets(drawn)
+            .Where(offset => !CharacterController.Instance.IsCrowded(area.position + offset, this))
             .Select(offset => paths.FindIsometricPath(CellUnderfoot, area.position + offset))
             .FirstOrDefault(found => found.Count > 0);
         if (route is { Count: > 1 }) Move(route);
@@ -93,6 +98,7 @@ public sealed partial class Animal
     // The path finder lists the target first.
     private void Move(List<Vector2Int> route)
     {
+        strollEnd = route[0];
         List<Vector2> points = [Node.Position, .. Enumerable.Reverse(route).Skip(1).Select(cell => GridLayout.CellToWorld(cell))];
         var length = points.Zip(points.Skip(1), Vector2.Distance).Sum();
         Tween.Kill(Node);
@@ -116,6 +122,7 @@ public sealed partial class Animal
     private void Halt(string pose)
     {
         Tween.Kill(Node);
+        strollEnd = null;
         KeepPenInPlace();
         anim.Skin = null;
         anim.Play(pose);

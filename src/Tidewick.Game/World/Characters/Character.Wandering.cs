@@ -95,23 +95,28 @@ public partial class Character
         return near.Any(thing => Array.Exists(spots, point => thing.Shows(feet + point)));
     }
 
-    /// <summary>To the first cell of the ring where it would stand clear, by a way that passes no fire and no wall, or else the best.</summary>
+    /// <summary>
+    /// To the first cell of the ring where it would stand clear, a step from everybody else, by a way that passes no fire and no wall,
+    /// or else the best. Where the best cells are all beside somebody, one who stands a step from everybody already stays where one is
+    /// and looks round again a second later.
+    /// </summary>
     private void WanderAround(Vector2Int centre)
     {
-        var map = MapManager.Instance;
+        var (map, cast) = (MapManager.Instance, CharacterController.Instance);
         var crossings = new Dictionary<Vector2Int, bool>();
-        (List<Vector2Int>? Path, Footing Footing) best = (null, Footing.InTheWay);
+        (List<Vector2Int>? Path, Footing Footing, bool IsCrowded) best = (null, Footing.InTheWay, false);
         foreach (var cell in ShuffledRingAround(centre))
         {
             if (map.GetZone(cell) != map.GetZone(centre) || !CanMoveTo(cell, out var path)) continue;
-            if (CharacterController.Instance.IsSamePos(cell)) continue;
+            if (cast.IsSamePos(cell)) continue;
             var footing = FootingOn(cell);
             if (footing == Footing.Clear && path.Skip(1).Any(Crosses)) footing = Footing.ClearPastAWideThing;
-            if (footing < best.Footing) best = (path, footing);
-            if (footing == Footing.Clear) break;
+            var isCrowded = footing <= best.Footing && cast.IsCrowded(cell, this);
+            if (footing < best.Footing || (footing == best.Footing && best.IsCrowded && !isCrowded)) best = (path, footing, isCrowded);
+            if (best is { Footing: Footing.Clear, IsCrowded: false }) break;
         }
-        if (best.Path is { } way) Stroll(way);
-        else StandOn(centre);
+        if (best.Path is not { } way) StandOn(centre);
+        else if (!best.IsCrowded || cast.IsCrowded(CellPos, this)) Stroll(way);
 
         bool Crosses(Vector2Int step) => crossings.TryGetValue(step, out var known) ? known : crossings[step] = IsThroughAWideThing(step);
     }

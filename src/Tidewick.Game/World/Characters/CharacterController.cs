@@ -38,6 +38,20 @@ public sealed partial class CharacterController : Singleton<CharacterController>
     /// <summary>Whether anybody is heading for the cell, or stands where they were heading.</summary>
     public bool IsSamePos(Vector2Int pos) => charPos.ContainsValue(pos);
 
+    /// <summary>
+    /// Whether anybody else on show, animals in their pens too, stands or is heading within a cell of it: a cell is narrower than a
+    /// figure, so two who rest that close read as one heap. A walker counts where it is heading, not the cells it passes.
+    /// </summary>
+    public bool IsCrowded(Vector2Int pos, object asking)
+    {
+        var near = new BoundsInt(pos - Vector2Int.One, Vector2Int.One * 3);
+        var people = characters.Where(one => one != asking && one.Node.IsShown)
+            .SelectMany(one => new[] { one.IsWalking ? one.TargetPos : one.CellPos, charPos.GetValueOrDefault(one.characterName, one.CellPos) });
+        var animals = MapManager.Instance.animals.Where(animal => animal != asking && animal.Node.IsShown)
+            .SelectMany(animal => new[] { animal.CellUnderfoot, animal.Heading });
+        return people.Concat(animals).Any(near.Contains);
+    }
+
     /// <summary>Waits for a character who has been sent for to take their place.</summary>
     public Wait UntilSettled(CharacterName name) => Wait.Until(() => !characterNames.Contains(name) || Named(name) is { HasSettled: true });
 
