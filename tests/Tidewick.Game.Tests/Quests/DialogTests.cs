@@ -216,14 +216,14 @@ public sealed class DialogTests : IDisposable
         Assert.Equal((false, false), (Dialogs.IsSpeaking, InventoryUI.IsShowing));
     }
 
-    // The next line's arrow stands over the Storage button: a player who taps on for one more line, at the pace of reading,
-    // opens nothing; a tap there once a line's while has gone is meant for the button.
+    // The next line's arrow stands over the Storage button: the first tap there soon after the last line was meant for one more
+    // line and opens nothing, the next one opens it. A tap elsewhere first, or a while gone, leaves none to spare.
     [Theory]
-    [InlineData(0.05, false)]
-    [InlineData(0.3, false)]
-    [InlineData(2.2, false)]
-    [InlineData(3, true)]
-    public void Taps_on_the_storage_button_after_the_last_line_open_it_only_once_a_lines_while_has_gone(double wait, bool opens)
+    [InlineData(0.3, false, false)]
+    [InlineData(1.2, false, false)]
+    [InlineData(2, false, true)]
+    [InlineData(0.5, true, true)]
+    public void Only_the_first_tap_on_the_storage_button_soon_after_the_last_line_opens_nothing(double wait, bool tapsElsewhere, bool opens)
     {
         Ask(Talk);
         game.Advance(0.6);
@@ -231,16 +231,38 @@ public sealed class DialogTests : IDisposable
         game.ClickAt(storage);
         game.ClickAt(storage);
         Assert.Equal(("Emma", 0), (Speaker, ended.Count));
+        game.ClickAt(storage);
+        Assert.Equal([Talk], ended);
+
+        game.Advance(wait);
+        if (tapsElsewhere) game.ClickAt(Screen.Size / 2);
+        Assert.False(InventoryUI.IsShowing);
+        game.ClickAt(storage);
+        game.Advance(0.6);
+        Assert.Equal(opens, InventoryUI.IsShowing);
+        if (opens) return;
 
         game.ClickAt(storage);
-        game.Advance(wait);
-        Assert.Equal([Talk], ended);
+        game.Advance(0.6);
+        Assert.True(InventoryUI.IsShowing);
+    }
+
+    // A tutorial's own target is never a spare tap's: the step that asks for Storage right after a dialog opens it on the first tap.
+    [Fact]
+    public void A_tutorial_step_that_asks_for_storage_after_a_dialog_takes_the_first_tap_on_the_last_lines_spot()
+    {
+        Queue("a", () => [Step.Say("d_tt1_2"), Step.Tap("", () => UIPlay.Instance.bag)]);
+        game.WaitUntil(() => Dialogs.IsSpeaking);
+        game.Advance(0.6);
+        var storage = TestGame.MiddleOf(UIPlay.Instance.bag);
+        for (var taps = 0; taps < 20 && Dialogs.IsSpeaking; taps++) game.ClickAt(storage);
+        game.Advance(0.8);
         Assert.False(InventoryUI.IsShowing);
 
         game.ClickAt(storage);
         game.Advance(0.6);
 
-        Assert.Equal(opens, InventoryUI.IsShowing);
+        Assert.Equal((true, false), (InventoryUI.IsShowing, TutorialController.IsRunning));
     }
 
     // A player who hurries through the lines taps once more than needed: the island takes no such tap as its own.

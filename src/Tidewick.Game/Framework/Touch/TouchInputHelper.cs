@@ -12,9 +12,9 @@ public sealed class TouchInputHelper : Singleton<TouchInputHelper>
     // Players tap quickly through a dialog and often once more than it needs: a press this soon after it has gone was meant for it.
     private const double EchoSeconds = 0.35;
 
-    // A dialog is tapped through at the pace its lines are read: a tap on the spot of its last line, as soon after as the next
-    // line would have come, was meant for one more line. The HUD's buttons that lie under its arrow and its Skip hear none.
-    private const double LineSeconds = 2.5;
+    // A dialog is tapped through at the pace its lines are read: the first tap on the spot of its last line soon after was meant
+    // for one more line, and the HUD's button under its arrow or its Skip does not hear it. The next tap there is for the button.
+    private const double SpareLineSeconds = 1.5;
     private const float SpotRadius = 24;
 
     private static readonly PerLaunch<(double touchTimeStamp, Vector2 mouseDownPos, bool isEcho, bool isOnGlide)> LastPress = new();
@@ -73,10 +73,10 @@ public sealed class TouchInputHelper : Singleton<TouchInputHelper>
     /// <summary>Takes the presses of the next moment, in real time, for spare taps meant for a dialog that has just closed.</summary>
     public static void IgnoreEchoes() => EchoesUntil.Value = Time.Real + EchoSeconds;
 
-    /// <summary>Takes the taps on the spot of the tap that ended a dialog, for a line's while, for spare ones.</summary>
+    /// <summary>Takes the next tap on the spot of the tap that ended a dialog, if it comes soon, for a spare one.</summary>
     public static void IgnoreTapsOnLastLine()
     {
-        if (Input.Released) SpareSpot.Value = (Input.PointerPosition, Time.Real + LineSeconds);
+        if (Input.Released) SpareSpot.Value = (Input.PointerPosition, Time.Real + SpareLineSeconds);
     }
 
     /// <summary>Lets a dialog that has come take every tap on its lines.</summary>
@@ -97,14 +97,24 @@ public sealed class TouchInputHelper : Singleton<TouchInputHelper>
 
     private static void NotePress()
     {
-        if (Input.Pressed) LastPress.Value = (Time.Now, Input.PointerPosition, IsTakingEchoes, IsViewGliding);
+        if (!Input.Pressed) return;
+        LastPress.Value = (Time.Now, Input.PointerPosition, IsTakingEchoes, IsViewGliding);
+        if (!IsOnSpareSpot) SpareSpot.Value = default;
     }
 
     private static bool IsOnSpareSpot =>
         Time.Real < SpareSpot.Value.until && Vector2.Distance(Input.PointerPosition, SpareSpot.Value.spot) < SpotRadius;
 
     private static bool IsNotFor(Node pressed) =>
-        (IsViewGliding && pressed.GetInParents<WorldCanvas>() is not null) || (IsOnSpareSpot && IsOnHud(pressed));
+        (IsViewGliding && pressed.GetInParents<WorldCanvas>() is not null) || IsSpareOnHud(pressed);
+
+    // Only one tap is spare: the spot is used up by the one that it takes.
+    private static bool IsSpareOnHud(Node pressed)
+    {
+        if (!IsOnSpareSpot || !IsOnHud(pressed)) return false;
+        SpareSpot.Value = default;
+        return true;
+    }
 
     private static bool IsOnHud(Node pressed) => UIHolder.InstanceOrNull is { } holder && pressed.IsWithin(holder.canvasGroup.Node);
 
