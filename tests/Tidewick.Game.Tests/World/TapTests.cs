@@ -89,26 +89,27 @@ public sealed class TapTests : IDisposable
         }
     }
 
-    // A focus glide or zoom that leaves the rock and its bubble under the finger: neither hears a tap until the view is still.
+    // A focus glide that leaves the rock and its bubble under the finger: neither hears a tap until the view is still. A zoom, such
+    // as the one of a building's focus at the usual size, holds no tap back.
     [Theory]
-    [InlineData("glide")]
-    [InlineData("zoom")]
-    public void A_tap_as_the_view_glides_or_zooms_reaches_neither_a_thing_nor_its_bubble(string move)
+    [InlineData("glide", false)]
+    [InlineData("zoom", true)]
+    public void A_tap_as_the_view_glides_reaches_neither_a_thing_nor_its_bubble_but_one_as_it_zooms_does(string move, bool heard)
     {
         var rock = Put("r_051", 0, 0);
         var point = game.Aim(rock);
         Move();
         game.ClickAt(point);
-        Assert.Equal(0, rock.Taps);
+        Assert.Equal(heard ? 1 : 0, rock.Taps);
         game.Advance(1.1);
-        game.ClickAt(point);
+        if (!heard) game.ClickAt(point);
         Assert.Equal(1, rock.Taps);
 
         Move();
         game.ClickAt(OnBubble());
-        Assert.Equal((true, 0), (rock.Bubble.IsShowing, rock.Actions));
+        Assert.Equal((!heard, heard ? 1 : 0), (rock.Bubble.IsShowing, rock.Actions));
         game.Advance(1.1);
-        game.ClickAt(OnBubble());
+        if (!heard) game.ClickAt(OnBubble());
         Assert.Equal(1, rock.Actions);
 
         Vector2 OnBubble() => Camera.Main!.WorldToScreen(rock.Bubble.Node.Position + new Vector2(0, 0.6f));
@@ -117,7 +118,7 @@ public sealed class TapTests : IDisposable
         {
             var camera = CameraController.Instance;
             if (move == "glide") camera.MoveTo(camera.cam.Node.Position + new Vector2(0.1f, 0), 1);
-            else camera.Zoom(camera.cam.Size * 1.03f, 1);
+            else camera.Zoom(camera.cam.Size, 1);
         }
     }
 

@@ -9,7 +9,6 @@ public sealed class CameraController(Camera camera, TouchCamera mobileTouch) : S
 
     private Vector2? edgeScroll;
     private Tween? glide;
-    private Tween? zoom;
     private Vector2 destination;
 
     public static CameraController instance => Instance;
@@ -21,11 +20,11 @@ public sealed class CameraController(Camera camera, TouchCamera mobileTouch) : S
 
     public Camera MainCamera => camera;
 
-    /// <summary>Whether a focus glide or zoom is moving the view, so that the island slides under a still finger.</summary>
-    public bool IsGliding => glide is { IsRunning: true } || zoom is { IsRunning: true };
+    /// <summary>Whether a focus glide is moving the view, so that the island slides under a still finger. A zoom is no glide.</summary>
+    public bool IsGliding => glide is { IsRunning: true };
 
     /// <summary>Where the view comes to rest: the end of its glide, or where it is.</summary>
-    public Vector2 Destination => glide is { IsRunning: true } ? destination : ActiveCamera.Node.Position;
+    public Vector2 Destination => IsGliding ? destination : ActiveCamera.Node.Position;
 
     public void MoveTo(Node? go, Vector2? offset, float duration)
     {
@@ -50,7 +49,7 @@ public sealed class CameraController(Camera camera, TouchCamera mobileTouch) : S
         size = Math.Max(size, mobileTouch.MinZoom);
         var zoomed = ActiveCamera;
         Tween.Kill(zoomed);
-        zoom = Tween.Value(zoomed, zoomed.Size, size, duration, value => zoomed.Size = value)
+        Tween.Value(zoomed, zoomed.Size, size, duration, value => zoomed.Size = value)
             .SetEase(Ease.OutCubic)
             .OnComplete(() => mobileTouch.Zoom = size);
     }
