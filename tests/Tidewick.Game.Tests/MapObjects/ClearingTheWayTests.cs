@@ -65,11 +65,11 @@ public sealed class ClearingTheWayTests : MineralScenario
         Assert.Equal((true, false), (bushes.harvestUI.IsShowing, tree.harvestUI.IsShowing));
     }
 
-    // A tuft of grass, the only way in to a walled-in tree, stands wholly behind the repaired workshop's roof. While the arrow over
-    // it stands on the roof, as long as the note over the grass is up, the workshop fades and lets a tap there through to the grass,
-    // and it comes back once the arrow has gone. The note waits for that tap however long the player looks: it used to close by
-    // itself after ten seconds, and the arrow and the way through the roof went with it. The workshop's ready bubble stands over
-    // the note: it fades in its place while the note is up, where it used to hide what the note says, and is whole again after.
+    // A tuft of grass, the only way in to a walled-in tree, stands wholly behind the repaired workshop's roof, where the arrow over
+    // it stands. The arrow goes after its five seconds, but the note over the grass waits for the next touch however long the
+    // player looks, and while it is up the workshop stays faded and lets a tap where the arrow stood through to the grass. The
+    // workshop's ready bubble stands over the note: it fades in its place while the note is up, where it used to hide what the
+    // note says. Both come back with the tap.
     [Theory]
     [InlineData(8)]
     [InlineData(30)]
@@ -98,7 +98,9 @@ public sealed class ClearingTheWayTests : MineralScenario
         Assert.True(workshop.Picture.Tint.A < 1 && Inherited.At(ready.panelComplete).Alpha < 0.5f);
         Assert.Equal(1, Inherited.At(grass.inTheWayUI.Node).Alpha);
         Game.Advance(looking);
-        Assert.Equal(place, ready.OnScreen);
+        Assert.False(ArrowFind.Instance.Node.IsShown);
+        Assert.True(grass.inTheWayUI.IsActive && !workshop.Collider.Enabled && workshop.Picture.Tint.A < 1);
+        Assert.Equal((place, true), (ready.OnScreen, Inherited.At(ready.panelComplete).Alpha < 0.5f));
         Game.ClickAt(Camera.Main!.WorldToScreen(ArrowFind.Instance.Node.Position));
         Assert.Equal((true, grass), (grass.harvestUI.IsShowing, TouchGridController.latestClickedObject));
         Game.Step();

@@ -185,14 +185,14 @@ public sealed class HarvestTests : MineralScenario
         }
     }
 
-    // The view glides to the first of what is in the way, and the note over a tall tree or palm then stood under the toast at the
-    // top of the view, which hid its first line for as long as the toast was up.
+    // The view glides to the first of what is in the way and no further, and the note over a tall tree or palm then stood under the
+    // toast at the top of the view, which hid its first line for as long as the toast was up. It stays whole beneath the toast.
     [Theory]
     [InlineData("r_030", 1280, 720)]
     [InlineData("r_032", 1024, 768)]
     [InlineData("r_030", 2560, 1080)]
     [InlineData("r_020", 1280, 720)]
-    public void The_note_over_what_is_in_the_way_shows_whole_under_the_toast_once_the_view_has_glided(string kind, int width, int height)
+    public void The_note_over_what_is_in_the_way_shows_whole_under_the_toast(string kind, int width, int height)
     {
         Game.Resize(width, height);
         var middle = Game.MakeClearing(3);
@@ -207,6 +207,8 @@ public sealed class HarvestTests : MineralScenario
         Assert.True(Notify.IsShowing && !paper.Overlaps(toast), $"The note at {paper} is under the toast at {toast} at {width}x{height}.");
         var view = Camera.Main!.View;
         Assert.True(view.Contains(first.Figure.Foot) && view.Contains(ArrowFind.Instance.Node.Position), $"{first.id} is out of sight.");
+        Assert.True(Screen.Rect.Union(paper) == Screen.Rect, $"The note at {paper} is off screen at {width}x{height}.");
+        Assert.Equal(first.Figure.Foot + new Vector2(0, 1), Camera.Main.Node.Position);
     }
 
     // The paper keeps its proportions inside its box.

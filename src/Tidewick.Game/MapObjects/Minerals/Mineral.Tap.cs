@@ -181,11 +181,10 @@ public partial class Mineral
         if (FirstToClear() is not { } first) return;
         ArrowFind.Instance.Show(first);
         var (note, clearOf) = (first.inTheWayUI, ArrowFind.Instance.TopY);
-        ArrowFind.Instance.StayWhile(note);
         var inTheWay = highLightMinerals.Where(blocker => blocker != this).Distinct().ToList();
         if (inTheWay.Count > 1) note.Show(() => NameInTheWay(inTheWay), clearOf);
         else note.Show(InTheWay, clearOf);
-        GlideUnderTheToast(note);
+        ArrowFind.Instance.KeepWayWhile(note);
 
         IsometricPathFinding.Forceable Workable(int? spread) =>
             obstacle => obstacle == Node || obstacle.Get<Mineral>() is not { } mineral
@@ -195,15 +194,6 @@ public partial class Mineral
             IsometricPathFinding.Instance.TryGetObjectsAtTile(cell, out var nodes)
                 ? nodes.Select(node => node.Get<Mineral>()).OfType<Mineral>()
                 : [];
-    }
-
-    // The refusal's toast is drawn over everything at the top of the view, where the note over something tall would stand once
-    // the view has glided to it: the view glides that much further, so that the note shows whole under the toast.
-    private static void GlideUnderTheToast(LockedMineralUI note)
-    {
-        var camera = CameraController.Instance;
-        var over = (note.TopOnScreenAt(camera.Destination) - Notify.Spot.Min.Y) / camera.ActiveCamera.PixelsPerUnit;
-        if (over > 0) camera.MoveTo(camera.Destination + new Vector2(0, over), ArrowFind.GlideSeconds);
     }
 
     // One that others in front hide all over is named only when nothing else on the way can be begun with.

@@ -9,7 +9,6 @@ public sealed class CameraController(Camera camera, TouchCamera mobileTouch) : S
 
     private Vector2? edgeScroll;
     private Tween? glide;
-    private Vector2 destination;
 
     public static CameraController instance => Instance;
 
@@ -23,9 +22,6 @@ public sealed class CameraController(Camera camera, TouchCamera mobileTouch) : S
     /// <summary>Whether a focus glide is moving the view, so that the island slides under a still finger. A zoom is no glide.</summary>
     public bool IsGliding => glide is { IsRunning: true };
 
-    /// <summary>Where the view comes to rest: the end of its glide, or where it is.</summary>
-    public Vector2 Destination => IsGliding ? destination : ActiveCamera.Node.Position;
-
     public void MoveTo(Node? go, Vector2? offset, float duration)
     {
         if (go.IsAlive()) MoveTo(MapFigure.FootOf(go) + (offset ?? Vector2.Zero), duration);
@@ -38,7 +34,6 @@ public sealed class CameraController(Camera camera, TouchCamera mobileTouch) : S
         if (Vector2.Distance(position, moved.Position) < ShortestGlide) return;
         TouchInputHelper.Instance.SubscribeTouchBlocker(Node);
         Tween.Kill(moved);
-        destination = position;
         glide = moved.TweenMove(position, duration)
             .SetEase(Ease.OutCubic)
             .OnComplete(() => TouchInputHelper.InstanceOrNull?.UnsubscribeTouchBlocker(Node));

@@ -4,8 +4,7 @@ namespace Tidewick.Game.World;
 public sealed class ArrowFind : Singleton<ArrowFind>
 {
     private const float ShownSeconds = 5;
-    private const float LingerCheckSeconds = 0.25f;
-    public const float GlideSeconds = 1;
+    private const float GlideSeconds = 1;
     private const float UsualHeight = 2;
 
     // The heights below say where the arrow stands; its point hangs this far beneath, on the top of the picture it shows.
@@ -44,13 +43,14 @@ public sealed class ArrowFind : Singleton<ArrowFind>
 
     /// <summary>
     /// Whether something over another object than <paramref name="owner"/>, standing at that box on screen, would hide what the
-    /// arrow shows: the picture of it that lies under the arrow's point, or the note over it that says why.
+    /// arrow shows, the picture of it that lies under the arrow's point, or the note over it that says why, while that is up.
     /// </summary>
     public static bool IsHiddenBy(Rect onScreen, Node owner)
     {
-        if (InstanceOrNull is not { Node.IsShown: true, Target: { } target } arrow || target == owner || !target.IsAlive()
+        if (InstanceOrNull is not { } arrow) return false;
+        if (arrow.note is { IsShowing: true, OnScreen: { } said } note && note.Owner.Node != owner && said.Overlaps(onScreen)) return true;
+        if (arrow is not { Node.IsShown: true, Target: { } target } || target == owner || !target.IsAlive()
             || target.Get<MapFigure>() is not { Picture.Sprite: not null } figure) return false;
-        if (arrow.note is { IsShowing: true, OnScreen: { } said } && said.Overlaps(onScreen)) return true;
         var point = arrow.Node.Position;
         var under = Rect.Between(point - new Vector2(ReadableWidth / 2, ReadableHeight), point + new Vector2(ReadableWidth / 2, 0));
         var drawn = figure.Picture.Bounds;
@@ -92,10 +92,14 @@ public sealed class ArrowFind : Singleton<ArrowFind>
     public void Show(Vector2Int cell) => PointAt(null, GridLayout.CellToWorld(cell), view: GridLayout.CellToWorld(cell));
 
     /// <summary>
-    /// Keeps the arrow, and the way made to what it shows, past its usual time for as long as a note over it is up; bubbles over
+    /// Keeps the way made to what the arrow shows for as long as a note over it is up, after the arrow has gone; bubbles over
     /// other objects give way to the note as they do to what is shown.
     /// </summary>
-    public void StayWhile(MapBubble noteOverTarget) => note = noteOverTarget;
+    public void KeepWayWhile(MapBubble noteOverTarget)
+    {
+        note = noteOverTarget;
+        noteOverTarget.WhenDisabled(() => NoteClosed(noteOverTarget));
+    }
 
     public void SetPosition(Vector3Holder holder)
     {
@@ -107,7 +111,7 @@ public sealed class ArrowFind : Singleton<ArrowFind>
     {
         this.SetActive(false);
         Outline(Target, false);
-        ComeBack();
+        if (note is not { IsShowing: true }) ComeBack();
     }
 
     /// <summary>Runs a search for something to show, which takes the camera where the arrow would point and leaves the arrow be.</summary>
@@ -228,17 +232,19 @@ public sealed class ArrowFind : Singleton<ArrowFind>
         note = null;
         this.At(tip).SetActive(true);
         MakeWay();
-        this.InvokeUnique(Expire, ShownSeconds);
+        this.InvokeUnique(Hide, ShownSeconds);
     }
 
-    private void Expire()
+    private void NoteClosed(MapBubble closed)
     {
-        if (note?.IsShowing == true) this.InvokeUnique(Expire, LingerCheckSeconds);
-        else Hide();
+        if (note != closed) return;
+        note = null;
+        if (!Node.IsShown) ComeBack();
     }
 
     // Whatever stands in front of what is shown, under the arrow's point, fades and lets the finger through to it until the arrow
-    // goes, so that a thing hidden all over behind a building or a crown can still be tapped where the arrow says.
+    // goes, or the note over it if that stays longer, so that a thing hidden all over behind a building or a crown can still be
+    // tapped where the arrow says.
     private void MakeWay()
     {
         ComeBack();

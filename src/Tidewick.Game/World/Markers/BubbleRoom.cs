@@ -13,9 +13,10 @@ public static class BubbleRoom
     /// <summary>
     /// Where to put a tip that would rather stand at <paramref name="tip"/>, for content that spans <paramref name="span"/> in
     /// canvas pixels about the tip, y upwards. Given the owner's <paramref name="body"/> in the world, a bubble held down under
-    /// the top bar moves beside it rather than onto it. Also tells whether the HUD holds it there.
+    /// the top bar, or under a <paramref name="ceiling"/> on screen, moves beside it rather than onto it. Also tells whether the
+    /// HUD holds it there.
     /// </summary>
-    public static (Vector2 Tip, bool IsHeldByHud) Keep(Vector2 owner, Vector2 tip, Rect span, Rect? body = null)
+    public static (Vector2 Tip, bool IsHeldByHud) Keep(Vector2 owner, Vector2 tip, Rect span, Rect? body = null, float ceiling = float.PositiveInfinity)
     {
         if (Camera.Main is not { } camera) return (tip, false);
         var canvasToScreen = Screen.Height / Canvas.ReferenceSize.Y;
@@ -24,9 +25,10 @@ public static class BubbleRoom
         var at = camera.WorldToScreen(tip);
         var screen = new Rect(0, 0, Screen.Width, Screen.Height);
         if (!camera.View.Contains(owner) && !screen.Overlaps(new Rect(at.X - left, at.Y - bottom, left + right, bottom + top))) return (tip, false);
-        var highest = Screen.Height - UIPlay.TopBarHeight * MathF.Min(Screen.Width / Canvas.ReferenceSize.X, canvasToScreen) - top;
+        var underBar = Screen.Height - UIPlay.TopBarHeight * MathF.Min(Screen.Width / Canvas.ReferenceSize.X, canvasToScreen) - top;
+        var highest = MathF.Min(underBar, ceiling - top);
         var kept = at with { Y = Math.Clamp(at.Y, bottom, Math.Max(bottom, highest)) };
-        var isHeldByHud = at.Y > highest;
+        var isHeldByHud = at.Y > underBar;
         if (body is { } drawn && kept.Y < at.Y && top > 0) kept.X = float.Lerp(at.X, Beside(camera, drawn, left, right), MathF.Min(1, (at.Y - kept.Y) / (top * AsideWithin)));
         kept.X = Math.Clamp(kept.X, left, Math.Max(left, Screen.Width - right));
         if (QuestBar() is { } bar && bar.Overlaps(new Rect(kept.X - left, kept.Y - bottom, left + right, bottom + top)))

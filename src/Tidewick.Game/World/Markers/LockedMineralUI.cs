@@ -2,8 +2,9 @@ namespace Tidewick.Game.World;
 
 /// <summary>
 /// A short note over a mineral that cannot be worked yet, or that is in the way. The next touch closes it, unless the view was
-/// gliding under it, as it does to what is in the way just after the note opens. One that waits for the touch stays until then:
-/// the arrow over what is in the way, and the way made to it through what stands in front, last as long as the note.
+/// gliding under it, as it does to what is in the way just after the note opens. One that waits for the touch stays until then,
+/// and the way made through what stands in front of its mineral lasts as long. While a toast is up it stands whole beneath it,
+/// beside its mineral if need be.
 /// </summary>
 public sealed class LockedMineralUI(MapFigure owner, string icon = "Ui/lock", bool waitsForTouch = false) : MapBubble(owner)
 {
@@ -20,6 +21,10 @@ public sealed class LockedMineralUI(MapFigure owner, string icon = "Ui/lock", bo
     public bool IsActive => IsShowing;
 
     protected override bool ClosesByItself => !waitsForTouch;
+
+    protected override bool StandsBesideWhenHeldDown => true;
+
+    protected override float Ceiling => Notify.IsShowing ? Notify.Spot.Min.Y : float.PositiveInfinity;
 
     private LinearLayout Words => field ??= Kit.Column(0, content);
 

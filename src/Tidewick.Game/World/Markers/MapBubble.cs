@@ -25,7 +25,7 @@ public abstract class MapBubble(MapFigure owner) : Component
     /// <summary>World units above the usual place, for an owner that is taller than its picture.</summary>
     public float Lift { get; init; }
 
-    protected MapFigure Owner => owner;
+    public MapFigure Owner => owner;
 
     protected WorldCanvas Sheet { get; private set; } = null!;
 
@@ -33,6 +33,9 @@ public abstract class MapBubble(MapFigure owner) : Component
 
     /// <summary>Whether, held down under the top bar, it moves beside its owner instead of covering it.</summary>
     protected virtual bool StandsBesideWhenHeldDown => false;
+
+    /// <summary>A screen height, y upwards, that its top stays under besides the top bar's.</summary>
+    protected virtual float Ceiling => float.PositiveInfinity;
 
     public void Hide() => this.SetActive(false);
 
@@ -80,19 +83,12 @@ public abstract class MapBubble(MapFigure owner) : Component
         delayCloseRoutine = ClosesByItself ? StartRoutine(DelayClose()) : null;
     }
 
-    /// <summary>The screen height, y upwards, of its top once the view has come to rest at <paramref name="middle"/>.</summary>
-    public float TopOnScreenAt(Vector2 middle)
-    {
-        var tip = (owner.Node.Position + perch - middle).Y * CameraController.Instance.ActiveCamera.PixelsPerUnit;
-        return Screen.Height / 2 + tip + PoppedSize.Y * Screen.Height / Canvas.ReferenceSize.Y;
-    }
-
     // Again after every frame, so that it stays in sight as the view moves under it.
     protected bool KeepOnScreen()
     {
         var size = PoppedSize;
         var body = StandsBesideWhenHeldDown ? owner.Picture.Bounds : (Rect?)null;
-        var (kept, isHeldByHud) = BubbleRoom.Keep(owner.Foot, owner.Node.Position + perch, new Rect(-size.X / 2, 0, size.X, size.Y), body);
+        var (kept, isHeldByHud) = BubbleRoom.Keep(owner.Foot, owner.Node.Position + perch, new Rect(-size.X / 2, 0, size.X, size.Y), body, Ceiling);
         if (Vector2.DistanceSquared(kept, Node.Position) > 1e-8f) Node.Position = kept;
         return isHeldByHud;
     }
