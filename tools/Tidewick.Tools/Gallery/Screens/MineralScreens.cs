@@ -45,6 +45,19 @@ public static class MineralScreens
         return game;
     }
 
+    // A tall tree walled in by two rings of others refuses: the view glides to the first in the way, and the note over it stands
+    // whole under the toast that says there is no way.
+    [GalleryScreen]
+    public static TestGame InTheWayOfATallTree()
+    {
+        var game = TestGame.LaunchPastOpening();
+        var middle = game.MakeClearing(3);
+        foreach (var cell in Surroundings.Cells(middle, 2).Where(cell => cell != middle)) game.Place<Mineral>("r_030", cell);
+        game.ClickObject(game.Place<Mineral>("r_030", middle));
+        game.Advance(1.2);
+        return game;
+    }
+
     // The resting tree stands above the top left corner, so the HUD holds its countdown beside the quests, away from the tree.
     [GalleryScreen]
     public static TestGame RestingTreeBesideTheQuests()
