@@ -289,21 +289,27 @@ public sealed class CraftingTests : IDisposable
         Assert.Equal((ropes, vines, 3), (game.Stock(Rope), game.Stock(Vine), Jobs.Count));
     }
 
+    // A drop or a second tap on a full lane first collects a finished job, so only a lane with none finished is busy.
     [Fact]
-    public void The_advice_under_the_recipes_asks_for_a_free_slot_only_while_there_is_one()
+    public void The_advice_under_the_recipes_says_every_slot_is_busy_only_while_none_is_free_or_finished()
     {
         const string FreeSlot = "Drag a recipe onto a free slot, or click it twice.";
         const string Busy = "Every slot is busy. Collect a finished job to free one.";
-        game.StartJobs(secondsAgo: 700, Rope, Rope, Rope);
+        (int, int, bool, bool) Advice() => (Jobs.Count, Panel.slot.Count(place => place.IsComplete), game.ShownTexts.Contains(Busy), game.ShownTexts.Contains(FreeSlot));
+        game.StartJobs(secondsAgo: 595, Rope, Rope, Rope);
         Open(Rope);
-        Assert.Equal((true, false), (game.ShownTexts.Contains(Busy), game.ShownTexts.Contains(FreeSlot)));
+        Assert.Equal((3, 0, true, false), Advice());
 
-        game.DoubleClick(Panel.slot[2]);
-        Assert.Equal((false, true), (game.ShownTexts.Contains(Busy), game.ShownTexts.Contains(FreeSlot)));
+        game.Advance(6);
+        Assert.Equal((3, 1, false, true), Advice());
 
         game.SetStock(Vine, 2);
         game.Drag(Recipe(Rope), Panel.slot[2]);
-        Assert.Equal((true, false, 3), (game.ShownTexts.Contains(Busy), game.ShownTexts.Contains(FreeSlot), Jobs.Count));
+        game.Advance(0.4);
+        Assert.Equal((3, 0, true, false), Advice());
+
+        game.Click(Panel.slot[2].btnCancel);
+        Assert.Equal((2, 0, false, true), Advice());
     }
 
     [Fact]

@@ -65,21 +65,38 @@ public sealed class ProductionHintTests : IDisposable
         Assert.Equal(("", 1), (HintList, panel.slot.Count(place => place.CraftState is not null)));
     }
 
+    // A tap on the recipe dragged afterwards starts it only when the player had picked it: the hand's own pick is not a first tap.
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void A_recipe_the_player_picks_stays_picked_and_the_drag_mimes_no_other(bool picksBeforeTheDrag)
+    [InlineData(StoneAxe, false, Planks, 0)]
+    [InlineData(Planks, true, Planks, 1)]
+    [InlineData(null, true, Rope, 0)]
+    public void The_drag_mimes_the_recipe_picked_if_it_can_start_and_else_the_usual_one(string? pick, bool canMakeRope, string dragged, int jobs)
+    {
+        var panel = OpenWorkshopAskingForTheAxe(canMakeRope);
+        if (pick is not null) game.Click(Recipe(panel, pick));
+        game.Advance(3);
+        Assert.Equal(("4", dragged), (HintList, Shown(panel)));
+        AssertDrags(panel, dragged);
+
+        game.Click(Recipe(panel, dragged));
+        Assert.Equal(jobs, panel.slot.Count(place => place.CraftState is not null));
+    }
+
+    [Fact]
+    public void A_pick_leaves_the_drag_up_and_once_the_offer_is_declined_the_drag_comes_back_with_its_details()
     {
         var panel = OpenWorkshopAskingForTheAxe();
-        if (picksBeforeTheDrag) game.Click(Recipe(panel, StoneAxe));
         game.Advance(3);
-        if (!picksBeforeTheDrag) game.Click(Recipe(panel, StoneAxe));
-        Assert.Equal(("", StoneAxe), (HintList, Shown(panel)));
+        game.Click(Recipe(panel, StoneAxe));
+        Assert.Equal(("4", StoneAxe), (HintList, Shown(panel)));
 
         game.Click(Recipe(panel, StoneAxe));
+        Assert.Equal("", HintList);
+
         game.Click(game.Popup<ResourceMissingMultiple>().Frame.CloseButton!);
         game.Advance(1);
-        Assert.Equal(("", StoneAxe), (HintList, Shown(panel)));
+        Assert.Equal(("4", Planks), (HintList, Shown(panel)));
+        AssertDrags(panel, Planks);
     }
 
     [Fact]
@@ -145,17 +162,21 @@ public sealed class ProductionHintTests : IDisposable
     }
 
     /// <summary>A beginner's workshop while a quest asks for the stone axe, which lacks its rope; the planks can start.</summary>
-    private CraftingUI OpenWorkshopAskingForTheAxe()
+    private CraftingUI OpenWorkshopAskingForTheAxe(bool canMakeRope = false)
     {
         DataWrapperInfo.Level = 4;
         game.Restore(Constants.ID.WORKSHOP_ID);
         game.OpenQuests("q2_10");
         game.GiveMaterials(Planks);
+        if (canMakeRope) game.GiveMaterials(Rope);
         foreach (var (id, count) in Recipes.Of(StoneAxe).requirements.Where(item => item.id != Rope)) game.Give(id, count);
         return game.OpenPanel<CraftingUI>(Constants.ID.WORKSHOP_ID);
     }
 
     private static ToolUI Recipe(CraftingUI panel, string id) => panel.toolElements.First(recipe => recipe.ID == id);
+
+    private static void AssertDrags(CraftingUI panel, string id) =>
+        Home.AssertNear(Recipe(panel, id).Node.Position, panel.Node.Find<PassiveTutorialObject>()!.Node.Position);
 
     /// <summary>The recipe whose card is picked and whose details show, or null when they disagree or none shows.</summary>
     private static string? Shown(CraftingUI panel)

@@ -14,6 +14,9 @@ public abstract class WorkshopPanel<T> : LanePanel<T, SlotCrafting> where T : Wo
 
     protected static bool HasLearntToMakeBoosters => DataWrapperTutorialDialog.IsPassiveTutorialCompleted(MakeBoosterHint);
 
+    /// <summary>The recipe whose details show, if any.</summary>
+    private string? Picked => toolDetail.Node.IsActive ? toolDetail.ShownId : null;
+
     public override void OnClickBtnBooster()
     {
         base.OnClickBtnBooster();
@@ -55,15 +58,9 @@ public abstract class WorkshopPanel<T> : LanePanel<T, SlotCrafting> where T : Wo
 
     protected override void OnOfferDeclined() => CheckFirstCraftHint();
 
-    // The hand drags the recipe whose details show: one of another would read as a drag of the one shown.
-    protected override void OnRecipePicked(string id)
-    {
-        if (id != toolDetail.ShownId) passiveTutObject.OrNull()?.Node.Destroy();
-    }
-
     /// <summary>
-    /// Shows the drag of a recipe that can be started now, with its details: the one the player has picked, else the one a quest
-    /// asks for, else the first. No hand when the recipe picked cannot start, or none can.
+    /// Shows the drag of a recipe that can be started now, with its details: the one the player has picked if it can, else the
+    /// one a quest asks for, else the first. No hand when none can start.
     /// </summary>
     protected void PointAtFirstRecipe(int hintId)
     {
@@ -72,15 +69,15 @@ public abstract class WorkshopPanel<T> : LanePanel<T, SlotCrafting> where T : Wo
         // The hand belongs to the frame: on the shelf it would pass behind the rows below.
         var (from, to) = (Frame.Node.ToLocal(first.Node.Position), Frame.Node.ToLocal(slot[0].Node.Position));
         passiveTutObject = PassiveTutorialObject.ShowOn(hintId, Frame, drag: to - from)?.At(from);
-        if (passiveTutObject is not null && toolDetail.ShownId != first.ID) Suggest(first);
+        if (passiveTutObject is not null && Picked != first.ID) Suggest(first);
     }
 
     private ToolUI? RecipeToShow()
     {
         var startable = toolElements.Where(recipe => recipe.Node.IsActive && Recipes.CanStartNow(recipe.ID)).ToList();
-        if (toolDetail.Node.IsActive && toolDetail.ShownId is { } picked) return startable.Find(recipe => recipe.ID == picked);
         var asked = DataWrapperQuest.GetAllActiveQuests().Select(state => ConfigWrapperQuest.GetQuestData(state.id)?.requirement.id).ToHashSet();
-        return startable.Find(recipe => asked.Contains(recipe.ID)) ?? startable.FirstOrDefault();
+        var picked = Picked;
+        return startable.Find(recipe => recipe.ID == picked) ?? startable.Find(recipe => asked.Contains(recipe.ID)) ?? startable.FirstOrDefault();
     }
 
     /// <summary>

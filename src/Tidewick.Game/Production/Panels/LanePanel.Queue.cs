@@ -10,6 +10,9 @@ public abstract partial class LanePanel<T, TSlot>
 
     private bool HasFreeSlot => Lane.Jobs.Count < slot.Count;
 
+    /// <summary>Whether a new job finds a slot: a free one, or one that a finished job leaves when it is collected first.</summary>
+    private bool HasRoom => HasFreeSlot || slot.Exists(place => place.IsComplete);
+
     public void ConfirmCrafting()
     {
         if (!HasFreeSlot) slot.FindLast(place => place.IsComplete)?.Harvest();

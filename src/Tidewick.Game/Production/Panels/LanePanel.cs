@@ -22,7 +22,6 @@ public abstract partial class LanePanel<T, TSlot> : ProductionPanel<T>, IMessage
 
     public void OnClickElement(ToolUI button)
     {
-        OnRecipePicked(button.ID);
         Select(button);
         if (toolDetail.ToolId == button.ID && button.IsLevelPlayerEnough())
         {
@@ -34,7 +33,6 @@ public abstract partial class LanePanel<T, TSlot> : ProductionPanel<T>, IMessage
 
     public void OnDragElement(ToolUI button)
     {
-        OnRecipePicked(button.ID);
         if (!toolDrag.IsDragging && button.IsLevelPlayerEnough())
         {
             currentToolDrag = button.ID;
@@ -67,7 +65,7 @@ public abstract partial class LanePanel<T, TSlot> : ProductionPanel<T>, IMessage
             if (index < jobs.Count) place.Init(jobs[index]);
             else place.Hide();
         }
-        advice.Say(HasFreeSlot ? "craft_advice" : "craft_advice_busy");
+        advice.Say(HasRoom ? "craft_advice" : "craft_advice_busy");
         CheckBtnReduceTimeActive();
     }
 
@@ -94,9 +92,6 @@ public abstract partial class LanePanel<T, TSlot> : ProductionPanel<T>, IMessage
     }
 
     protected abstract bool IsSameKind(BuildingObject house);
-
-    /// <summary>The player has tapped or dragged a recipe; the details still show what they showed before.</summary>
-    protected virtual void OnRecipePicked(string id) { }
 
     /// <summary>Marks a recipe and shows its details for a hint that shows it; the player's first tap on it still only picks it.</summary>
     protected void Suggest(ToolUI button)
