@@ -259,6 +259,33 @@ public sealed class CraftingTests : IDisposable
         Assert.Equal(1, game.Stock(Rope));
     }
 
+    // The cost bubble of something just behind the workshop stands higher up than the running job's bubble, which would
+    // otherwise be drawn over it and hide its number.
+    [Fact]
+    public void A_cost_bubble_opened_behind_the_workshop_is_drawn_over_the_running_jobs_bubble()
+    {
+        game.StartJobs(secondsAgo: 0, Rope);
+        var workshop = game.MapObject(Workshop);
+        game.LookAt(workshop.Get<MapFigure>()!.Top);
+        game.Advance(1.1);
+        var job = workshop.Get<CraftingBuilding>()!.listHarvest[0];
+        var covered = 0;
+        foreach (var mineral in Surroundings.Minerals(workshop.Get<BuildingObject>()!.CurrentCellPos, 8).Where(mineral => mineral.IsStanding))
+        {
+            mineral.harvestUI.Show(isUnlock: true, new CountObject(Vine, 3), unlockLevel: 0);
+            game.Step();
+            if (mineral.harvestUI.OnScreen is { } cost && cost.Overlaps(job.OnScreen))
+            {
+                covered++;
+                Assert.True(CanvasOf(mineral.harvestUI).DrawsOver(CanvasOf(job)), $"The job's bubble hides the cost of {mineral.id}.");
+            }
+            mineral.harvestUI.Hide();
+        }
+        Assert.True(covered > 0, "No cost bubble near the workshop meets the job's bubble.");
+
+        static WorldCanvas CanvasOf(Component bubble) => bubble.Node.Find<WorldCanvas>()!;
+    }
+
     // All that a bubble draws on screen, the tick over a ready one's corner included.
     private static Rect Drawn(JobBubble bubble) =>
         bubble.Node.FindAll<Image>().Aggregate(bubble.OnScreen, (drawn, image) => drawn.Union(image.Node.Box.OnScreen));

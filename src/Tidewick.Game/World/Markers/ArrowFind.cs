@@ -25,7 +25,7 @@ public sealed class ArrowFind : Singleton<ArrowFind>
     // How much of a picture that stands in front of what is shown stays in sight while it gives way.
     private const float SeeThrough = 0.35f;
 
-    private readonly SpriteRenderer arrow = new(Assets.Sprite("World/arrow")) { Layer = SortingLayer.Overlay, Order = 1 };
+    private readonly SpriteRenderer arrow = new(Assets.Sprite("World/arrow")) { Layer = SortingLayer.Overlay, Order = MapOrder.FindArrow };
     private readonly List<(MapFigure Figure, float Alpha)> givenWay = [];
     private MapBubble? note;
     private Node? objMove;

@@ -18,6 +18,9 @@ public sealed partial class HarvestMineralUI(MapFigure owner, Action? onClick) :
 
     private bool CanClick => tappedOnFrame != Time.Frame;
 
+    // The player has just opened it, so no other bubble may hide its cost.
+    protected override int DrawingOrder => MapOrder.CostBubble;
+
     // Over its owner it would hide the very thing whose cost it gives.
     protected override bool StandsBesideWhenHeldDown => true;
 

@@ -31,6 +31,9 @@ public abstract class MapBubble(MapFigure owner) : Component
 
     protected virtual bool ClosesByItself => true;
 
+    /// <summary>Among the bubbles over the map, one with a greater order is drawn in front.</summary>
+    protected virtual int DrawingOrder => 0;
+
     /// <summary>Whether, held down under the top bar, it moves beside its owner instead of covering it.</summary>
     protected virtual bool StandsBesideWhenHeldDown => false;
 
@@ -52,7 +55,7 @@ public abstract class MapBubble(MapFigure owner) : Component
         Node.Add(new KeptOnScreen(KeepOnScreen));
         Node.Add(new GivesWay(() => OnScreen));
         panels = [.. BuildPanels()];
-        return Sheet = new WorldCanvas(panels);
+        return Sheet = new WorldCanvas(panels) { Order = DrawingOrder };
     }
 
     /// <summary>Shows the bubble over its owner, attaching it on first use.</summary>

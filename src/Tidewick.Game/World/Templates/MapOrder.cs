@@ -9,6 +9,11 @@ public static class MapOrder
     public const int Preview = 10;
     public const int Lifted = 20;
 
+    /// <summary>Over the map, an opened cost bubble is drawn in front of the other bubbles, and the find arrow in front of all.</summary>
+    public const int CostBubble = 1;
+
+    public const int FindArrow = 2;
+
     /// <summary>
     /// How far in front of its feet a walker sorts. Someone level with the middle of a thing stands at its side, where the
     /// thing must not cover them; a step further back (a quarter of a unit) and it does.
