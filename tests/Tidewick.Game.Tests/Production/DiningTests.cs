@@ -56,5 +56,37 @@ public sealed class DiningTests : IDisposable
         Assert.Equal(("x2", "x1", "0"), Shown);
     }
 
+    // The advice under the shelf must not ask for a drag that cannot happen: with no dish to spare, or no plate free, it points at
+    // Eat, and with nothing cooked at all it points at the dishes, whose details lead to where they are made.
+    [Fact]
+    public void The_advice_asks_for_a_drag_only_while_a_dish_and_a_plate_are_free()
+    {
+        const string Plate = "Drag a dish onto a plate, or click it twice.";
+        const string Eat = "Click Eat to turn what is on the plates into energy.";
+        const string Nothing = "Nothing cooked yet. Click a dish to see where it is made.";
+        string Advice() => Assert.Single(game.ShownTexts, text => text is Plate or Eat or Nothing);
+        Assert.Equal(Plate, Advice());
+
+        foreach (var id in new[] { Berries, Berries, Coconut }) game.Drag(Food(id), panel.slots[0]);
+        Assert.Equal(Eat, Advice());
+
+        game.Click(panel.slots[1].btnCancel);
+        Assert.Equal(Plate, Advice());
+
+        game.Give(Berries, 5);
+        while (panel.slots.Exists(plate => !plate.HasFood())) game.Drag(Food(Berries), panel.slots[0]);
+        Assert.Equal(("x3", Eat), (Food(Berries).countText.Text, Advice()));
+
+        game.Click(panel.Frame.CloseButton!);
+        game.Advance(0.5);
+        game.SetStock(Berries, 0);
+        game.SetStock(Coconut, 0);
+        game.OpenPanel<EatingUI>(Constants.ID.TABLE_ID);
+        Assert.Equal(Nothing, Advice());
+
+        game.Click(Food(Berries));
+        Assert.Contains("Cook more", game.ShownTexts);
+    }
+
     private FoodElement Food(string id) => panel.foodElements.Single(food => food.ID == id);
 }

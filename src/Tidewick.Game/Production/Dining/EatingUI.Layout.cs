@@ -8,6 +8,7 @@ public sealed partial class EatingUI
     public KitButton btnEat = null!;
     public Button btnFind = null!;
 
+    private readonly Label advice = Advice();
     private DragIcon foodDrag = null!;
     private IElement slotFoodHolder = null!;
     private Shape detailPanel = null!;
@@ -18,7 +19,7 @@ public sealed partial class EatingUI
     protected override IElement Build()
     {
         var slotZone = Bench(slotFoodHolder = Plates(), TotalAndEat());
-        var window = BuildingWindow(Shelf(), DetailStrip("dining_advice", Details()), slotZone);
+        var window = BuildingWindow(Shelf(), DetailStrip(advice, Details()), slotZone);
         return window.Holding(foodDrag = new DragIcon([center, slotZone], HighlightEmptySlot, DropFood));
     }
 

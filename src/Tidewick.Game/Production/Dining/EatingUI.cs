@@ -94,7 +94,17 @@ public sealed partial class EatingUI : ProductionPanel<EatingUI>
         detailPanel.SetActive(true);
     }
 
-    private void ShowTotal() => (textEnergyTotal.Text, btnEat.Interactable) = ($"{Total}", Total > 0);
+    private void ShowTotal()
+    {
+        (textEnergyTotal.Text, btnEat.Interactable) = ($"{Total}", Total > 0);
+        advice.Say(AdviceKey);
+    }
+
+    // Asks only for what can be done now: a plate to fill, the Eat button, or, with nothing cooked, a look at where dishes come from.
+    private string AdviceKey =>
+        EmptySlot is not null && foodElements.Exists(food => food.IsLive && food.HasSpare) ? "dining_advice"
+        : Total > 0 ? "dining_advice_eat"
+        : "dining_advice_none";
 
     private void HighlightEmptySlot(bool isOverZone)
     {

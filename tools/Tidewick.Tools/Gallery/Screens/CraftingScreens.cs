@@ -105,6 +105,15 @@ public static class CraftingScreens
         return game;
     }
 
+    /// <summary>A new player back at the table after breakfast, with nothing cooked: the advice points at the dishes, not the plates.</summary>
+    [GalleryScreen]
+    public static TestGame EmptyDiningTable()
+    {
+        var game = With(Constants.ID.TABLE_ID, playerLevel: 2);
+        game.OpenPanel<EatingUI>(Constants.ID.TABLE_ID);
+        return game;
+    }
+
     [GalleryScreen]
     public static TestGame SalvageYard()
     {
