@@ -155,6 +155,36 @@ public sealed class FindSourceTests : IDisposable
         Assert.Equal("r_032", PointedMineral.id);
     }
 
+    // James waits by a bridge still to be mended, with more of the kind just across it than on this side, where one is left in
+    // clear view and within reach: Find takes the view to that one, and a tap where its arrow points offers the work.
+    [Theory]
+    [InlineData("r_032", "br_1_2", "r_032")]
+    [InlineData("m_06", "br_1_2", "r_032 r_040")]
+    [InlineData("r_030", "br_1_1", "r_030")]
+    [InlineData("r_050", "br_1_1", "r_050")]
+    [InlineData("r_020", "br_1_2", "r_020")]
+    public void By_a_closed_bridge_Find_leads_to_the_one_left_on_this_side_and_not_across(string wanted, string bridgeId, string kinds)
+    {
+        var bridge = game.MapObject(bridgeId).Get<Bridge>()!;
+        game.James.Teleport(GridLayout.CellToWorld(bridge.NearEnd(game.James)!.Value));
+        game.Step();
+        var james = game.James;
+        var all = kinds.Split(' ').SelectMany(kind => Map.mineralsById[kind]).ToList();
+        var open = all.Where(mineral => Map.IsZoneUnlock(mineral.CurrentCellPos)).ToList();
+        var left = open.Where(mineral => !mineral.IsUnderFog && james.CanMoveTo(mineral)).MaxBy(Distance)!;
+        foreach (var other in open.Where(mineral => mineral != left)) other.DeactivateMineral();
+        game.Step();
+        Assert.Contains(all, mineral => !Map.IsZoneUnlock(mineral.CurrentCellPos) && Distance(mineral) < Distance(left));
+
+        Assert.True(Map.FindSource(wanted));
+        Assert.Equal(left, PointedMineral);
+        game.Advance(1.1);
+        game.ClickObject(left);
+        Assert.True(left.harvestUI.IsShowing || left.isHarvesting, string.Join(" | ", game.ShownTexts));
+
+        int Distance(Mineral mineral) => IsometricPathFinding.GetDistance(mineral.CurrentCellPos, james.CellPos);
+    }
+
     [Fact]
     public void Tools_buildings_and_bridges_are_pointed_at_and_other_ids_leave_the_arrow_alone()
     {
