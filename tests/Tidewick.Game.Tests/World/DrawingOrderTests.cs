@@ -6,6 +6,10 @@ public sealed class DrawingOrderTests : IDisposable
     private const string Table = Constants.ID.TABLE_ID;
     private const string Hut = Constants.ID.MAIN_HOUSE_ID;
     private const string Grill = Constants.ID.GRILLER_ID;
+    private const string Palm = "r_032";
+    private const string Bush = "r_022";
+    private const string Driftwood = "r_001";
+    private const string Stump = "r_031";
 
     private readonly TestGame game = TestGame.LaunchPastOpening();
 
@@ -73,11 +77,17 @@ public sealed class DrawingOrderTests : IDisposable
     [InlineData(nameof(CharacterName.James), Table)]
     [InlineData(nameof(CharacterName.GiantTurtle), Grill)]
     [InlineData(nameof(CharacterName.GiantTurtle), Hut)]
+    [InlineData(nameof(CharacterName.James), Palm)]
+    [InlineData(nameof(CharacterName.James), Bush)]
+    [InlineData(nameof(CharacterName.James), Driftwood)]
+    [InlineData(nameof(CharacterName.Thornel), Driftwood)]
+    [InlineData(nameof(CharacterName.GiantTurtle), Bush)]
+    [InlineData(nameof(CharacterName.GiantTurtle), Stump)]
     public void Walking_round_a_thing_and_through_its_edge_is_drawn_as_the_ground_lies(string name, string id)
     {
         var walker = CharacterController.Instance.characters.Single(one => $"{one.characterName}" == name);
         foreach (var one in CharacterController.Instance.characters) one.Node.SetActive(one == walker);
-        var thing = game.MapObject(id);
+        var thing = ObjectTemplates.Find(id) is { kind: nameof(Mineral) } ? game.Place<Mineral>(id, game.MakeClearing(4)).Node : game.MapObject(id);
         var (origin, size) = (GridLayout.WorldToCell(thing.Position), thing.Get<MapFigure>()!.Size);
         var wrong = new List<string>();
         var (checkedOver, checkedUnder) = (0, 0);
@@ -95,6 +105,27 @@ public sealed class DrawingOrderTests : IDisposable
 
         Assert.Empty(wrong);
         Assert.True(checkedOver > 30 && checkedUnder > 30, $"Only {checkedOver} steps in front and {checkedUnder} behind.");
+    }
+
+    // The chips of each blow fly from the palm in front of it, and stay behind the hut's roof that stands in front of the palm.
+    [Fact]
+    public void The_chips_of_a_palm_felled_behind_the_hut_are_drawn_over_the_palm_and_under_the_hut()
+    {
+        var hut = game.MapObject(Hut);
+        var cell = GridLayout.WorldToCell(hut.Position) + new Vector2Int(4, 2);
+        game.RemoveMinerals(cell, 2);
+        var palm = game.Place<Mineral>(Palm, cell);
+        game.Step();
+        var seen = new HashSet<string>();
+
+        game.ClickObject(palm);
+        if (!palm.isHarvesting) game.ClickObject(palm);
+        for (var step = 0; step < 600 && (palm.IsStanding || seen.Count == 0); step++, game.Step())
+            foreach (var chips in Stage.FindAll<Particles>().Where(one => one.Node.GetInParents<MapFigure>() is null))
+                seen.Add($"{chips.Node.Name}: over the palm {DrawsOver(chips.Node, palm.Node)}, over the hut {DrawsOver(chips.Node, hut)}");
+
+        Assert.NotEmpty(seen);
+        Assert.All(seen, verdict => Assert.EndsWith("over the palm True, over the hut False", verdict));
     }
 
     private IEnumerable<int> Walk(Character walker, List<Vector2Int> route)

@@ -9,6 +9,17 @@ public static class Fx
     public static Particles Play(string effect, Vector2 position, float scale = 1) =>
         Once(Stage.Active.Add(new Particles(effect).InWorld(SortingLayer.Foreground).At(position).Scaled(scale)));
 
+    /// <summary>
+    /// Just above the foot of a map object, as the chips of a blow: drawn as part of the object, in front of it but behind whatever
+    /// stands in front of it, such as a roof before the tree being felled.
+    /// </summary>
+    public static Particles PlayOn(string effect, MapFigure thing, float scale = 1)
+    {
+        var particles = Stage.Active.Add(new Particles(effect).InWorld().At(thing.Middle).Scaled(scale));
+        particles.Node.Add(new SortingGroup { Order = thing.Group.Order, DepthOffset = thing.Foot - thing.Middle });
+        return Once(particles);
+    }
+
     /// <summary>In the middle of a widget, in front of its children.</summary>
     public static Particles PlayOver(string effect, IElement widget, float scale = 1) =>
         Once(widget.Node.AddChild(new Particles(effect).AsWidget(WidgetZoom * scale).Fill()));

@@ -39,7 +39,7 @@ public sealed partial class CDRefreshMineral : Component
     public void RefreshResource()
     {
         if (mineral.Data.spawn == "") return;
-        Fx.Play("sparkle", mineral.Figure.Middle);
+        Fx.PlayOn("sparkle", mineral.Figure);
         mineral.DeactivateMineral();
         mineral.AdvanceChain();
     }

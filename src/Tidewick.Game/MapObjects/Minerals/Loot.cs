@@ -82,7 +82,7 @@ public sealed class Loot : GridObject, ITouchableGridObject, IOutlineGridObject
         this.DelayInvoke(() => AudioManager.Play(startHarvestClip), StartSoundDelay);
         items.ForEach(DataWrapperItem.AddItem);
         ItemProp.Spawn(items, Figure.Picture);
-        Fx.Play(fxHarvest, Figure.Middle);
+        Fx.PlayOn(fxHarvest, Figure);
         UnsubscribeOccupiedTiles();
         AudioManager.Play(finishHarvestClip);
         CloudManager.Instance.CheckCloudActive(CurrentCellPos, Mineral.CloudRange);

@@ -18,7 +18,7 @@ public partial class Mineral
         ItemProp.Spawn(Constants.ID.EXP_ID, Data.exp, Figure.Picture);
         GrantRewards();
 
-        Fx.Play(Style.Chips, Figure.Middle, scale: 1.2f);
+        Fx.PlayOn(Style.Chips, Figure, scale: 1.2f);
         Figure.Crumble();
         DeactivateMineral();
         if (Data.spawn == "") DataWrapperResource.SetResourceHarvestTimestamp(CurrentCellPos);

@@ -123,7 +123,7 @@ public partial class Mineral
 
         worker.ChangePose(Figure.Foot - worker.Node.Position);
         this.DelayInvoke(() => AudioManager.Play(Style.StartSound), Style.SoundDelay, selfRoutine: true);
-        if (isCustom) Fx.Play(customEffect, Figure.Middle);
+        if (isCustom) Fx.PlayOn(customEffect, Figure);
 
         worker.Body.Rig.Cue += TakeBlow;
         worker.PlayAnimation(harvestAnimation, isCustom ? customCompleteHarvestDelay : Style.Seconds, () =>
@@ -138,6 +138,6 @@ public partial class Mineral
         if (cue != "strike" || !IsStanding) return;
         SetTransparent(false);
         Figure.Shake();
-        Fx.Play(Style.Chips, Figure.Middle, scale: 0.7f);
+        Fx.PlayOn(Style.Chips, Figure, scale: 0.7f);
     }
 }

@@ -51,13 +51,13 @@ public sealed class IceUnlockObject : GridObject, ITouchableGridObject
     {
         AudioManager.Play(startHarvestClip);
         Figure.Shake();
-        Fx.Play("ice_chips", Figure.Middle);
+        Fx.PlayOn("ice_chips", Figure);
     }
 
     private void Shatter()
     {
         Figure.Picture.TweenAlpha(0, MeltSeconds);
-        Fx.Play("ice_chips", Figure.Middle, scale: 1.8f);
+        Fx.PlayOn("ice_chips", Figure, scale: 1.8f);
         AudioManager.Play(finishHarvestClip);
         MessageManager.Send(VekMessageType.OnCompleteQuest, questId);
         if (ConfigWrapperQuest.GetQuestData(questId)?.requirement is { } requirement)
