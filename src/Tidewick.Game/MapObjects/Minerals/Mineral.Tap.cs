@@ -14,6 +14,9 @@ public partial class Mineral
 
     private readonly List<Mineral> highLightMinerals = [];
     private HarvestMineralUI? bubble;
+    private bool isMarking;
+    private LockedMineralUI? shownNote;
+    private int markings;
 
     private enum Reach { None, OnFoot, FromAnchor }
 
@@ -175,6 +178,7 @@ public partial class Mineral
         if (highLightMinerals.Count == 0) return;
 
         highLightMinerals.ForEach(blocker => blocker.MarkAsExplode());
+        isMarking = true;
         this.SubscribeUntilDestroyed(VekMessageType.OnClickMineral);
         // The way runs from the worker, so the first that can be cleared now is the one to begin with; one that is walled in
         // itself would only lead to another refusal. The arrow points where a tap reaches it, not at what stands in front.
@@ -185,6 +189,8 @@ public partial class Mineral
         if (inTheWay.Count > 1) note.Show(() => NameInTheWay(inTheWay), clearOf);
         else note.Show(InTheWay, clearOf);
         ArrowFind.Instance.KeepWayWhile(note);
+        var marking = ++markings;
+        (shownNote = note).WhenDisabled(() => EndRefusal(marking));
 
         IsometricPathFinding.Forceable Workable(int? spread) =>
             obstacle => obstacle == Node || obstacle.Get<Mineral>() is not { } mineral
@@ -238,8 +244,22 @@ public partial class Mineral
         new BoundsInt(area.position - Vector2Int.One * spread, area.size + Vector2Int.One * (2 * spread)).Cells()
             .Any(cell => CloudManager.Instance.GetCloudAtPosition(cell) is { IsLive: true });
 
+    // The grey on the way and the outline on what was refused say the same as the note, and go with it, so that nothing stays
+    // dark with nothing to say why. A later refusal, or a tap that has already undone them, leaves its own be.
+    private void EndRefusal(int marking)
+    {
+        if (marking != markings || !isMarking) return;
+        UnmarkBlockers();
+        if (TouchGridController.latestClickedObject != this) return;
+        SetOutline(false);
+        TouchGridController.latestClickedObject = null;
+    }
+
+    // The next tap on a mineral ends it all, and a refusal that it brings puts up a note of its own.
     private void UnmarkBlockers()
     {
+        isMarking = false;
+        if (Interlocked.Exchange(ref shownNote, null) is { } note) note.Hide();
         GridBuildSystem.Instance.tempTileMap.ClearAllTiles();
         highLightMinerals.ForEach(blocker => blocker.OnGetOutOfExplodeRange());
         MessageManager.Instance.RemoveSubscriber(VekMessageType.OnClickMineral, this);

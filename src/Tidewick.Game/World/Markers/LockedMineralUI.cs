@@ -4,7 +4,7 @@ namespace Tidewick.Game.World;
 /// A short note over a mineral that cannot be worked yet, or that is in the way. The next touch closes it, unless the view was
 /// gliding under it, as it does to what is in the way just after the note opens. One that waits for the touch stays until then,
 /// and the way made through what stands in front of its mineral lasts as long. While a toast is up it stands whole beneath it,
-/// beside its mineral if need be.
+/// beside its mineral if need be. A dialog that begins closes it.
 /// </summary>
 public sealed class LockedMineralUI(MapFigure owner, string icon = "Ui/lock", bool waitsForTouch = false) : MapBubble(owner)
 {
@@ -46,8 +46,10 @@ public sealed class LockedMineralUI(MapFigure owner, string icon = "Ui/lock", bo
     protected override IEnumerable<IElement> BuildPanels() =>
         [Panel("World/bubble_paper", Kit.Picture(icon, 44), Words)];
 
+    // A dialog takes the screen for itself: a note left under it would be read with neither.
     protected override void OnUpdate()
     {
-        if (Input.Released && Time.Frame != openedOnFrame && !TouchInputHelper.IsOnGlidingView) Hide();
+        if (DialogController.InstanceOrNull is { IsSpeaking: true }) Hide();
+        else if (Input.Released && Time.Frame != openedOnFrame && !TouchInputHelper.IsOnGlidingView) Hide();
     }
 }
