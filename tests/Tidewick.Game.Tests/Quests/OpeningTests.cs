@@ -258,6 +258,32 @@ public sealed class OpeningTests
         Assert.Equal((true, false), (game.ShownTexts.Contains("Finish tutorial first"), InventoryUI.IsShowing));
     }
 
+    // The note kept clear of where a toast of one line would be, but measured that place otherwise than the toast that came, so
+    // it jumped aside when "Finish tutorial first" popped up and back when it went.
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    [InlineData(1024, 768)]
+    public void The_tutorials_note_stays_where_it_is_when_a_stray_tap_is_refused(int width, int height)
+    {
+        using var game = TestGame.Launch(TestSetup.NewPlayer);
+        game.Resize(width, height);
+        game.FollowGuidanceTo("tt1_1_2");
+        game.Advance(1);
+        var guide = TutorialController.Instance.Node.Find<Guide>()!;
+        var note = guide.Node.Find("Note")!;
+        var before = note.Box.OnScreen;
+
+        var light = guide.Button.Node.Box.OnScreen;
+        game.ClickAt(new Vector2(light.Max.X + 200, light.Center.Y));
+        game.Advance(0.5);
+
+        Assert.Contains("Finish tutorial first", game.ShownTexts);
+        Assert.Equal(before, note.Box.OnScreen);
+        var toast = Notify.Instance.conten.Node.Parent!.Box.OnScreen;
+        Assert.False(before.Overlaps(toast), $"The note at {before} is under the toast at {toast}.");
+    }
+
     // The screen points at which the node is seen, told apart by drawing the screen without it.
     private static List<Vector2> PixelsOf(Node node)
     {

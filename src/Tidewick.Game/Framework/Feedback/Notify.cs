@@ -8,7 +8,10 @@ public sealed class Notify : BasePopup<Notify>
     // Far enough down to leave the line under the energy bar (its refill or how far it is past its cap) readable.
     private const float Below = 156;
     private const float Padding = 48;
-    private static readonly Vector2 OneLine = new(800, 88);
+    private const float LeastHeight = 88;
+
+    // The words of a toast of one line, in canvas pixels, with room to spare.
+    private static readonly Vector2 OneLine = new(704, 64);
 
     public Label conten { get; } = Kit.Label(Texts.Heading).Wrapped();
 
@@ -57,8 +60,25 @@ public sealed class Notify : BasePopup<Notify>
     /// <summary>
     /// Where the toast is drawn on the screen, as large as it pops up, or where one of a line would be while none is showing.
     /// </summary>
-    public static Rect Spot => IsShowing ? Popped(Instance.conten.Node.Box).Grow(Padding)
-        : Rect.Around(new Vector2(Screen.Width / 2, Screen.Height - Below - OneLine.Y / 2), OneLine);
+    public static Rect Spot => IsShowing ? Popped(Instance.conten.Node.Box).Grow(Padding) : OfOneLine;
+
+    /// <summary>
+    /// Where a toast of one line would be, and the toast that is up if it is larger: what keeps clear of this does not move when
+    /// a toast comes.
+    /// </summary>
+    public static Rect Room => IsShowing ? OfOneLine.Union(Spot) : OfOneLine;
+
+    // Its words stand in the middle of a box of one line, which hangs from the top of the screen.
+    private static Rect OfOneLine
+    {
+        get
+        {
+            var ratio = Screen.Size / Canvas.ReferenceSize;
+            var scale = MathF.Min(ratio.X, ratio.Y);
+            var middle = new Vector2(Screen.Width / 2, Screen.Height - (Below + LeastHeight / 2) * scale);
+            return Rect.Around(middle, OneLine * scale).Grow(Padding);
+        }
+    }
 
     public void Hide() => Node.SetActive(false);
 
@@ -67,5 +87,5 @@ public sealed class Notify : BasePopup<Notify>
 
     public override void Initialize() => Node.Pin(Anchor.Top, 0, -Below).Width(1400).With(new Canvas(UiOrder.Toast)).Untouchable();
 
-    protected override IElement Build() => Kit.Panel(Surfaces.Note with { Radius = 44 }, conten).Padded(48, 14).MinSize(420, 88);
+    protected override IElement Build() => Kit.Panel(Surfaces.Note with { Radius = 44 }, conten).Padded(48, 14).MinSize(420, LeastHeight);
 }

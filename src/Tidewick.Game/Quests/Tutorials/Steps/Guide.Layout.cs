@@ -132,11 +132,12 @@ public sealed partial class Guide
         return [.. texts.Select(text => (Local(text.Node), TextWeight)), .. buttons.Select(button => (Local(button.Node), ButtonWeight))];
     }
 
-    // The notes speak of energy and gems, and a toast is drawn over everything: a note keeps clear of both, even before a toast comes.
+    // The notes speak of energy and gems, and a toast is drawn over everything: a note keeps clear of both, even before a toast
+    // comes, so that it stays where it is when one does.
     private IEnumerable<Rect> HudInSight()
     {
         if (UIPlay.InstanceOrNull is { canvasGroup.Alpha: > 0, panelCounters.IsShown: true } hud) yield return Local(hud.panelCounters);
-        yield return Local(Notify.Spot);
+        yield return Local(Notify.Room);
     }
 
     // The notes are Emma's words, so she is left in sight where she stands on the island.
