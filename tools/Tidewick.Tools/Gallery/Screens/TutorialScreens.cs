@@ -45,6 +45,17 @@ public static class TutorialScreens
         return game;
     }
 
+    // A tap away from the light is told to wait, and the note stands where it stood before the toast came.
+    [GalleryScreen]
+    public static TestGame StrayTapInTheTutorial()
+    {
+        var game = Opening("tt1_1_2");
+        var light = TutorialController.Instance.Node.Find<Guide>()!.Button.Node.Box.OnScreen;
+        game.ClickAt(new Vector2(light.Max.X + 200, light.Center.Y));
+        game.Advance(0.5);
+        return game;
+    }
+
     [GalleryScreen]
     public static TestGame CuttingGrass() => Opening("tt1_1_3");
 
