@@ -16,11 +16,11 @@ public sealed class SortingGroup : Component
     /// <summary>From the node to the point whose depth counts.</summary>
     public Vector2 DepthOffset { get; set; }
 
-    /// <summary>The least depth it sorts at, when something asks it never to be drawn in front of that.</summary>
-    public Func<float>? DepthFloor { get; set; }
+    /// <summary>Moves the depth of its point to the one it sorts at, when something must keep it behind or in front of other things.</summary>
+    public Func<float, float>? DepthRule { get; set; }
 
-    public float Depth => DepthFloor is { } floor
-        ? MathF.Max(DepthAt(Node.Position + DepthOffset), floor())
+    public float Depth => DepthRule is { } rule
+        ? rule(DepthAt(Node.Position + DepthOffset))
         : DepthAt(Node.Position + DepthOffset);
 
     internal int Sequence { get; } = Renderer.NextSequence();

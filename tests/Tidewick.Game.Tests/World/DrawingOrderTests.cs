@@ -10,6 +10,8 @@ public sealed class DrawingOrderTests : IDisposable
     private const string Bush = "r_022";
     private const string Driftwood = "r_001";
     private const string Stump = "r_031";
+    private const string Wreck = "b_20";
+    private const string Kiln = "b_07";
 
     private readonly TestGame game = TestGame.LaunchPastOpening();
 
@@ -83,11 +85,15 @@ public sealed class DrawingOrderTests : IDisposable
     [InlineData(nameof(CharacterName.Thornel), Driftwood)]
     [InlineData(nameof(CharacterName.GiantTurtle), Bush)]
     [InlineData(nameof(CharacterName.GiantTurtle), Stump)]
+    [InlineData(nameof(CharacterName.James), Wreck)]
+    [InlineData(nameof(CharacterName.James), Kiln)]
+    [InlineData(nameof(CharacterName.GiantTurtle), Kiln)]
     public void Walking_round_a_thing_and_through_its_edge_is_drawn_as_the_ground_lies(string name, string id)
     {
         var walker = CharacterController.Instance.characters.Single(one => $"{one.characterName}" == name);
         foreach (var one in CharacterController.Instance.characters) one.Node.SetActive(one == walker);
-        var thing = ObjectTemplates.Find(id) is { kind: nameof(Mineral) } ? game.Place<Mineral>(id, game.MakeClearing(4)).Node : game.MapObject(id);
+        var thing = ObjectTemplates.Find(id) is { kind: nameof(Mineral) } ? game.Place<Mineral>(id, game.MakeClearing(4)).Node
+            : id == Kiln ? game.Place<BuildingObject>(id).Node : game.MapObject(id);
         var (origin, size) = (GridLayout.WorldToCell(thing.Position), thing.Get<MapFigure>()!.Size);
         var wrong = new List<string>();
         var (checkedOver, checkedUnder) = (0, 0);
