@@ -11,6 +11,23 @@ public static class WorldScreens
         return game;
     }
 
+    /// <summary>James in front of the near end of the wreck's long side, the giant turtle behind its far end.</summary>
+    [GalleryScreen]
+    public static TestGame BesideTheWreck()
+    {
+        var game = TestGame.LaunchPastOpening();
+        var wreck = MapManager.Instance.GetBuildingById("b_20")!;
+        var (origin, size) = (wreck.area.position, wreck.area.size);
+        game.ClearAround(wreck.CurrentCellPos, range: 8);
+        var turtle = CharacterController.Instance.GetCharacter(CharacterName.GiantTurtle)!;
+        turtle.Node.SetActive(true);
+        game.James.Teleport(GridLayout.CellToWorld(origin + new Vector2Int(size.X - 1, -1)));
+        turtle.Teleport(GridLayout.CellToWorld(origin + new Vector2Int(0, size.Y)));
+        game.LookAt(wreck.Figure.Foot);
+        game.Advance(0.5);
+        return game;
+    }
+
     [GalleryScreen]
     public static TestGame ZoomedOut() => Zoomed(Island(), TouchInputHelper.Instance.MobileTouchCamera.MaxZoom);
 
