@@ -1,3 +1,6 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
+
 namespace Tidewick.Game.Tests.MapObjects;
 
 /// <summary>
@@ -8,6 +11,9 @@ public sealed class ClearingTheWayTests : MineralScenario
 {
     private const string Tree = "r_030";
     private const string Grass = "r_020";
+    private const string BerryBush = "r_023";
+    private const string Clay = "r_054";
+    private const string Grove = "br_1_1";
 
     // Picked only once the stone is in, much later: it stands in the way but cannot be cleared yet.
     private const string LockedHerb = "r_082";
@@ -107,6 +113,58 @@ public sealed class ClearingTheWayTests : MineralScenario
         Assert.Equal((1f, true, 1f), (workshop.Picture.Tint.A, workshop.Collider.Enabled, Inherited.At(ready.panelComplete).Alpha));
     }
 
+    // A berry bush leaves a bush where it stood, so the one gap in the ring round a tree takes two clears, and the note says so.
+    [Fact]
+    public void A_blocker_that_leaves_another_stage_in_its_place_counts_each_stage_to_clear()
+    {
+        var middle = Game.MakeClearing(3);
+        var james = GridLayout.WorldToCell(Game.James.Node.Position);
+        var gap = Ring(middle, 1).Where(cell => cell.X == middle.X || cell.Y == middle.Y).MinBy(cell => IsometricPathFinding.GetDistance(cell, james));
+        foreach (var cell in Ring(middle, 1).Where(cell => cell != gap)) Game.Place<Mineral>(LockedHerb, cell);
+        var bush = Game.Place<Mineral>(BerryBush, gap);
+        var tree = Game.Place<Mineral>(Tree, middle);
+        Game.Step();
+
+        Game.ClickObject(tree);
+        Assert.True(bush.inTheWayUI.IsActive);
+        Assert.Contains("Clear 2 first:\nBerry Bush\nBush", Game.ShownTexts);
+    }
+
+    // A clay pile two cells from the fog is walled in four deep: herbs that wait for a later quest on the near side, grass on the
+    // side of the fog, with open ground under the clouds behind. Every way in runs through grass that the fog still hides, and a
+    // tap used to grey it and say nothing more. Now each tap names something that can be cleared now, lifting the fog first if
+    // need be, and the count it gives only goes down as the player follows it in.
+    [Fact]
+    public void A_pile_walled_in_by_the_fog_always_names_something_to_clear_now_and_following_it_leads_in()
+    {
+        OpenTheGrove();
+        var pile = BesideTheFog(walls: 4);
+        Game.RemoveMinerals(pile, 6);
+        var toFog = Surroundings.Cells(pile, 2).First(IsFogged) - pile;
+        foreach (var cell in Surroundings.Cells(pile, 4).Skip(1))
+            Game.Place<Mineral>((cell.X - pile.X) * toFog.X + (cell.Y - pile.Y) * toFog.Y > 0 ? Grass : LockedHerb, cell);
+        var clay = Game.Place<Mineral>(Clay, pile);
+        Game.SetStock(Energy, 500);
+        Game.Step();
+        Assert.False(Game.James.CanMoveTo(clay));
+
+        var counts = new List<int>();
+        for (var tap = 0; !Game.James.CanMoveTo(clay); tap++)
+        {
+            Assert.True(tap < 12, "Following the notes never led in.");
+            Game.Advance(3);
+            Game.ClickObject(clay);
+            var named = MapManager.Instance.minerals.Values.Distinct().SingleOrDefault(blocker => blocker.inTheWayUI.IsActive);
+            Assert.True(named is not null && CanBeClearedNow(named), $"Tap {tap} named {named?.id} at {named?.CurrentCellPos}.");
+            Assert.Same(named!.Node, ArrowFind.Instance.Target);
+            if (Game.ShownTexts.Select(text => Regex.Match(text, @"^Clear (\d+) first")).FirstOrDefault(match => match.Success) is { } count)
+                counts.Add(int.Parse(count.Groups[1].Value, CultureInfo.InvariantCulture));
+            Game.Advance(1.5);
+            Game.Harvest(named);
+        }
+        Assert.Equal(counts.OrderDescending(), counts);
+    }
+
     // Every tree and stone that Find can show, and every walled-in one that a tap can refuse, leads on to something that can be
     // cleared now, and never back round to what refused.
     [Fact]
@@ -150,6 +208,31 @@ public sealed class ClearingTheWayTests : MineralScenario
 
     private static bool CanBeWorked(Mineral mineral) =>
         mineral.HasLevel && mineral.IsQuestDone && CharacterController.James!.CanMoveTo(mineral);
+
+    // As its bridge opens: the fog around it lifts, and from the next visit on the bridge can be walked.
+    private void OpenTheGrove()
+    {
+        DataWrapperBridge.UnlockBridge(Grove);
+        Restart();
+        var bridge = MapManager.Instance.Bridges.Single(bridge => bridge.id == Grove);
+        CloudManager.Instance.CheckCloudActive(GridLayout.WorldToCell(bridge.Figure.Foot), range: 10);
+        Game.Advance(1);
+    }
+
+    private static bool IsFogged(Vector2Int cell) => CloudManager.Instance.GetCloudAtPosition(cell) is { IsLive: true };
+
+    /// <summary>The nearest cell to James two cells from the fog, with open ground round it as far as the walls will go.</summary>
+    private Vector2Int BesideTheFog(int walls)
+    {
+        var (map, paths) = (MapManager.Instance, IsometricPathFinding.Instance);
+        var sites = Stage.FindAll<Cloud>().Where(cloud => cloud.IsLive).SelectMany(cloud => Ring(cloud.CellPos, 2))
+            .Where(cell => !Surroundings.Cells(cell, 1).Any(IsFogged))
+            .Where(cell => Surroundings.Cells(cell, walls + 1).All(near => map.IsZoneUnlock(near)
+                && paths.TryGetObjectsAtTile(near, out var nodes) && nodes.All(node => node.Get<Mineral>() is not null)))
+            .ToList();
+        Assert.NotEmpty(sites);
+        return sites.MinBy(cell => IsometricPathFinding.GetDistance(cell, Game.James.CellPos));
+    }
 
     private static IEnumerable<Vector2Int> Ring(Vector2Int middle, int ring) =>
         Surroundings.Cells(middle, ring).Where(cell => Math.Max(Math.Abs(cell.X - middle.X), Math.Abs(cell.Y - middle.Y)) == ring);

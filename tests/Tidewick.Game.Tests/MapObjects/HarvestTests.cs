@@ -149,16 +149,16 @@ public sealed class HarvestTests : MineralScenario
         Game.ClickObject(tree);
         AssertToast("Can not find path yet");
         Assert.Equal(2, rows.Count(IsGrey));
-        Assert.Contains("Clear 2 first:\nPalm ×2", Game.ShownTexts);
+        Assert.Contains("Clear 4 first:\nPalm ×2\nPalm Stump ×2", Game.ShownTexts);
         Assert.Single(rows, palm => palm.inTheWayUI.IsActive);
     }
 
     // Rings of one kind each round the tree. The most numerous kind comes first, and otherwise the one to be cleared first, from
-    // the outside in; something without a name leaves only the number.
+    // the outside in, with the stump that a palm leaves after it; something without a name leaves only the number.
     [Theory]
     [InlineData(new[] { "r_020", "r_020" }, "Clear 2 first:\nTall Grass ×2", "Dọn 2 chỗ trước:\nCỏ cao ×2")]
-    [InlineData(new[] { "r_032", "r_020", "r_020" }, "Clear 3 first:\nTall Grass ×2\nPalm", "Dọn 3 chỗ trước:\nCỏ cao ×2\nCây dừa")]
-    [InlineData(new[] { "r_020", "r_032", "r_022", "r_021" }, "Clear 4 first:\nFern\nBush\n2 more", "Dọn 4 chỗ trước:\nDương xỉ\nBụi cây\n2 chỗ khác")]
+    [InlineData(new[] { "r_032", "r_020", "r_020" }, "Clear 4 first:\nTall Grass ×2\nPalm\nPalm Stump", "Dọn 4 chỗ trước:\nCỏ cao ×2\nCây dừa\nGốc dừa")]
+    [InlineData(new[] { "r_020", "r_032", "r_022", "r_021" }, "Clear 5 first:\nFern\nBush\n3 more", "Dọn 5 chỗ trước:\nDương xỉ\nBụi cây\n3 chỗ khác")]
     [InlineData(new[] { "r_020", "r_unnamed" }, "Clear 2 first", "Dọn 2 chỗ trước")]
     public void The_note_over_what_is_in_the_way_names_the_kinds_in_either_language_and_stays_readable(string[] rings, string english, string vietnamese)
     {
@@ -239,7 +239,7 @@ public sealed class HarvestTests : MineralScenario
         Game.ClickObject(tree);
         Assert.Equal(2, palms.Count(IsGrey));
         Assert.DoesNotContain(palms, palm => IsGrey(palm) && palm.IsUnderFog);
-        Assert.Contains("Clear 2 first:\nPalm ×2", Game.ShownTexts);
+        Assert.Contains("Clear 4 first:\nPalm ×2\nPalm Stump ×2", Game.ShownTexts);
     }
 
     // A quest about trees counts one kind only; one about stones collects what rocks give, by lot or for sure.

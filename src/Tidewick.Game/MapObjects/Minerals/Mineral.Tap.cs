@@ -9,6 +9,9 @@ public partial class Mineral
     private const string MoreInTheWay = "minerals_in_the_way_more";
     private const int MostKindsNamed = 3;
     private const string BridgeInTheWay = "bridge_in_the_way";
+    private const string LiftsTheFog = "mineral_lifts_fog";
+    private const string FoggedInTheWay = "minerals_in_the_way_fogged";
+    private const string LockedInTheWay = "minerals_in_the_way_locked";
     private const int FogSpread = 1;
     private const string NoWay = "Can not find path yet";
 
@@ -182,15 +185,24 @@ public partial class Mineral
         this.SubscribeUntilDestroyed(VekMessageType.OnClickMineral);
         // The way runs from the worker, so the first that can be cleared now is the one to begin with; one that is walled in
         // itself would only lead to another refusal. The arrow points where a tap reaches it, not at what stands in front.
-        if (FirstToClear() is not { } first) return;
-        ArrowFind.Instance.Show(first);
-        var (note, clearOf) = (first.inTheWayUI, ArrowFind.Instance.TopY);
         var inTheWay = highLightMinerals.Where(blocker => blocker != this).Distinct().ToList();
-        if (inTheWay.Count > 1) note.Show(() => NameInTheWay(inTheWay), clearOf);
-        else note.Show(InTheWay, clearOf);
-        ArrowFind.Instance.KeepWayWhile(note);
-        var marking = ++markings;
-        (shownNote = note).WhenDisabled(() => EndRefusal(marking));
+        if (FirstToClear() is { } first)
+        {
+            // A tree leaves its stump, which stands in the way as well, so each stage still to come is one more to clear.
+            var clears = inTheWay.SelectMany(blocker => blocker.StagesLeft).ToList();
+            if (clears.Count > 1) Note(first, () => NameInTheWay(clears));
+            else Note(first, () => GameUtils.GetTranslateText(InTheWay));
+        }
+        else if (inTheWay.Find(blocker => blocker.IsOpenToWork && blocker.IsUnderFog) is { } hidden)
+        {
+            // All that stands in the way is still in the fog: what can be cleared beside it lifts the fog from it.
+            if (FogLifterFor(hidden) is { } lifter) Note(lifter, () => GameUtils.GetTranslateText(LiftsTheFog));
+            else RefuseWithHint(FoggedInTheWay);
+        }
+        else
+        {
+            RefuseWithHint(LockedInTheWay);
+        }
 
         IsometricPathFinding.Forceable Workable(int? spread) =>
             obstacle => obstacle == Node || obstacle.Get<Mineral>() is not { } mineral
@@ -201,6 +213,41 @@ public partial class Mineral
                 ? nodes.Select(node => node.Get<Mineral>()).OfType<Mineral>()
                 : [];
     }
+
+    private void Note(Mineral over, Func<string> text)
+    {
+        var note = over.inTheWayUI;
+        ArrowFind.Instance.Show(over);
+        note.Show(text, ArrowFind.Instance.TopY);
+        ArrowFind.Instance.KeepWayWhile(note);
+        var marking = ++markings;
+        (shownNote = note).WhenDisabled(() => EndRefusal(marking));
+    }
+
+    // With nothing to point at, the toast says why, and no grey is left behind it.
+    private void RefuseWithHint(string hint)
+    {
+        Notify.SayWithHint(NoWay, hint);
+        UnmarkBlockers();
+    }
+
+    /// <summary>Its own kind, then the kind of each stage that will stand in its place.</summary>
+    private IEnumerable<string> StagesLeft
+    {
+        get
+        {
+            var seen = new HashSet<string>();
+            for (var stage = Data; stage is not null && seen.Add(stage.id); stage = NextStage(stage)) yield return stage.id;
+
+            static ResourceData? NextStage(ResourceData stage) =>
+                string.IsNullOrEmpty(stage.spawn) ? null : ConfigWrapperResource.GetResourceData(stage.spawn);
+        }
+    }
+
+    // Harvesting a mineral clears the clouds near it, so the nearest that can be cleared now that far from the hidden one lifts
+    // the fog from it.
+    private Mineral? FogLifterFor(Mineral hidden) =>
+        Surroundings.Minerals(hidden.CurrentCellPos, CloudRange - 1).FirstOrDefault(near => near != this && near.CanBeClearedNow);
 
     // One that others in front hide all over is named only when nothing else on the way can be begun with.
     private Mineral? FirstToClear()
@@ -218,9 +265,9 @@ public partial class Mineral
 
     // "Clear 3 first:", then a line for each kind, such as "Tall Grass ×2": the most numerous first, and otherwise the one to be
     // cleared first. Past a few kinds the rest go on one line as a number, and when one of them has no name there is only the number.
-    private static string NameInTheWay(List<Mineral> blockers)
+    private static string NameInTheWay(List<string> blockers)
     {
-        var kinds = blockers.GroupBy(blocker => blocker.id).OrderByDescending(kind => kind.Count()).ToList();
+        var kinds = blockers.GroupBy(blocker => blocker).OrderByDescending(kind => kind.Count()).ToList();
         var names = kinds.Select(kind => Translations.Find($"name_{kind.Key}")).ToList();
         if (names.Contains(null)) return GameUtils.GetTranslateText(SeveralInTheWay, blockers.Count);
 
