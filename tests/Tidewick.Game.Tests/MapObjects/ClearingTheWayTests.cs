@@ -54,6 +54,27 @@ public sealed class ClearingTheWayTests : MineralScenario
         Assert.True(far.isHarvesting || far.harvestUI.IsShowing);
     }
 
+    // Herbs that wait for a later quest ring the tree, so nothing on the way can be cleared yet: the toast says so under the
+    // refusal, with no note to point at, and the herbs stay grey until the next tap on a mineral.
+    [Fact]
+    public void A_tree_walled_in_by_what_cannot_be_cleared_yet_says_so_and_greys_the_way_until_the_next_tap_on_a_mineral()
+    {
+        var middle = Game.MakeClearing(3);
+        var herbs = Ring(middle, 1).Select(cell => Game.Place<Mineral>(LockedHerb, cell)).ToList();
+        var tree = Game.Place<Mineral>(Tree, middle);
+        Game.Step();
+
+        Game.ClickObject(tree);
+        var refusal = $"{GameUtils.GetTranslateText("Can not find path yet")}\nWhat stands in the way can not be cleared yet";
+        Assert.Equal((true, refusal), (Notify.IsShowing, Notify.Instance.conten.Text));
+        Assert.DoesNotContain(herbs, herb => herb.inTheWayUI.IsActive);
+        var grey = Assert.Single(herbs, IsGrey);
+
+        Game.Advance(1.5);
+        Game.ClickObject(grey);
+        Assert.DoesNotContain(herbs, IsGrey);
+    }
+
     // Behind the workshop a clump of bushes stands at the foot of a tree that James can reach too; the tree's crown hangs over
     // the bushes, and a tap at the foot of the arrow over them went to the tree.
     [Fact]

@@ -7,12 +7,13 @@ public sealed class InTheWayNoteTests() : MineralScenario(new TestSetup { Guidan
 {
     private const string Talk = "d_q1_08";
 
-    // The tree is greyed and outlined with the grass in front of it. The note over the grass says why; once it has gone, by a
-    // touch on bare ground or for a dialog that begins, nothing stays dark or outlined with nothing to say why.
+    // The tree is greyed and outlined with the grass in front of it, and the note over the grass says why. A touch on bare
+    // ground, or a dialog that begins, closes the note; the grey on the way and the outline stay until the next tap on a mineral,
+    // so the way to clear is still shown once the note has been read.
     [Theory]
     [InlineData("a tap on bare ground")]
     [InlineData("a dialog")]
-    public void What_a_refusal_greys_and_outlines_goes_with_its_note(string ending)
+    public void A_refusals_note_goes_at_a_touch_or_a_dialog_and_leaves_the_grey_way_for_the_next_tap_on_a_mineral(string ending)
     {
         Game.Resize(1280, 720);
         var (tree, wall) = WalledInTree();
@@ -26,8 +27,8 @@ public sealed class InTheWayNoteTests() : MineralScenario(new TestSetup { Guidan
         Game.Step();
 
         Assert.False(blocker.inTheWayUI.IsActive);
-        Assert.DoesNotContain(wall.Append(tree), IsGrey);
-        Assert.Equal((null, null), (tree.Figure.Picture.Outline, TouchGridController.latestClickedObject));
+        Assert.True(IsGrey(tree) && IsGrey(blocker) && tree.Figure.Picture.Outline is not null);
+        Assert.Same(tree, TouchGridController.latestClickedObject);
     }
 
     // The second tap starts the glide again, and the first note, which stays up while the view glides under a touch, stood on

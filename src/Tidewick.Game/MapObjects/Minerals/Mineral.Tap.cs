@@ -17,9 +17,7 @@ public partial class Mineral
 
     private readonly List<Mineral> highLightMinerals = [];
     private HarvestMineralUI? bubble;
-    private bool isMarking;
     private LockedMineralUI? shownNote;
-    private int markings;
 
     private enum Reach { None, OnFoot, FromAnchor }
 
@@ -181,7 +179,6 @@ public partial class Mineral
         if (highLightMinerals.Count == 0) return;
 
         highLightMinerals.ForEach(blocker => blocker.MarkAsExplode());
-        isMarking = true;
         this.SubscribeUntilDestroyed(VekMessageType.OnClickMineral);
         // The way runs from the worker, so the first that can be cleared now is the one to begin with; one that is walled in
         // itself would only lead to another refusal. The arrow points where a tap reaches it, not at what stands in front.
@@ -220,16 +217,11 @@ public partial class Mineral
         ArrowFind.Instance.Show(over);
         note.Show(text, ArrowFind.Instance.TopY);
         ArrowFind.Instance.KeepWayWhile(note);
-        var marking = ++markings;
-        (shownNote = note).WhenDisabled(() => EndRefusal(marking));
+        shownNote = note;
     }
 
-    // With nothing to point at, the toast says why, and no grey is left behind it.
-    private void RefuseWithHint(string hint)
-    {
-        Notify.SayWithHint(NoWay, hint);
-        UnmarkBlockers();
-    }
+    // With nothing to point at, the toast says why the grey way cannot be cleared yet.
+    private void RefuseWithHint(string hint) => Notify.SayWithHint(NoWay, hint);
 
     /// <summary>Its own kind, then the kind of each stage that will stand in its place.</summary>
     private IEnumerable<string> StagesLeft
@@ -291,22 +283,11 @@ public partial class Mineral
         new BoundsInt(area.position - Vector2Int.One * spread, area.size + Vector2Int.One * (2 * spread)).Cells()
             .Any(cell => CloudManager.Instance.GetCloudAtPosition(cell) is { IsLive: true });
 
-    // The grey on the way and the outline on what was refused say the same as the note, and go with it, so that nothing stays
-    // dark with nothing to say why. A later refusal, or a tap that has already undone them, leaves its own be.
-    private void EndRefusal(int marking)
-    {
-        if (marking != markings || !isMarking) return;
-        UnmarkBlockers();
-        if (TouchGridController.latestClickedObject != this) return;
-        SetOutline(false);
-        TouchGridController.latestClickedObject = null;
-    }
-
     // The next tap on a mineral ends it all, and a refusal that it brings puts up a note of its own.
     private void UnmarkBlockers()
     {
-        isMarking = false;
-        if (Interlocked.Exchange(ref shownNote, null) is { } note) note.Hide();
+        shownNote?.Hide();
+        shownNote = null;
         GridBuildSystem.Instance.tempTileMap.ClearAllTiles();
         highLightMinerals.ForEach(blocker => blocker.OnGetOutOfExplodeRange());
         MessageManager.Instance.RemoveSubscriber(VekMessageType.OnClickMineral, this);
