@@ -26,13 +26,23 @@ public sealed class Canvas(int order = 0) : Component, ILayoutRoot
         }
     }
 
+    /// <summary>Screen pixels in one canvas pixel of a canvas that fits both ways, as most do.</summary>
+    public static float FittingScale
+    {
+        get
+        {
+            var ratio = Screen.Size / ReferenceSize;
+            return MathF.Min(ratio.X, ratio.Y);
+        }
+    }
+
     /// <summary>Screen pixels in one canvas pixel.</summary>
     public float ScaleFactor
     {
         get
         {
             var ratio = Screen.Size / ReferenceSize;
-            return Match is { } match ? MathF.Pow(ratio.X, 1 - match) * MathF.Pow(ratio.Y, match) : MathF.Min(ratio.X, ratio.Y);
+            return Match is { } match ? MathF.Pow(ratio.X, 1 - match) * MathF.Pow(ratio.Y, match) : FittingScale;
         }
     }
 

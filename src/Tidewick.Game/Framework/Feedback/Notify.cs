@@ -73,8 +73,7 @@ public sealed class Notify : BasePopup<Notify>
     {
         get
         {
-            var ratio = Screen.Size / Canvas.ReferenceSize;
-            var scale = MathF.Min(ratio.X, ratio.Y);
+            var scale = Canvas.FittingScale;
             var middle = new Vector2(Screen.Width / 2, Screen.Height - (Below + LeastHeight / 2) * scale);
             return Rect.Around(middle, OneLine * scale).Grow(Padding);
         }
