@@ -35,6 +35,11 @@ public sealed class SpriteRenderer(Sprite? sprite = null) : Renderer
     /// <summary>How far the whole picture floats to and fro, in world units. Set it before the first drawing.</summary>
     public float Drift { get; set; }
 
+    /// <summary>Whether the picture is solid at a world point, as it stands when neither swaying nor drifting.</summary>
+    public bool IsSolidAt(Vector2 point) =>
+        Sprite is { } sprite && Matrix3x2.Invert(Matrix3x2.CreateScale(1, -1) * Placement * Node.Settled, out var toArt)
+        && sprite.IsSolidAt(Vector2.Transform(point, toArt));
+
     protected override Rect LocalBounds => Sprite?.Bounds.Transform(Matrix3x2.CreateScale(1, -1) * Placement).Grow(Drift) ?? default;
 
     private Matrix3x2 Placement => Matrix3x2.CreateScale((FlipX ? -1 : 1) / Sprite.PixelsPerUnit, 1 / Sprite.PixelsPerUnit);

@@ -10,6 +10,7 @@ namespace Tidewick.Game.Tests.MapObjects;
 public sealed class ClearingTheWayTests : MineralScenario
 {
     private const string Tree = "r_030";
+    private const string Palm = "r_032";
     private const string Grass = "r_020";
     private const string BerryBush = "r_023";
     private const string Clay = "r_054";
@@ -186,6 +187,37 @@ public sealed class ClearingTheWayTests : MineralScenario
         Assert.Equal(counts.OrderDescending(), counts);
     }
 
+    // A tall tree or a palm two cells in front of the fog is the one way in to a walled-in pile of clay. No cloud stands beside it,
+    // but the puffs behind rise over all of its picture. The note used to stand over the edge of the mist, where nothing could be
+    // seen; now whatever note comes stands over something the player can see, and never over what the clouds hide.
+    [Theory]
+    [InlineData(Tree)]
+    [InlineData(Palm)]
+    public void No_note_stands_over_a_tall_thing_that_the_clouds_behind_it_hide(string tall)
+    {
+        OpenTheGrove();
+        Game.Resize(1280, 720);
+        var (pile, gap) = WalledInFrontOfTheFog();
+        var blocker = Game.Place<Mineral>(tall, gap);
+        var clay = Game.Place<Mineral>(Clay, pile);
+        Game.Step();
+        Game.LookAt(blocker.Figure.Foot);
+        Game.Step();
+        Assert.False(Game.James.CanMoveTo(clay));
+        Assert.True(ShownShare(blocker) < 0.5f, $"The {tall} at {gap} shows {ShownShare(blocker):P0} of itself.");
+
+        Game.ClickObject(clay);
+        Game.Advance(1.5);
+        Assert.False(blocker.inTheWayUI.IsActive, $"A note stands over the hidden {tall}.");
+        var named = MapManager.Instance.minerals.Values.Distinct().SingleOrDefault(mineral => mineral.inTheWayUI.IsActive);
+        if (named is null)
+        {
+            Assert.Contains(GameUtils.GetTranslateText("minerals_in_the_way_fogged"), Notify.Instance.conten.Text);
+            return;
+        }
+        Assert.True(ShownShare(named) >= 0.5f, $"The note stands over {named.id} at {named.CurrentCellPos}, which shows {ShownShare(named):P0}.");
+    }
+
     // Every tree and stone that Find can show, and every walled-in one that a tap can refuse, leads on to something that can be
     // cleared now, and never back round to what refused.
     [Fact]
@@ -253,6 +285,55 @@ public sealed class ClearingTheWayTests : MineralScenario
             .ToList();
         Assert.NotEmpty(sites);
         return sites.MinBy(cell => IsometricPathFinding.GetDistance(cell, Game.James.CellPos));
+    }
+
+    /// <summary>
+    /// The cell nearest to James for a pile walled in by herbs but for the cell beside it, the gap, where a tall thing would stand two cells
+    /// in front of a cloud, so that the puffs of that cloud rise behind it, and no cloud stands next to it. James can walk to the gap.
+    /// </summary>
+    private (Vector2Int Pile, Vector2Int Gap) WalledInFrontOfTheFog()
+    {
+        var (map, paths) = (MapManager.Instance, IsometricPathFinding.Instance);
+        var sites = Stage.FindAll<Cloud>().Where(cloud => cloud.IsLive).Select(cloud => cloud.CellPos - new Vector2Int(2, 2))
+            .Where(gap => !Surroundings.Cells(gap, 1).Any(IsFogged))
+            .Where(gap => Surroundings.Cells(gap, 3).All(near => IsFogged(near) || (map.IsZoneUnlock(near)
+                && paths.TryGetObjectsAtTile(near, out var nodes) && nodes.All(node => node.Get<Mineral>() is not null))))
+            .OrderBy(gap => IsometricPathFinding.GetDistance(gap, Game.James.CellPos));
+        foreach (var gap in sites)
+        {
+            var pile = gap - new Vector2Int(1, 0);
+            Game.RemoveMinerals(gap, 4);
+            var herbs = Ring(pile, 1).Where(cell => cell != gap).Select(cell => Game.Place<Mineral>(LockedHerb, cell)).ToList();
+            Game.Step();
+            if (Game.James.CanMoveTo(gap, out _)) return (pile, gap);
+            herbs.ForEach(herb => herb.DeactivateMineral());
+        }
+        throw new InvalidOperationException("No open ground in front of the fog.");
+    }
+
+    /// <summary>How much of its picture the player sees: the share of it where the view changes when it is left out.</summary>
+    private static float ShownShare(Mineral mineral)
+    {
+        var (figure, camera) = (mineral.Figure, Camera.Main!);
+        var sprite = figure.Picture.Sprite!;
+        var tint = figure.Picture.Tint;
+        using var with = Snapshot.Take();
+        figure.Picture.Tint = tint.WithAlpha(0);
+        using var without = Snapshot.Take();
+        figure.Picture.Tint = tint;
+
+        var (solid, shown) = (0, 0);
+        for (var y = sprite.Bounds.Min.Y; y < sprite.Bounds.Max.Y; y += 4)
+            for (var x = sprite.Bounds.Min.X; x < sprite.Bounds.Max.X; x += 4)
+            {
+                var art = new Vector2(x, y);
+                var point = camera.WorldToScreen(figure.Foot + figure.FromPixels(art));
+                if (!sprite.IsSolidAt(art) || !Screen.Rect.Contains(point)) continue;
+                solid++;
+                var (one, other) = (with.ColorAt(point), without.ColorAt(point));
+                if (Math.Abs(one.R - other.R) + Math.Abs(one.G - other.G) + Math.Abs(one.B - other.B) > 0.1f) shown++;
+            }
+        return solid == 0 ? 0 : (float)shown / solid;
     }
 
     private static IEnumerable<Vector2Int> Ring(Vector2Int middle, int ring) =>

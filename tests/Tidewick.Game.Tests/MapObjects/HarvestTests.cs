@@ -134,6 +134,35 @@ public sealed class HarvestTests : MineralScenario
         Assert.Equal(GridLayout.CellToWorld(bridge.NearEnd(Game.James)!.Value).X, ArrowFind.Instance.Node.Position.X, 0.01f);
     }
 
+    // The same bush, with grass grown all round the bridge's near end: there was only the toast, with no arrow at all. Now the note
+    // stands over the grass to clear, says that it is for the bridge, and clearing it opens the way to the bridge.
+    [Fact]
+    public void A_mineral_beyond_a_bridge_whose_near_end_is_walled_in_names_what_to_clear_to_reach_the_bridge()
+    {
+        var map = MapManager.Instance;
+        var bush = map.mineralsById["r_022"].Where(bush => map.GetZone(bush.CurrentCellPos) == 1 && !bush.IsUnderFog)
+            .MinBy(bush => IsometricPathFinding.GetDistance(bush.CurrentCellPos, Game.James.CellPos))!;
+        var bridge = map.Bridges.Single(bridge => bridge.id == "br_1_1");
+        var end = bridge.NearEnd(Game.James)!.Value;
+        Game.RemoveMinerals(end, 2);
+        var grass = Surroundings.Cells(end, 1).Skip(1)
+            .Where(cell => map.IsZoneUnlock(cell) && IsometricPathFinding.Instance.IsTileMoveable(cell))
+            .Select(cell => Game.Place<Mineral>("r_020", cell)).ToList();
+        Game.SetStock(Energy, 500);
+        Game.Step();
+        Assert.Null(bridge.NearEnd(Game.James));
+
+        Game.ClickObject(bush);
+        Assert.Equal("No way there yet\nMend the bridge first", Notify.Instance.conten.Text);
+        Game.Advance(1.5);
+        var named = Assert.Single(grass, blocker => blocker.inTheWayUI.IsActive);
+        Assert.Equal(named.Node, ArrowFind.Instance.Target);
+        Assert.Contains("Clear this to reach the bridge", Game.ShownTexts);
+
+        Game.Harvest(named);
+        Assert.Equal(end, bridge.NearEnd(Game.James));
+    }
+
     // James has wandered off across the camp, as he does between orders, and the way is searched from wherever he is.
     [Fact]
     public void A_tree_behind_two_rows_says_over_the_first_how_many_stand_in_the_way_however_far_off_James_is()

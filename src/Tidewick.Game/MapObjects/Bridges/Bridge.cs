@@ -25,6 +25,9 @@ public sealed partial class Bridge : Component, IMessageHandle, ITouchableGridOb
     public Vector2Int? NearEnd(Character walker) =>
         bridgeConfig.anchorPositions.Select(anchor => (Vector2Int?)(Vector2Int)anchor).FirstOrDefault(anchor => walker.CanMoveTo(anchor!.Value, out _));
 
+    /// <summary>The ends on the open side of the water, whether or not anyone can get there yet.</summary>
+    public IEnumerable<Vector2Int> OpenEnds =>
+        bridgeConfig.anchorPositions.Select(anchor => (Vector2Int)anchor).Where(MapManager.Instance.IsZoneUnlock);
 
     private bool TakesPayment => !bridgeState.isUnlocked && !isOpening;
 

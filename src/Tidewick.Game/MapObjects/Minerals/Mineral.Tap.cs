@@ -9,10 +9,10 @@ public partial class Mineral
     private const string MoreInTheWay = "minerals_in_the_way_more";
     private const int MostKindsNamed = 3;
     private const string BridgeInTheWay = "bridge_in_the_way";
+    private const string ReachesTheBridge = "mineral_in_the_way_of_bridge";
     private const string LiftsTheFog = "mineral_lifts_fog";
     private const string FoggedInTheWay = "minerals_in_the_way_fogged";
     private const string LockedInTheWay = "minerals_in_the_way_locked";
-    private const int FogSpread = 1;
     private const string NoWay = "Can not find path yet";
 
     private readonly List<Mineral> highLightMinerals = [];
@@ -31,9 +31,9 @@ public partial class Mineral
     /// <summary>Chosen at the last tap.</summary>
     public Character? harvestor { get; private set; }
 
-    // What the fog still hides can be neither seen nor tapped. A cloud's puffs spread over the cells around its own, and a tall
-    // picture rises over the cells behind its foot, so a mineral beside the fog is mostly hidden by it too.
-    public bool IsUnderFog => IsFoggedWithin(FogSpread);
+    // What the fog still hides cannot be seen, so nothing points at it. A puff spreads over the cells around its own and a tall
+    // picture rises over the cells behind its foot, so what is drawn decides, not how far the nearest cloud is.
+    public bool IsUnderFog => CloudManager.Instance.Hides(Figure);
 
     private bool HasSeveralCosts => Data.costs.Length > 0;
 
@@ -161,19 +161,29 @@ public partial class Mineral
     private void MarkBlockers()
     {
         if (Cast(mainCharacter) is not { } worker) return;
-        if (BridgeHere() is { } bridge)
+        if (BridgeHere() is not { } bridge)
         {
-            Notify.SayWithHint(NoWay, BridgeInTheWay);
-            if (bridge.NearEnd(worker) is { } end) ArrowFind.Instance.Show(end);
+            MarkWayFrom(CurrentCellPos, worker, toBridge: false);
             return;
         }
 
-        // Through what the player can see and work now, when there is such a way: the puffs drift a little past the cells they
-        // hide, and a mineral that waits for a level or a quest cannot be cleared yet.
+        Notify.SayWithHint(NoWay, BridgeInTheWay);
+        var ends = bridge.OpenEnds.ToList();
+        if (bridge.NearEnd(worker) is { } end) ArrowFind.Instance.Show(end);
+        // The end on this side is walled in as well, so what stands between the worker and it is what to clear first.
+        else if (ends.Count > 0) MarkWayFrom(ends.MinBy(open => IsometricPathFinding.GetDistance(open, worker.CellPos)), worker, toBridge: true);
+    }
+
+    /// <summary>Greys what stands between a cell and the worker and names what to begin with; the bridge's toast says the rest.</summary>
+    private void MarkWayFrom(Vector2Int start, Character worker, bool toBridge)
+    {
+        // Through what the player can see and work now, when there is such a way: best through what stands wholly clear of the
+        // clouds, then through what shows well enough; a mineral that waits for a level or a quest cannot be cleared yet.
         var paths = IsometricPathFinding.Instance;
-        var way = new int?[] { FogSpread + 1, FogSpread, null }
-            .Select(spread => paths.FindIsometricPathThroughObstacle(CurrentCellPos, worker.WayStart, Workable(spread)))
-            .FirstOrDefault(seen => seen.Count > 0) ?? paths.FindIsometricPathThroughObstacle(CurrentCellPos, worker.WayStart);
+        var shares = new Dictionary<Mineral, float>();
+        var way = new Func<float, bool>?[] { share => share == 0, share => !CloudManager.IsMostlyHidden(share), null }
+            .Select(shows => paths.FindIsometricPathThroughObstacle(start, worker.WayStart, Workable(shows)))
+            .FirstOrDefault(seen => seen.Count > 0) ?? paths.FindIsometricPathThroughObstacle(start, worker.WayStart);
         highLightMinerals.Clear();
         highLightMinerals.AddRange(way.SelectMany(MineralsBlocking));
         if (highLightMinerals.Count == 0) return;
@@ -187,23 +197,28 @@ public partial class Mineral
         {
             // A tree leaves its stump, which stands in the way as well, so each stage still to come is one more to clear.
             var clears = inTheWay.SelectMany(blocker => blocker.StagesLeft).ToList();
-            if (clears.Count > 1) Note(first, () => NameInTheWay(clears));
+            if (toBridge) Note(first, () => GameUtils.GetTranslateText(ReachesTheBridge));
+            else if (clears.Count > 1) Note(first, () => NameInTheWay(clears));
             else Note(first, () => GameUtils.GetTranslateText(InTheWay));
         }
         else if (inTheWay.Find(blocker => blocker.IsOpenToWork && blocker.IsUnderFog) is { } hidden)
         {
             // All that stands in the way is still in the fog: what can be cleared beside it lifts the fog from it.
             if (FogLifterFor(hidden) is { } lifter) Note(lifter, () => GameUtils.GetTranslateText(LiftsTheFog));
-            else RefuseWithHint(FoggedInTheWay);
+            else RefuseWithHint(FoggedInTheWay, toBridge);
         }
         else
         {
-            RefuseWithHint(LockedInTheWay);
+            RefuseWithHint(LockedInTheWay, toBridge);
         }
 
-        IsometricPathFinding.Forceable Workable(int? spread) =>
+        // The search asks after the same few many times over.
+        IsometricPathFinding.Forceable Workable(Func<float, bool>? shows) =>
             obstacle => obstacle == Node || obstacle.Get<Mineral>() is not { } mineral
-                || (mineral.IsOpenToWork && (spread is not { } cells || !mineral.IsFoggedWithin(cells)));
+                || (mineral.IsOpenToWork && (shows is null || shows(ShareHidden(mineral))));
+
+        float ShareHidden(Mineral mineral) =>
+            shares.TryGetValue(mineral, out var share) ? share : shares[mineral] = CloudManager.Instance.ShareHidden(mineral.Figure);
 
         static IEnumerable<Mineral> MineralsBlocking(Vector2Int cell) =>
             IsometricPathFinding.Instance.TryGetObjectsAtTile(cell, out var nodes)
@@ -220,8 +235,13 @@ public partial class Mineral
         shownNote = note;
     }
 
-    // With nothing to point at, the toast says why the grey way cannot be cleared yet.
-    private void RefuseWithHint(string hint) => Notify.SayWithHint(NoWay, hint);
+    // With nothing to point at, the toast says why the grey way cannot be cleared yet. The bridge's toast, already up, says
+    // nothing of a way to the bridge, so that way is not left grey.
+    private void RefuseWithHint(string hint, bool toBridge)
+    {
+        if (toBridge) UnmarkBlockers();
+        else Notify.SayWithHint(NoWay, hint);
+    }
 
     /// <summary>Its own kind, then the kind of each stage that will stand in its place.</summary>
     private IEnumerable<string> StagesLeft
@@ -278,10 +298,6 @@ public partial class Mineral
         var id = $"br_{map.MapId}_{map.GetZone(CurrentCellPos)}";
         return map.Bridges.FirstOrDefault(bridge => bridge.id == id && bridge.Node.IsShown);
     }
-
-    private bool IsFoggedWithin(int spread) =>
-        new BoundsInt(area.position - Vector2Int.One * spread, area.size + Vector2Int.One * (2 * spread)).Cells()
-            .Any(cell => CloudManager.Instance.GetCloudAtPosition(cell) is { IsLive: true });
 
     // The next tap on a mineral ends it all, and a refusal that it brings puts up a note of its own.
     private void UnmarkBlockers()

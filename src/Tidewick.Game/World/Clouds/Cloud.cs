@@ -17,6 +17,12 @@ public sealed class Cloud(string id) : Component
 
     public Vector2Int CellPos { get; private set; }
 
+    /// <summary>The world box the puff is drawn in, as far as it drifts.</summary>
+    public Rect DrawnBox => puff.Bounds;
+
+    /// <summary>Whether the puff is drawn solid over a world point; its faint shadow on the ground hides nothing.</summary>
+    public bool Hides(Vector2 point) => puff.IsSolidAt(point);
+
     /// <summary>A cloud whose shape is picked by its cell, and so is the same on every visit.</summary>
     public static Cloud Over(Vector2Int cell)
     {
