@@ -197,7 +197,7 @@ public sealed class ClearingTheWayTests : MineralScenario
     {
         OpenTheGrove();
         Game.Resize(1280, 720);
-        var (pile, gap) = WalledInFrontOfTheFog();
+        var (pile, gap) = Game.WallInFrontOfTheFog(LockedHerb);
         var blocker = Game.Place<Mineral>(tall, gap);
         var clay = Game.Place<Mineral>(Clay, pile);
         Game.Step();
@@ -285,30 +285,6 @@ public sealed class ClearingTheWayTests : MineralScenario
             .ToList();
         Assert.NotEmpty(sites);
         return sites.MinBy(cell => IsometricPathFinding.GetDistance(cell, Game.James.CellPos));
-    }
-
-    /// <summary>
-    /// The cell nearest to James for a pile walled in by herbs but for the cell beside it, the gap, where a tall thing would stand two cells
-    /// in front of a cloud, so that the puffs of that cloud rise behind it, and no cloud stands next to it. James can walk to the gap.
-    /// </summary>
-    private (Vector2Int Pile, Vector2Int Gap) WalledInFrontOfTheFog()
-    {
-        var (map, paths) = (MapManager.Instance, IsometricPathFinding.Instance);
-        var sites = Stage.FindAll<Cloud>().Where(cloud => cloud.IsLive).Select(cloud => cloud.CellPos - new Vector2Int(2, 2))
-            .Where(gap => !Surroundings.Cells(gap, 1).Any(IsFogged))
-            .Where(gap => Surroundings.Cells(gap, 3).All(near => IsFogged(near) || (map.IsZoneUnlock(near)
-                && paths.TryGetObjectsAtTile(near, out var nodes) && nodes.All(node => node.Get<Mineral>() is not null))))
-            .OrderBy(gap => IsometricPathFinding.GetDistance(gap, Game.James.CellPos));
-        foreach (var gap in sites)
-        {
-            var pile = gap - new Vector2Int(1, 0);
-            Game.RemoveMinerals(gap, 4);
-            var herbs = Ring(pile, 1).Where(cell => cell != gap).Select(cell => Game.Place<Mineral>(LockedHerb, cell)).ToList();
-            Game.Step();
-            if (Game.James.CanMoveTo(gap, out _)) return (pile, gap);
-            herbs.ForEach(herb => herb.DeactivateMineral());
-        }
-        throw new InvalidOperationException("No open ground in front of the fog.");
     }
 
     /// <summary>How much of its picture the player sees: the share of it where the view changes when it is left out.</summary>

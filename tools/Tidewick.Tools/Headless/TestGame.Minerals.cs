@@ -53,6 +53,32 @@ public sealed partial class TestGame
         Advance(2);
     }
 
+    /// <summary>
+    /// Walls in the cell nearest to James for a pile, but for the cell beside it, the gap, where a tall thing would stand two cells
+    /// in front of a cloud, so that the puffs of that cloud rise behind it, and no cloud stands next to it. James can walk to the gap.
+    /// </summary>
+    public (Vector2Int Pile, Vector2Int Gap) WallInFrontOfTheFog(string wall)
+    {
+        var (map, paths) = (MapManager.Instance, IsometricPathFinding.Instance);
+        var sites = Stage.FindAll<Cloud>().Where(cloud => cloud.IsLive).Select(cloud => cloud.CellPos - new Vector2Int(2, 2))
+            .Where(gap => !Surroundings.Cells(gap, 1).Any(IsFogged))
+            .Where(gap => Surroundings.Cells(gap, 3).All(near => IsFogged(near) || (map.IsZoneUnlock(near)
+                && paths.TryGetObjectsAtTile(near, out var nodes) && nodes.All(node => node.Get<Mineral>() is not null))))
+            .OrderBy(gap => IsometricPathFinding.GetDistance(gap, James.CellPos));
+        foreach (var gap in sites)
+        {
+            var pile = gap - new Vector2Int(1, 0);
+            RemoveMinerals(gap, 4);
+            var walls = Surroundings.Cells(pile, 1).Where(cell => cell != pile && cell != gap).Select(cell => Place<Mineral>(wall, cell)).ToList();
+            Step();
+            if (James.CanMoveTo(gap, out _)) return (pile, gap);
+            walls.ForEach(placed => placed.DeactivateMineral());
+        }
+        throw new InvalidOperationException("No open ground in front of the fog.");
+
+        static bool IsFogged(Vector2Int cell) => CloudManager.Instance.GetCloudAtPosition(cell) is { IsLive: true };
+    }
+
     /// <summary>Clicks a mineral that has a price, confirms, and waits until it is gone.</summary>
     public void Harvest(Mineral mineral)
     {

@@ -58,6 +58,39 @@ public static class MineralScreens
         return game;
     }
 
+    // The one way in to a walled-in pile is a tall tree that the clouds behind it hide: the note stands over what lifts the fog,
+    // and not over the mist.
+    [GalleryScreen]
+    public static TestGame InTheWayBehindTheFog()
+    {
+        var game = TestGame.LaunchPastOpening();
+        var (pile, gap) = game.WallInFrontOfTheFog("r_082");
+        game.Place<Mineral>("r_030", gap);
+        game.Step();
+        game.ClickObject(game.Place<Mineral>("r_054", pile));
+        game.Advance(1.2);
+        return game;
+    }
+
+    // Grass all round the near end of the bridge to the grove, and a bush across the stream tapped: the note over the grass says
+    // it is in the way of the bridge.
+    [GalleryScreen]
+    public static TestGame InTheWayOfTheBridge()
+    {
+        var game = TestGame.LaunchPastOpening();
+        var map = MapManager.Instance;
+        var bush = map.mineralsById["r_022"].Where(bush => map.GetZone(bush.CurrentCellPos) == 1 && !bush.IsUnderFog)
+            .MinBy(bush => IsometricPathFinding.GetDistance(bush.CurrentCellPos, game.James.CellPos))!;
+        var end = map.Bridges.Single(bridge => bridge.id == "br_1_1").NearEnd(game.James)!.Value;
+        game.RemoveMinerals(end, 2);
+        foreach (var cell in Surroundings.Cells(end, 1).Skip(1).Where(cell => map.IsZoneUnlock(cell) && IsometricPathFinding.Instance.IsTileMoveable(cell)))
+            game.Place<Mineral>("r_020", cell);
+        game.Step();
+        game.ClickObject(bush);
+        game.Advance(1.2);
+        return game;
+    }
+
     // The resting tree stands above the top left corner, so the HUD holds its countdown beside the quests, away from the tree.
     [GalleryScreen]
     public static TestGame RestingTreeBesideTheQuests()
