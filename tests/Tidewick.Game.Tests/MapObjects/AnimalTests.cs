@@ -4,6 +4,7 @@ public sealed class AnimalTests : IDisposable
 {
     private const string Feed = "t_13";
     private const string Eggs = "m_16";
+    private const string Sunfruit = "r_071";
 
     private readonly TestGame game = TestGame.LaunchPastOpening();
     private readonly Animal hen;
@@ -63,5 +64,27 @@ public sealed class AnimalTests : IDisposable
         Assert.Equal(stop, hen.Node.Position);
         Assert.True(hen.area.Contains(GridLayout.WorldToCell(stop)));
         Assert.InRange(Vector2.Distance(place, pen.Position), 0, 0.001);
+    }
+
+    [Fact]
+    public void A_hen_with_sunfruit_all_along_the_back_of_her_pen_rests_clear_of_its_leaves()
+    {
+        foreach (var one in CharacterController.Instance.characters) one.Node.SetActive(false);
+        var fence = Enumerable.Range(0, 7).SelectMany(i => new[] { new Vector2Int(6, i), new Vector2Int(i, 6) }).Distinct()
+            .Select(step => hen.area.position + step).Where(cell => GridBuildSystem.Instance.GetAllObjectAtTile(cell).Count == 0);
+        var plants = fence.Select(cell => game.Place<Mineral>(Sunfruit, cell).Figure).ToList();
+        HashSet<Vector2Int> rests = [];
+        var framed = new HashSet<Vector2Int>();
+        for (var step = 0; step < 3 * 60 * 10; step++)
+        {
+            game.Step(frameSeconds: 0.1);
+            if (hen.anim.Current == "Walk") continue;
+            rests.Add(hen.CellUnderfoot);
+            if (World.Home.FrameEitherSide(plants, hen.anim.Node.Get<FigureRenderer>()!.Shown)) framed.Add(hen.CellUnderfoot - hen.area.position);
+        }
+
+        Assert.InRange(plants.Count, 10, 13);
+        Assert.True(rests.Count >= 5, $"She rested in only {rests.Count} places.");
+        Assert.Equal([], framed);
     }
 }

@@ -4,6 +4,8 @@ public sealed class CharacterTests : IDisposable
 {
     private const string Energy = Constants.ID.ENERGY_ID;
     private const string Bush = "r_022";
+    private const string BerryBush = "r_023";
+    private const string Sunfruit = "r_071";
     private const string Tree = "r_030";
     private const string Grill = "b_09";
 
@@ -275,6 +277,8 @@ public sealed class CharacterTests : IDisposable
 
     [Theory]
     [InlineData(Bush)]
+    [InlineData(BerryBush)]
+    [InlineData(Sunfruit)]
     [InlineData(Tree)]
     [InlineData(Grill)]
     public void Idlers_stop_clear_of_bushes_trees_and_the_lit_grill_and_stroll_round_its_fire(string id)
@@ -298,15 +302,20 @@ public sealed class CharacterTests : IDisposable
         foreach (var one in Cast.characters) one.Node.SetActive(false);
         var hidden = near.Where(stop => things.Any(thing => IsSeenIn(thing.Figure, stop.Cell, stop.Who)));
         Assert.Equal([], hidden.Select(stop => $"{stop.Who.characterName} {stop.Cell}"));
+        // In a grove a tree's crown is not always to be kept off a body, but a bush's leaves are.
+        var small = things.Where(thing => thing.area.size == Vector2Int.One && thing.id != Tree).Select(thing => thing.Figure).ToList();
+        var framed = near.Where(stop => small.Count > 0 && IsFramedBy(small, stop.Cell, stop.Who));
+        Assert.Equal([], framed.Select(stop => $"{stop.Who.characterName} {stop.Cell}"));
     }
 
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void Idlers_never_rest_within_a_cell_of_one_another_nor_of_an_animal(bool byAPen)
+    public void Idlers_never_rest_within_a_cell_of_one_another_nor_of_an_animal_nor_drawn_over_them(bool byAPen)
     {
-        List<(string Name, Func<Vector2Int> Cell, Func<bool> Rests)> idlers =
-            [.. Cast.characters.Select(one => ($"{one.characterName}", (Func<Vector2Int>)(() => one.CellPos), (Func<bool>)(() => !one.IsWalking)))];
+        List<(string Name, Func<Vector2Int> Cell, Func<bool> Rests, Func<Rect> Shown)> idlers =
+            [.. Cast.characters.Select(one => ($"{one.characterName}", (Func<Vector2Int>)(() => one.CellPos), (Func<bool>)(() => !one.IsWalking),
+                (Func<Rect>)(() => one.Body.Shown)))];
         if (byAPen)
         {
             // James waits just behind the hen's pen, where she likes to stroll, and Emma idles round him.
@@ -317,8 +326,9 @@ public sealed class CharacterTests : IDisposable
             emma.Teleport(GridLayout.CellToWorld(behind + new Vector2Int(2, -2)));
             James.Teleport(GridLayout.CellToWorld(behind));
             James.PlayLoopAnimation(PlayerAnimation.Pose);
-            idlers = [("James", () => James.CellPos, () => true), ("Emma", () => emma.CellPos, () => !emma.IsWalking),
-                ("hen", () => hen.CellUnderfoot, () => hen.anim.Current != "Walk")];
+            idlers = [("James", () => James.CellPos, () => true, () => James.Body.Shown),
+                ("Emma", () => emma.CellPos, () => !emma.IsWalking, () => emma.Body.Shown),
+                ("hen", () => hen.CellUnderfoot, () => hen.anim.Current != "Walk", () => hen.anim.Node.Get<FigureRenderer>()!.Shown)];
         }
         var (heaps, rests) = (new HashSet<string>(), new HashSet<(string Name, Vector2Int Cell)>());
         game.Advance(5, frameSeconds: 0.1);
@@ -326,18 +336,54 @@ public sealed class CharacterTests : IDisposable
         {
             game.Step(frameSeconds: 0.1);
             if (step % 5 > 0) continue;
-            var resting = idlers.Where(idler => idler.Rests()).Select(idler => (idler.Name, Cell: idler.Cell())).ToList();
-            rests.UnionWith(resting);
+            var resting = idlers.Where(idler => idler.Rests()).Select(idler => (idler.Name, Cell: idler.Cell(), Shown: idler.Shown())).ToList();
+            rests.UnionWith(resting.Select(idler => (idler.Name, idler.Cell)));
             heaps.UnionWith(
                 from a in resting
                 from b in resting
-                where string.CompareOrdinal(a.Name, b.Name) < 0 && Math.Abs(a.Cell.X - b.Cell.X) <= 1 && Math.Abs(a.Cell.Y - b.Cell.Y) <= 1
+                where string.CompareOrdinal(a.Name, b.Name) < 0
+                    && (Math.Abs(a.Cell.X - b.Cell.X) <= 1 && Math.Abs(a.Cell.Y - b.Cell.Y) <= 1 || a.Shown.Overlaps(b.Shown))
                 select $"{a.Name} {a.Cell} {b.Name} {b.Cell}");
         }
 
         var strollers = idlers.Skip(byAPen ? 1 : 0).Select(idler => (idler.Name, Places: rests.Count(rest => rest.Name == idler.Name)));
         Assert.All(strollers, stroller => Assert.True(stroller.Places >= 5, $"{stroller} rested in too few places."));
         Assert.Equal([], heaps);
+    }
+
+    // Offsets from James's cell, where (1, 1) is half a unit straight above him on screen and (1, -1) a unit beside him. The
+    // figures are most of a unit wide; James and Emma stand as tall as two and a half such steps up, the turtles and the hen one
+    // or two.
+    [Theory]
+    [InlineData("Emma", 1, 1, true)]
+    [InlineData("Emma", 2, 2, true)]
+    [InlineData("Emma", -2, -2, true)]
+    [InlineData("Emma", 3, 3, false)]
+    [InlineData("Emma", -3, -3, false)]
+    [InlineData("Emma", 1, -1, true)]
+    [InlineData("Emma", 2, 1, true)]
+    [InlineData("Emma", 3, 0, false)]
+    [InlineData("Emma", 2, -2, false)]
+    [InlineData("BabyTurtle", 2, 2, true)]
+    [InlineData("BabyTurtle", 3, 3, false)]
+    [InlineData("BabyTurtle", -1, -1, true)]
+    [InlineData("BabyTurtle", -2, -2, false)]
+    [InlineData("GiantTurtle", 2, 0, true)]
+    [InlineData("GiantTurtle", 2, -2, false)]
+    [InlineData("hen", 2, 2, true)]
+    [InlineData("hen", -2, -2, false)]
+    [InlineData("hen", 3, 3, false)]
+    public void Crowded_is_within_a_cell_of_somebody_or_where_the_two_figures_would_be_drawn_over_one_another(
+        string asking, int x, int y, bool isCrowded)
+    {
+        var middle = game.MakeClearing(4);
+        IIdler idler = asking == "hen" ? game.Place<Animal>("a_02") : Named(Enum.Parse<CharacterName>(asking))!;
+        foreach (var one in Cast.characters) one.Node.SetActive(one == James || one == idler);
+        James.Teleport(GridLayout.CellToWorld(middle));
+        Cast.UpdateCharPos(CharacterName.James, middle);
+        game.Step();
+
+        Assert.Equal(isCrowded, Cast.IsCrowded(middle + new Vector2Int(x, y), idler));
     }
 
     [Theory]
@@ -414,6 +460,13 @@ public sealed class CharacterTests : IDisposable
 
     private (GridObject, Vector2Int) StandHiddenBy(GridObject thing, Character who) =>
         (thing, Surroundings.Cells(thing.CurrentCellPos, 3).First(cell => cell != thing.CurrentCellPos && IsSeenIn(thing.Figure, cell, who)));
+
+    private bool IsFramedBy(List<MapFigure> things, Vector2Int cell, Character who)
+    {
+        who.Teleport(GridLayout.CellToWorld(cell));
+        game.Step();
+        return Home.FrameEitherSide(things, who.Body.Shown);
+    }
 
     // Whether the feet of someone standing on the cell are drawn where the thing's picture is, on it or hidden in it.
     private bool IsSeenIn(MapFigure thing, Vector2Int cell, Character? who = null)

@@ -18,6 +18,17 @@ internal static class Home
         return cell;
     }
 
+    /// <summary>
+    /// Whether the pictures show just beside a body on the left and on the right, somewhere between its knees and its shoulders,
+    /// as leaves spread either side of it like wings.
+    /// </summary>
+    public static bool FrameEitherSide(IReadOnlyCollection<MapFigure> things, Rect body)
+    {
+        var flanks = Enumerable.Range(0, 13).Select(step => body.Min.Y + body.Height * (0.2f + step * 0.04f)).ToList();
+        return flanks.Any(y => things.Any(thing => thing.Shows(new Vector2(body.Min.X - 0.05f, y))))
+            && flanks.Any(y => things.Any(thing => thing.Shows(new Vector2(body.Max.X + 0.05f, y))));
+    }
+
     public static void AssertNear(Vector2 expected, Vector2 actual) =>
         Assert.True(Vector2.Distance(expected, actual) < 0.01f, $"Expected {expected} but found {actual}.");
 }

@@ -24,6 +24,8 @@ public sealed partial class Animal
 
     public Vector2Int CellUnderfoot => GridLayout.WorldToCell(Node.Position);
 
+    public Rect Outline => Resting.Outline(anim?.Node.Get<FigureRenderer>()?.Shown ?? default, Node.Position);
+
     /// <summary>Where its stroll ends, or where it stands when it is not strolling.</summary>
     public Vector2Int Heading => strollEnd ?? CellUnderfoot;
 
@@ -88,9 +90,12 @@ public sealed partial class Animal
         var paths = IsometricPathFinding.Instance;
         if (!paths.IsTileMoveable(CellUnderfoot)) ReturnToCorner();
         var drawn = new Vector2Int(Rng.Range(NearestStroll, FarthestStroll + 1), Rng.Range(NearestStroll, FarthestStroll + 1));
-        var route = StrollTargets(drawn)
-            .Where(offset => !CharacterController.Instance.IsCrowded(area.position + offset, this))
-            .Select(offset => paths.FindIsometricPath(CellUnderfoot, area.position + offset))
+        // A spot just in front of a plant by the fence is taken only when no other can be reached.
+        var outline = Outline;
+        var route = StrollTargets(drawn).Select(offset => area.position + offset)
+            .Where(cell => !CharacterController.Instance.IsCrowded(cell, this))
+            .OrderBy(cell => Resting.IsFramed(outline, cell))
+            .Select(cell => paths.FindIsometricPath(CellUnderfoot, cell))
             .FirstOrDefault(found => found.Count > 0);
         if (route is { Count: > 1 }) Move(route);
     }

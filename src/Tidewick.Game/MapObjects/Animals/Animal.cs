@@ -1,7 +1,7 @@
 namespace Tidewick.Game.MapObjects;
 
 /// <summary>An animal in its pen. Fed, it takes a while to make its produce; once that is collected it is hungry again.</summary>
-public sealed partial class Animal : MoveableObject, ITouchableGridObject
+public sealed partial class Animal : MoveableObject, ITouchableGridObject, IIdler
 {
     private const string QuickFirstFeedId = "a_02";
     private const float PanelSeconds = 3;

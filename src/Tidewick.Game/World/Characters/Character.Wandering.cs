@@ -55,6 +55,11 @@ public partial class Character
             ? worker.CellPos
             : CellPos;
 
+    /// <summary>Its figure as it rests: whichever way the last step went, it faces left again when it stops.</summary>
+    public Rect Outline => Body.Node.Scale.X < 0
+        ? Resting.Mirrored(Resting.Outline(Body.Shown, Node.Position))
+        : Resting.Outline(Body.Shown, Node.Position);
+
     /// <summary>
     /// Where its feet are drawn, from the middle of the cell it stands on: the lowest fifth of its figure, half as wide as it, so that
     /// a giant turtle measures its own shell and not a child's shoes.
@@ -69,21 +74,19 @@ public partial class Character
 
     // One may cross the edge of a building or a plot, drawn behind it, but does not stop to idle in the middle of a grill, nor
     // with one's feet in the picture of something: in the ring of the grill's stones, on the wreck, in a bush or a tree's crown.
-    // Only where the ring is a thicket does one put up with a bush.
+    // Nor, if it can help it, just in front of a plant whose leaves stand out either side of it. Only where the ring is a thicket
+    // does one put up with a bush.
     private Footing FootingOn(Vector2Int cell) =>
         GridBuildSystem.Instance.GetAllObjectAtTile(cell).Count > 0
         || JustBehind.Any(step => ThingsOn(cell + step, wide: true).Any())
         || StandsInAPicture(cell, wide: true) ? Footing.InTheWay
-        : StandsInAPicture(cell, wide: false) ? Footing.InAThicket
+        : StandsInAPicture(cell, wide: false) || Resting.IsFramed(Outline, cell) ? Footing.InAThicket
         : Footing.Clear;
 
     // A stroll would rather not be seen walking through the fire or a wall on its way.
     private bool IsThroughAWideThing(Vector2Int cell) => ThingsOn(cell, wide: true).Any() || StandsInAPicture(cell, wide: true);
 
-    private static IEnumerable<MapFigure> ThingsOn(Vector2Int cell, bool wide) =>
-        GridBuildSystem.Instance.GetAllObjectAtTile(cell)
-            .Where(node => (node.Get<GridObject>()?.area.size is { X: > 1 } or { Y: > 1 }) == wide)
-            .Select(node => node.Get<MapFigure>()).OfType<MapFigure>();
+    private static IEnumerable<MapFigure> ThingsOn(Vector2Int cell, bool wide) => Resting.ThingsOn(cell, wide);
 
     private bool StandsInAPicture(Vector2Int cell, bool wide)
     {
@@ -96,8 +99,8 @@ public partial class Character
     }
 
     /// <summary>
-    /// To the first cell of the ring where it would stand clear, a step from everybody else, by a way that passes no fire and no wall,
-    /// or else the best. Where the best cells are all beside somebody, one who stands a step from everybody already stays where one is
+    /// To the first cell of the ring where it would stand clear, drawn clear of everybody else, by a way that passes no fire and no wall,
+    /// or else the best. Where the best cells are all crowded, one who is drawn clear of everybody already stays where one is
     /// and looks round again a second later.
     /// </summary>
     private void WanderAround(Vector2Int centre)

@@ -1,7 +1,7 @@
 namespace Tidewick.Game.World;
 
 /// <summary>One of the cast on the island: it idles, wanders, walks where it is sent and works through its harvest orders.</summary>
-public partial class Character : Component, IMessageHandle
+public partial class Character : Component, IMessageHandle, IIdler
 {
     public const string ContactTag = "Character";
 

@@ -39,17 +39,20 @@ public sealed partial class CharacterController : Singleton<CharacterController>
     public bool IsSamePos(Vector2Int pos) => charPos.ContainsValue(pos);
 
     /// <summary>
-    /// Whether anybody else on show, animals in their pens too, stands or is heading within a cell of it: a cell is narrower than a
-    /// figure, so two who rest that close read as one heap. A walker counts where it is heading, not the cells it passes.
+    /// Whether anybody else on show, animals in their pens too, stands or is heading within a cell of the asking one resting on
+    /// the cell, or where their figures would be drawn one over the other: one a couple of cells behind a taller one stands on
+    /// its head. A walker counts where it is heading, not the cells it passes.
     /// </summary>
-    public bool IsCrowded(Vector2Int pos, object asking)
+    public bool IsCrowded(Vector2Int pos, IIdler asking)
     {
-        var near = new BoundsInt(pos - Vector2Int.One, Vector2Int.One * 3);
-        var people = characters.Where(one => one != asking && one.Node.IsShown)
-            .SelectMany(one => new[] { one.IsWalking ? one.TargetPos : one.CellPos, charPos.GetValueOrDefault(one.characterName, one.CellPos) });
+        var outline = asking.Outline;
+        var people = characters.Where(one => one != asking && one.Node.IsShown).SelectMany(one =>
+            AtBoth(one.Outline, one.IsWalking ? one.TargetPos : one.CellPos, charPos.GetValueOrDefault(one.characterName, one.CellPos)));
         var animals = MapManager.Instance.animals.Where(animal => animal != asking && animal.Node.IsShown)
-            .SelectMany(animal => new[] { animal.CellUnderfoot, animal.Heading });
-        return people.Concat(animals).Any(near.Contains);
+            .SelectMany(animal => AtBoth(animal.Outline, animal.CellUnderfoot, animal.Heading));
+        return people.Concat(animals).Any(other => Resting.AreHeaped(outline, pos, other.Outline, other.Cell));
+
+        static (Rect Outline, Vector2Int Cell)[] AtBoth(Rect outline, Vector2Int now, Vector2Int heading) => [(outline, now), (outline, heading)];
     }
 
     /// <summary>Waits for a character who has been sent for to take their place.</summary>
