@@ -11,6 +11,18 @@ public static class CastScreens
         return game;
     }
 
+    // Four minutes of wandering round the hut, to see that nobody rests on somebody's head or in a bush's leaves.
+    [GalleryScreen]
+    public static TestGame CastIdlingByTheHouse()
+    {
+        var game = TestGame.Launch();
+        Stage.Find<CloudManager>()!.SetActive(false);
+        game.Advance(240, frameSeconds: 0.1);
+        CameraController.Instance.MoveTo(CharacterController.James!.Node.Position, duration: 0.1f);
+        game.Advance(0.5);
+        return game;
+    }
+
     [GalleryScreen]
     public static TestGame MathewInTheIce()
     {
