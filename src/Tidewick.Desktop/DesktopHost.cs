@@ -21,6 +21,7 @@ internal sealed class DesktopHost(Launch launch, GameWindow window)
     private volatile bool isClosing;
     private long lastFrame = Stopwatch.GetTimestamp();
     private DateTime lastSeen = DateTime.UtcNow;
+    private WindowPlacement placement = window.Placement ?? default;
 
     public static void Play(PlayOptions options)
     {
@@ -29,10 +30,11 @@ internal sealed class DesktopHost(Launch launch, GameWindow window)
         using var claim = FolderClaim.Take(folder);
         LaunchJit.Record(folder);
         using var services = new LocalServices(folder, settings, TimeProvider.System, options.Tester);
-        using var window = new GameWindow();
+        using var window = new GameWindow(hidden: true);
         var device = new DesktopDevice(window) { Id = DeviceIdOf(folder) };
         var print = Printer(from: options.Samples ? LogLevel.Info : LogLevel.Error);
         var launch = services.Launch(new LaunchOptions { DataFolder = folder.Save, Device = device, LogSink = print });
+        window.Show(WindowPlacement.Remembered);
         using var speaker = new Speaker(Mixer.Current);
 
         window.ShowIcon(Assets.Sprite("Icons/lighthouse"));
@@ -101,6 +103,8 @@ internal sealed class DesktopHost(Launch launch, GameWindow window)
         if (launch.IsPaused) SDL_WaitEventTimeout(null, NapWhileMinimisedMs);
         while (SDL_PollEvent(&happening))
         {
+            if (happening.Type is SDL_EventType.SDL_EVENT_WINDOW_RESIZED or SDL_EventType.SDL_EVENT_WINDOW_MAXIMIZED
+                or SDL_EventType.SDL_EVENT_WINDOW_RESTORED) RememberPlacement();
             switch (happening.Type)
             {
                 case SDL_EventType.SDL_EVENT_QUIT: isClosing = true; break;
@@ -109,6 +113,14 @@ internal sealed class DesktopHost(Launch launch, GameWindow window)
                 default: input.Translate(happening); break;
             }
         }
+    }
+
+    // Only what the player does to the window is kept, so a window that opened smaller on a smaller screen forgets nothing.
+    private void RememberPlacement()
+    {
+        if (window.Placement is not { } now || placement.Then(now) == placement) return;
+        placement = placement.Then(now);
+        placement.Remember();
     }
 
     private void Resume()

@@ -4,13 +4,19 @@ namespace Tidewick.Desktop;
 public sealed unsafe class GameWindow : IDisposable
 {
     private const int IconSide = 128;
+    private const int SmallestWidth = 800;
+    private const int SmallestHeight = 450;
     private const SDL_WindowFlags Flags =
         SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
 
     private readonly SDL_GLContextState* context;
     private readonly GlScreen screen;
 
-    public GameWindow(bool waitsForDisplay = true)
+    /// <summary>
+    /// Opens the window at 1280 by 720 or what fits the screen. One made <paramref name="hidden"/> waits for <see cref="Show"/>, so
+    /// that it first appears at the size the player left it.
+    /// </summary>
+    public GameWindow(bool waitsForDisplay = true, bool hidden = false)
     {
         SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1"u8);
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1"u8);
@@ -22,8 +28,8 @@ public sealed unsafe class GameWindow : IDisposable
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
         var area = UsableArea();
         var (width, height) = FittedSize(area.w, area.h);
-        Handle = SDL_CreateWindow("Tidewick"u8, width, height, Flags);
-        if (Handle is not null && area.w > 0) SDL_SetWindowPosition(Handle, area.x + (area.w - width) / 2, area.y + (area.h - height) / 2);
+        Handle = SDL_CreateWindow("Tidewick"u8, width, height, hidden ? Flags | SDL_WindowFlags.SDL_WINDOW_HIDDEN : Flags);
+        if (Handle is not null) Centre(area, width, height);
         context = Handle is null ? null : SDL_GL_CreateContext(Handle);
         screen = (context is null ? null : GlScreen.Create(name => SDL_GL_GetProcAddress(name)))
             ?? throw new CannotStartException(
@@ -31,7 +37,7 @@ public sealed unsafe class GameWindow : IDisposable
                 $"Tidewick cần OpenGL, nhưng không khởi động được OpenGL ({SDL_GetError()}).");
 
         X11Loss.Watch(Handle);
-        SDL_SetWindowMinimumSize(Handle, 800, 450);
+        SDL_SetWindowMinimumSize(Handle, SmallestWidth, SmallestHeight);
         SDL_GL_SetSwapInterval(waitsForDisplay ? 1 : 0);
     }
 
@@ -44,6 +50,46 @@ public sealed unsafe class GameWindow : IDisposable
         if (usableWidth <= 0 || usableHeight <= 0 || (usableWidth >= 1280 && usableHeight >= 720)) return (1280, 720);
         var scale = Math.Min(usableWidth / 1280f, usableHeight / 720f);
         return ((int)(1280 * scale), (int)(720 * scale));
+    }
+
+    /// <summary>
+    /// The opening size for a window last left at <paramref name="left"/>: that size, no smaller than the window may be made and no
+    /// larger than the usable area of the screen, which may have shrunk since; with nothing left, <see cref="FittedSize"/>.
+    /// </summary>
+    public static (int Width, int Height) OpeningSize(int usableWidth, int usableHeight, WindowPlacement? left)
+    {
+        if (left is not { } last) return FittedSize(usableWidth, usableHeight);
+        var (width, height) = (Math.Max(last.Width, SmallestWidth), Math.Max(last.Height, SmallestHeight));
+        return usableWidth <= 0 || usableHeight <= 0 ? (width, height) : (Math.Min(width, usableWidth), Math.Min(height, usableHeight));
+    }
+
+    /// <summary>Shows a window made hidden, at the size and in the state it was left in, centred on the screen.</summary>
+    public void Show(WindowPlacement? left)
+    {
+        var area = UsableArea();
+        var (width, height) = OpeningSize(area.w, area.h, left);
+        SDL_SetWindowSize(Handle, width, height);
+        Centre(area, width, height);
+        SDL_ShowWindow(Handle);
+        if (left is { IsMaximised: true }) SDL_MaximizeWindow(Handle);
+    }
+
+    /// <summary>How the window stands now, or null while it is minimised or fills the screen, which are not sizes to reopen at.</summary>
+    public WindowPlacement? Placement
+    {
+        get
+        {
+            var flags = SDL_GetWindowFlags(Handle);
+            if ((flags & (SDL_WindowFlags.SDL_WINDOW_MINIMIZED | SDL_WindowFlags.SDL_WINDOW_FULLSCREEN)) != 0) return null;
+            int width, height;
+            SDL_GetWindowSize(Handle, &width, &height);
+            return new WindowPlacement(width, height, (flags & SDL_WindowFlags.SDL_WINDOW_MAXIMIZED) != 0);
+        }
+    }
+
+    private void Centre(SDL_Rect area, int width, int height)
+    {
+        if (area.w > 0) SDL_SetWindowPosition(Handle, area.x + (area.w - width) / 2, area.y + (area.h - height) / 2);
     }
 
     private static SDL_Rect UsableArea()

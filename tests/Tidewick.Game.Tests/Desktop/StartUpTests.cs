@@ -29,6 +29,40 @@ public sealed class StartUpTests : IDisposable
     public void The_window_opens_at_1280_by_720_or_the_largest_of_that_shape_the_screen_holds(int width, int height, int fitWidth, int fitHeight) =>
         Assert.Equal((fitWidth, fitHeight), GameWindow.FittedSize(width, height));
 
+    // Left: the size and state of the window when the game last closed (0 by 0 for a first run); the screen may since have changed.
+    [Theory]
+    [InlineData(0, 0, 1920, 1040, 1280, 720)]
+    [InlineData(1920, 1080, 2560, 1400, 1920, 1080)]
+    [InlineData(1920, 1080, 1920, 1040, 1920, 1040)]
+    [InlineData(1920, 1080, 1366, 728, 1366, 728)]
+    [InlineData(900, 1000, 1920, 1040, 900, 1000)]
+    [InlineData(300, 200, 1920, 1040, 800, 450)]
+    [InlineData(1920, 1080, 0, 0, 1920, 1080)]
+    public void The_window_reopens_at_the_size_it_was_left_clamped_to_the_screen(
+        int leftWidth, int leftHeight, int screenWidth, int screenHeight, int width, int height)
+    {
+        WindowPlacement? left = leftWidth > 0 ? new WindowPlacement(leftWidth, leftHeight, IsMaximised: false) : null;
+        Assert.Equal((width, height), GameWindow.OpeningSize(screenWidth, screenHeight, left));
+    }
+
+    [Fact]
+    public void The_window_remembers_through_a_restart_the_size_it_goes_back_to_from_maximised()
+    {
+        using var game = TestGame.Launch();
+        Assert.Null(WindowPlacement.Remembered);
+
+        var placement = new WindowPlacement(1280, 720, false).Then(new WindowPlacement(1920, 1080, false));
+        placement = placement.Then(new WindowPlacement(2560, 1400, true));
+        Assert.Equal(new WindowPlacement(1920, 1080, true), placement);
+        placement.Remember();
+        game.Restart();
+        Assert.Equal(new WindowPlacement(1920, 1080, true), WindowPlacement.Remembered);
+
+        placement.Then(new WindowPlacement(1920, 1080, false)).Remember();
+        game.Restart();
+        Assert.Equal(new WindowPlacement(1920, 1080, false), WindowPlacement.Remembered);
+    }
+
     [Theory]
     [InlineData("{ \"backendUrl\": ", "they are not valid JSON (line 1).")]
     [InlineData("{\n  \"backendUrl\": \"http://a\",\n  \"productTitle\" \"Tide\"\n}", "they are not valid JSON (line 3).")]
