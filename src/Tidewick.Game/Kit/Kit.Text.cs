@@ -21,6 +21,29 @@ public static partial class Kit
         return Panel(Surfaces.Card, placeholder, label, end).Padded(24, 10).Height(84).Node.Add(new TextField(label, placeholder));
     }
 
+    /// <summary>
+    /// Takes no more than <paramref name="longest"/> letters. A letter refused shows "20/20" at the field's lower right rather than
+    /// vanish unseen, until one is taken away or the editing ends.
+    /// </summary>
+    public static TextField Limited(this TextField field, int longest)
+    {
+        var full = Label(Texts.Small with { Color = Palette.Lacking }, $"{longest}/{longest}");
+        field.MaxLength = longest;
+        field.Node.Holding(full.Hidden().Straddle(Anchor.BottomRight, -70, 4));
+        field.EditEnded += _ => full.SetActive(false);
+        field.Typed += text =>
+        {
+            if (text.Length < longest) full.SetActive(false);
+        };
+        field.Overflowed += () =>
+        {
+            full.SetActive(true);
+            Tween.Kill(full.Node);
+            full.Scaled(1.4f).Node.TweenScale(1, 0.25f).SetEase(Ease.OutBack);
+        };
+        return field;
+    }
+
     public static T Wrapped<T>(this T label) where T : Label => label.Do(it => it.Wraps = true);
 
     /// <summary>Wraps in lines of even length, for a few words in a wide box.</summary>

@@ -7,6 +7,9 @@ public sealed partial class MailBoxPanel
     private const float PageHeight = 720;
     private const float TextWidth = 780;
 
+    // As many of the widest letters as the answer's line holds still readable in a small window; most answers fit it unshrunk.
+    private const int LongestAnswer = 30;
+
     private readonly Repeater<MailBoxElement> elements = new(Kit.Column(12), () => new MailBoxElement());
     private readonly RewardList rewardElements = new(118);
     private readonly Label textTitle = Kit.Label(Texts.Heading);
@@ -25,7 +28,7 @@ public sealed partial class MailBoxPanel
     private ScrollView letter = null!;
 
     public Node panelEmpty { get; } = Notice("Ui/letterbox", Kit.Text("mail_empty"));
-    public TextField inputField { get; } = Kit.Field("mail_input_hint");
+    public TextField inputField { get; } = Kit.Field("mail_input_hint").Limited(LongestAnswer);
     public KitButton btnOpenLink { get; private set; } = null!;
     public KitButton btnClaim { get; private set; } = null!;
     public KitButton btnClaimX2 { get; private set; } = null!;

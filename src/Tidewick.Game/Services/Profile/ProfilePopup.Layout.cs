@@ -8,19 +8,14 @@ public sealed partial class ProfilePopup
     private readonly Label textMaterial = Kit.Label(Texts.Heading);
     private readonly Label textCrop = Kit.Label(Texts.Heading);
     private readonly Label textTool = Kit.Label(Texts.Heading);
-    private readonly Label textNameFull = Kit.Label(Texts.Small with { Color = Palette.Lacking });
 
-    public TextField inputFieldName { get; } = Kit.Field("profile_name_hint", "Ui/edit");
+    public TextField inputFieldName { get; } = Kit.Field("profile_name_hint", "Ui/edit").Limited(LongestName);
     public Button btnAvatar { get; private set; } = null!;
     public IslandProgress[] mapElements { get; } = [.. ConfigWrapperMap.GetAllMapDatas().Select(map => new IslandProgress(map.mapId))];
 
     protected override IElement Build()
     {
-        inputFieldName.MaxLength = LongestName;
         inputFieldName.EditEnded += OnEndEditName;
-        inputFieldName.Typed += OnTypeName;
-        inputFieldName.Overflowed += OnNameFull;
-        inputFieldName.Node.Holding(textNameFull.Hidden().Straddle(Anchor.BottomRight, -70, 4));
         return Window("profile_title", onClose: OnClickClose, content: Kit.Row(26,
             Kit.Column(16,
                 Portrait(),

@@ -25,25 +25,7 @@ public sealed partial class ProfilePopup : BasePopup<ProfilePopup>
         inputFieldName.Text = PlayerPrefController.PlayerName;
     }
 
-    private void OnEndEditName(string _)
-    {
-        textNameFull.SetActive(false);
-        SetName();
-    }
-
-    private void OnTypeName(string name)
-    {
-        if (name.Length < LongestName) textNameFull.SetActive(false);
-    }
-
-    // A name that is already as long as it may be takes no more letters, and says so rather than drop them unseen.
-    private void OnNameFull()
-    {
-        textNameFull.Text = $"{LongestName}/{LongestName}";
-        textNameFull.SetActive(true);
-        Tween.Kill(textNameFull.Node);
-        textNameFull.Scaled(1.4f).Node.TweenScale(1, 0.25f).SetEase(Ease.OutBack);
-    }
+    private void OnEndEditName(string _) => SetName();
 
     private void OnClickClose()
     {

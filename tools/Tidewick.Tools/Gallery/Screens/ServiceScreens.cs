@@ -76,6 +76,15 @@ public static class ServiceScreens
     [GalleryScreen]
     public static TestGame InputMail() => Mailbox().Then(game => game.Click(MailBoxPanel.Instance.Rows.ElementAt(4)));
 
+    /// <summary>A boat's name as long as an answer may be, with a few letters more typed on.</summary>
+    [GalleryScreen]
+    public static TestGame InputMailFull() => InputMail().Then(game =>
+    {
+        game.Click(MailBoxPanel.Instance.inputField);
+        game.TypeOn("The Wandering Albatross of the Seven Foggy Seas");
+        game.Advance(0.4);
+    });
+
     [GalleryScreen]
     public static TestGame DeleteMail() => Mailbox().Then(game => game.Click(MailBoxPanel.Instance.btnDeleteRead));
 
