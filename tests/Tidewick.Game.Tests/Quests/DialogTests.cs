@@ -105,6 +105,7 @@ public sealed class DialogTests : IDisposable
     public void A_dialog_begun_as_another_closes_stays_on_screen()
     {
         Dialogs.Show(Talk, onComplete: () => Ask(Other));
+        game.Advance(0.6);
         game.Click("Skip");
         game.Advance(1);
 
@@ -124,6 +125,7 @@ public sealed class DialogTests : IDisposable
         Ask(refused);
         Dialogs.Show(refused);
         Assert.Equal([refused], ended);
+        game.Advance(0.6);
         game.ClickAt(Screen.Size / 2);
         Assert.Equal(Translations.Find("d_q1_08_2"), Dialogs.Line);
 
@@ -297,6 +299,31 @@ public sealed class DialogTests : IDisposable
 
         static bool IsRippling(Vector2 ground) =>
             Stage.FindAll<Particles>().Any(tap => Vector2.Distance(tap.Node.Position, ground) < 0.01f);
+    }
+
+    // A job's tick stays a moment after the job is done, and its dialog follows as it goes: taps that reach for the tick, or for
+    // the menu under Skip, as the dialog comes leave its first line to be read. The next tap, a moment later, goes on.
+    [Theory]
+    [InlineData("q1_07", "qs_09", "d_q1_08")]
+    [InlineData("q1_09", "q1_08", "d_q2_01")]
+    public void Taps_as_a_finished_jobs_dialog_comes_leave_it_on_its_first_line(string job, string alongside, string dialog)
+    {
+        game.SkipToLevel(3);
+        game.MarkQuestCompleted(alongside);
+        DataWrapperQuest.GetAchievement(AchievementType.MiningResource, "r_001").count = 3;
+        game.OpenQuests(job);
+        var tick = TestGame.MiddleOf(game.QuestRow(job));
+        if (job == "q1_07") game.ClickObject(game.Place<Mineral>("r_001", game.MakeClearing(1)));
+        else game.Give("m_02", 9);
+        game.WaitUntil(() => Dialogs.IsSpeaking);
+        var menu = TestGame.MiddleOf(Dialogs.SkipButton);
+
+        for (var taps = 0; taps < 6; taps++) game.ClickAt(taps % 2 == 0 ? tick : menu);
+        Assert.Equal((dialog, Translations.Find(dialog + "_1")), (Dialogs.CurrentDialogId, Dialogs.Line));
+
+        game.Advance(0.2);
+        game.ClickAt(tick);
+        Assert.Equal(Translations.Find(dialog + "_2"), Dialogs.Line);
     }
 
     [Fact]

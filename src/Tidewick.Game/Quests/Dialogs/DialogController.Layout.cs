@@ -34,8 +34,8 @@ public sealed partial class DialogController
         return Popup = Kit.Stack(
             new Shape(dusk).Fill(),
             stage = Kit.Stack(Portraits(), Page(), NamePlates()).Size(PanelWidth, PanelHeight).Pin(Anchor.Bottom),
-            SkipButton = Kit.Button("dialog_skip", OnClickSkip, Palette.Ribbon).Pin(Anchor.TopRight, -40, -36))
-            .With(new Button(ShowNextDialog) { Squashes = false }).Named("DialogPanel").Fill().Hidden();
+            SkipButton = Kit.Button("dialog_skip", OnTapSkip, Palette.Ribbon).Pin(Anchor.TopRight, -40, -36))
+            .With(new Button(OnTapLine) { Squashes = false }).Named("DialogPanel").Fill().Hidden();
     }
 
     private Node Portraits() => Kit.Stack(Seats.Zip(SeatOffsets, (seat, x) =>

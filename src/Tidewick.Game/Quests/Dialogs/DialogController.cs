@@ -6,12 +6,18 @@ public sealed partial class DialogController : Singleton<DialogController>, IMes
     private const float RetrySeconds = 0.25f;
     private const float ClosingSeconds = 0.1f;
 
+    // A dialog comes when something else ends, a job or another dialog, and a tap already on its way to the job's tick, the menu or
+    // the old lines lands on the new panel: one this soon after it came, while it still rises and before anyone could have read a
+    // word, was not meant for its lines, which would lose the first one, nor for its Skip.
+    private const double UnseenSeconds = 0.5;
+
     private static readonly PerLaunch<Action?> Initializers = new();
 
     /// <summary>While not empty, the only dialog that may be shown.</summary>
     public string dialogForceShow = "";
 
     private string shownId = "";
+    private double cameAt = double.NegativeInfinity;
     private Callbacks? callbacks;
     private Request? waitForTutFinish;
 
@@ -22,6 +28,8 @@ public sealed partial class DialogController : Singleton<DialogController>, IMes
     public string CurrentDialogId => IsSpeaking ? shownId : waitForTutFinish?.Id ?? "";
 
     public bool IsSpeaking => shownId != "";
+
+    private bool IsJustCome => Time.Real < cameAt + UnseenSeconds;
 
     public static bool HasDialogTranslation(string dialogId) =>
         ConfigWrapperDialog.GetDialogById(dialogId) is [var first, ..] && Translations.Find(first.dialogTranslationKey) is not null;
@@ -107,6 +115,7 @@ public sealed partial class DialogController : Singleton<DialogController>, IMes
     {
         shownId = dialogId;
         TouchInputHelper.ListenToNewLines();
+        cameAt = Time.Real;
         ShowPanel();
         UIHolder.Instance.SubscribeUIInactiveFactor(this);
         StartLines(ConfigWrapperDialog.GetDialogById(dialogId), inTutorial);
@@ -122,6 +131,16 @@ public sealed partial class DialogController : Singleton<DialogController>, IMes
         KeltoController.Instance.LogFunnel(dialogId);
         shownId = "";
         Announce(dialogId, Interlocked.Exchange(ref callbacks, null));
+    }
+
+    private void OnTapLine()
+    {
+        if (!IsJustCome) ShowNextDialog();
+    }
+
+    private void OnTapSkip()
+    {
+        if (!IsJustCome) OnClickSkip();
     }
 
     private void CloseUnlessSpeaking()
