@@ -96,6 +96,7 @@ public sealed class RegrowthTests : MineralScenario
     }
 
     // Looked at by an edge, and panned there with the countdown in sight; out past the edge the view is left before each look.
+    // Once the tree has gone past the edge, or has only its foot left under the top bar, its countdown goes with it.
     [Theory]
     [MemberData(nameof(Home.ViewEdges), MemberType = typeof(Home))]
     public void The_rest_countdown_by_an_edge_of_the_view_stays_whole_on_screen_below_the_top_bar(int across, int up)
@@ -103,20 +104,22 @@ public sealed class RegrowthTests : MineralScenario
         var refresh = PickTreeOfLife();
         var figure = refresh.Node.Get<Mineral>()!.Figure;
         var topBar = UIPlay.TopBarHeight * Screen.Height / Canvas.ReferenceSize.Y - 0.5f;
-        foreach (var reach in new[] { 0.7f, 0.95f })
+        foreach (var (reach, kept) in new[] { (up == 0 ? 0.7f : 0.6f, true), (up == 0 ? 0.95f : 0.7f, true), (up == 0 ? 1.3f : 0.85f, false) })
         {
             Game.LookAt(figure.Foot - new Vector2(across * Home.HalfView.X * reach, up * Home.HalfView.Y * reach));
             Game.Advance(0.5);
             var panel = refresh.buttonUseGem.Node.Parent!.Parent!;
             Assert.True(panel.IsShown);
             var box = panel.Box.OnScreen;
-            Assert.True(box.Min.X >= 0 && box.Max.X <= Screen.Width && box.Max.Y <= Screen.Height - topBar, $"{box} is cut off at {reach}.");
+            if (kept) Assert.True(box.Min.X >= 0 && box.Max.X <= Screen.Width && box.Max.Y <= Screen.Height - topBar, $"{box} is cut off at {reach}.");
+            else Assert.False(box.Overlaps(new Rect(0, 0, Screen.Width, Screen.Height - topBar)), $"{box} is left behind at {reach}.");
         }
     }
 
-    // The tree stands just above the top left corner, where the HUD holds its countdown beside the quests, or right of the middle.
+    // The tree stands by the top left corner with its crown out of the window, where the HUD holds its countdown beside the
+    // quests, or right of the middle.
     [Theory]
-    [InlineData(0.9f, 0.95f, false)]
+    [InlineData(0.9f, 0.65f, false)]
     [InlineData(-0.5f, 0, true)]
     public void The_rest_countdown_held_beside_the_quests_goes_under_a_quests_detail_and_with_the_hud_in_a_dialog(float across, float up, bool stays)
     {

@@ -207,6 +207,8 @@ public sealed class CraftingTests : IDisposable
     // Up against the top bar and the quests down the left, past a side, and as the view pans on with the bubbles up, even once
     // the building's foot is out of sight but its roof is not; a running job stands before two ready ones, whose ticks stick out
     // over their corners. Every bubble shows whole, the line-up keeps its order throughout, and each ready bubble can be tapped.
+    // Once the building has gone past the edge, or has only its foot left under the top bar, its bubbles go with it rather than
+    // stay over whatever stands below the bar.
     [Theory]
     [MemberData(nameof(Home.ViewEdges), MemberType = typeof(Home))]
     public void A_lane_of_bubbles_by_an_edge_of_the_view_stays_whole_on_screen_and_clear_of_the_hud(int across, int up)
@@ -220,17 +222,26 @@ public sealed class CraftingTests : IDisposable
         Assert.Equal([false, true, true], bubbles.Select(ready.Contains));
 
         var halfView = Camera.Main!.View.Size / 2;
-        foreach (var reach in up == 0 ? [0.8f, 0.95f, 1.03f, 1.1f] : new[] { 0.8f, 0.95f })
+        var topBar = UIPlay.TopBarHeight * Screen.Height / Canvas.ReferenceSize.Y - 0.5f;
+        var (kept, gone) = up == 0 ? (new[] { 0.8f, 0.95f, 1.03f, 1.1f }, new[] { 1.3f }) : ([0.6f, 0.65f], [0.85f, 1.05f]);
+        foreach (var reach in kept.Concat(gone))
         {
             game.LookAt(figure.Foot - new Vector2(across * halfView.X * reach, up * halfView.Y * reach));
             var shown = bubbles.Select(Drawn).ToList();
-            var topBar = UIPlay.TopBarHeight * Screen.Height / Canvas.ReferenceSize.Y - 0.5f;
+            if (gone.Contains(reach))
+            {
+                var belowBar = new Rect(0, 0, Screen.Width, Screen.Height - topBar);
+                Assert.All(shown, box => Assert.False(box.Overlaps(belowBar), $"{box} is left behind at {reach}."));
+                continue;
+            }
+
             Assert.All(shown, box => Assert.True(box.Min.X >= -0.01f && box.Max.X <= Screen.Width + 0.01f &&
                 box.Max.Y <= Screen.Height - topBar, $"{box} is cut off at {reach}."));
             Assert.Equal(shown.OrderBy(box => box.Center.X), shown);
             Assert.All(ready, bubble => Assert.True(TestGame.CanClick(bubble.panelComplete), $"{bubble} is covered at {reach}."));
         }
 
+        game.LookAt(figure.Foot - new Vector2(across * halfView.X * kept[^1], up * halfView.Y * kept[^1]));
         var places = bubbles.Select(bubble => bubble.OnScreen.Center).ToList();
         var collected = ready[0];
         game.ClickAt(TestGame.MiddleOf(collected.panelComplete));

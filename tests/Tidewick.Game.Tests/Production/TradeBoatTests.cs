@@ -128,14 +128,15 @@ public sealed class TradeBoatTests : IDisposable
         game.Advance(0.5);
         var figure = game.Boat.Node.Get<MapFigure>()!;
         var topBar = UIPlay.TopBarHeight * Screen.Height / Canvas.ReferenceSize.Y - 0.5f;
-        foreach (var reach in new[] { 0.7f, 0.95f })
+        foreach (var (reach, kept) in new[] { (up == 0 ? 0.7f : 0.6f, true), (up == 0 ? 0.95f : 0.7f, true), (up == 0 ? 1.5f : 0.85f, false) })
         {
             var halfView = Camera.Main!.View.Size / 2;
             game.LookAt(figure.Foot - new Vector2(across * halfView.X * reach, up * halfView.Y * reach));
             game.Advance(0.3);
-            Assert.True(Camera.Main!.View.Contains(figure.Foot), $"The boat is out of sight at {reach}.");
+            Assert.True(!kept || Camera.Main!.View.Contains(figure.Foot), $"The boat is out of sight at {reach}.");
             var box = game.Boat.tickIcon.Node.Find<Shape>()!.Node.Box.OnScreen;
-            Assert.True(box.Min.X >= 0 && box.Max.X <= Screen.Width && box.Max.Y <= Screen.Height - topBar, $"{box} is cut off at {reach}.");
+            if (kept) Assert.True(box.Min.X >= 0 && box.Max.X <= Screen.Width && box.Max.Y <= Screen.Height - topBar, $"{box} is cut off at {reach}.");
+            else Assert.False(box.Overlaps(new Rect(0, 0, Screen.Width, Screen.Height - topBar)), $"{box} is left behind at {reach}.");
         }
     }
 

@@ -89,7 +89,7 @@ public abstract class LaneBuilding : BuildingObject
         if (each is not { } reach || reach.Size == Vector2.Zero || places.Count == 0) return false;
         (first, last) = (first * WorldCanvas.PixelsPerUnit, last * WorldCanvas.PixelsPerUnit);
         var span = Rect.Between(new Vector2(first + reach.Min.X, reach.Min.Y), new Vector2(last + reach.Max.X, reach.Max.Y));
-        var (kept, isHeldByHud) = BubbleRoom.Keep(Figure.Foot, Node.Position + perch, span);
+        var (kept, isHeldByHud) = BubbleRoom.Keep(Figure, Node.Position + perch, span);
         if (Vector2.DistanceSquared(kept, canvas.Position) > 1e-8f) canvas.Position = kept;
         return isHeldByHud;
     }

@@ -16,14 +16,14 @@ public static class MapTag
         sheet.Layer = SortingLayer.Foreground;
         var tip = figure.Top with { Y = Math.Min(figure.Top.Y - Overlap, figure.Foot.Y + HighestPerch) };
         sheet.Node.Position = tip;
-        return sheet.KeptOnScreen(widget, () => (figure.Foot, tip));
+        return sheet.KeptOnScreen(widget, () => (figure, tip));
     }
 
     /// <summary>
     /// Keeps a sheet that grows and shrinks with the map where its widget can be read and tapped, given where its owner stands and
     /// where the sheet would rather be, and lets it give way to the find arrow's target and to an open quest's detail.
     /// </summary>
-    public static WorldCanvas KeptOnScreen(this WorldCanvas sheet, IElement widget, Func<(Vector2 Owner, Vector2 Tip)> place)
+    public static WorldCanvas KeptOnScreen(this WorldCanvas sheet, IElement widget, Func<(MapFigure Owner, Vector2 Tip)> place)
     {
         sheet.Node.Add(new KeptOnScreen(() => Keep(sheet, widget, place())));
         sheet.Node.Add(new GivesWay(() => widget.Node.IsShown ? widget.Node.Box.OnScreen : null));
@@ -31,7 +31,7 @@ public static class MapTag
     }
 
     // Its span is taken from what it covers on screen now.
-    private static bool Keep(WorldCanvas sheet, IElement widget, (Vector2 Owner, Vector2 Tip) place)
+    private static bool Keep(WorldCanvas sheet, IElement widget, (MapFigure Owner, Vector2 Tip) place)
     {
         if (!widget.Node.IsShown || Camera.Main is not { } camera) return false;
         var (box, at) = (widget.Node.Box.OnScreen, camera.WorldToScreen(sheet.Node.Position));

@@ -26,7 +26,7 @@ public sealed partial class OrderSourceObject
     private WorldCanvas Bubble(IElement content)
     {
         var bubble = Kit.Bubble(content).Pin(Anchor.Center).Pivot(Anchor.Bottom).Clickable(OnClick);
-        return new WorldCanvas(bubble).Hidden().KeptOnScreen(bubble, () => (Figure.Foot, BubblePlace));
+        return new WorldCanvas(bubble).Hidden().KeptOnScreen(bubble, () => (Figure, BubblePlace));
     }
 
     private Vector2 BubblePlace => Figure.Top - Vector2.UnitY * BubbleOverlap;

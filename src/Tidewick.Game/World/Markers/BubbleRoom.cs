@@ -2,42 +2,68 @@ namespace Tidewick.Game.World;
 
 /// <summary>
 /// Keeps what stands over a map object where it can be read and tapped: under the top bar or the quests, or past an edge, it
-/// could be neither, so there it leans away from its owner. An owner out of sight whose bubble would not show at all keeps it
-/// over itself, for when the view comes to it. One that the HUD holds aside comes and goes with the HUD, as a dialog puts it away.
+/// could be neither, so there it leans away from its owner. It is held only while its owner is in sight itself: an owner gone
+/// off an edge, or with no more than a strip left under the top bar, takes its bubble with it, so that the bubble never seems to
+/// belong to whatever it would be held over. One that the HUD holds aside comes and goes with the HUD, as a dialog puts it away.
 /// </summary>
 public static class BubbleRoom
 {
     // Held down by this share of its height, a bubble has moved all the way beside its owner; it slides there as the view moves.
     private const float AsideWithin = 0.3f;
 
+    // An owner with this share of its picture in the window is in sight, even under the top bar, as a rock by the energy bar is.
+    private const float MostlyInWindow = 0.75f;
+
+    // Otherwise this much of it, in canvas pixels across and up, or half of it when it is smaller, must show below the top bar.
+    private const float SeenBelowBar = 48;
+
     /// <summary>
-    /// Where to put a tip that would rather stand at <paramref name="tip"/>, for content that spans <paramref name="span"/> in
-    /// canvas pixels about the tip, y upwards. Given the owner's <paramref name="body"/> in the world, a bubble held down under
-    /// the top bar, or under a <paramref name="ceiling"/> on screen, moves beside it rather than onto it. Also tells whether the
-    /// HUD holds it there.
+    /// Where to put a tip over <paramref name="owner"/> that would rather stand at <paramref name="tip"/>, for content that spans
+    /// <paramref name="span"/> in canvas pixels about the tip, y upwards. A bubble that <paramref name="standsBeside"/> its owner,
+    /// held down under the top bar or under a <paramref name="ceiling"/> on screen, moves beside it rather than onto it. Also tells
+    /// whether the HUD holds it there.
     /// </summary>
-    public static (Vector2 Tip, bool IsHeldByHud) Keep(Vector2 owner, Vector2 tip, Rect span, Rect? body = null, float ceiling = float.PositiveInfinity)
+    public static (Vector2 Tip, bool IsHeldByHud) Keep(MapFigure owner, Vector2 tip, Rect span, bool standsBeside = false, float ceiling = float.PositiveInfinity)
     {
         if (Camera.Main is not { } camera) return (tip, false);
         var canvasToScreen = Screen.Height / Canvas.ReferenceSize.Y;
+        var bar = UIPlay.TopBarHeight * MathF.Min(Screen.Width / Canvas.ReferenceSize.X, canvasToScreen);
+        if (!IsInSight(camera, owner, bar, canvasToScreen)) return (tip, false);
         var (left, right) = (-span.Min.X * canvasToScreen, span.Max.X * canvasToScreen);
         var (bottom, top) = (-span.Min.Y * canvasToScreen, span.Max.Y * canvasToScreen);
         var at = camera.WorldToScreen(tip);
-        var screen = new Rect(0, 0, Screen.Width, Screen.Height);
-        if (!camera.View.Contains(owner) && !screen.Overlaps(new Rect(at.X - left, at.Y - bottom, left + right, bottom + top))) return (tip, false);
-        var underBar = Screen.Height - UIPlay.TopBarHeight * MathF.Min(Screen.Width / Canvas.ReferenceSize.X, canvasToScreen) - top;
+        var underBar = Screen.Height - bar - top;
         var highest = MathF.Min(underBar, ceiling - top);
         var kept = at with { Y = Math.Clamp(at.Y, bottom, Math.Max(bottom, highest)) };
         var isHeldByHud = at.Y > underBar;
-        if (body is { } drawn && kept.Y < at.Y && top > 0) kept.X = float.Lerp(at.X, Beside(camera, drawn, left, right), MathF.Min(1, (at.Y - kept.Y) / (top * AsideWithin)));
+        if (standsBeside && kept.Y < at.Y && top > 0)
+            kept.X = float.Lerp(at.X, Beside(camera, owner.Picture.Bounds, left, right), MathF.Min(1, (at.Y - kept.Y) / (top * AsideWithin)));
         kept.X = Math.Clamp(kept.X, left, Math.Max(left, Screen.Width - right));
-        if (QuestBar() is { } bar && bar.Overlaps(new Rect(kept.X - left, kept.Y - bottom, left + right, bottom + top)))
-            (kept.X, isHeldByHud) = (bar.Max.X + left, true);
+        if (QuestBar() is { } quests && quests.Overlaps(new Rect(kept.X - left, kept.Y - bottom, left + right, bottom + top)))
+            (kept.X, isHeldByHud) = (quests.Max.X + left, true);
         return (kept == at ? tip : camera.ScreenToWorld(kept), isHeldByHud);
     }
 
     /// <summary>How much of the HUD shows, from 0 while a dialog or the level-up has put it away to 1.</summary>
     public static float HudShown => UIPlay.InstanceOrNull is { } hud ? Inherited.At(hud.Node).Alpha : 1;
+
+    // Mostly in the window, or showing enough below the top bar; one drawn by other means is in sight while its foot is.
+    private static bool IsInSight(Camera camera, MapFigure owner, float bar, float canvasToScreen)
+    {
+        if (owner.Picture.Sprite is null) return camera.View.Contains(owner.Foot);
+        var world = owner.Picture.Bounds;
+        var drawn = Rect.Between(camera.WorldToScreen(world.Min), camera.WorldToScreen(world.Max));
+        if (drawn.Width <= 0 || drawn.Height <= 0) return camera.View.Contains(owner.Foot);
+        var inWindow = Shown(drawn, Screen.Height);
+        if (inWindow.X * inWindow.Y >= MostlyInWindow * drawn.Width * drawn.Height) return true;
+        var belowBar = Shown(drawn, Screen.Height - bar);
+        var enough = SeenBelowBar * canvasToScreen;
+        return belowBar.X >= MathF.Min(enough, drawn.Width / 2) && belowBar.Y >= MathF.Min(enough, drawn.Height / 2);
+    }
+
+    // How wide and high the part of a box on screen is that lies in the window up to a height.
+    private static Vector2 Shown(Rect box, float height) => Vector2.Max(Vector2.Zero,
+        Vector2.Min(box.Max, new Vector2(Screen.Width, height)) - Vector2.Max(box.Min, Vector2.Zero));
 
     // To the right of the owner when there is room on screen, else to its left.
     private static float Beside(Camera camera, Rect body, float left, float right)

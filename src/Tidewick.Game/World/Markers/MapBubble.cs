@@ -90,8 +90,8 @@ public abstract class MapBubble(MapFigure owner) : Component
     protected bool KeepOnScreen()
     {
         var size = PoppedSize;
-        var body = StandsBesideWhenHeldDown ? owner.Picture.Bounds : (Rect?)null;
-        var (kept, isHeldByHud) = BubbleRoom.Keep(owner.Foot, owner.Node.Position + perch, new Rect(-size.X / 2, 0, size.X, size.Y), body, Ceiling);
+        var span = new Rect(-size.X / 2, 0, size.X, size.Y);
+        var (kept, isHeldByHud) = BubbleRoom.Keep(owner, owner.Node.Position + perch, span, StandsBesideWhenHeldDown, Ceiling);
         if (Vector2.DistanceSquared(kept, Node.Position) > 1e-8f) Node.Position = kept;
         return isHeldByHud;
     }
