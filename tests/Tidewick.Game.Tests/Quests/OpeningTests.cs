@@ -284,6 +284,36 @@ public sealed class OpeningTests
         Assert.False(before.Overlaps(toast), $"The note at {before} is under the toast at {toast}.");
     }
 
+    // On the step that asks for Find, the toast hung where it always does, right over the Find button near the top and the hand on
+    // it. It now hangs below them, and the note still keeps clear of it and stays where it is.
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    [InlineData(1920, 1080)]
+    public void A_refused_tap_leaves_what_the_tutorial_points_at_in_sight(int width, int height)
+    {
+        using var game = TestGame.Launch(TestSetup.NewPlayer);
+        game.Resize(width, height);
+        var guide = (Guide?)null;
+        game.FollowGuidanceUntil(() => (guide = TutorialController.Instance.Node.Find<Guide>()) is { IsReady: true, Asks: Guide.Gesture.Tap }
+            && QuestPanel.Instance.Rows is [var first, ..] && guide.Button.Node.Box.OnScreen.Contains(TestGame.MiddleOf(first.buttonFind)));
+        game.Advance(1);
+        var find = QuestPanel.Instance.Rows[0].buttonFind.Node.Box.OnScreen;
+        var note = guide!.Node.Find("Note")!;
+        var before = note.Box.OnScreen;
+
+        var light = guide.Button.Node.Box.OnScreen;
+        game.ClickAt(new Vector2(light.Max.X + 200, light.Center.Y));
+        game.Advance(0.5);
+
+        Assert.Contains("Finish tutorial first", game.ShownTexts);
+        var toast = Notify.Instance.conten.Node.Parent!.Box.OnScreen;
+        Assert.False(toast.Overlaps(find) || toast.Overlaps(guide.Hand.Drawn), $"The toast at {toast} covers Find at {find} or the hand at {guide.Hand.Drawn}.");
+        Assert.True(toast.Min.Y >= 0, $"The toast at {toast} is off the screen.");
+        Assert.Equal(before, note.Box.OnScreen);
+        Assert.False(before.Overlaps(toast), $"The note at {before} is under the toast at {toast}.");
+    }
+
     // The screen points at which the node is seen, told apart by drawing the screen without it.
     private static List<Vector2> PixelsOf(Node node)
     {

@@ -13,6 +13,18 @@ public sealed class Notify : BasePopup<Notify>
     // The words of a toast of one line, in canvas pixels, with room to spare.
     private static readonly Vector2 OneLine = new(704, 64);
 
+    private static readonly PerLaunch<Rect?> spared = new();
+
+    /// <summary>
+    /// What a toast must leave in sight on screen, such as what the tutorial points at and the hand on it: a toast whose room
+    /// would cover it hangs below it instead.
+    /// </summary>
+    public static Rect? Spared
+    {
+        get => spared.Value;
+        set => spared.Value = value;
+    }
+
     public Label conten { get; } = Kit.Label(Texts.Heading).Wrapped();
 
     /// <summary>Shows the text of a key in the player's language.</summary>
@@ -52,7 +64,8 @@ public sealed class Notify : BasePopup<Notify>
         AudioManager.Play("sfx/toast");
         conten.Text = text;
         Tween.Kill(Node);
-        Node.Scaled(0).SetActive(true);
+        var place = Place(Canvas.FittingScale);
+        Node.Pin(Anchor.Top, place.X, -place.Y).Scaled(0).SetActive(true);
         Node.TweenScale(1, PopSeconds).SetEase(Ease.OutBack);
         this.InvokeUnique(Hide, StaySeconds);
     }
@@ -69,14 +82,35 @@ public sealed class Notify : BasePopup<Notify>
     public static Rect Room => IsShowing ? OfOneLine.Union(Spot) : OfOneLine;
 
     // Its words stand in the middle of a box of one line, which hangs from the top of the screen.
-    private static Rect OfOneLine
+    private static Rect OfOneLine => HungAt(Place(Canvas.FittingScale), Canvas.FittingScale);
+
+    // In canvas pixels across from the middle and down from the top.
+    private static Rect HungAt(Vector2 place, float scale)
     {
-        get
+        var middle = new Vector2(Screen.Width / 2 + place.X * scale, Screen.Height - (place.Y + LeastHeight / 2) * scale);
+        return Rect.Around(middle, OneLine * scale).Grow(Padding);
+    }
+
+    // Where it usually hangs, or else beside what it must leave in sight, on the side with room, or just below it while that is
+    // still in the top half of the screen.
+    private static Vector2 Place(float scale)
+    {
+        var usual = new Vector2(0, Below);
+        var room = HungAt(usual, scale);
+        if (Spared is not { } kept || !kept.Overlaps(room)) return usual;
+        Vector2[] clear =
+        [
+            usual + new Vector2((kept.Max.X - room.Min.X) / scale, 0),
+            usual - new Vector2((room.Max.X - kept.Min.X) / scale, 0),
+            usual + new Vector2(0, (room.Max.Y - kept.Min.Y) / scale),
+        ];
+        foreach (var place in clear)
         {
-            var scale = Canvas.FittingScale;
-            var middle = new Vector2(Screen.Width / 2, Screen.Height - (Below + LeastHeight / 2) * scale);
-            return Rect.Around(middle, OneLine * scale).Grow(Padding);
+            var there = HungAt(place, scale);
+            if (there.Min.X >= 0 && there.Max.X <= Screen.Width && there.Min.Y >= Screen.Height / 2) return place;
         }
+
+        return usual;
     }
 
     public void Hide() => Node.SetActive(false);

@@ -49,11 +49,14 @@ public sealed partial class Guide(Guide.Gesture gesture, string noteKey, params 
         if (isReady && !IsReady) readySince = Time.Real;
         spotlight.SetActive(!isAside);
         marks.SetActive(isReady);
+        if (!isReady) Notify.Spared = null;
         (spotlight.Hole, spotlight.Opening) = isReady ? PlaceMarks() : default;
         LeaveWindowFree(isReady && gesture == Gesture.Read ? WindowOfTarget() : null);
         if (isDue && !isReady) BringBackCamera();
         WatchForDeadEnd(isIdle: !isReady && !isAside && !Interruptions.Any);
     }
+
+    protected override void OnDisable() => Notify.Spared = null;
 
     // A note that is only to be read about a window leaves the window to the player, such as for the next recipe, and the press
     // there goes on as well. Elsewhere a press still only goes on.
@@ -119,6 +122,7 @@ public sealed partial class Guide(Guide.Gesture gesture, string noteKey, params 
     {
         if (targets is [])
         {
+            Notify.Spared = null;
             PlaceNote(default);
             return default;
         }
@@ -126,11 +130,22 @@ public sealed partial class Guide(Guide.Gesture gesture, string noteKey, params 
         var (first, last) = (AreaOf(targets[0]), AreaOf(targets[^1]));
         var hole = first.Union(last);
         if (gesture == Gesture.Drag) hole = TakeInWordsBetween(hole);
-        Start.At(gesture == Gesture.Tap ? FingerPlace(targets[0], first) : first.Center);
+        var finger = gesture == Gesture.Tap ? FingerPlace(targets[0], first) : first.Center;
+        Start.At(finger);
         End.At(last.Center);
         if (gesture == Gesture.Tap) Button.At(hole.Center).Size(hole.Width, hole.Height);
+        Notify.Spared = Pointed(hole, finger);
         PlaceNote(hole);
         return (hole, gesture == Gesture.Drag ? first : null);
+    }
+
+    // On screen, the light and the hand that taps in it: a toast hangs clear of them, and the note of the toast's room.
+    private Rect Pointed(Rect hole, Vector2 finger)
+    {
+        var lit = Rect.Between(Vector2.Transform(hole.Min, Node.ToWorld), Vector2.Transform(hole.Max, Node.ToWorld));
+        if (gesture != Gesture.Tap) return lit;
+        var scale = Node.Box.OnScreen.Width / Node.Box.Size.X;
+        return lit.Union(PointingHand.DrawnAt(Vector2.Transform(finger, Node.ToWorld), Hand.TurnsWristUp, scale));
     }
 
     private Rect AreaOf(Func<IElement?> target)
