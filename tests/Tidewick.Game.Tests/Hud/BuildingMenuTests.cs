@@ -153,6 +153,44 @@ public sealed class BuildingMenuTests : HudTest
         Assert.True(Open<TabBuilding>(MenuTab.Building).elements["b_01"].lockPanel.IsActive);
     }
 
+    // The plot that is offered next may be dragged about, even over the first one, before it is called off.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Calling_off_the_next_plot_leaves_the_confirmed_one_where_it_was_put(bool dragsTheNext)
+    {
+        SetLevel(6);
+        ClearGround();
+        game.Click(Open<TabBuilding>(MenuTab.Building).elements["b_01"]);
+        var before = MapManager.Instance.farms.Select(plot => plot.CurrentCellPos).ToList();
+        Answer(Placing.buttonYes);
+        var first = MapManager.Instance.farms[^1];
+        var put = first.CurrentCellPos;
+        game.Advance(1.2);
+        var next = (Farm)BuildingManager.Instance.CurrentObject!;
+        Assert.NotSame(first, next);
+
+        if (dragsTheNext)
+        {
+            game.Press(game.Aim(next));
+            game.CarryTo(put + Vector2Int.One);
+            game.CarryTo(put);
+            game.Release();
+        }
+        game.Click(Placing.buttonNo);
+        game.Advance(1.5);
+
+        Assert.True(next.IsDestroyed);
+        var plots = before.Append(put).ToList();
+        Assert.Equal(plots, MapManager.Instance.farms.Select(plot => plot.CurrentCellPos));
+        Assert.Equal(plots, DataWrapperPlant.GetFarms().Select(plot => (Vector2Int)plot.position));
+        Assert.Equal(put, first.OriginPos);
+        Assert.False(GridBuildSystem.Instance.IsTilePlaceable(put));
+
+        game.Restart();
+        Assert.Equal(plots, MapManager.Instance.farms.Select(plot => plot.CurrentCellPos));
+    }
+
     [Fact]
     public void Closing_the_menu_under_the_finger_frees_the_map()
     {
