@@ -99,6 +99,41 @@ public sealed class ProductionHintTests : IDisposable
         AssertDrags(panel, Planks);
     }
 
+    // Under the picked recipe's details the drag reads as a drag of that one, so it never mimes one that would not start.
+    [Theory]
+    [InlineData(false, Rope, null)]
+    [InlineData(false, StoneAxe, null)]
+    [InlineData(true, StoneAxe, null)]
+    [InlineData(true, Planks, Planks)]
+    public void A_pick_moves_the_drag_to_it_when_it_can_start_and_else_hides_the_hand_but_keeps_the_hint(bool canMakeRope, string pick, string? dragged)
+    {
+        var panel = OpenWorkshopAskingForTheAxe(canMakeRope);
+        game.Advance(3);
+        game.Click(Recipe(panel, pick));
+        game.Advance(1);
+        Assert.Equal(("4", pick, dragged is not null), (HintList, Shown(panel), IsHandShown(panel)));
+        if (dragged is not null) AssertDrags(panel, dragged);
+    }
+
+    [Fact]
+    public void A_hidden_drag_comes_back_with_a_pick_that_can_start_and_still_goes_with_the_first_job()
+    {
+        var panel = OpenWorkshopAskingForTheAxe();
+        game.Advance(3);
+        game.Click(Recipe(panel, Rope));
+        game.Advance(1);
+        Assert.False(IsHandShown(panel));
+
+        game.Click(Recipe(panel, Planks));
+        game.Advance(1);
+        Assert.Equal(("4", Planks, true), (HintList, Shown(panel), IsHandShown(panel)));
+        AssertDrags(panel, Planks);
+
+        game.Click(Recipe(panel, Rope));
+        game.Drag(Recipe(panel, Planks), panel.slot[0]);
+        Assert.Equal(("", 1), (HintList, panel.slot.Count(place => place.CraftState is not null)));
+    }
+
     [Fact]
     public void The_seed_tray_shows_no_drag_while_every_seed_is_locked()
     {
@@ -172,6 +207,8 @@ public sealed class ProductionHintTests : IDisposable
         foreach (var (id, count) in Recipes.Of(StoneAxe).requirements.Where(item => item.id != Rope)) game.Give(id, count);
         return game.OpenPanel<CraftingUI>(Constants.ID.WORKSHOP_ID);
     }
+
+    private static bool IsHandShown(CraftingUI panel) => panel.Node.Find<PointingHand>() is not null;
 
     private static ToolUI Recipe(CraftingUI panel, string id) => panel.toolElements.First(recipe => recipe.ID == id);
 

@@ -58,6 +58,16 @@ public abstract class WorkshopPanel<T> : LanePanel<T, SlotCrafting> where T : Wo
 
     protected override void OnOfferDeclined() => CheckFirstCraftHint();
 
+    // Under the details of a recipe the hand's drag reads as a drag of that one: it moves to the pick when the pick can start,
+    // and while it cannot, the hand waits out of sight rather than mime a job that would not begin.
+    protected override void OnRecipePicked()
+    {
+        if (!passiveTutObject.IsAlive()) return;
+        var picked = Startable().Find(recipe => recipe.ID == Picked);
+        if (picked is not null) passiveTutObject.DragFrom(From(picked), Drag(picked));
+        passiveTutObject.ShowsHand = picked is not null;
+    }
+
     /// <summary>
     /// Shows the drag of a recipe that can be started now, with its details: the one the player has picked if it can, else the
     /// one a quest asks for, else the first. No hand when none can start.
@@ -66,15 +76,20 @@ public abstract class WorkshopPanel<T> : LanePanel<T, SlotCrafting> where T : Wo
     {
         if (!IsOpen || passiveTutObject.IsAlive() || TutorialController.IsRunning || RecipeToShow() is not { } first) return;
 
-        // The hand belongs to the frame: on the shelf it would pass behind the rows below.
-        var (from, to) = (Frame.Node.ToLocal(first.Node.Position), Frame.Node.ToLocal(slot[0].Node.Position));
-        passiveTutObject = PassiveTutorialObject.ShowOn(hintId, Frame, drag: to - from)?.At(from);
+        passiveTutObject = PassiveTutorialObject.ShowOn(hintId, Frame, drag: Drag(first))?.At(From(first));
         if (passiveTutObject is not null && Picked != first.ID) Suggest(first);
     }
 
+    // The hand belongs to the frame: on the shelf it would pass behind the rows below.
+    private Vector2 From(ToolUI recipe) => Frame.Node.ToLocal(recipe.Node.Position);
+
+    private Vector2 Drag(ToolUI recipe) => Frame.Node.ToLocal(slot[0].Node.Position) - From(recipe);
+
+    private List<ToolUI> Startable() => toolElements.FindAll(recipe => recipe.Node.IsActive && Recipes.CanStartNow(recipe.ID));
+
     private ToolUI? RecipeToShow()
     {
-        var startable = toolElements.Where(recipe => recipe.Node.IsActive && Recipes.CanStartNow(recipe.ID)).ToList();
+        var startable = Startable();
         var asked = DataWrapperQuest.GetAllActiveQuests().Select(state => ConfigWrapperQuest.GetQuestData(state.id)?.requirement.id).ToHashSet();
         var picked = Picked;
         return startable.Find(recipe => recipe.ID == picked) ?? startable.Find(recipe => asked.Contains(recipe.ID)) ?? startable.FirstOrDefault();

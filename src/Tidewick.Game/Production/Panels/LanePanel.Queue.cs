@@ -41,6 +41,9 @@ public abstract partial class LanePanel<T, TSlot>
 
     protected virtual void OnOfferDeclined() { }
 
+    /// <summary>The player has picked a recipe, whose details now show.</summary>
+    protected virtual void OnRecipePicked() { }
+
     private static bool IsCurrency(CountObject item) => MissingItems.IsCurrency(item.id);
 
     private static void OfferCurrency(CountObject missing)

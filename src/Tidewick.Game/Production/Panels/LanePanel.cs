@@ -29,6 +29,7 @@ public abstract partial class LanePanel<T, TSlot> : ProductionPanel<T>, IMessage
             ConfirmCrafting();
         }
         toolDetail.Init(button.ID);
+        OnRecipePicked();
     }
 
     public void OnDragElement(ToolUI button)
@@ -135,6 +136,7 @@ public abstract partial class LanePanel<T, TSlot> : ProductionPanel<T>, IMessage
     {
         yield return Wait.Seconds(DetailsAfterDrag);
         toolDetail.Init(id);
+        OnRecipePicked();
     }
 
     private void HighlightFreeSlot(bool isOverZone)

@@ -5,6 +5,12 @@ namespace Tidewick.Game.Quests;
 public sealed class PassiveTutorialObject(Vector2? drag = null) : Component, IMessageHandle
 {
     private readonly PointingHand hand = new();
+    private readonly Node gesture = new Node("Gesture").Size(0).Floating();
+    private readonly Node end = new Node("End").Floating();
+    private Vector2? drag = drag;
+
+    /// <summary>Whether the hand shows. One with nothing to show just now waits out of sight, where it stands, until it has.</summary>
+    public bool ShowsHand { get => gesture.IsActive; set => gesture.SetActive(value); }
 
     public int id { get; set; }
 
@@ -24,6 +30,13 @@ public sealed class PassiveTutorialObject(Vector2? drag = null) : Component, IMe
     {
         if (parent is not null) Node.SetParent(parent.Node);
         (Node.LocalPosition, Node.Scale) = (localPosition, localScale);
+    }
+
+    /// <summary>Has a dragging hand start from here instead, in its parent's pixels, and drag that far.</summary>
+    public void DragFrom(Vector2 localPosition, Vector2 drag)
+    {
+        (Node.LocalPosition, this.drag) = (localPosition, drag);
+        end.At(drag);
     }
 
     public void Handle(Message message)
@@ -54,16 +67,17 @@ public sealed class PassiveTutorialObject(Vector2? drag = null) : Component, IMe
 
     private void ShowHand()
     {
-        var (start, end) = (new Node("Start").Floating(), new Node("End").Floating().At(drag ?? Vector2.Zero));
-        if (Node.IsWidget) Node.Holding(start, end, hand);
-        else ShowOverMap(start, end, hand);
+        var start = new Node("Start").Floating();
+        gesture.Holding(start, end.At(drag ?? Vector2.Zero), hand);
+        if (Node.IsWidget) Node.Holding(gesture);
+        else ShowOverMap(gesture);
         if (drag is not null) StartRoutine(hand.Drag(start, end));
     }
 
     // On the screen over the spot, as large at every zoom as a tutorial's hand, beneath the interface, and gone with the hint.
-    private void ShowOverMap(params IElement[] parts)
+    private void ShowOverMap(IElement figure)
     {
-        var spot = new Node("Spot").Size(0).Floating().With(new FollowPositionTut { position = Node.Position }).Holding(parts);
+        var spot = new Node("Spot").Size(0).Floating().With(new FollowPositionTut { position = Node.Position }).Holding(figure);
         var overMap = UIHolder.Instance.Node.AddChild(new Canvas(UiOrder.Hud - 1).Untouchable().Holding(spot));
         WhenDestroyed(overMap.Node.Destroy);
     }

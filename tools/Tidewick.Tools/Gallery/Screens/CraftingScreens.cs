@@ -32,6 +32,16 @@ public static class CraftingScreens
         return game;
     }
 
+    /// <summary>The player then picks the rope, which lacks its grass: the hand waits out of sight.</summary>
+    [GalleryScreen]
+    public static TestGame FirstCraftPickLacking()
+    {
+        var game = FirstCraftDrag();
+        game.Click(CraftingUI.Instance.toolElements.First(recipe => recipe.ID == "t_01"));
+        game.Advance(1);
+        return game;
+    }
+
     [GalleryScreen]
     public static TestGame BusyWorkshop()
     {
