@@ -102,6 +102,24 @@ public sealed class SettingsTests
         }
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_empty_code_warning_goes_as_soon_as_the_field_holds_text(bool pasted)
+    {
+        using var game = TestGame.Launch();
+        var panel = OpenGiftCode(game);
+        Redeem(game, panel, "");
+        game.Click(panel.inputField);
+        game.PressKey(Key.Backspace);
+        Assert.True(panel.textWarning.IsLive);
+
+        game.Device.Clipboard = "WELCOME";
+        if (pasted) game.PressKey(Key.Paste);
+        else game.TypeOn("W");
+        Assert.False(panel.textWarning.IsLive);
+    }
+
     [Fact]
     public void A_code_typed_after_a_refusal_is_redeemed_rather_than_wiped_by_the_retry()
     {

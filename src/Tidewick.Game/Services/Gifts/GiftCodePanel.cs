@@ -66,9 +66,11 @@ public sealed partial class GiftCodePanel : BasePopup<GiftCodePanel>
         inputField.Text = "";
     }
 
-    // A new code typed after a failure is for redeeming, not for the retry that would clear it.
-    private void OnTyped(string _)
+    // A new code typed after a failure is for redeeming, not for the retry that would clear it; and the call for a code is
+    // answered once the field holds one.
+    private void OnTyped(string text)
     {
+        if (text.Length > 0) textWarning.SetActive(false);
         if (failPanel.IsActive) ShowFailure(false);
     }
 

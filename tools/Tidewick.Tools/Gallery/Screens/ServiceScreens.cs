@@ -99,6 +99,13 @@ public static class ServiceScreens
     public static TestGame GiftCode() => Playing(_ => GiftCodePanel.Instance.Show());
 
     [GalleryScreen]
+    public static TestGame GiftCodeEmpty() => GiftCode().Then(game =>
+    {
+        game.Click(GiftCodePanel.Instance.redeemBtn);
+        game.Advance(0.6);
+    });
+
+    [GalleryScreen]
     public static TestGame GiftCodeRefused() => GiftCode().Then(game =>
     {
         game.Type(GiftCodePanel.Instance.inputField, "EARLYBIRD");
