@@ -82,6 +82,24 @@ public sealed class ProductionHintTests : IDisposable
         Assert.Equal(jobs, panel.slot.Count(place => place.CraftState is not null));
     }
 
+    // The hand comes 3 s after the panel opens, 2 s after it is up: a player's two taps on the axe may fall either side of it,
+    // with a quick double tap or a slow one, or both after it.
+    [Theory]
+    [InlineData(1.9, 0.2)]
+    [InlineData(0.5, 3)]
+    [InlineData(2.5, 0.2)]
+    public void A_second_tap_on_a_recipe_picked_by_the_player_always_tries_it_whenever_the_hand_comes(double first, double between)
+    {
+        var panel = OpenWorkshopAskingForTheAxe();
+        game.Advance(first);
+        game.Click(Recipe(panel, StoneAxe));
+        game.Advance(between);
+        game.Click(Recipe(panel, StoneAxe));
+        game.Advance(0.6);
+        Assert.True(ResourceMissingMultiple.IsShowing);
+        Assert.Contains(GameUtils.GetTranslateText($"name_{Rope}"), game.ShownTexts);
+    }
+
     [Fact]
     public void A_pick_leaves_the_drag_up_and_once_the_offer_is_declined_the_drag_comes_back_with_its_details()
     {

@@ -28,11 +28,15 @@ public abstract class RecipeDetails(Func<MaterialUI> createLine) : Component, IM
         this.SetActive(true);
     }
 
-    /// <summary>Shows a recipe without picking it, so that the player's first tap on it still only picks it.</summary>
+    /// <summary>
+    /// Shows a recipe without picking it, so that the player's first tap on it still only picks it. What the player picked stays
+    /// picked: a hint that comes between two taps on a recipe must not turn the second into a first.
+    /// </summary>
     public void Suggest(string id)
     {
+        var picked = ToolId;
         Init(id);
-        ToolId = null;
+        ToolId = picked;
     }
 
     public void Refresh() => ToolId = ShownId = null;
