@@ -22,14 +22,16 @@ public static partial class Kit
     }
 
     /// <summary>
-    /// Takes no more than <paramref name="longest"/> letters. A letter refused shows "20/20" at the field's lower right rather than
-    /// vanish unseen, until one is taken away or the editing ends.
+    /// Takes no more than <paramref name="longest"/> letters. A letter refused shows "20/20" just over the field's right end, clear
+    /// of its border and of the words, rather than vanish unseen, until one is taken away or the editing ends.
     /// </summary>
     public static TextField Limited(this TextField field, int longest)
     {
-        var full = Label(Texts.Small with { Color = Palette.Lacking }, $"{longest}/{longest}");
+        const float Gap = 4;
+        var full = Label(Texts.Small with { Size = 28, Color = Palette.Lacking }, $"{longest}/{longest}");
+        var size = full.PreferredSize(float.PositiveInfinity);
         field.MaxLength = longest;
-        field.Node.Holding(full.Hidden().Straddle(Anchor.BottomRight, -70, 4));
+        field.Node.Holding(full.Hidden().Straddle(Anchor.TopRight, -Gap * 2 - size.X / 2, Gap + size.Y / 2));
         field.EditEnded += _ => full.SetActive(false);
         field.Typed += text =>
         {

@@ -199,6 +199,32 @@ public sealed class SettingsTests
         Assert.Equal(("Captain Marigold Sea", false), (PlayerPrefController.PlayerName, game.ShownTexts.Contains("20/20")));
     }
 
+    // It straddled the field's lower border in small print. Now it stands just over the field's right end, clear of the border,
+    // the name and the portrait above, as large as a window of that size may show text.
+    [Theory]
+    [InlineData(1280, 720, 16)]
+    [InlineData(1024, 768, 14)]
+    public void A_full_names_count_stands_clear_of_the_fields_border_and_of_the_portrait(int width, int height, float smallest)
+    {
+        using var game = TestGame.Launch();
+        game.Resize(width, height);
+        game.Click(UIPlay.Instance.btnProfile);
+        var profile = game.Popup<ProfilePopup>();
+        var field = profile.inputFieldName;
+        game.Click(field);
+        game.PressKey(Key.SelectAll);
+        game.TypeOn("Captain Marigold Seabrook");
+        game.Advance(0.4);
+
+        var count = field.Node.FindAll<Label>().Single(label => label.Text == "20/20");
+        var (words, box) = (count.WordsOnScreen, field.Node.Box.OnScreen);
+        Assert.True(words.Min.Y > box.Max.Y && words.Max.X <= box.Max.X && words.Min.X >= box.Min.X,
+            $"The count at {words} is not over the right end of the field at {box}.");
+        var portrait = profile.btnAvatar.Node.Box.OnScreen;
+        Assert.False(portrait.Overlaps(words), $"The count at {words} is on the portrait at {portrait}.");
+        Assert.InRange(count.FittedSize * box.Height / field.Node.Box.Size.Y, smallest, float.MaxValue);
+    }
+
     // The preferences have just been written, so the name waits the longest; frames of a second each are a machine under load.
     [Fact]
     public void A_name_confirmed_in_the_profile_outlives_a_kill_six_seconds_later_on_a_slow_machine()
