@@ -56,6 +56,20 @@ public static class TutorialScreens
         return game;
     }
 
+    // The same on the step that asks for Find: the toast stands clear of the Find button and the hand on it.
+    [GalleryScreen]
+    public static TestGame StrayTapOnTheFindStep()
+    {
+        var game = TestGame.Launch(TestSetup.NewPlayer);
+        game.FollowGuidanceUntil(() => TutorialController.Instance.Node.Find<Guide>() is { IsReady: true, Asks: Guide.Gesture.Tap } guide
+            && QuestPanel.Instance.Rows is [var first, ..] && guide.Button.Node.Box.OnScreen.Contains(TestGame.MiddleOf(first.buttonFind)));
+        game.Advance(1.3);
+        var light = TutorialController.Instance.Node.Find<Guide>()!.Button.Node.Box.OnScreen;
+        game.ClickAt(new Vector2(light.Max.X + 200, light.Center.Y));
+        game.Advance(0.5);
+        return game;
+    }
+
     [GalleryScreen]
     public static TestGame CuttingGrass() => Opening("tt1_1_3");
 
