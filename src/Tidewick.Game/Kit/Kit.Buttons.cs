@@ -36,11 +36,18 @@ public static partial class Kit
 
     public static Button CloseButton(Action? onClick) => RoundButton("Ui/close", onClick, Palette.Red).Named(CloseName);
 
+    /// <summary>The name of a tile's caption.</summary>
+    public const string CaptionName = "Caption";
+
+    /// <summary>How far a tile's caption keeps from either side of the tile: a longer one shrinks to fit.</summary>
+    public const float CaptionInset = 6;
+
     /// <summary>A paper tile with a picture and a caption, as in the corners of the island's screen.</summary>
     public static Button TileButton(string picture, string captionKey, Action? onClick, float size = 132) =>
         Panel(Palette.Paper.Flat(36) with { Lip = 4, Shadow = 6 },
             Picture(picture, size * 0.76f).At(0, 8),
-            Text(captionKey, Texts.SmallOutlined).Width(size + 28).Straddle(Anchor.Bottom, 0, 8)).Size(size).Clickable(onClick);
+            Text(captionKey, Texts.SmallOutlined).Named(CaptionName).Width(size - 2 * CaptionInset).Straddle(Anchor.Bottom, 0, 8))
+            .Size(size).Clickable(onClick);
 
     /// <summary>Makes any element a button that clicks and squashes.</summary>
     public static Button Clickable(this IElement element, Action? onClick) =>

@@ -34,5 +34,33 @@ public sealed class HudCaptionTests
         }
     }
 
+    // The caption of a tile may hang over its bottom edge, but not reach its sides, where the words would seem to run off it.
+    [Theory]
+    [InlineData("English (en)")]
+    [InlineData("Vietnamese (vi)")]
+    public void The_caption_of_every_tile_keeps_clear_of_its_sides_and_readable(string language)
+    {
+        using var game = TestGame.LaunchCrowded();
+        Assert.True(Translations.Select(language));
+        foreach (var (width, height, smallest) in new[] { (1024, 768, 14f), (1280, 720, 16f), (1920, 1080, 16f) })
+        {
+            game.Resize(width, height);
+            game.Step(1);
+            var captions = UIPlay.Instance.Node.FindAll<Label>().Where(label => label.IsLive && label.Node.Name == Kit.CaptionName)
+                .Select(label => (tile: label.Node.GetInParents<Button>()!.Node.Box.OnScreen, label)).ToList();
+
+            Assert.Contains(captions, pair => pair.label.Node.IsWithin(UIPlay.Instance.buildIcon.Node));
+            Assert.All(captions, pair =>
+            {
+                var (tile, label) = pair;
+                var (words, margin) = (label.WordsOnScreen, Kit.CaptionInset * tile.Width / label.Node.GetInParents<Button>()!.Node.Box.Size.X);
+                var where = $"\"{label.PlainText}\" at {width}x{height}";
+                Assert.True(words.X >= tile.X + margin - 0.5f && words.Max.X <= tile.Max.X - margin + 0.5f,
+                    $"{where} reaches the sides of its tile: {words.X:0.#}..{words.Max.X:0.#} on {tile.X:0.#}..{tile.Max.X:0.#}");
+                Assert.True(label.FittedSize * label.Node.Box.OnScreen.Width / label.Node.Box.Size.X >= smallest - 0.5f, $"{where} is too small");
+            });
+        }
+    }
+
     private static bool Holds(Button outer, Button inner) => inner.Node.Parent?.GetInParents<Button>() == outer;
 }
