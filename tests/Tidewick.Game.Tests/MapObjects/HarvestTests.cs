@@ -214,6 +214,37 @@ public sealed class HarvestTests : MineralScenario
         }
     }
 
+    // Each note of one line, in either language. The words of a long line shrank to fit the short paper until they could hardly be
+    // read, half the size they should be; such a line now goes over two lines on a larger paper.
+    [Theory]
+    [InlineData("mineral_in_the_way")]
+    [InlineData("mineral_lifts_fog")]
+    [InlineData("mineral_in_the_way_of_bridge")]
+    public void A_note_of_one_line_over_what_is_in_the_way_stays_readable_in_either_language(string key)
+    {
+        var tree = Game.Place<Mineral>("r_030", Game.MakeClearing(1));
+        Game.Step();
+        var note = tree.inTheWayUI;
+        note.Show(key);
+        Game.Advance(0.5);
+
+        var words = note.Node.Find<Label>()!;
+        foreach (var locale in Translations.Locales)
+        {
+            Translations.Select(locale.Name);
+            Game.Step();
+            Assert.Equal(GameUtils.GetTranslateText(key), words.PlainText.Replace('\n', ' '));
+            foreach (var (width, height, smallest) in new[] { (1024, 768, 14f), (1280, 720, 16f) })
+            {
+                Game.Resize(width, height);
+                var size = words.FittedSize * words.Node.Box.OnScreen.Height / words.Node.Box.Size.Y;
+                Assert.True(size >= smallest, $"{size} px in {locale.Name} at {width}x{height}.");
+                var paper = Drawn(note.Node.Find<Image>()!);
+                Assert.True(paper.Union(words.WordsOnScreen) == paper, $"{words.WordsOnScreen} spills out of {paper} at {width}x{height}.");
+            }
+        }
+    }
+
     // The view glides to the first of what is in the way and no further, and the note over a tall tree or palm then stood under the
     // toast at the top of the view, which hid its first line for as long as the toast was up. It stays whole beneath the toast.
     [Theory]

@@ -11,8 +11,10 @@ public sealed class LockedMineralUI(MapFigure owner, string icon = "Ui/lock", bo
     private const float ShortWidth = 122;
 
     // The paper keeps its proportions, so a list gets a note half as large again, with its border and tail, and its words
-    // shrink to fit.
+    // shrink to fit. A line too long for the short note, whose words would shrink there past reading, goes over two even lines
+    // on a note a little smaller than a list's.
     private static readonly Vector2 ListSize = new(224, 86);
+    private static readonly Vector2 TwoLinesSize = new(200, 77);
     private static readonly Edges ListBorder = new(0, 6, 0, 10);
 
     private readonly Label content = Kit.Label(Texts.Body);
@@ -37,8 +39,12 @@ public sealed class LockedMineralUI(MapFigure owner, string icon = "Ui/lock", bo
     {
         content.Follow(text);
         var isList = content.PlainText.Contains('\n');
-        (content.Node.Box.Width, content.Node.Box.Height) = isList ? (ListSize.X, ListSize.Y) : (ShortWidth, (float?)null);
-        Words.Node.Box.Padding = isList ? ListBorder : default;
+        content.Wraps = content.Balances = false;
+        var isLong = !isList && content.PreferredSize(float.PositiveInfinity).X > ShortWidth;
+        content.Wraps = content.Balances = isLong;
+        (content.Node.Box.Width, content.Node.Box.Height) =
+            isList ? (ListSize.X, ListSize.Y) : isLong ? (TwoLinesSize.X, TwoLinesSize.Y) : (ShortWidth, (float?)null);
+        Words.Node.Box.Padding = isList || isLong ? ListBorder : default;
         Open(clearOf);
         openedOnFrame = Time.Frame;
     }
