@@ -39,8 +39,11 @@ public static partial class Kit
     /// <summary>The name of a tile's caption.</summary>
     public const string CaptionName = "Caption";
 
-    /// <summary>How far a tile's caption keeps from either side of the tile: a longer one shrinks to fit.</summary>
-    public const float CaptionInset = 6;
+    /// <summary>
+    /// How far a tile's caption keeps from either side of the tile: a longer one shrinks to fit. Any further in and "Xây dựng" would
+    /// shrink below what a small window can show readably.
+    /// </summary>
+    public const float CaptionInset = 3;
 
     /// <summary>A paper tile with a picture and a caption, as in the corners of the island's screen.</summary>
     public static Button TileButton(string picture, string captionKey, Action? onClick, float size = 132) =>

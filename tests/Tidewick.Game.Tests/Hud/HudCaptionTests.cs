@@ -34,7 +34,8 @@ public sealed class HudCaptionTests
         }
     }
 
-    // The caption of a tile may hang over its bottom edge, but not reach its sides, where the words would seem to run off it.
+    // The caption of a tile may hang over its bottom edge, but not reach its sides, where the words would seem to run off it; nor
+    // may it shrink for that below what a window of the size shows readably: "Xây dựng" came to 13.8 px at 1024x768.
     [Theory]
     [InlineData("English (en)")]
     [InlineData("Vietnamese (vi)")]
@@ -57,7 +58,8 @@ public sealed class HudCaptionTests
                 var where = $"\"{label.PlainText}\" at {width}x{height}";
                 Assert.True(words.X >= tile.X + margin - 0.5f && words.Max.X <= tile.Max.X - margin + 0.5f,
                     $"{where} reaches the sides of its tile: {words.X:0.#}..{words.Max.X:0.#} on {tile.X:0.#}..{tile.Max.X:0.#}");
-                Assert.True(label.FittedSize * label.Node.Box.OnScreen.Width / label.Node.Box.Size.X >= smallest - 0.5f, $"{where} is too small");
+                var size = label.FittedSize * label.Node.Box.OnScreen.Width / label.Node.Box.Size.X;
+                Assert.True(size >= smallest, $"{where} is too small: {size:0.##} px");
             });
         }
     }
