@@ -326,6 +326,33 @@ public sealed class DialogTests : IDisposable
         Assert.Equal(Translations.Find(dialog + "_2"), Dialogs.Line);
     }
 
+    // The last driftwood ends the job and the dialog about the hut comes a few seconds later, with the view gliding to the hut.
+    // Its first line stays for as long as nobody taps the panel: neither the wait nor the glide goes on, nor a press on the
+    // island made before the panel rose and let go over it. A tap once the line has stood a while is the player's, and goes on.
+    [Fact]
+    public void The_hut_dialog_after_the_last_driftwood_waits_on_its_first_line_for_a_tap_on_it()
+    {
+        game.SkipToLevel(3);
+        game.MarkQuestCompleted("qs_09");
+        DataWrapperQuest.GetAchievement(AchievementType.MiningResource, "r_001").count = 3;
+        game.OpenQuests("q1_07");
+        var driftwood = game.Place<Mineral>("r_001", game.MakeClearing(1));
+        var onIsland = game.Aim(driftwood);
+        game.ClickObject(driftwood);
+        game.WaitUntil(() => DataWrapperQuest.IsQuestCompleted("q1_07"));
+        game.Press(onIsland);
+        game.WaitUntil(() => Dialogs.IsSpeaking);
+        game.Advance(0.6);
+        game.Release();
+        Assert.Equal(("d_q1_08", Translations.Find("d_q1_08_1")), (Dialogs.CurrentDialogId, Dialogs.Line));
+
+        game.Advance(3);
+        Assert.Equal(Translations.Find("d_q1_08_1"), Dialogs.Line);
+
+        game.ClickAt(onIsland);
+        Assert.Equal(Translations.Find("d_q1_08_2"), Dialogs.Line);
+    }
+
     [Fact]
     public void The_hud_hears_a_press_as_soon_as_a_dialog_has_gone()
     {
