@@ -259,29 +259,50 @@ public sealed class OpeningTests
     }
 
     // The note kept clear of where a toast of one line would be, but measured that place otherwise than the toast that came, so
-    // it jumped aside when "Finish tutorial first" popped up and back when it went.
+    // it jumped aside when "Finish tutorial first" popped up and back when it went. On waking James it kept clear of the hand
+    // where it was drawn that frame, and since James breathes under the light it was placed anew every frame: it went from
+    // beside the light to below it whenever the hand was raised, and a stray tap seemed to move it.
     [Theory]
-    [InlineData(1280, 720)]
-    [InlineData(1920, 1080)]
-    [InlineData(1024, 768)]
-    public void The_tutorials_note_stays_where_it_is_when_a_stray_tap_is_refused(int width, int height)
+    [InlineData("tt1_1_2", 1280, 720)]
+    [InlineData("tt1_1_2", 1920, 1080)]
+    [InlineData("tt1_1_2", 1024, 768)]
+    [InlineData("tt1_0_4", 1280, 720)]
+    [InlineData("tt1_0_4", 1920, 1080)]
+    [InlineData("tt1_0_4", 1024, 768)]
+    public void The_tutorials_note_stays_where_it_is_when_a_stray_tap_is_refused(string step, int width, int height)
     {
         using var game = TestGame.Launch(TestSetup.NewPlayer);
         game.Resize(width, height);
-        game.FollowGuidanceTo("tt1_1_2");
+        game.FollowGuidanceTo(step);
         game.Advance(1);
         var guide = TutorialController.Instance.Node.Find<Guide>()!;
         var note = guide.Node.Find("Note")!;
         var before = note.Box.OnScreen;
+        var farthest = 0f;
+        var coveredHand = (Rect?)null;
 
+        // Through more than one tap of the hand, before the toast and while it is up.
+        WatchNote();
         var light = guide.Button.Node.Box.OnScreen;
         game.ClickAt(new Vector2(light.Max.X + 200, light.Center.Y));
-        game.Advance(0.5);
+        WatchNote();
 
         Assert.Contains("Finish tutorial first", game.ShownTexts);
-        Assert.Equal(before, note.Box.OnScreen);
+        // It may follow the light by a hair as James breathes, but not jump.
+        Assert.True(farthest < 1, $"The note moved {farthest} px from {before}.");
+        Assert.True(coveredHand is null, $"The note at {before} covered the hand at {coveredHand}.");
         var toast = Notify.Instance.conten.Node.Parent!.Box.OnScreen;
         Assert.False(before.Overlaps(toast), $"The note at {before} is under the toast at {toast}.");
+
+        void WatchNote()
+        {
+            for (var frame = 0; frame < 80; frame++)
+            {
+                game.Step();
+                farthest = Math.Max(farthest, Vector2.Distance(note.Box.OnScreen.Center, before.Center));
+                if (note.Box.OnScreen.Overlaps(guide.Hand.Drawn)) coveredHand ??= guide.Hand.Drawn;
+            }
+        }
     }
 
     // On the step that asks for Find, the toast hung where it always does, right over the Find button near the top and the hand on

@@ -9,6 +9,8 @@ public sealed class PointingHand : Animator
     private const float LingerSeconds = 0.5f;
     private const float ThrowSeconds = 0.333f;
     private const float EdgeShare = 0.12f;
+    private const float DownScale = 0.92f;
+    private const float RaisedScale = 1.04f;
 
     private static readonly Vector2 Fingertip = new(0.17f, 0.93f);
     private static readonly Vector2 Raised = new(22, -30);
@@ -77,7 +79,7 @@ public sealed class PointingHand : Animator
     {
         pose = (lift, spread);
         var reach = ReachFromInside();
-        picture.At(Raised * lift * reach).Node.Scale = reach * float.Lerp(0.92f, 1.04f, lift);
+        picture.At(Raised * lift * reach).Node.Scale = reach * float.Lerp(DownScale, RaisedScale, lift);
         ripple.Scaled(Math.Max(spread, 0.01f)).Alpha = spread > 0 ? 1 - spread : 0;
     }
 
@@ -85,16 +87,20 @@ public sealed class PointingHand : Animator
     public static bool HasWristAbove(Vector2 onScreen) => onScreen.Y / Screen.Size.Y < EdgeShare;
 
     /// <summary>
-    /// Where on the screen the hand is drawn as it taps with its finger at this point, its wrist above it or below, at a scale of
-    /// screen pixels to its own.
+    /// Where on the screen the hand is drawn at some time as it taps with its finger at this point, its wrist above it or below,
+    /// at a scale of screen pixels to its own: all the room it sweeps, from pressed down to raised.
     /// </summary>
     public static Rect DrawnAt(Vector2 fingertip, bool wristAbove, float scale)
     {
         var reach = new Vector2(IsAtRightEdge(fingertip) ? -1 : 1, wristAbove ? -1 : 1);
-        var (corner, far) = (new Vector2(-Fingertip.X, -Fingertip.Y) * HandSize, new Vector2(1 - Fingertip.X, 1 - Fingertip.Y) * HandSize);
-        var atRest = Rect.Between(fingertip + Vector2.Min(corner * reach, far * reach) * scale,
-            fingertip + Vector2.Max(corner * reach, far * reach) * scale);
-        return atRest.Union(Rect.Around(atRest.Center + Raised * reach * scale, atRest.Size));
+        var (corner, far) = (new Vector2(-Fingertip.X, -Fingertip.Y) * HandSize * reach, new Vector2(1 - Fingertip.X, 1 - Fingertip.Y) * HandSize * reach);
+        return Posed(lift: 0, DownScale).Union(Posed(lift: 1, RaisedScale));
+
+        Rect Posed(float lift, float size)
+        {
+            var tip = fingertip + Raised * reach * lift * scale;
+            return Rect.Between(tip + Vector2.Min(corner, far) * size * scale, tip + Vector2.Max(corner, far) * size * scale);
+        }
     }
 
     private static bool IsAtRightEdge(Vector2 onScreen) => onScreen.X / Screen.Size.X > 1 - EdgeShare;

@@ -102,7 +102,7 @@ public sealed partial class Guide
         List<(Rect, float)> parts = [(hole, HoleWeight)];
         foreach (var find in KeepsInSight)
             if (find().OrNull() is { Node.IsShown: true } shown) parts.Add((Local(shown.Node), HoleWeight));
-        if (gesture == Gesture.Tap && Hand.Node.IsShown) parts.Add((Local(Hand.Drawn), HoleWeight));
+        if (tapping is { } sweep && Hand.Node.IsShown) parts.Add((Local(sweep), HoleWeight));
         var front = Stage.FindAll<Popup>().LastOrDefault(popup => popup.IsOpen && popup.Frame is not null);
         if (front is null && SpeakerOnMap() is { } speaker) parts.Add((speaker, HoleWeight));
         parts.AddRange(HudInSight().Select(part => (part, HoleWeight)));

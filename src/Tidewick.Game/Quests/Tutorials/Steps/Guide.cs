@@ -21,6 +21,10 @@ public sealed partial class Guide(Guide.Gesture gesture, string noteKey, params 
     private double readySince;
     private bool isPressInWindow;
 
+    // On screen, all the room the hand takes as it taps. The note keeps clear of the whole of it rather than of where the hand is
+    // this frame, or else it would jump in time with the tapping whenever the light moves a little, as with James breathing.
+    private Rect? tapping;
+
     /// <summary>What the player is asked to do.</summary>
     public enum Gesture { Wait, Read, Tap, Drag }
 
@@ -134,18 +138,23 @@ public sealed partial class Guide(Guide.Gesture gesture, string noteKey, params 
         Start.At(finger);
         End.At(last.Center);
         if (gesture == Gesture.Tap) Button.At(hole.Center).Size(hole.Width, hole.Height);
-        Notify.Spared = Pointed(hole, finger);
+        tapping = gesture == Gesture.Tap ? Tapping(finger) : null;
+        Notify.Spared = Pointed(hole);
         PlaceNote(hole);
         return (hole, gesture == Gesture.Drag ? first : null);
     }
 
     // On screen, the light and the hand that taps in it: a toast hangs clear of them, and the note of the toast's room.
-    private Rect Pointed(Rect hole, Vector2 finger)
+    private Rect Pointed(Rect hole)
     {
         var lit = Rect.Between(Vector2.Transform(hole.Min, Node.ToWorld), Vector2.Transform(hole.Max, Node.ToWorld));
-        if (gesture != Gesture.Tap) return lit;
+        return tapping is { } sweep ? lit.Union(sweep) : lit;
+    }
+
+    private Rect Tapping(Vector2 finger)
+    {
         var scale = Node.Box.OnScreen.Width / Node.Box.Size.X;
-        return lit.Union(PointingHand.DrawnAt(Vector2.Transform(finger, Node.ToWorld), Hand.TurnsWristUp, scale));
+        return PointingHand.DrawnAt(Vector2.Transform(finger, Node.ToWorld), Hand.TurnsWristUp, scale);
     }
 
     private Rect AreaOf(Func<IElement?> target)
