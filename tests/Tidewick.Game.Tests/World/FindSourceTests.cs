@@ -56,6 +56,41 @@ public sealed class FindSourceTests : IDisposable
         }
     }
 
+    // A bridge is drawn across the water with its middle's top by the bushes of the far bank: Find for it points at the near end,
+    // which a tap opens, and not at those bushes, whose tap only says to mend the bridge first.
+    [Fact]
+    public void Find_for_the_bridge_quest_points_where_a_tap_opens_the_bridge()
+    {
+        game.SkipToLevel(3);
+        game.MarkQuestCompleted("q2_10");
+        game.OpenQuests("q2_11");
+        var row = game.QuestRow("q2_11");
+        game.Click(row);
+        game.WaitUntil(() => row.IsDetailShown);
+        game.Advance(0.5);
+        game.Click(row.buttonFind);
+        game.Advance(1.1);
+        Assert.Same(game.MapObject("br_1_1"), ArrowFind.Instance.Target);
+
+        game.ClickAt(Camera.Main!.WorldToScreen(Arrow.Find<SpriteRenderer>()!.Node.Position - new Vector2(0, 0.05f)));
+        game.Popup<UpgradeBridgeUI>();
+    }
+
+    [Fact]
+    public void The_arrow_over_each_bridge_stands_on_its_near_end_where_a_tap_reaches_it()
+    {
+        foreach (var bridge in Map.Bridges)
+        {
+            ArrowFind.Instance.Show(bridge);
+            game.Advance(1.1);
+            var point = Arrow.Find<SpriteRenderer>()!.Node.Position;
+            var under = TouchGridController.Pick(Physics.OverlapPoint(point - new Vector2(0, 0.05f)))?.Node;
+            Assert.True(under == bridge.Node, $"The arrow over {bridge.id} points at {under?.Name}.");
+            Assert.True(Vector2.Distance(point, bridge.NearSide) < Vector2.Distance(point, bridge.Figure.Foot),
+                $"The arrow over {bridge.id} stands nearer its middle than its near end.");
+        }
+    }
+
     // Of two crowns that overlap, the one meant is outlined while the arrow shows it, and so is a low bridge rather than the bush
     // by it; a tap on what it shows leaves it outlined as the object tapped.
     [Fact]
@@ -194,7 +229,9 @@ public sealed class FindSourceTests : IDisposable
         foreach (var (id, target) in new[] { ("t_01", "b_04"), ("b_09", "b_09"), ("br_1_2", "br_1_2") })
         {
             Assert.True(Map.FindSource(id), id);
-            Assert.Equal(MapFigure.FootOf(game.MapObject(target)).X, Arrow.Position.X, tolerance: 0.01);
+            var shown = game.MapObject(target);
+            var x = shown.Get<Bridge>() is { } bridge ? bridge.NearSide.X : MapFigure.FootOf(shown).X;
+            Assert.Equal(x, Arrow.Position.X, tolerance: 0.01);
         }
     }
 

@@ -29,6 +29,11 @@ public sealed partial class Bridge : Component, IMessageHandle, ITouchableGridOb
     public IEnumerable<Vector2Int> OpenEnds =>
         bridgeConfig.anchorPositions.Select(anchor => (Vector2Int)anchor).Where(MapManager.Instance.IsZoneUnlock);
 
+    /// <summary>The world point of the end it is reached from, where it is mended; its foot when the layout gives no end.</summary>
+    public Vector2 NearSide => bridgeConfig.anchorPositions is { Count: > 0 } ends
+        ? ends.Aggregate(Vector2.Zero, (sum, end) => sum + GridLayout.CellToWorld((Vector2Int)end)) / ends.Count
+        : Figure.Foot;
+
     private bool TakesPayment => !bridgeState.isUnlocked && !isOpening;
 
     private CountObject Cost => data.requirements[0];

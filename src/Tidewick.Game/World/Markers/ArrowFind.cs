@@ -29,6 +29,7 @@ public sealed class ArrowFind : Singleton<ArrowFind>
     private readonly List<(MapFigure Figure, float Alpha)> givenWay = [];
     private MapBubble? note;
     private Node? objMove;
+    private float offsetX;
     private float offsetY;
     private bool isLooking;
 
@@ -79,7 +80,14 @@ public sealed class ArrowFind : Singleton<ArrowFind>
 
     public void Show(Farm? farm) => PointAbove(farm);
 
-    public void Show(Bridge? bridge) => Show(bridge?.Node, UsualHeight);
+    // A bridge is mended from its near end, the stub on the player's side of the water, so the arrow stands over that and not
+    // over the middle of the span, whose top lies by the bushes of the far bank.
+    public void Show(Bridge? bridge)
+    {
+        if (!bridge.IsAlive()) return;
+        var figure = bridge.Figure;
+        PointAt(bridge.Node, InTheClear(figure, IntoAt(figure, bridge.NearSide.X)), view: figure.Foot + Up(1), follows: true);
+    }
 
     /// <summary>Follows a node. The camera stays where it is when the node is part of the interface.</summary>
     public void Show(Node? go, float offsetY)
@@ -136,7 +144,7 @@ public sealed class ArrowFind : Singleton<ArrowFind>
 
     protected override void OnUpdate()
     {
-        if (objMove.IsAlive()) Node.Position = WorldPointOf(objMove) + Up(offsetY);
+        if (objMove.IsAlive()) Node.Position = WorldPointOf(objMove) + new Vector2(offsetX, offsetY);
         arrow.Node.Scale = new Vector2(1, 1 + Stretch * (float)Math.Abs(Math.Sin(Time.Real * Math.PI * BobsPerSecond)));
     }
 
@@ -206,6 +214,15 @@ public sealed class ArrowFind : Singleton<ArrowFind>
         return top - Up(Math.Min(Dip * ZoomByCamera.Scale, (top.Y - figure.Foot.Y) / 3));
     }
 
+    // Just within the top of the body where it is drawn over that world x; the usual point when nothing is drawn there.
+    private static Vector2 IntoAt(MapFigure figure, float x)
+    {
+        if (figure.Picture.Sprite is not { } sprite) return Into(figure);
+        var column = (x - figure.Foot.X) * Sprite.PixelsPerUnit * (figure.IsMirrored ? -1 : 1);
+        if (sprite.HighestSolidAcross(column, Probe) is not { } row) return Into(figure);
+        return figure.Foot + figure.FromPixels(new Vector2(column, row)) - Up(Dip * ZoomByCamera.Scale);
+    }
+
     private void PointAt(Node? target, Vector2 tip, Vector2? view, bool follows = false)
     {
         if (view is { } middle) CameraController.Instance.MoveTo(middle, GlideSeconds);
@@ -213,7 +230,7 @@ public sealed class ArrowFind : Singleton<ArrowFind>
         Outline(Target, false);
         (Target, objMove) = (target, follows ? target : null);
         Outline(Target, true);
-        if (follows) offsetY = tip.Y - WorldPointOf(target!).Y;
+        if (follows) (offsetX, offsetY) = (tip.X - WorldPointOf(target!).X, tip.Y - WorldPointOf(target!).Y);
         Appear(tip);
     }
 
