@@ -61,6 +61,16 @@ public sealed class Sprite
         return null;
     }
 
+    /// <summary>The highest row, in the picture's own pixels, where something solid is drawn within halfWidth of x; null for none.</summary>
+    public float? HighestSolidWithin(float x, float halfWidth)
+    {
+        var (left, right) = (Math.Max(x - halfWidth, Bounds.Min.X), Math.Min(x + halfWidth, Bounds.Max.X));
+        for (var y = Bounds.Min.Y; y < Bounds.Max.Y; y++)
+            for (var across = left; across < right; across++)
+                if (IsSolidAt(new Vector2(across, y))) return y;
+        return null;
+    }
+
     /// <summary>Whether something solid is drawn exactly at the point.</summary>
     public bool IsSolidAt(Vector2 point)
     {

@@ -91,6 +91,66 @@ public sealed class FindSourceTests : IDisposable
         }
     }
 
+    // Stones, a rock, shells, a tuft, a page, driftwood, a chest, a sapling, a tree and a palm, each alone in a clearing: the arrow's
+    // point rests a few pixels over the top of what lies under the arrow, it hides none of it all the while it bobs, and a tap
+    // just under its point still reaches the thing itself.
+    [Theory]
+    [InlineData("r_050")]
+    [InlineData("r_051")]
+    [InlineData("r_060")]
+    [InlineData("r_020")]
+    [InlineData("r_082")]
+    [InlineData("r_001")]
+    [InlineData("r_002")]
+    [InlineData("r_039")]
+    [InlineData("r_030")]
+    [InlineData("r_032")]
+    public void The_arrow_stands_just_over_what_it_shows_and_leaves_it_in_sight(string id)
+    {
+        var target = game.Place<Mineral>(id, game.MakeClearing(4)).Node;
+        game.Step();
+        ArrowFind.Instance.Show(target.Get<Mineral>());
+        game.Advance(1.1);
+
+        var point = Arrow.Find<SpriteRenderer>()!;
+        var drawn = Drawn(point);
+        var top = HighestDrawnBetween(target.Get<MapFigure>()!, drawn.Min.X, drawn.Max.X);
+        var pixel = ZoomByCamera.Scale / Sprite.PixelsPerUnit;
+        Assert.InRange((point.Node.Position.Y - top) / pixel, 0, 4);
+        for (var frame = 0; frame < BobFrames; frame++, game.Step())
+            Assert.True(Drawn(point).Min.Y > top, $"The arrow over {id} hides its top at frame {frame}.");
+
+        var under = TouchGridController.Pick(Physics.OverlapPoint(point.Node.Position - new Vector2(0, 0.05f)))?.Node;
+        Assert.True(under == target, $"The arrow over {id} points at {under?.Name}.");
+
+        // The solid part of a drawn picture, in the world.
+        static Rect Drawn(SpriteRenderer renderer)
+        {
+            var (sprite, box) = (renderer.Sprite!, renderer.Bounds);
+            var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+            for (var y = sprite.Bounds.Min.Y; y < sprite.Bounds.Max.Y; y++)
+                for (var x = sprite.Bounds.Min.X; x < sprite.Bounds.Max.X; x++)
+                    if (sprite.IsSolidAt(new Vector2(x, y))) (min, max) = (Vector2.Min(min, new Vector2(x, y)), Vector2.Max(max, new Vector2(x, y + 1)));
+            var (from, size) = (sprite.Bounds.Min, sprite.Bounds.Size);
+            return Rect.Between(
+                new Vector2(box.Min.X + (min.X - from.X) / size.X * box.Width, box.Max.Y - (max.Y - from.Y) / size.Y * box.Height),
+                new Vector2(box.Min.X + (max.X + 1 - from.X) / size.X * box.Width, box.Max.Y - (min.Y - from.Y) / size.Y * box.Height));
+        }
+
+        // The world height of the highest solid pixel of a map object's picture between two world columns.
+        static float HighestDrawnBetween(MapFigure figure, float left, float right)
+        {
+            var (sprite, highest) = (figure.Picture.Sprite!, float.MinValue);
+            for (var y = sprite.Bounds.Min.Y; y < sprite.Bounds.Max.Y; y++)
+                for (var x = sprite.Bounds.Min.X; x < sprite.Bounds.Max.X; x++)
+                {
+                    var world = figure.Foot + figure.FromPixels(new Vector2(x, y));
+                    if (world.X >= left && world.X <= right && sprite.IsSolidAt(new Vector2(x, y))) highest = Math.Max(highest, world.Y);
+                }
+            return highest;
+        }
+    }
+
     // Of two crowns that overlap, the one meant is outlined while the arrow shows it, and so is a low bridge rather than the bush
     // by it; a tap on what it shows leaves it outlined as the object tapped.
     [Fact]

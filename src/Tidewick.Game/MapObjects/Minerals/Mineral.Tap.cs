@@ -229,7 +229,7 @@ public partial class Mineral
     private void Note(Mineral over, Func<string> text)
     {
         var note = over.inTheWayUI;
-        ArrowFind.Instance.Show(over);
+        ArrowFind.Instance.ShowUnderNote(over);
         note.Show(text, ArrowFind.Instance.TopY);
         ArrowFind.Instance.KeepWayWhile(note);
         shownNote = note;

@@ -9,9 +9,12 @@ public sealed class ArrowFind : Singleton<ArrowFind>
 
     // The heights below say where the arrow stands; its point hangs this far beneath, on the top of the picture it shows.
     private const float Hang = 0.5f;
+
+    // How far, in the arrow's own pixels, its point stays above the top of what it shows, so that a pebble stays in sight under it.
+    private const float Clearance = 2;
     private const float BobsPerSecond = 1.4f;
 
-    // The arrow bobs by stretching up from its point, which stays on the body of what it shows and so never hangs over a neighbour.
+    // The arrow bobs by stretching up from its point, which stays put and so never dips into what it shows nor hangs over a neighbour.
     private const float Stretch = 0.25f;
     private const float Dip = 0.05f;
 
@@ -61,11 +64,20 @@ public sealed class ArrowFind : Singleton<ArrowFind>
         return Rect.Between(camera.WorldToScreen(shown.Min), camera.WorldToScreen(shown.Max)).Overlaps(onScreen);
     }
 
-    public void Show(Mineral? mineral)
+    public void Show(Mineral? mineral) => Show(mineral, isClear: true);
+
+    /// <summary>
+    /// Points at a mineral with a note over it, from just within the top of its body: the note stands over the arrow, and that
+    /// little lower it stays whole under a toast without leaning over the arrow.
+    /// </summary>
+    public void ShowUnderNote(Mineral? mineral) => Show(mineral, isClear: false);
+
+    private void Show(Mineral? mineral, bool isClear)
     {
         if (!mineral.IsAlive()) return;
+        var figure = mineral.Figure;
         if (mineral.arrowFindHolder is { } holder) PointAt(mineral.Node, holder.Position + Up(1 - Hang), view: holder.Position);
-        else PointAt(mineral.Node, InTheClear(mineral.Figure, Into(mineral.Figure)), view: mineral.Figure.Foot + Up(1));
+        else PointAt(mineral.Node, InTheClear(figure, isClear ? Above(figure) : Into(figure)) ?? Into(figure), view: figure.Foot + Up(1));
     }
 
     public void Show(BuildingObject? building)
@@ -86,7 +98,8 @@ public sealed class ArrowFind : Singleton<ArrowFind>
     {
         if (!bridge.IsAlive()) return;
         var figure = bridge.Figure;
-        PointAt(bridge.Node, InTheClear(figure, IntoAt(figure, bridge.NearSide.X)), view: figure.Foot + Up(1), follows: true);
+        var end = IntoAt(figure, bridge.NearSide.X);
+        PointAt(bridge.Node, InTheClear(figure, end) ?? end, view: figure.Foot + Up(1), follows: true);
     }
 
     /// <summary>Follows a node. The camera stays where it is when the node is part of the interface.</summary>
@@ -174,18 +187,29 @@ public sealed class ArrowFind : Singleton<ArrowFind>
         return tip;
     }
 
-    // Never above what is pointed at, so that a low thing is not mistaken for the one behind it.
+    // Never above what is pointed at, so that a low thing is not mistaken for the one behind it. The arrow stays on the body of a
+    // building or an animal, so that a tap on the arrow itself reaches it rather than what stands behind.
     private static Vector2 OnTop(Node target, Vector2 tip) =>
         target.Get<MapFigure>() is { Picture.Sprite: not null } figure ? tip with { Y = Math.Min(tip.Y, Into(figure).Y) } : tip;
+
+    // Just over the highest part of the picture that lies under the arrow, however wide the arrow is drawn at this zoom: the
+    // point touches a stone, a tuft or a page without hiding any of it, and it touches the crown of a tree.
+    private Vector2 Above(MapFigure figure)
+    {
+        var scale = ZoomByCamera.Scale;
+        var halfWidth = (arrow.Sprite?.Bounds.Width ?? 0) / 2 * scale;
+        if (figure.Picture.Sprite?.HighestSolidWithin(0, halfWidth) is not { } row) return figure.Top;
+        return figure.Foot - Up((row - Clearance * scale) / Sprite.PixelsPerUnit);
+    }
 
     /// <summary>Whether a tap can reach the object somewhere, past whatever stands in front of it.</summary>
     public static bool IsWithinTap(MapFigure figure) =>
         figure.Collider.Enabled && (figure.Picture.Sprite is not { } sprite || ReachedPoint(figure, sprite, Into(figure)) is not null);
 
     // Where a tap reaches the object itself: the given point, or else the highest point of the picture that nothing in front
-    // takes. An object hidden all over keeps the given point.
-    private static Vector2 InTheClear(MapFigure figure, Vector2 tip) =>
-        figure.Collider.Enabled && figure.Picture.Sprite is { } sprite ? ReachedPoint(figure, sprite, tip) ?? tip : tip;
+    // takes; null for an object hidden all over, which is then shown within the top of its body, where the way is made to it.
+    private static Vector2? InTheClear(MapFigure figure, Vector2 tip) =>
+        figure.Collider.Enabled && figure.Picture.Sprite is { } sprite ? ReachedPoint(figure, sprite, tip) : tip;
 
     private static Vector2? ReachedPoint(MapFigure figure, Sprite sprite, Vector2 tip)
     {

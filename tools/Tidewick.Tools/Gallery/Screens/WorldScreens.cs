@@ -70,6 +70,29 @@ public static class WorldScreens
         return game;
     }
 
+    /// <summary>Find for stone: the arrow's point rests just over the stones it shows, which stay in sight under it.</summary>
+    [GalleryScreen]
+    public static TestGame FindStone()
+    {
+        var game = Island();
+        MapManager.Instance.FindSource("m_02");
+        game.Advance(1.2);
+        return game;
+    }
+
+    /// <summary>The arrow over three small stones set beside a journal page and shells, all of them in sight.</summary>
+    [GalleryScreen]
+    public static TestGame FindSmallThings()
+    {
+        var game = Island();
+        var clearing = game.MakeClearing(4);
+        var things = new[] { "r_050", "r_082", "r_060" }.Select((id, at) => game.Place<Mineral>(id, clearing + new Vector2Int(at * 2 - 2, 2 - at * 2))).ToList();
+        game.Step();
+        ArrowFind.Instance.Show(things[0]);
+        game.Advance(1.2);
+        return game;
+    }
+
     [GalleryScreen]
     public static TestGame MovingABuilding()
     {
