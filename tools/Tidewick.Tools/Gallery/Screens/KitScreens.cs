@@ -42,5 +42,5 @@ public static class KitScreens
             Kit.CheckBox(_ => { }).Do(toggle => toggle.IsOn = true),
             Kit.Field("name_m_04").Width(260),
             Kit.Tag(Palette.Red, Kit.Label(Palette.Red.Text(28), "-50%")),
-            Kit.TileButton("Ui/storage", "name_b_03", null));
+            Kit.TileButton("Ui/storage", "hud_storage", null));
 }
