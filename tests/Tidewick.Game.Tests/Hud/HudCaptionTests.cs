@@ -7,12 +7,8 @@ public sealed class HudCaptionTests
     [InlineData("Vietnamese (vi)")]
     public void Captions_wider_than_their_buttons_stay_on_screen_clear_of_their_neighbours_and_readable(string language)
     {
-        using var game = TestGame.LaunchCrowded();
-        Assert.True(Translations.Select(language));
-        foreach (var (width, height, smallest) in new[] { (1024, 768, 14f), (1280, 720, 16f), (1920, 1080, 16f) })
+        InEveryWindow(language, (width, height, smallest) =>
         {
-            game.Resize(width, height);
-            game.Step(1);
             var buttons = UIPlay.Instance.Node.FindAll<Button>().Where(button => button.Node.GetInParents<QuestPanel>() is null)
                 .Where(button => button.IsLive).ToList();
             var captions = buttons.SelectMany(button => button.Node.FindAll<Label>().Select(label => (button, label)))
@@ -31,7 +27,7 @@ public sealed class HudCaptionTests
                 foreach (var other in buttons.Where(other => other != button && !Holds(other, button) && !Holds(button, other)))
                     Assert.False(other.Node.Box.OnScreen.Overlaps(words), $"{where} runs into {other.Node}");
             });
-        }
+        });
     }
 
     // The caption of a tile may hang over its bottom edge, but not reach its sides, where the words would seem to run off it; nor
@@ -41,12 +37,8 @@ public sealed class HudCaptionTests
     [InlineData("Vietnamese (vi)")]
     public void The_caption_of_every_tile_keeps_clear_of_its_sides_and_readable(string language)
     {
-        using var game = TestGame.LaunchCrowded();
-        Assert.True(Translations.Select(language));
-        foreach (var (width, height, smallest) in new[] { (1024, 768, 14f), (1280, 720, 16f), (1920, 1080, 16f) })
+        InEveryWindow(language, (width, height, smallest) =>
         {
-            game.Resize(width, height);
-            game.Step(1);
             var captions = UIPlay.Instance.Node.FindAll<Label>().Where(label => label.IsLive && label.Node.Name == Kit.CaptionName)
                 .Select(label => (tile: label.Node.GetInParents<Button>()!.Node.Box.OnScreen, label)).ToList();
 
@@ -61,6 +53,19 @@ public sealed class HudCaptionTests
                 var size = label.FittedSize * label.Node.Box.OnScreen.Width / label.Node.Box.Size.X;
                 Assert.True(size >= smallest, $"{where} is too small: {size:0.##} px");
             });
+        });
+    }
+
+    // The HUD of a crowded game in the language, at each window size with the smallest type it must show.
+    private static void InEveryWindow(string language, Action<int, int, float> check)
+    {
+        using var game = TestGame.LaunchCrowded();
+        Assert.True(Translations.Select(language));
+        foreach (var (width, height, smallest) in new[] { (1024, 768, 14f), (1280, 720, 16f), (1920, 1080, 16f) })
+        {
+            game.Resize(width, height);
+            game.Step(1);
+            check(width, height, smallest);
         }
     }
 
