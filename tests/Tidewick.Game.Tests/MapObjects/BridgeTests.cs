@@ -12,7 +12,11 @@ public sealed class BridgeTests : MineralScenario
         Game.ClickObject(grove.id);
         AssertRefused("unlock_at_level", grove.unlockLevel);
 
+        // An axe made before the quest is given does not count for it, so the quest is named as one still to come until then.
         DataWrapperInfo.Level = grove.unlockLevel;
+        Game.ClickObject(grove.id);
+        AssertLocked("Opens with a later quest: “Make a stone axe”");
+        Game.OpenQuests(grove.unlockQuest);
         Game.ClickObject(grove.id);
         AssertLocked("Opens once “Make a stone axe” is done");
 

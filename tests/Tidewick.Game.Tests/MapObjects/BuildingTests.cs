@@ -27,9 +27,9 @@ public sealed class BuildingTests : IDisposable
 
         DataWrapperInfo.Level = 3;
         game.ClickObject("b_04");
-        Assert.Equal("Not yet! Follow your quests first.\nOpens once “Gather stone” is done", Notify.Instance.conten.Text);
+        Assert.Equal("Not yet! Follow your quests first.\nOpens with a later quest: “Gather stone”", Notify.Instance.conten.Text);
         Assert.True(Translations.Select("Vietnamese (vi)"));
-        Assert.Equal("Chưa được đâu! Hãy làm nhiệm vụ trước đã.\nMở khi xong nhiệm vụ “Gom đá”", Notify.Instance.conten.Text);
+        Assert.Equal("Chưa được đâu! Hãy làm nhiệm vụ trước đã.\nSẽ mở ở một nhiệm vụ sắp tới: “Gom đá”", Notify.Instance.conten.Text);
         Translations.Select(Translations.Locales[0].Name);
 
         var house = game.Raise<BuildingObject>("b_02", level: 9);
@@ -49,7 +49,7 @@ public sealed class BuildingTests : IDisposable
         var house = game.Raise<BuildingObject>("b_02", level: 4);
         (house.needPathExist, house.specialQuestIds) = (true, ["q9_01"]);
         game.ClickObject(house);
-        Assert.Equal("Not yet! Follow your quests first.\nOpens once “Break the boulders” is done", Notify.Instance.conten.Text);
+        Assert.Equal("Not yet! Follow your quests first.\nOpens with a later quest: “Break the boulders”", Notify.Instance.conten.Text);
 
         house.specialQuestIds = ["q9_01", DataWrapperQuest.GetAllActiveQuests()[0].id];
         game.ClickObject(house);

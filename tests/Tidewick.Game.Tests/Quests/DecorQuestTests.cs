@@ -65,7 +65,7 @@ public sealed class DecorQuestTests : IDisposable
         Assert.False(Icon.IsLive);
         game.SkipToLevel(15);
         game.Click(Icon);
-        Assert.Equal("Not yet! Follow your quests first.\nOpens once “Gather crystals” is done", Notify.Instance.conten.Text);
+        Assert.Equal("Not yet! Follow your quests first.\nOpens with a later quest: “Gather crystals”", Notify.Instance.conten.Text);
         Panel.Show();
         Assert.Empty(Panel.elements);
         Panel.OnClickClose();

@@ -34,7 +34,10 @@ public sealed class Notify : BasePopup<Notify>
         Instance.conten.Say(key, arguments);
     }
 
-    /// <summary>Refuses what is still locked and, when a quest opens it, names that quest on a second line.</summary>
+    /// <summary>
+    /// Refuses what is still locked and, when a quest opens it, names that quest on a second line, as one to finish when the
+    /// player has it, or else as one still to come: what was done before it was given does not count for it.
+    /// </summary>
     public static void SayLocked(string? questId) => Tell(() => LockedText(questId));
 
     /// <summary>Shows the text of a key, and under it a second line that says what to do about it.</summary>
@@ -55,7 +58,8 @@ public sealed class Notify : BasePopup<Notify>
     {
         var refusal = GameUtils.GetTranslateText("Not unlocked");
         if (string.IsNullOrEmpty(questId) || ConfigWrapperQuest.GetQuestData(questId) is not { } quest) return refusal;
-        return refusal + "\n" + GameUtils.GetTranslateText("unlock_by_quest", QuestGoal.Title(quest.id, quest.type, quest.requirement));
+        var when = DataWrapperQuest.GetQuestState(quest.id) is null ? "unlock_by_later_quest" : "unlock_by_quest";
+        return refusal + "\n" + GameUtils.GetTranslateText(when, QuestGoal.Title(quest.id, quest.type, quest.requirement));
     }
 
     /// <param name="text">Already translated.</param>

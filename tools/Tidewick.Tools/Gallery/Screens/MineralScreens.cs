@@ -91,6 +91,20 @@ public static class MineralScreens
         return game;
     }
 
+    // The bridge to the grove waits for a quest that has not been given yet, and its toast says it comes later.
+    [GalleryScreen]
+    public static TestGame BridgeWaitingForALaterQuest()
+    {
+        var game = TestGame.LaunchPastOpening();
+        var bridge = ConfigWrapperBridge.GetBridgeData("br_1_1")!;
+        DataWrapperInfo.Level = bridge.unlockLevel;
+        game.LookAt(game.MapObject(bridge.id).Get<MapFigure>()!.Foot);
+        game.Step();
+        game.ClickObject(bridge.id);
+        game.Advance(0.5);
+        return game;
+    }
+
     // The resting tree stands above the top left corner, so the HUD holds its countdown beside the quests, away from the tree.
     [GalleryScreen]
     public static TestGame RestingTreeBesideTheQuests()
