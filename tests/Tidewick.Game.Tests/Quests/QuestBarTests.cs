@@ -228,7 +228,7 @@ public sealed class QuestBarTests : IDisposable
         game.OpenQuests("q15_10", "q1_02");
         var state = DataWrapperQuest.GetQuestState("q1_02")!;
         Bar.ForceCompleteQuest("q15_10");
-        Assert.True(MapCompletePanel.IsShowing);
+        game.FollowGuidanceUntil(() => MapCompletePanel.IsShowing);
 
         Stage.LoadNow("Empty", _ => { });
         MessageManager.Send(VekMessageType.OnReceiveItem, "m_05", 1);

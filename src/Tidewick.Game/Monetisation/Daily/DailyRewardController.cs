@@ -63,14 +63,8 @@ public sealed class DailyRewardController : Component, IMessageHandle
         ShowButton();
     }
 
-    private void OfferCalendar() => StartRoutine(OfferWhenHeard());
-
-    // A dialog has the screen to itself: the calendar comes once it has been read.
-    private static IEnumerator OfferWhenHeard()
-    {
-        while (DialogController.InstanceOrNull is { CurrentDialogId: not "" }) yield return null;
-        if (UnaskedOffers.AreAllowed) DailyRewardPanel.Instance.Show();
-    }
+    // A dialog that is speaking or the level-up card that the quest's experience brought is seen out first.
+    private static void OfferCalendar() => UnaskedOffers.Show(() => DailyRewardPanel.Instance.Show());
 
     private void ShowButton()
     {

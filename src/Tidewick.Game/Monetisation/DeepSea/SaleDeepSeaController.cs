@@ -59,10 +59,11 @@ public sealed class SaleDeepSeaController : Component, IMessageHandle
         MessageManager.Instance.RemoveSubscriber(VekMessageType.OnCompleteQuest, this);
         DataWrapperSaleDeepSea.InitSale();
         ShowButton(withBadge: true);
-        if (!UnaskedOffers.AreAllowed) return;
-
-        CustomPack.isAutoOpen = true;
-        SaleDeepSeaPanel.Instance.ShowPopup();
+        UnaskedOffers.Show(() =>
+        {
+            CustomPack.isAutoOpen = true;
+            SaleDeepSeaPanel.Instance.ShowPopup();
+        });
     }
 
     private void OnStepTaken()

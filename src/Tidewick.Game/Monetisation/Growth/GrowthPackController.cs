@@ -61,7 +61,7 @@ public sealed class GrowthPackController : Singleton<GrowthPackController>, IMes
                 break;
             case VekMessageType.OnCompleteQuest when message.data is [OpeningQuest, ..] && Preferences.GetInt(WasShownKey) == 0:
                 Preferences.SetInt(WasShownKey, 1);
-                if (UnaskedOffers.AreAllowed) AutoShowPopup();
+                UnaskedOffers.Show(AutoShowPopup);
                 break;
         }
     }

@@ -18,7 +18,7 @@ public sealed partial class SaleCollectionController : Component, IMessageHandle
         && TimeManager.UnixTimeNow - Preferences.GetInt(AutoShowKey) >= FirebaseServiceController.GetGeneralNumber("cooldown_sale");
 
     private static bool IsPlayerBusy =>
-        TutorialController.IsRunning || DialogController.Instance.CurrentDialogId != "" || DailyRewardPanel.IsShowing;
+        TutorialController.IsRunning || ScreenTurn.IsTaken || DailyRewardPanel.IsShowing;
 
     public void OnClick() => UIPlay.Instance.OnClickSaleIcon();
 

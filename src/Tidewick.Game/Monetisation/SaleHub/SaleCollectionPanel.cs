@@ -112,10 +112,7 @@ public sealed partial class SaleCollectionPanel : BasePopup<SaleCollectionPanel>
         if (action is not null) this.DelayWhileAlive(action, CloseActionDelay);
     }
 
-    private void ShowNewSale(BaseSalePopup sale)
-    {
-        if (UnaskedOffers.AreAllowed) Show(sale);
-    }
+    private void ShowNewSale(BaseSalePopup sale) => UnaskedOffers.Show(() => Show(sale));
 
     private void OpenOn(BaseSalePopup sale)
     {

@@ -93,7 +93,7 @@ public sealed class DecorQuestController(int unlockLevel, string questIdRequire)
     private void OpenFirstTime()
     {
         if (!IsOpen || FirstShowPopup != 1) return;
-        OnClick();
+        ScreenTurn.Show(OnClick);
         FirstShowPopup = 0;
     }
 }

@@ -66,7 +66,7 @@ public sealed partial class QuestElement : Component, IMessageHandle
         MessageManager.Send(VekMessageType.OnCompleteQuest, Data.id);
         KeltoController.Instance.LogFunnel(Data.id);
         LogQuest(TaskQuestStatus.done);
-        if (ConfigWrapperMap.GetMapDataById(Data.mapId)?.finalQuest == Data.id) MapCompletePanel.Instance.Show();
+        if (ConfigWrapperMap.GetMapDataById(Data.mapId)?.finalQuest == Data.id) ScreenTurn.Show(() => MapCompletePanel.Instance.Show());
     }
 
     /// <summary>Plays the quest's introduction. One that has no text counts as played at once.</summary>

@@ -80,6 +80,23 @@ public static class StoreScreens
     public static TestGame DailyPet() =>
         DailyRewards().Then(game => game.Click(DailyRewardPanel.Instance.btnInfo)).Then(game => game.Advance(1));
 
+    // The quest that starts the calendar also brings a level: its card comes first, and the calendar once the card is closed.
+    [GalleryScreen]
+    public static TestGame LevelUpBeforeDailyRewards()
+    {
+        const int level = 4;
+        var game = TestGame.Launch(new TestSetup { Guidance = Guidance.Offers });
+        var quest = DailyRewardController.Data!.questID;
+        game.SkipToLevel(level);
+        game.OpenQuests(quest);
+        DataWrapperInfo.Exp = ConfigWrapperLevel.GetLevelData(level)!.expNeed - 1;
+        return game.Then(_ => QuestPanel.Instance.ForceCompleteQuest(quest)).Then(_ => { });
+    }
+
+    [GalleryScreen]
+    public static TestGame DailyRewardsAfterLevelUp() =>
+        LevelUpBeforeDailyRewards().Then(game => game.ClickAt(Screen.Size / 2)).Then(game => game.Advance(2));
+
     private static TestGame Playing(Action<TestGame> open)
     {
         var game = TestGame.Launch();
