@@ -189,4 +189,29 @@ public sealed class MainHudTests : HudTest
         game.Click(Hud.btnAddGem);
         Assert.Equal((true, false), (ShopPanel.IsShowing, SaleCollectionPanel.IsShowing));
     }
+
+    // The shop, and a gem sale shown on the way to it, take the place of the trays that the HUD had open, so that neither lies
+    // under them nor is left over when they close.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_gem_button_puts_away_the_energy_menu_and_the_top_menu_row(bool isGemSaleOn)
+    {
+        if (isGemSaleOn) game.FinishQuest("q6_08");
+        var topMenu = Stage.FindAll<ButtonExpandTop>().Single();
+        game.Click(Hud.btnAddEnergy);
+        game.Popup<BuildingUI>();
+        game.Click(topMenu.btnExpand);
+        Assert.True(topMenu.btnMail.Node.IsShown);
+
+        game.Click(Hud.btnAddGem);
+        game.Advance(0.5);
+        Assert.Equal((isGemSaleOn, !isGemSaleOn), (SaleCollectionPanel.IsShowing, ShopPanel.IsShowing));
+        Assert.Equal((false, false), (BuildingUI.IsShowing, topMenu.btnMail.Node.IsShown));
+
+        if (isGemSaleOn) game.Click(game.Popup<SaleCollectionPanel>().Frame.CloseButton!);
+        game.Popup<ShopPanel>().OnClickClose();
+        game.Advance(1);
+        Assert.Equal((false, false, 1f), (BuildingUI.IsShowing, topMenu.btnMail.Node.IsShown, Hud.canvasGroup.Alpha));
+    }
 }

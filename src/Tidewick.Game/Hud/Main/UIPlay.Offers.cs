@@ -28,6 +28,7 @@ public sealed partial class UIPlay
 
     public void OnClickAddGem()
     {
+        FoldTrays();
         CustomPack.isAutoOpen = true;
         var gemSale = Sales.GetSale<SaleGem>() is { IsActive: true } running ? running : null;
         if (!SaleGemQuest.hasShowPanel && Sales.GetSale<SaleGemQuest>() is { IsActive: true } questSale

@@ -36,6 +36,13 @@ public sealed partial class UIPlay : Singleton<UIPlay>, IMessageHandle
 
     public void Hide() => canvasGroup.Alpha = 0;
 
+    /// <summary>Puts away the building menu and the top menu's row, for a window that takes their place.</summary>
+    public void FoldTrays()
+    {
+        BuildingUI.InstanceOrNull?.Close();
+        foreach (var menu in regions[HudRegion.TopMenu].Node.FindAll<ButtonExpandTop>()) menu.Fold();
+    }
+
     public void ShowBottomUI()
     {
         FadeBottomBar(1);

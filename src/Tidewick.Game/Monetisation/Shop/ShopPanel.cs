@@ -18,6 +18,7 @@ public sealed partial class ShopPanel : BasePopup<ShopPanel>, IMessageHandle
 
         Open();
         UIPlay.Instance.Hide();
+        UIPlay.Instance.FoldTrays();
         this.onClose += onClose;
         AudioManager.Play(openClip);
         gems.Set(DataWrapperItem.Gem);

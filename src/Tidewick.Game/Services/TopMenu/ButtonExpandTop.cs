@@ -82,8 +82,8 @@ public sealed partial class ButtonExpandTop : Component, IMessageHandle
         Fold();
     }
 
-    // The row goes once it has opened a popup, so that the island is clear when the popup closes.
-    private void Fold()
+    /// <summary>Puts the row away. It goes once it has opened a popup, so that the island is clear when the popup closes.</summary>
+    public void Fold()
     {
         panelExpandTop.SetActive(false);
         detailPanel.SetActive(false);

@@ -9,6 +9,11 @@ public static class StoreScreens
     [GalleryScreen]
     public static TestGame Shop() => Playing(_ => ShopPanel.Instance.Show(null));
 
+    // The gem bar's plus, pressed while the energy menu is open, opens the shop in its place.
+    [GalleryScreen]
+    public static TestGame ShopFromEnergyMenu() =>
+        Playing(game => game.Click(UIPlay.Instance.btnAddEnergy)).Then(game => game.Click(UIPlay.Instance.btnAddGem));
+
     [GalleryScreen]
     public static TestGame Till() => Shop().Then(game => game.GoToTill(ShopPanel.Instance.Rows[2].buyButton));
 
