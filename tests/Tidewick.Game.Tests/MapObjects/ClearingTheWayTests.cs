@@ -13,6 +13,8 @@ public sealed class ClearingTheWayTests : MineralScenario
     private const string Palm = "r_032";
     private const string Grass = "r_020";
     private const string BerryBush = "r_023";
+    private const string Fern = "r_021";
+    private const string Stones = "r_050";
     private const string Clay = "r_054";
     private const string Grove = "br_1_1";
 
@@ -133,6 +135,42 @@ public sealed class ClearingTheWayTests : MineralScenario
         Assert.Equal((true, grass), (grass.harvestUI.IsShowing, TouchGridController.latestClickedObject));
         Game.Step();
         Assert.Equal((1f, true, 1f), (workshop.Picture.Tint.A, workshop.Collider.Enabled, Inherited.At(ready.panelComplete).Alpha));
+    }
+
+    // Find for grass led to a fern walled in but for a tree, itself walled in but for the stones behind it. The note named the
+    // stones, which can be cleared now, but it and the arrow stood over the crown of the tree in front, so the tree read as what to
+    // clear first, and a tap on it refused as well. The tree now gives way while the note is up, as a roof in front does: no point
+    // of the arrow reaches it, and a tap at the arrow's point reaches the stones.
+    [Theory]
+    [InlineData(1, 0)]
+    [InlineData(0, 1)]
+    public void A_note_over_what_stands_behind_a_walled_in_tree_stands_clear_of_the_tree(int backX, int backY)
+    {
+        var middle = Game.MakeClearing(3);
+        var back = new Vector2Int(backX, backY);
+        var (treeCell, stonesCell) = (middle + back, middle + back * 2);
+        foreach (var cell in Surroundings.Cells(middle, 2).Skip(1).Where(cell => cell != treeCell && cell != stonesCell))
+            Game.Place<Mineral>(LockedHerb, cell);
+        var tree = Game.Place<Mineral>(Tree, treeCell);
+        var stones = Game.Place<Mineral>(Stones, stonesCell);
+        var fern = Game.Place<Mineral>(Fern, middle);
+        Game.Step();
+        Assert.True(Game.James.CanMoveTo(stones) && !Game.James.CanMoveTo(tree));
+
+        Game.ClickObject(fern);
+        Game.Advance(1.5);
+        Assert.Equal((true, false), (stones.inTheWayUI.IsActive, tree.inTheWayUI.IsActive));
+        var arrow = ArrowFind.Instance;
+        var (tip, top) = (arrow.Node.Position, arrow.TopY);
+        var reached = Enumerable.Range(0, 21).Select(step => tip with { Y = tip.Y + (top - tip.Y) * step / 20 })
+            .Select(point => TouchGridController.Pick(Physics.OverlapPoint(point))?.Node.Get<Mineral>()).ToList();
+        Assert.DoesNotContain(tree, reached);
+        Assert.True(tree.Figure.Picture.Tint.A < 1, "The tree in front of the stones does not give way.");
+
+        Game.ClickAt(Camera.Main!.WorldToScreen(tip));
+        Assert.True(stones.harvestUI.IsShowing);
+        Game.Step();
+        Assert.Equal((1f, true), (tree.Figure.Picture.Tint.A, tree.Figure.Collider.Enabled));
     }
 
     // A berry bush leaves a bush where it stood, so the one gap in the ring round a tree takes two clears, and the note says so.

@@ -28,6 +28,9 @@ public sealed class ArrowFind : Singleton<ArrowFind>
     // How much of a picture that stands in front of what is shown stays in sight while it gives way.
     private const float SeeThrough = 0.35f;
 
+    // How many steps up the arrow, from its point to its top, are tried for what stands in front under a note.
+    private const int ArrowProbes = 12;
+
     private readonly SpriteRenderer arrow = new(Assets.Sprite("World/arrow")) { Layer = SortingLayer.Overlay, Order = MapOrder.FindArrow };
     private readonly List<(MapFigure Figure, float Alpha)> givenWay = [];
     private MapBubble? note;
@@ -120,6 +123,7 @@ public sealed class ArrowFind : Singleton<ArrowFind>
     {
         note = noteOverTarget;
         noteOverTarget.WhenDisabled(() => NoteClosed(noteOverTarget));
+        MakeWayAlongArrow();
     }
 
     public void SetPosition(Vector3Holder holder)
@@ -291,17 +295,38 @@ public sealed class ArrowFind : Singleton<ArrowFind>
         ComeBack();
         if (Target?.Get<MapFigure>() is not { Collider.Enabled: true } shown) return;
         foreach (var point in (ReadOnlySpan<Vector2>)[Node.Position, Node.Position - Up(Dip)])
-            while (shown.Collider.Contains(point) && InFrontAt(point, shown) is { } cover)
+            while (shown.Collider.Contains(point) && InFrontAt(point, shown) is { } cover) GiveWay(cover);
+    }
+
+    // A note stands over the arrow, and the crown of a tree in front of a stone rose all round them, so that the tree read as what
+    // the note was about, though it was walled in itself. Whatever in front of what is shown reaches up the arrow gives way too,
+    // but for what was tapped last, which refused and stays to be tapped again.
+    private void MakeWayAlongArrow()
+    {
+        if (Target?.Get<MapFigure>() is not { Collider.Enabled: true } shown) return;
+        var tip = Node.Position;
+        var halfWidth = (arrow.Sprite?.Bounds.Width ?? 0) / 2 / Sprite.PixelsPerUnit * ZoomByCamera.Scale;
+        var rise = TopY - tip.Y;
+        for (var step = 0; step <= ArrowProbes; step++)
+            foreach (var across in (ReadOnlySpan<float>)[0, -halfWidth, halfWidth])
             {
-                givenWay.Add((cover, cover.Picture.Tint.A));
-                cover.Picture.Tint = cover.Picture.Tint.WithAlpha(SeeThrough);
-                cover.Collider.Enabled = false;
+                var point = tip + new Vector2(across, rise * step / ArrowProbes);
+                while (InFrontAt(point, shown) is { } cover && !IsLastTapped(cover.Node)) GiveWay(cover);
             }
     }
 
+    private void GiveWay(MapFigure cover)
+    {
+        givenWay.Add((cover, cover.Picture.Tint.A));
+        cover.Picture.Tint = cover.Picture.Tint.WithAlpha(SeeThrough);
+        cover.Collider.Enabled = false;
+    }
+
+    // What a tap there picks, when that is drawn in front of what is shown.
     private static MapFigure? InFrontAt(Vector2 point, MapFigure shown) =>
         TouchGridController.Pick(Physics.OverlapPoint(point)) is { } front && front.Node != shown.Node
-        && front.Node.Get<MapFigure>() is { } cover && cover.Collider == front ? cover : null;
+        && front.Node.Get<MapFigure>() is { } cover && cover.Collider == front
+        && TouchGridController.Pick([front, shown.Collider]) == front ? cover : null;
 
     private void ComeBack()
     {

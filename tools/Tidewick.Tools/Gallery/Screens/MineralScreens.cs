@@ -58,6 +58,23 @@ public static class MineralScreens
         return game;
     }
 
+    // A fern walled in by pages that wait for a later quest but for a tree, which is walled in as well but for the stones behind
+    // it: the note names the stones, and the tree's crown, which rises round the arrow and under the note, gives way while it is up.
+    [GalleryScreen]
+    public static TestGame InTheWayBehindATree()
+    {
+        var game = TestGame.LaunchPastOpening();
+        var middle = game.MakeClearing(3);
+        var (tree, stones) = (middle + new Vector2Int(1, 0), middle + new Vector2Int(2, 0));
+        foreach (var cell in Surroundings.Cells(middle, 2).Skip(1).Where(cell => cell != tree && cell != stones)) game.Place<Mineral>("r_082", cell);
+        game.Place<Mineral>("r_030", tree);
+        game.Place<Mineral>("r_050", stones);
+        game.Step();
+        game.ClickObject(game.Place<Mineral>("r_021", middle));
+        game.Advance(1.2);
+        return game;
+    }
+
     // The one way in to a walled-in pile is a tall tree that the clouds behind it hide: the note stands over what lifts the fog,
     // and not over the mist.
     [GalleryScreen]
