@@ -174,23 +174,7 @@ public sealed class MailboxTests
         using var game = TestGame.Launch();
         game.OpenMailbox();
         Select(game, "Name the trade boat");
-        var field = MailBoxPanel.Instance.inputField;
-        game.Click(field);
-        game.TypeOn(new string('W', 29));
-        Assert.DoesNotContain("30/30", game.ShownTexts);
-
-        game.TypeOn("Wmm");
-        Assert.Equal(new string('W', 30), field.Text);
-        Assert.Contains("30/30", game.ShownTexts);
-        var words = field.Node.FindAll<Label>().Single(label => label.Text == field.Text);
-        foreach (var (width, height, smallest) in new[] { (1024, 768, 14f), (1280, 720, 16f) })
-        {
-            game.Resize(width, height);
-            game.Step(1);
-            var size = words.FittedSize * words.Node.Box.OnScreen.Width / words.Node.Box.Size.X;
-            Assert.True(size >= smallest, $"{size:0.0} px at {width}x{height}");
-            Assert.True(field.Node.Box.OnScreen.Contains(words.WordsOnScreen.Min) && field.Node.Box.OnScreen.Contains(words.WordsOnScreen.Max));
-        }
+        LongTyping.StopsAndStaysReadable(game, MailBoxPanel.Instance.inputField, 30);
     }
 
     private static ButtonExpandTop Menu() => Stage.FindAll<ButtonExpandTop>().Single();

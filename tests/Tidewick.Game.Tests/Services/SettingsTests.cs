@@ -79,8 +79,8 @@ public sealed class SettingsTests
 
         Redeem(game, panel, "");
         Assert.True(panel.textWarning.IsLive);
-        Refuse("   ", "giftCode is blank!!");
-        Refuse("EARLYBIRD", "This giftcode out of quota");
+        Refuse("   ", "Type a code first");
+        Refuse("EARLYBIRD", "This gift code has been used up");
         Refuse("BOGUS123", "This gift code does not exist");
         Redeem(game, panel, "WELCOME");
         game.ClickAt(Screen.Size / 2);
@@ -140,6 +140,13 @@ public sealed class SettingsTests
         game.ClickAt(Screen.Size / 2);
         game.Advance(0.4);
         Assert.Equal(gems + 20, DataWrapperItem.Gem);
+    }
+
+    [Fact]
+    public void A_long_code_stops_at_thirty_letters_says_so_and_stays_readable()
+    {
+        using var game = TestGame.Launch();
+        LongTyping.StopsAndStaysReadable(game, OpenGiftCode(game).inputField, 30);
     }
 
     [Fact]

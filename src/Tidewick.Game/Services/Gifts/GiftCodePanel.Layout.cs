@@ -3,6 +3,7 @@ namespace Tidewick.Game.Services;
 public sealed partial class GiftCodePanel
 {
     private const float PageWidth = 780;
+    private const int LongestCode = 30;
 
     private static readonly TextStyle Complaint = Texts.Body with { Color = Palette.Lacking };
 
@@ -11,7 +12,7 @@ public sealed partial class GiftCodePanel
     private PopupGift popupGift = null!;
     private Node failPanel = null!;
 
-    public TextField inputField { get; } = Kit.Field("gift_code_hint");
+    public TextField inputField { get; } = Kit.Field("gift_code_hint").Limited(LongestCode);
     public Label textWarning { get; } = Kit.Text("gift_code_empty", Complaint);
     public KitButton redeemBtn { get; private set; } = null!;
     public KitButton retryBtn { get; private set; } = null!;
