@@ -18,16 +18,17 @@ public sealed class MailboxTests
         Assert.Equal((5, false, false), (box.Rows.Count(), box.btnDelete.IsLive, box.panelEmpty.IsShown));
 
         Select(game, "A picnic basket");
+        Assert.False(box.rewardsTaken.IsLive);
         game.Click(box.btnClaim);
         game.Click(box.btnClaimAll);
         Assert.Equal((energy + 50, gems + 5), (DataWrapperItem.Energy, DataWrapperItem.Gem));
-        Assert.Equal((false, true), (box.btnClaim.IsLive, box.btnDelete.IsLive));
+        Assert.Equal((false, true, true), (box.btnClaim.IsLive, box.btnDelete.IsLive, box.rewardsTaken.IsLive));
 
         Answer(game, "Name the trade boat", "", "Please write an answer first");
         Answer(game, "Name the trade boat", "Puffin", reply: null);
         game.Advance(3.2);
         game.ClickAt(Screen.Size / 2);
-        Assert.Equal(gems + 15, DataWrapperItem.Gem);
+        Assert.Equal((gems + 15, true), (DataWrapperItem.Gem, box.rewardsTaken.IsLive));
         Answer(game, "How is island life?", "Sunny", "Thank you! Your answer is on its way.");
 
         Select(game, "The Island Gazette");
@@ -63,7 +64,8 @@ public sealed class MailboxTests
         box = game.WaitForIsland().OpenMailbox();
         Select(game, "A picnic basket");
 
-        Assert.Equal((energy + 50, false, true), (DataWrapperItem.Energy, box.btnClaim.IsLive, box.btnDelete.IsLive));
+        Assert.Equal((energy + 50, false, true, true),
+            (DataWrapperItem.Energy, box.btnClaim.IsLive, box.btnDelete.IsLive, box.rewardsTaken.IsLive));
     }
 
     [Fact]

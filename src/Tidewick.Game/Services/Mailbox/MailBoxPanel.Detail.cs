@@ -5,6 +5,7 @@ public sealed partial class MailBoxPanel
 {
     private const string DoubleMark = "bonusX2";
     private const int GiftLook = 3;
+    private const float TakenAlpha = 0.45f;
 
     private static string AnswerKey(MailBoxItem mail) => $"mail_input_value_{mail.id}";
 
@@ -52,12 +53,20 @@ public sealed partial class MailBoxPanel
         if (currentMail is not { } mail) return;
 
         var isClaimable = !mail.used && MailBoxElement.RewardsOf(mail).Length > 0;
+        ShowRewardsTaken(mail.used && mail.type != MailContentType.OpenLink);
         btnOpenLink.SetActive(mail.type == MailContentType.OpenLink);
         btnClaim.SetActive(isClaimable && mail.type != MailContentType.OpenLink);
         btnClaimX2.SetActive(isClaimable && CanBeDoubled(mail));
         btnSubmit.SetActive(!mail.used && mail.type == MailContentType.Input);
         btnDelete.SetActive(mail.used);
         inputField.IsReadOnly = mail.used;
+    }
+
+    // What a mail held stays in sight once taken, faded under a tick, so that it does not read as still to be claimed.
+    private void ShowRewardsTaken(bool taken)
+    {
+        rewardsTaken.SetActive(taken);
+        rewardsFade.Alpha = taken ? TakenAlpha : 1;
     }
 
     private void OnClickClaim() => CurrentRow?.ClaimReward(ShowActions, popupCheckInternet.Show);

@@ -12,6 +12,7 @@ public sealed partial class MailBoxPanel
 
     private readonly Repeater<MailBoxElement> elements = new(Kit.Column(12), () => new MailBoxElement());
     private readonly RewardList rewardElements = new(118);
+    private readonly OpacityGroup rewardsFade = new();
     private readonly Label textTitle = Kit.Label(Texts.Heading);
     private readonly Label textContent = Kit.Label().Wrapped().Aligned(Anchor.TopLeft);
     private readonly Label textMailInput = Kit.Label().Wrapped();
@@ -28,6 +29,7 @@ public sealed partial class MailBoxPanel
     private ScrollView letter = null!;
 
     public Node panelEmpty { get; } = Notice("Ui/letterbox", Kit.Text("mail_empty"));
+    public Image rewardsTaken { get; } = Kit.Picture("Ui/check", 64);
     public TextField inputField { get; } = Kit.Field("mail_input_hint").Limited(LongestAnswer);
     public KitButton btnOpenLink { get; private set; } = null!;
     public KitButton btnClaim { get; private set; } = null!;
@@ -63,7 +65,8 @@ public sealed partial class MailBoxPanel
             new Shape(Surfaces.Inset).Size(TextWidth, 5),
             letter = Kit.Scroll(Axis.Vertical, textContent.Width(TextWidth)).Width(TextWidth).Flex(),
             inputField.Width(TextWidth),
-            popupReward = Kit.Panel(Surfaces.Inset, Kit.Column(2, rewardText, openLinkRewardText, rewardElements))
+            popupReward = Kit.Panel(Surfaces.Inset, Kit.Column(2, rewardText, openLinkRewardText, rewardElements).With(rewardsFade),
+                    rewardsTaken.Straddle(Anchor.TopRight, -40, -40))
                 .Padded(new Edges(16, 6, 16, 24)).Width(TextWidth).Node,
             Kit.Row(20,
                 btnClaim = Kit.Button("rewards_claim", OnClickClaim).MinSize(240, 86),

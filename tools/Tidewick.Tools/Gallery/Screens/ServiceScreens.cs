@@ -74,6 +74,13 @@ public static class ServiceScreens
     public static TestGame RewardMail() => Mailbox().Then(game => game.Click(MailBoxPanel.Instance.Rows.ElementAt(2)));
 
     [GalleryScreen]
+    public static TestGame RewardMailTaken() => RewardMail().Then(game =>
+    {
+        game.Click(MailBoxPanel.Instance.btnClaim);
+        game.Advance(3);
+    });
+
+    [GalleryScreen]
     public static TestGame InputMail() => Mailbox().Then(game => game.Click(MailBoxPanel.Instance.Rows.ElementAt(4)));
 
     /// <summary>A boat's name as long as an answer may be, with a few letters more typed on.</summary>
