@@ -122,6 +122,66 @@ public sealed class TapTests : IDisposable
         }
     }
 
+    // Wherever the bubble is drawn, over a rock behind its owner, a tap is the bubble's: all over the paper, which is wider for
+    // the level it waits for, and on the badge of a quest that hangs over its corner. Where it is drawn is read from the picture.
+    [Theory]
+    [InlineData(1024, 768, true)]
+    [InlineData(1024, 768, false)]
+    [InlineData(1280, 720, true)]
+    [InlineData(1280, 720, false)]
+    [InlineData(1920, 1080, true)]
+    [InlineData(1920, 1080, false)]
+    public void A_tap_anywhere_on_a_bubble_that_stands_over_something_else_is_the_bubbles(int width, int height, bool isUnlock)
+    {
+        game.Resize(width, height);
+        var (rock, behind) = (Put("r_051", 0, 0), Put("r_052", 1, 1));
+        game.LookAt(rock.Figure.Foot);
+        Open();
+        var drawn = DrawnPoints();
+        Assert.Contains(drawn, point => behind.Figure.Collider.Contains(Camera.Main!.ScreenToWorld(point)));
+
+        var missed = drawn.Where(point => TouchGridController.Pick(Physics.OverlapPoint(Camera.Main!.ScreenToWorld(point)))?.Node != rock.Bubble.Node);
+        Assert.Empty(missed.Select(point => $"{point}"));
+        var taps = new[] { drawn.MinBy(point => point.X), drawn.MaxBy(point => point.X), drawn.MaxBy(point => point.Y + point.X) };
+        foreach (var (point, done) in taps.Select((point, index) => (point, index + 1)))
+        {
+            game.ClickAt(point);
+            Assert.Equal((done, 0, isUnlock ? done : 0), (rock.Taps, behind.Taps, rock.Actions));
+            game.Advance(0.1);
+            Open();
+        }
+
+        void Open()
+        {
+            rock.Bubble.Show(isUnlock, new CountObject(Wood, 5), unlockLevel: 12, countsForQuest: true);
+            game.Advance(0.5);
+        }
+
+        // The middles of the pixels, three apart, that change once the bubble is left out, as do the pixels around them: the
+        // smoothed rim, which the bubble only partly covers, is left aside.
+        List<Vector2> DrawnPoints()
+        {
+            var sheet = rock.Bubble.Node.Find<WorldCanvas>()!;
+            using var with = Snapshot.Take();
+            sheet.Tint = Color.White.WithAlpha(0);
+            using var without = Snapshot.Take();
+            sheet.Tint = Color.White;
+            var around = rock.Bubble.OnScreen!.Value.Grow(60);
+            var points = new List<Vector2>();
+            for (var y = MathF.Floor(around.Min.Y) + 0.5f; y < around.Max.Y; y += 3)
+                for (var x = MathF.Floor(around.Min.X) + 0.5f; x < around.Max.X; x += 3)
+                    if (IsDrawn(new Vector2(x, y))) points.Add(new Vector2(x, y));
+            return points;
+
+            bool IsDrawn(Vector2 point) =>
+                new[] { Vector2.Zero, Vector2.UnitX, -Vector2.UnitX, Vector2.UnitY, -Vector2.UnitY }.All(step =>
+                {
+                    var (one, other) = (with.ColorAt(point + step), without.ColorAt(point + step));
+                    return Math.Abs(one.R - other.R) + Math.Abs(one.G - other.G) + Math.Abs(one.B - other.B) > 0.1f;
+                });
+        }
+    }
+
     [Fact]
     public void A_bubble_dims_on_a_tap_elsewhere_and_then_needs_two_taps()
     {

@@ -93,7 +93,28 @@ public abstract class MapBubble(MapFigure owner) : Component
         var span = new Rect(-size.X / 2, 0, size.X, size.Y);
         var (kept, isHeldByHud) = BubbleRoom.Keep(owner, owner.Node.Position + perch, span, StandsBesideWhenHeldDown, Ceiling);
         if (Vector2.DistanceSquared(kept, Node.Position) > 1e-8f) Node.Position = kept;
+        if (Node.Get<BoxCollider>() is { } tapArea && DrawnArea() is { } drawn && tapArea.Box != drawn) tapArea.Box = drawn;
         return isHeldByHud;
+    }
+
+    // A bubble that takes taps takes them wherever it is drawn once popped up: all of the paper, which is wider for some content
+    // than for other, and the badge that hangs over its corner. In the bubble's own units; none while it is scaled to nothing.
+    private Rect? DrawnArea()
+    {
+        if (panels.Find(static panel => panel.Node.IsShown) is not { } shown || !Matrix3x2.Invert(Sheet.Node.ToWorld, out var toSheet))
+            return null;
+        var area = Spread(shown.Node, toSheet, shown.Node.Box.Rect.Transform(shown.Node.ToWorld * toSheet));
+        return area.Transform(Matrix3x2.CreateScale(PoppedScale) * Matrix3x2.CreateTranslation(Sheet.Node.LocalPosition));
+
+        static Rect Spread(Node node, Matrix3x2 toSheet, Rect area)
+        {
+            for (var i = 0; i < node.Children.Count; i++)
+            {
+                var part = node.Children[i];
+                if (part.IsActive) area = Spread(part, toSheet, area.Union(part.Box.Rect.Transform(part.ToWorld * toSheet)));
+            }
+            return area;
+        }
     }
 
     // In canvas pixels, as large as it pops up.
