@@ -48,9 +48,9 @@ public sealed class PurchaseTests
     }
 
     [Theory]
-    [InlineData("till_cancel", "UserCancelled")]
-    [InlineData("till_decline", "PaymentDeclined")]
-    public void A_failed_purchase_says_why_and_grants_nothing(string answer, string reason)
+    [InlineData("till_cancel", "UserCancelled", "You cancelled the purchase")]
+    [InlineData("till_decline", "PaymentDeclined", "The payment was declined")]
+    public void A_failed_purchase_says_why_and_grants_nothing(string answer, string reason, string said)
     {
         using var game = TestGame.Launch();
         var before = game.Stock(Gems);
@@ -59,7 +59,7 @@ public sealed class PurchaseTests
         Assert.Contains("Processing", game.ShownTexts);
 
         game.Click(GameUtils.GetTranslateText(answer));
-        Assert.Superset(new HashSet<string> { "Failed", $"{reason}\n\nDouble tap to close." }, game.ShownTexts.ToHashSet());
+        Assert.Superset(new HashSet<string> { "Failed", $"{said}\n\nDouble tap to close." }, game.ShownTexts.ToHashSet());
         game.DoubleTap();
         Assert.Equal((before, false), (game.Stock(Gems), DataWrapperIAP.HasBoughtIAP()));
 
