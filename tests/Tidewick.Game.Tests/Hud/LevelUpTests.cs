@@ -57,6 +57,7 @@ public sealed class LevelUpTests : HudTest
         CloseLevelUp();
         Assert.True(dialog.Popup.IsActive && hasRun);
 
+        game.Advance(0.6);
         game.Click(dialog.SkipButton);
         GainLevel();
         CloseLevelUp();

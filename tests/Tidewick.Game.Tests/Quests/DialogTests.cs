@@ -353,6 +353,66 @@ public sealed class DialogTests : IDisposable
         Assert.Equal(Translations.Find("d_q1_08_2"), Dialogs.Line);
     }
 
+    // The one click a player gives the job's tick as the hut dialog comes is never the panel's, however the window's frames fall:
+    // made while a slow frame still draws the lines, be the next frame quick or slow too, or pressed on the tick and let go over
+    // the panel. The first line stays, and the next tap once it has stood a while goes on.
+    [Theory]
+    [InlineData(1024, 768, "during a slow frame")]
+    [InlineData(1280, 720, "during a slow frame")]
+    [InlineData(1024, 768, "during two slow frames")]
+    [InlineData(1280, 720, "during two slow frames")]
+    [InlineData(1024, 768, "pressed on the tick")]
+    [InlineData(1280, 720, "pressed on the tick")]
+    public void One_click_on_the_tick_as_the_hut_dialog_comes_leaves_it_on_its_first_line(int width, int height, string click)
+    {
+        game.Resize(width, height);
+        game.SkipToLevel(3);
+        game.MarkQuestCompleted("qs_09");
+        DataWrapperQuest.GetAchievement(AchievementType.MiningResource, "r_001").count = 3;
+        game.OpenQuests("q1_07");
+        var tick = TestGame.MiddleOf(game.QuestRow("q1_07"));
+        game.ClickObject(game.Place<Mineral>("r_001", game.MakeClearing(1)));
+        game.WaitUntil(() => DataWrapperQuest.IsQuestCompleted("q1_07"));
+        if (click == "pressed on the tick") game.Press(tick);
+        game.WaitUntil(() => Dialogs.IsSpeaking);
+
+        if (click == "pressed on the tick")
+        {
+            game.Advance(0.6);
+            game.Release();
+        }
+        else game.ClickDuringSlowFrame(tick, frameSeconds: 0.7, slowFrames: click == "during a slow frame" ? 1 : 2);
+        Assert.Equal(("d_q1_08", Translations.Find("d_q1_08_1")), (Dialogs.CurrentDialogId, Dialogs.Line));
+
+        game.Advance(0.6);
+        game.ClickAt(tick);
+        Assert.Equal(Translations.Find("d_q1_08_2"), Dialogs.Line);
+    }
+
+    // The level-up card puts a dialog aside and gives it back as it closes: a tap as it comes back, the player's second one for the
+    // card, leaves the line that was showing, whose reading starts again. Once that line has stood a while, a tap goes on.
+    [Fact]
+    public void A_tap_as_the_level_up_card_gives_a_dialog_back_leaves_its_line()
+    {
+        Ask(Talk);
+        game.Advance(0.6);
+        game.ClickAt(Screen.Size / 2);
+        Assert.Equal(Translations.Find("d_q1_08_2"), Dialogs.Line);
+        LevelupUI.Instance.Init(4);
+        game.Advance(2.5);
+        Assert.False(Dialogs.Popup.IsShown);
+
+        game.ClickAt(Screen.Size / 2);
+        game.WaitUntil(() => Dialogs.Popup.IsShown);
+        game.ClickDuringSlowFrame(Screen.Size / 2, frameSeconds: 0.7);
+        game.ClickAt(Screen.Size / 2);
+        Assert.Equal(Translations.Find("d_q1_08_2"), Dialogs.Line);
+
+        game.Advance(0.6);
+        game.ClickAt(Screen.Size / 2);
+        Assert.Equal(Translations.Find("d_q1_08_3"), Dialogs.Line);
+    }
+
     [Fact]
     public void The_hud_hears_a_press_as_soon_as_a_dialog_has_gone()
     {

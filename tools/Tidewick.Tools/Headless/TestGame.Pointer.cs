@@ -52,6 +52,16 @@ public sealed partial class TestGame
         Release();
     }
 
+    /// <summary>Clicks while the window is busy with a frame that takes so long: the press and the release reach the game together,
+    /// at the start of the frame after it, which may be slow as well.</summary>
+    public void ClickDuringSlowFrame(Vector2 screenPoint, double frameSeconds, int slowFrames = 1)
+    {
+        Input.Send(new InputEvent(InputKind.Down, screenPoint));
+        Input.Send(new InputEvent(InputKind.Up, screenPoint));
+        Step(slowFrames, frameSeconds);
+        Step(2);
+    }
+
     public void DoubleClick(IElement widget)
     {
         Click(widget);

@@ -7,8 +7,8 @@ public sealed partial class DialogController : Singleton<DialogController>, IMes
     private const float ClosingSeconds = 0.1f;
 
     // A dialog comes when something else ends, a job or another dialog, and a tap already on its way to the job's tick, the menu or
-    // the old lines lands on the new panel: one this soon after it came, while it still rises and before anyone could have read a
-    // word, was not meant for its lines, which would lose the first one, nor for its Skip.
+    // the old lines lands on the new panel: one this soon after the lines were on screen, while the panel still rises and before
+    // anyone could have read a word, was not meant for its lines, which would lose the first one, nor for its Skip.
     private const double UnseenSeconds = 0.5;
 
     private static readonly PerLaunch<Action?> Initializers = new();
@@ -17,7 +17,14 @@ public sealed partial class DialogController : Singleton<DialogController>, IMes
     public string dialogForceShow = "";
 
     private string shownId = "";
-    private double cameAt = double.NegativeInfinity;
+
+    // The lines are on screen from the first frame after the one that drew them: a press made while a slow frame still drew them
+    // reaches the game only on that frame, and is no tap on them. They are new again whenever the panel comes back, as it does
+    // when the level-up card closes.
+    private double seenAt = double.PositiveInfinity;
+    private int newOnFrame = int.MaxValue;
+    private int seenOnFrame = int.MaxValue;
+    private bool isPressAfterSeen;
     private Callbacks? callbacks;
     private Request? waitForTutFinish;
 
@@ -28,8 +35,6 @@ public sealed partial class DialogController : Singleton<DialogController>, IMes
     public string CurrentDialogId => IsSpeaking ? shownId : waitForTutFinish?.Id ?? "";
 
     public bool IsSpeaking => shownId != "";
-
-    private bool IsJustCome => Time.Real < cameAt + UnseenSeconds;
 
     public static bool HasDialogTranslation(string dialogId) =>
         ConfigWrapperDialog.GetDialogById(dialogId) is [var first, ..] && Translations.Find(first.dialogTranslationKey) is not null;
@@ -82,6 +87,8 @@ public sealed partial class DialogController : Singleton<DialogController>, IMes
     protected override void OnRegistration()
     {
         this.SubscribeUntilDestroyed(VekMessageType.OnCompleteTutorial);
+        Input.Polled += NotePress;
+        WhenDestroyed(() => Input.Polled -= NotePress);
         onInitialize?.Invoke();
     }
 
@@ -115,7 +122,7 @@ public sealed partial class DialogController : Singleton<DialogController>, IMes
     {
         shownId = dialogId;
         TouchInputHelper.ListenToNewLines();
-        cameAt = Time.Real;
+        ShowAsNew();
         ShowPanel();
         UIHolder.Instance.SubscribeUIInactiveFactor(this);
         StartLines(ConfigWrapperDialog.GetDialogById(dialogId), inTutorial);
@@ -135,12 +142,23 @@ public sealed partial class DialogController : Singleton<DialogController>, IMes
 
     private void OnTapLine()
     {
-        if (!IsJustCome) ShowNextDialog();
+        if (IsTapOnSeenLines) ShowNextDialog();
     }
 
     private void OnTapSkip()
     {
-        if (!IsJustCome) OnClickSkip();
+        if (IsTapOnSeenLines) OnClickSkip();
+    }
+
+    private bool IsTapOnSeenLines => isPressAfterSeen && Time.Real >= seenAt + UnseenSeconds;
+
+    private void ShowAsNew() => (newOnFrame, seenOnFrame, seenAt, isPressAfterSeen) = (Time.Frame, int.MaxValue, double.PositiveInfinity, false);
+
+    private void NotePress()
+    {
+        if (!Popup.IsShown) ShowAsNew();
+        else if (Time.Frame > newOnFrame && seenOnFrame == int.MaxValue) (seenOnFrame, seenAt) = (Time.Frame, Time.Real);
+        if (Input.Pressed) isPressAfterSeen = Time.Frame > seenOnFrame;
     }
 
     private void CloseUnlessSpeaking()
