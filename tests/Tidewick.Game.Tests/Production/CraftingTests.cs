@@ -213,6 +213,24 @@ public sealed class CraftingTests : IDisposable
     [MemberData(nameof(Home.ViewEdges), MemberType = typeof(Home))]
     public void A_lane_of_bubbles_by_an_edge_of_the_view_stays_whole_on_screen_and_clear_of_the_hud(int across, int up)
     {
+        var (kept, gone) = up == 0 ? (new[] { 0.8f, 0.95f, 1.03f, 1.1f }, new[] { 1.3f }) : ([0.6f, 0.65f], [0.85f, 1.05f]);
+        AssertLaneKeptBy(across, up, kept, gone);
+    }
+
+    // By the bottom edge, and near a side by its corners, in every shape of window: the bubbles stand whole above the edge and
+    // clear of the Islands, Storage and Build buttons while the roof shows, and once only a strip of it is left they go under
+    // the edge with it, rather than stick up there cut off and under a button.
+    [Theory]
+    [MemberData(nameof(Home.BottomEdgesInEveryWindow), MemberType = typeof(Home))]
+    public void A_lane_of_bubbles_by_the_bottom_edge_stays_whole_above_it_and_clear_of_the_corner_buttons(int across, int width, int height)
+    {
+        game.Resize(width, height);
+        AssertLaneKeptBy(across, -1, kept: [0.8f, 1f, 1.2f, 1.3f], gone: [1.4f, 1.7f], side: 0.85f);
+    }
+
+    // How far the view is moved by up is each reach; across, it is the same reach, or a side share that holds for them all.
+    private void AssertLaneKeptBy(int across, int up, float[] kept, float[] gone, float? side = null)
+    {
         game.StartJobs(secondsAgo: 1500, Rope, Rope, Rope);
         var figure = game.MapObject(Workshop).Get<MapFigure>()!;
         game.LookAt(figure.Top);
@@ -223,10 +241,10 @@ public sealed class CraftingTests : IDisposable
 
         var halfView = Camera.Main!.View.Size / 2;
         var topBar = UIPlay.TopBarHeight * Screen.Height / Canvas.ReferenceSize.Y - 0.5f;
-        var (kept, gone) = up == 0 ? (new[] { 0.8f, 0.95f, 1.03f, 1.1f }, new[] { 1.3f }) : ([0.6f, 0.65f], [0.85f, 1.05f]);
+        var buttons = UIPlay.Instance.panelBot.Node.FindAll<Button>().Select(button => button.Node.Box.OnScreen).ToList();
         foreach (var reach in kept.Concat(gone))
         {
-            game.LookAt(figure.Foot - new Vector2(across * halfView.X * reach, up * halfView.Y * reach));
+            game.LookAt(figure.Foot - new Vector2(across * halfView.X * (side ?? reach), up * halfView.Y * reach));
             var shown = bubbles.Select(Drawn).ToList();
             if (gone.Contains(reach))
             {
@@ -236,12 +254,13 @@ public sealed class CraftingTests : IDisposable
             }
 
             Assert.All(shown, box => Assert.True(box.Min.X >= -0.01f && box.Max.X <= Screen.Width + 0.01f &&
-                box.Max.Y <= Screen.Height - topBar, $"{box} is cut off at {reach}."));
+                box.Min.Y >= -0.01f && box.Max.Y <= Screen.Height - topBar, $"{box} is cut off at {reach}."));
+            Assert.All(shown, box => Assert.False(buttons.Exists(button => button.Overlaps(box)), $"{box} is under a button at {reach}."));
             Assert.Equal(shown.OrderBy(box => box.Center.X), shown);
             Assert.All(ready, bubble => Assert.True(TestGame.CanClick(bubble.panelComplete), $"{bubble} is covered at {reach}."));
         }
 
-        game.LookAt(figure.Foot - new Vector2(across * halfView.X * kept[^1], up * halfView.Y * kept[^1]));
+        game.LookAt(figure.Foot - new Vector2(across * halfView.X * (side ?? kept[^1]), up * halfView.Y * kept[^1]));
         var places = bubbles.Select(bubble => bubble.OnScreen.Center).ToList();
         var collected = ready[0];
         game.ClickAt(TestGame.MiddleOf(collected.panelComplete));

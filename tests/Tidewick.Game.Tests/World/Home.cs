@@ -10,6 +10,19 @@ internal static class Home
     /// <summary>Which way from a thing the view is moved to look at it by an edge: (across, up) in half views.</summary>
     public static TheoryData<int, int> ViewEdges => new() { { 0, 1 }, { -1, 1 }, { 1, 0 }, { -1, 0 } };
 
+    /// <summary>The bottom edge, its left corner and its right one (which way across, as above), in each shape of window.</summary>
+    public static TheoryData<int, int, int> BottomEdgesInEveryWindow
+    {
+        get
+        {
+            var cases = new TheoryData<int, int, int>();
+            foreach (var across in (int[])[0, -1, 1])
+                foreach (var size in Windows.Sizes)
+                    cases.Add(across, (int)size[0], (int)size[1]);
+            return cases;
+        }
+    }
+
     /// <summary>The free place nearest the arrival point for an object of that size.</summary>
     public static Vector2Int FreeCell(int side)
     {

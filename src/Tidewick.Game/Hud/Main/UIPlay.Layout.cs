@@ -33,6 +33,10 @@ public sealed partial class UIPlay
     public OpacityGroup canvasGroup { get; } = new();
     public OpacityGroup panelBot { get; } = new();
 
+    // The rows of buttons in the bottom corners.
+    private Node bottomLeft = null!;
+    private Node bottomRight = null!;
+
     /// <summary>The energy and gem counters at the top.</summary>
     public Node panelCounters { get; private set; } = null!;
 
@@ -114,9 +118,9 @@ public sealed partial class UIPlay
 
     private OpacityGroup BottomBar() =>
         panelBot.Fill().Holding(
-            Kit.Row(Margin, btnMap = Kit.TileButton("Ui/islands", "hud_islands", OnClickMapIcon), regions[HudRegion.BottomLeft])
-                .Aligned(Anchor.BottomLeft).Pin(Anchor.BottomLeft, Margin + 4, Margin + 4),
-            Kit.Row(Margin, regions[HudRegion.BottomRight], Storage(), Building()).Pin(Anchor.BottomRight, -Margin - 4, Margin + 4));
+            bottomLeft = Kit.Row(Margin, btnMap = Kit.TileButton("Ui/islands", "hud_islands", OnClickMapIcon), regions[HudRegion.BottomLeft])
+                .Aligned(Anchor.BottomLeft).Pin(Anchor.BottomLeft, Margin + 4, Margin + 4).Node,
+            bottomRight = Kit.Row(Margin, regions[HudRegion.BottomRight], Storage(), Building()).Pin(Anchor.BottomRight, -Margin - 4, Margin + 4).Node);
 
     private Button Storage() =>
         bag = Kit.TileButton("Ui/storage", "hud_storage", OnClickStorageIcon).Holding(

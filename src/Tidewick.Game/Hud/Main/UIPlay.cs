@@ -51,6 +51,38 @@ public sealed partial class UIPlay : Singleton<UIPlay>, IMessageHandle
 
     public void HideBottomUI() => FadeBottomBar(0);
 
+    /// <summary>
+    /// What the buttons in either bottom corner cover on screen at rest, whatever sticks out of them included, while the bottom
+    /// bar shows. A button that bounces as something lands in it counts at its own size, so that nothing kept clear of it hops.
+    /// </summary>
+    public IEnumerable<Rect> BottomCornersOnScreen()
+    {
+        if (!panelBot.Node.IsShown || panelBot.Alpha == 0) yield break;
+        foreach (var corner in (Node[])[bottomLeft, bottomRight])
+            if (Covered(corner, static area => area) is { } box) yield return box;
+
+        static Rect? Covered(Node node, Func<Rect, Rect> atRest)
+        {
+            var scale = node.Scale;
+            if (scale.X <= 0 || scale.Y <= 0) return null;
+            if (scale != Vector2.One)
+            {
+                var (outer, pivot) = (atRest, atRest(node.Box.ToScreen(default)).Min);
+                atRest = area =>
+                {
+                    var box = outer(area);
+                    return Rect.Between(pivot + (box.Min - pivot) / scale, pivot + (box.Max - pivot) / scale);
+                };
+            }
+
+            var own = atRest(node.Box.OnScreen);
+            Rect? covered = own.Width > 0 && own.Height > 0 ? own : null;
+            foreach (var child in node.Children)
+                if (child.IsShown && Covered(child, atRest) is { } part) covered = covered?.Union(part) ?? part;
+            return covered;
+        }
+    }
+
     public void SetNotiInventory(bool isActive) => notiInventory.SetActive(IsNotiInventoryActive = isActive);
 
     public void Handle(Message message)

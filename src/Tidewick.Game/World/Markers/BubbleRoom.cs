@@ -1,10 +1,12 @@
 namespace Tidewick.Game.World;
 
 /// <summary>
-/// Keeps what stands over a map object where it can be read and tapped: under the top bar or the quests, or past an edge, it
-/// could be neither, so there it leans away from its owner. It is held only while its owner is in sight itself: an owner gone
-/// off an edge, or with no more than a strip left under the top bar, takes its bubble with it, so that the bubble never seems to
-/// belong to whatever it would be held over. One that the HUD holds aside comes and goes with the HUD, as a dialog puts it away.
+/// Keeps what stands over a map object where it can be read and tapped: under the top bar, the quests or the buttons in the
+/// bottom corners, or past an edge, it could be neither, so there it leans away from its owner. It is held only while its owner
+/// is in sight itself: an owner gone off an edge, or with no more than a strip left under the top bar or above the bottom edge,
+/// takes its bubble with it, so that the bubble never seems to belong to whatever it would be held over; one that would then
+/// stick up over the bottom edge goes wholly under it. One that the HUD holds aside comes and goes with the HUD, as a dialog
+/// puts it away.
 /// </summary>
 public static class BubbleRoom
 {
@@ -17,6 +19,9 @@ public static class BubbleRoom
     // Otherwise this much of it, in canvas pixels across and up, or half of it when it is smaller, must show below the top bar.
     private const float SeenBelowBar = 48;
 
+    // Canvas pixels between a bubble and the buttons it is held clear of, or the bottom edge it has gone under.
+    private const float Clearance = 8;
+
     /// <summary>
     /// Where to put a tip over <paramref name="owner"/> that would rather stand at <paramref name="tip"/>, for content that spans
     /// <paramref name="span"/> in canvas pixels about the tip, y upwards. A bubble that <paramref name="standsBeside"/> its owner,
@@ -28,10 +33,11 @@ public static class BubbleRoom
         if (Camera.Main is not { } camera) return (tip, false);
         var canvasToScreen = Screen.Height / Canvas.ReferenceSize.Y;
         var bar = UIPlay.TopBarHeight * MathF.Min(Screen.Width / Canvas.ReferenceSize.X, canvasToScreen);
-        if (!IsInSight(camera, owner, bar, canvasToScreen)) return (tip, false);
         var (left, right) = (-span.Min.X * canvasToScreen, span.Max.X * canvasToScreen);
         var (bottom, top) = (-span.Min.Y * canvasToScreen, span.Max.Y * canvasToScreen);
         var at = camera.WorldToScreen(tip);
+        if (!IsInSight(camera, owner, bar, canvasToScreen))
+            return (at.Y - bottom < 0 && at.Y + top > 0 ? camera.ScreenToWorld(at with { Y = -top - Clearance * canvasToScreen }) : tip, false);
         var underBar = Screen.Height - bar - top;
         var highest = MathF.Min(underBar, ceiling - top);
         var kept = at with { Y = Math.Clamp(at.Y, bottom, Math.Max(bottom, highest)) };
@@ -39,7 +45,11 @@ public static class BubbleRoom
         if (standsBeside && kept.Y < at.Y && top > 0)
             kept.X = float.Lerp(at.X, Beside(camera, owner.Picture.Bounds, left, right), MathF.Min(1, (at.Y - kept.Y) / (top * AsideWithin)));
         kept.X = Math.Clamp(kept.X, left, Math.Max(left, Screen.Width - right));
-        if (QuestBar() is { } quests && quests.Overlaps(new Rect(kept.X - left, kept.Y - bottom, left + right, bottom + top)))
+        Rect Box() => new(kept.X - left, kept.Y - bottom, left + right, bottom + top);
+        foreach (var buttons in UIPlay.InstanceOrNull?.BottomCornersOnScreen() ?? [])
+            if (buttons.Grow(Clearance * canvasToScreen) is var corner && corner.Overlaps(Box()))
+                (kept, isHeldByHud) = (ClearOf(corner, kept, left, right, bottom, highest), true);
+        if (QuestBar() is { } quests && quests.Overlaps(Box()))
             (kept.X, isHeldByHud) = (quests.Max.X + left, true);
         return (kept == at ? tip : camera.ScreenToWorld(kept), isHeldByHud);
     }
@@ -64,6 +74,18 @@ public static class BubbleRoom
     // How wide and high the part of a box on screen is that lies in the window up to a height.
     private static Vector2 Shown(Rect box, float height) => Vector2.Max(Vector2.Zero,
         Vector2.Min(box.Max, new Vector2(Screen.Width, height)) - Vector2.Max(box.Min, Vector2.Zero));
+
+    // Above the buttons in a bottom corner or beside them, towards the middle, whichever is the shorter way and stays on screen;
+    // above them as far as it may go when neither has room.
+    private static Vector2 ClearOf(Rect corner, Vector2 at, float left, float right, float bottom, float highest)
+    {
+        var above = at with { Y = corner.Max.Y + bottom };
+        var isOnLeft = corner.Center.X < Screen.Width / 2;
+        var beside = at with { X = isOnLeft ? corner.Max.X + left : corner.Min.X - right };
+        var fitsBeside = isOnLeft ? beside.X + right <= Screen.Width : beside.X - left >= 0;
+        if (above.Y <= highest && (!fitsBeside || above.Y - at.Y <= MathF.Abs(beside.X - at.X))) return above;
+        return fitsBeside ? beside : at with { Y = MathF.Max(at.Y, highest) };
+    }
 
     // To the right of the owner when there is room on screen, else to its left.
     private static float Beside(Camera camera, Rect body, float left, float right)

@@ -104,6 +104,21 @@ public static class CraftingScreens
         return game;
     }
 
+    /// <summary>
+    /// The grill by the bottom left corner with only its roof in sight: its bubbles, a ready dish among them, stand whole above
+    /// the Islands button. The view is set from the window's height, so the grill stays in the corner in every shape of window.
+    /// </summary>
+    [GalleryScreen]
+    public static TestGame BubblesByTheIslandsButton()
+    {
+        var game = With(Constants.ID.GRILLER_ID, playerLevel: 8);
+        game.StartJobs(secondsAgo: 900, "t_08", "t_08", "t_08");
+        var halfHeight = Camera.Main!.View.Size.Y / 2;
+        game.LookAt(game.MapObject(Constants.ID.GRILLER_ID).Get<MapFigure>()!.Foot + new Vector2(1.3f, 1) * halfHeight);
+        game.Advance(1.1);
+        return game;
+    }
+
     [GalleryScreen]
     public static TestGame DiningTable()
     {
