@@ -161,6 +161,38 @@ public sealed class OpeningTests
         }
     }
 
+    // The light from a recipe to its slot took in the advice between them and stopped there, so its rim ran down the middle of
+    // the shelf, the advice and the bench, and left the right of each and the bench's carving in the dark.
+    [Theory]
+    [MemberData(nameof(Windows.Sizes), MemberType = typeof(Windows))]
+    public void The_light_from_a_dish_to_its_slot_reaches_both_ends_of_each_row_of_the_window_it_runs_across(int width, int height)
+    {
+        using var game = TestGame.Launch(TestSetup.NewPlayer);
+        game.Resize(width, height);
+        var cut = new List<string>();
+
+        foreach (var step in new[] { "tt1_3_3", "tt1_5_3" })
+        {
+            game.FollowGuidanceTo(step);
+            game.Advance(1.3);
+            var guide = TutorialController.Instance.Node.Find<Guide>()!;
+            var hole = guide.Node.Find<Spotlight>()!.Hole!.Value;
+            var (lit, window) = (hole.Grow(HoleRim), Stage.FindAll<Popup>().Last(popup => popup.IsOpen && popup.Frame is not null));
+            foreach (var panel in window.Node.FindAll<Shape>().Where(panel => panel.Node.IsShown))
+            {
+                var area = Local(guide.Node, panel.Node);
+                var isHolding = area.Grow(HoleRim).Union(hole) == area.Grow(HoleRim);
+                var hasEndsLit = area.Width >= area.Height
+                    ? area.Min.X >= lit.Min.X && area.Max.X <= lit.Max.X
+                    : area.Min.Y >= lit.Min.Y && area.Max.Y <= lit.Max.Y;
+                if (area.Overlaps(hole.Grow(-HoleRim)) && !isHolding && !hasEndsLit)
+                    cut.Add($"{step}: the panel at {area} by the light at {hole}");
+            }
+        }
+
+        Assert.Equal([], cut);
+    }
+
     private static Rect Local(Node guide, Node widget) => Local(guide, widget.Box.OnScreen);
 
     private static Rect Local(Node guide, Rect onScreen) => Rect.Between(guide.ToLocal(onScreen.Min), guide.ToLocal(onScreen.Max));

@@ -8,6 +8,7 @@ namespace Tidewick.Game.Quests;
 public sealed partial class Guide(Guide.Gesture gesture, string noteKey, params Func<IElement?>[] targets) : Component
 {
     private const float HoleMargin = 14;
+    private const float PanelRim = 6;
     private const float SmallestHole = 130;
     private const int MostFruitlessDrags = 6;
     private const float FingerInset = 0.15f;
@@ -210,18 +211,43 @@ public sealed partial class Guide(Guide.Gesture gesture, string noteKey, params 
     }
 
     // The light from what is dragged to where it goes takes in the whole of any words in the way, such as the advice between a
-    // shelf and its slots, rather than running across them.
+    // shelf and its slots, rather than running across them, and so too the whole of any panel of the window that it reaches into,
+    // such as the shelf, the strip of advice and the bench, so that its rim never cuts a row of the window in two.
     private Rect TakeInWordsBetween(Rect hole)
     {
-        var words = (Target?.Node.GetInParents<Popup>()?.Node.FindAll<Label>() ?? [])
+        var window = Target?.Node.GetInParents<Popup>()?.Node;
+        var words = (window?.FindAll<Label>() ?? [])
             .Where(label => label.Node.IsShown && HasWords(label)).Select(label => Local(label.WordsOnScreen)).ToList();
+        var panels = (window?.FindAll<Shape>() ?? []).Where(panel => panel.Node.IsShown).Select(panel => Local(panel.Node)).ToList();
         for (var grown = true; grown;)
         {
             grown = false;
             foreach (var area in words.Where(area => area.Overlaps(hole) && hole.Union(area) != hole))
                 (hole, grown) = (hole.Union(area.Grow(HoleMargin)), true);
+            foreach (var panel in panels)
+            {
+                var taken = TakeInPanel(panel, hole);
+                (hole, grown) = taken == hole ? (hole, grown) : (taken, true);
+            }
         }
 
         return hole;
+    }
+
+    // The light reaches on to both ends of a panel that it runs across, such as the right of the shelf and of the bench with its
+    // carving, but not to the ends of a panel that holds all of it, nor when the rim only brushes the panel, such as the building's
+    // portrait beside the shelf. The long sides stay where the targets put the rim, which leaves the note its room below the bench
+    // where the screen is short, and an end that lies just beyond the light is one that the rim already follows.
+    private static Rect TakeInPanel(Rect panel, Rect hole)
+    {
+        var shared = Vector2.Min(panel.Max, hole.Max) - Vector2.Max(panel.Min, hole.Min);
+        var isHolding = panel.Grow(HoleMargin).Union(hole) == panel.Grow(HoleMargin);
+        if (shared.X <= HoleMargin || shared.Y <= HoleMargin || isHolding) return hole;
+        var along = panel.Width >= panel.Height ? Vector2.UnitX : Vector2.UnitY;
+        var (min, max) = (hole.Min, hole.Max);
+        var (before, after) = (Vector2.Dot(hole.Min - panel.Min, along), Vector2.Dot(panel.Max - hole.Max, along));
+        if (before > HoleMargin) min -= along * (before + PanelRim);
+        if (after > HoleMargin) max += along * (after + PanelRim);
+        return Rect.Between(min, max);
     }
 }
