@@ -53,6 +53,39 @@ public sealed class LessonTests : IDisposable
         Assert.Equal((1, true), (DataWrapperTool.GetAllCraftStatesById("t_02").Count, DataWrapperTutorialDialog.HasTutorialPlayed("tt2_1")));
     }
 
+    // Once the workshop was built, the card of the quest for rope opened under the quest bar for its two seconds and lay, dimmed,
+    // over a corner of the light on the workshop.
+    [Theory]
+    [MemberData(nameof(Windows.Sizes), MemberType = typeof(Windows))]
+    public void The_light_on_the_new_workshop_waits_for_the_card_of_the_new_quest_to_close(int width, int height)
+    {
+        game.Resize(width, height);
+        DataWrapperInfo.Level = ConfigWrapperQuest.GetQuestData("q2_02")!.unlockLevel;
+        game.Unplay("tt2_1");
+        foreach (var done in new[] { "q1_01", "q1_02", "q1_03", "q1_04", "q1_05", "q1_06", "qs_09", "q1_07", "q1_08", "q1_09" })
+            game.MarkQuestCompleted(done);
+        game.OpenQuests("q2_01");
+        var workshop = game.Restore("b_04");
+        MessageManager.Send(VekMessageType.OnBuildHouse, "b_04", 1, workshop);
+        var (covered, cardShown) = (new HashSet<string>(), 0.0);
+
+        game.FollowGuidanceUntil(() =>
+        {
+            var cards = QuestPanel.Instance.Node.FindAll<QuestElement>().Where(row => row.IsLive && row.IsDetailShown).ToList();
+            if (cards.Exists(row => row.Data.id == "q2_02")) cardShown += Time.RealDelta;
+            if (TutorialController.Instance.Node.Find<Guide>() is { IsReady: true } guide && guide.Node.Find<Spotlight>()!.Hole is { } hole)
+            {
+                var light = Rect.Between(Vector2.Transform(hole.Min, guide.Node.ToWorld), Vector2.Transform(hole.Max, guide.Node.ToWorld));
+                foreach (var row in cards.Where(row => row.detailPanel.Box.OnScreen.Overlaps(light)))
+                    covered.Add($"{TestGame.TutorialStep}: the card of {row.Data.id}");
+            }
+            return TestGame.TutorialStep == "tt2_1_2";
+        });
+
+        Assert.Equal([], covered);
+        Assert.True(cardShown > 0, "The card of the new quest never opened.");
+    }
+
     [Fact]
     public void Two_plots_are_laid_out_and_one_is_sown()
     {

@@ -50,7 +50,9 @@ public sealed partial class Guide(Guide.Gesture gesture, string noteKey, params 
     {
         var isAside = IsScreenTaken();
         var isDue = gesture != Gesture.Wait && Content.IsActive && !isAside && !Interruptions.Any;
-        var isReady = isDue && AreTargetsInSight;
+        var isInSight = isDue && AreTargetsInSight;
+        var isUnderCard = isInSight && IsLightUnderQuestCard();
+        var isReady = isInSight && !isUnderCard;
         if (isReady && !IsReady) readySince = Time.Real;
         spotlight.SetActive(!isAside);
         marks.SetActive(isReady);
@@ -58,7 +60,17 @@ public sealed partial class Guide(Guide.Gesture gesture, string noteKey, params 
         (spotlight.Hole, spotlight.Opening) = isReady ? PlaceMarks() : default;
         LeaveWindowFree(isReady && gesture == Gesture.Read ? WindowOfTarget() : null);
         if (isDue && !isReady) BringBackCamera();
-        WatchForDeadEnd(isIdle: !isReady && !isAside && !Interruptions.Any);
+        WatchForDeadEnd(isIdle: !isReady && !isAside && !isUnderCard && !Interruptions.Any);
+    }
+
+    // A new quest's card stays open for its two seconds beside the quest bar, over the island, and would lie over a corner of a light
+    // on the island near the top left, as on the workshop once it is built. The light waits until the card has gone.
+    private bool IsLightUnderQuestCard()
+    {
+        if (targets is [] || QuestPanel.InstanceOrNull is not { Node.IsShown: true, canvasGroup.Alpha: > 0 } bar) return false;
+        if (Array.Exists(targets, find => find()!.Node.IsWidget)) return false;
+        var light = AreaOf(targets[0]).Union(AreaOf(targets[^1]));
+        return bar.Node.FindAll<QuestElement>().Any(row => row.IsLive && row.IsDetailShown && Local(row.detailPanel).Overlaps(light));
     }
 
     protected override void OnDisable() => Notify.Spared = null;
