@@ -17,6 +17,7 @@ public sealed class ClearingTheWayTests : MineralScenario
     private const string Stones = "r_050";
     private const string Clay = "r_054";
     private const string Grove = "br_1_1";
+    private const string Kiln = "b_07";
 
     // Picked only once the stone is in, much later: it stands in the way but cannot be cleared yet.
     private const string LockedHerb = "r_082";
@@ -171,6 +172,39 @@ public sealed class ClearingTheWayTests : MineralScenario
         Assert.True(stones.harvestUI.IsShowing);
         Game.Step();
         Assert.Equal((1f, true), (tree.Figure.Picture.Tint.A, tree.Figure.Collider.Enabled));
+    }
+
+    // In the grove across the bridge, at 1280x720, as a player found it. A tap on a walled-in tree named a bush between its crown
+    // and a bright tree's; a tap by the clay went to the palm whose fronds are drawn over it there, and named the tree behind. The
+    // note never names what was tapped, the arrow's point stands on what it names, and the note's tail points at the arrow rather
+    // than past it, where the toast above had pushed the note aside.
+    [Theory]
+    [InlineData(-66, -28, -60, -34)]
+    [InlineData(-61, -34, -65, -41)]
+    public void A_note_in_the_grove_names_what_is_in_the_way_of_what_was_tapped_with_its_tail_on_the_arrow(
+        int jamesX, int jamesY, int tappedX, int tappedY)
+    {
+        OpenTheGrove();
+        Game.Resize(1280, 720);
+        MineralAt(new(-62, -33))?.DeactivateMineral();
+        Game.Place<BuildingObject>(Kiln, new(-63, -31));
+        Game.Step();
+        Game.James.Teleport(GridLayout.CellToWorld(new(jamesX, jamesY)));
+        Game.Advance(0.5);
+        var picked = MineralAt(new(tappedX, tappedY))!;
+        Assert.False(Game.James.CanMoveTo(picked));
+
+        Game.ClickObject(picked);
+        Game.Advance(1.5);
+        var named = MapManager.Instance.minerals.Values.Distinct().Single(mineral => mineral.inTheWayUI.IsActive);
+        Assert.Same(picked, TouchGridController.latestClickedObject);
+        Assert.True(named != picked && CanBeClearedNow(named), $"The note names {named.id} at {named.CurrentCellPos}.");
+        var tip = ArrowFind.Instance.Node.Position;
+        Assert.Same(named, TouchGridController.Pick(Physics.OverlapPoint(tip))?.Node.Get<Mineral>());
+        Assert.False(picked.Figure.Shows(tip), "The arrow's point stands on what was tapped.");
+        var note = named.inTheWayUI.OnScreen!.Value;
+        Assert.InRange(note.Center.X - Camera.Main!.WorldToScreen(tip).X, -2, 2);
+        Assert.True(note.Max.Y <= Notify.Spot.Min.Y + 1, $"The note at {note} stands under the toast at {Notify.Spot}.");
     }
 
     // A berry bush leaves a bush where it stood, so the one gap in the ring round a tree takes two clears, and the note says so.

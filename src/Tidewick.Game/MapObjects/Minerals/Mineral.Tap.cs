@@ -229,8 +229,9 @@ public partial class Mineral
     private void Note(Mineral over, Func<string> text)
     {
         var note = over.inTheWayUI;
-        ArrowFind.Instance.ShowUnderNote(over);
-        note.Show(text, ArrowFind.Instance.TopY);
+        // What was tapped keeps its outline and the rest of the way its grey: the arrow stands clear of them, on what it names.
+        ArrowFind.Instance.ShowUnderNote(over, [.. highLightMinerals.Append(this).Where(other => other != over).Distinct().Select(other => other.Figure)]);
+        note.Show(text, ArrowFind.Instance.TopY, ArrowFind.Instance.Node.Position.X);
         ArrowFind.Instance.KeepWayWhile(note);
         shownNote = note;
     }

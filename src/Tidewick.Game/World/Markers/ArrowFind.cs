@@ -31,6 +31,9 @@ public sealed class ArrowFind : Singleton<ArrowFind>
     // How many steps up the arrow, from its point to its top, are tried for what stands in front under a note.
     private const int ArrowProbes = 12;
 
+    // How far, in world units, the point of an arrow over a note keeps from the others it must not be read as pointing at.
+    private const float Apart = 0.15f;
+
     private readonly SpriteRenderer arrow = new(Assets.Sprite("World/arrow")) { Layer = SortingLayer.Overlay, Order = MapOrder.FindArrow };
     private readonly List<(MapFigure Figure, float Alpha)> givenWay = [];
     private MapBubble? note;
@@ -71,16 +74,24 @@ public sealed class ArrowFind : Singleton<ArrowFind>
 
     /// <summary>
     /// Points at a mineral with a note over it, from just within the top of its body: the note stands over the arrow, and that
-    /// little lower it stays whole under a toast without leaning over the arrow.
+    /// little lower it stays whole under a toast without leaning over the arrow. Where the arrow there would touch one of
+    /// <paramref name="apart"/>, such as what was tapped and the rest of a greyed way, it points where the mineral itself is
+    /// drawn as far from them as it can, so that it is not read as pointing at one of them.
     /// </summary>
-    public void ShowUnderNote(Mineral? mineral) => Show(mineral, isClear: false);
+    public void ShowUnderNote(Mineral? mineral, IReadOnlyCollection<MapFigure>? apart = null) => Show(mineral, isClear: false, apart ?? []);
 
-    private void Show(Mineral? mineral, bool isClear)
+    private void Show(Mineral? mineral, bool isClear, IReadOnlyCollection<MapFigure>? apart = null)
     {
         if (!mineral.IsAlive()) return;
         var figure = mineral.Figure;
         if (mineral.arrowFindHolder is { } holder) PointAt(mineral.Node, holder.Position + Up(1 - Hang), view: holder.Position);
-        else PointAt(mineral.Node, InTheClear(figure, isClear ? Above(figure) : Into(figure)) ?? Into(figure), view: figure.Foot + Up(1));
+        else
+        {
+            var tip = InTheClear(figure, isClear ? Above(figure) : Into(figure)) ?? Into(figure);
+            if (apart is { Count: > 0 } && Drawn(apart) is var others && (Covered(tip, others) > 0 || GapTo(tip, others) < Apart))
+                tip = FarthestFrom(figure, others) ?? tip;
+            PointAt(mineral.Node, tip, view: figure.Foot + Up(1));
+        }
     }
 
     public void Show(BuildingObject? building)
@@ -227,6 +238,55 @@ public sealed class ArrowFind : Singleton<ArrowFind>
                     if (figure.Shows(point) && IsReached(figure, point)) return point;
                 }
         return null;
+    }
+
+    // The points of the pictures of others, on the grid the probes use, where they are drawn.
+    private static List<Vector2> Drawn(IReadOnlyCollection<MapFigure> figures)
+    {
+        var points = new List<Vector2>();
+        foreach (var other in figures.Where(static other => other.IsAlive() && other.Picture.Sprite is not null))
+        {
+            var bounds = other.Picture.Sprite!.Bounds;
+            for (var y = bounds.Min.Y; y < bounds.Max.Y; y += Probe * 2)
+                for (var x = bounds.Min.X; x < bounds.Max.X; x += Probe * 2)
+                {
+                    var point = other.Foot + other.FromPixels(new Vector2(x, y));
+                    if (other.Shows(point)) points.Add(point);
+                }
+        }
+        return points;
+    }
+
+    // Of the points where a tap reaches the object, the one where the arrow covers the least of the others, and of those the one
+    // whose point stands farthest from them; the highest of those. None when a tap reaches it nowhere.
+    private Vector2? FarthestFrom(MapFigure figure, List<Vector2> others)
+    {
+        if (figure.Picture.Sprite is not { } sprite || !figure.Collider.Enabled) return null;
+        var (best, fewest, farthest) = ((Vector2?)null, int.MaxValue, float.NegativeInfinity);
+        var bounds = sprite.Bounds;
+        for (var y = bounds.Min.Y; y < bounds.Max.Y; y += Probe)
+            for (var x = bounds.Min.X; x < bounds.Max.X; x += Probe)
+            {
+                var point = figure.Foot + figure.FromPixels(new Vector2(x, y));
+                if (!figure.Shows(point)) continue;
+                var (covered, gap) = (Covered(point, others), GapTo(point, others));
+                if ((covered < fewest || (covered == fewest && gap > farthest + 1e-4f)) && IsReached(figure, point))
+                    (best, fewest, farthest) = (point, covered, gap);
+            }
+        return best;
+    }
+
+    // How far, in world units, the point of the arrow would be from the nearest of those points.
+    private static float GapTo(Vector2 tip, List<Vector2> others) =>
+        others.Count == 0 ? float.PositiveInfinity : others.Min(point => Vector2.Distance(point, tip));
+
+    // How many of those points the arrow standing with its point there would be drawn over.
+    private int Covered(Vector2 tip, List<Vector2> others)
+    {
+        var halfWidth = (arrow.Sprite?.Bounds.Width ?? 0) / 2 / Sprite.PixelsPerUnit * ZoomByCamera.Scale;
+        var rise = -(arrow.Sprite?.Bounds.Min.Y ?? 0) / Sprite.PixelsPerUnit * (1 + Stretch) * ZoomByCamera.Scale;
+        var body = Rect.Between(tip - new Vector2(halfWidth, 0), tip + new Vector2(halfWidth, rise));
+        return others.Count(body.Contains);
     }
 
     // A tap there, or just beneath, picks the object.

@@ -35,7 +35,8 @@ public sealed class LockedMineralUI(MapFigure owner, string icon = "Ui/lock", bo
         Show(() => GameUtils.GetTranslateText(keyLocalization, arguments), clearOf);
 
     /// <summary>Shows a note put together from translations: a line, or a list of lines.</summary>
-    public void Show(Func<string> text, float clearOf = float.NegativeInfinity)
+    /// <param name="atX">The world x its tail points down at, as at an arrow that does not stand over the middle.</param>
+    public void Show(Func<string> text, float clearOf = float.NegativeInfinity, float? atX = null)
     {
         content.Follow(text);
         var isList = content.PlainText.Contains('\n');
@@ -45,7 +46,7 @@ public sealed class LockedMineralUI(MapFigure owner, string icon = "Ui/lock", bo
         (content.Node.Box.Width, content.Node.Box.Height) =
             isList ? (ListSize.X, ListSize.Y) : isLong ? (TwoLinesSize.X, TwoLinesSize.Y) : (ShortWidth, (float?)null);
         Words.Node.Box.Padding = isList || isLong ? ListBorder : default;
-        Open(clearOf);
+        Open(clearOf, atX);
         openedOnFrame = Time.Frame;
     }
 

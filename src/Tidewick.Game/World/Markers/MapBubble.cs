@@ -60,10 +60,11 @@ public abstract class MapBubble(MapFigure owner) : Component
 
     /// <summary>Shows the bubble over its owner, attaching it on first use.</summary>
     /// <param name="clearOf">A world height that the bubble stands above, such as the top of an arrow over the same owner.</param>
-    protected void Open(float clearOf = float.NegativeInfinity)
+    /// <param name="atX">The world x its tail points down at, such as that arrow's, when not the middle of the owner.</param>
+    protected void Open(float clearOf = float.NegativeInfinity, float? atX = null)
     {
         if (Node.Parent is null) owner.Node.AddChild(this);
-        var tip = owner.Top with { Y = Math.Max(Math.Min(owner.Top.Y - Overlap, owner.Foot.Y + HighestPerch) + Lift, clearOf) };
+        var tip = new Vector2(atX ?? owner.Top.X, Math.Max(Math.Min(owner.Top.Y - Overlap, owner.Foot.Y + HighestPerch) + Lift, clearOf));
         perch = tip - owner.Node.Position;
         this.SetActive(true);
         KeepOnScreen();

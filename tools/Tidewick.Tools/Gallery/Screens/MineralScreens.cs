@@ -89,6 +89,33 @@ public static class MineralScreens
         return game;
     }
 
+    // In the grove across the bridge, with the kiln at its landing: a walled-in tree tapped names the bush between its crown and
+    // the bright tree's, with the arrow on the bush and the note's tail on the arrow.
+    [GalleryScreen]
+    public static TestGame InTheWayInTheGrove() => TappedInTheGrove(new(-66, -28), new(-60, -34));
+
+    // The palm by the clay, walled in, tapped from beside the kiln: the note stands whole under the toast, over the arrow.
+    [GalleryScreen]
+    public static TestGame InTheWayOfThePalmByTheClay() => TappedInTheGrove(new(-61, -34), new(-65, -41));
+
+    private static TestGame TappedInTheGrove(Vector2Int james, Vector2Int tapped)
+    {
+        var game = TestGame.LaunchPastOpening();
+        DataWrapperBridge.UnlockBridge("br_1_1");
+        game.Restart();
+        var bridge = MapManager.Instance.Bridges.Single(bridge => bridge.id == "br_1_1");
+        CloudManager.Instance.CheckCloudActive(GridLayout.WorldToCell(bridge.Figure.Foot), range: 10);
+        game.Advance(1);
+        MapManager.Instance.GetMineral(new(-62, -33))?.DeactivateMineral();
+        game.Place<BuildingObject>("b_07", new(-63, -31));
+        game.Step();
+        game.James.Teleport(GridLayout.CellToWorld(james));
+        game.Advance(0.5);
+        game.ClickObject(MapManager.Instance.GetMineral(tapped)!);
+        game.Advance(1.2);
+        return game;
+    }
+
     // Grass all round the near end of the bridge to the grove, and a bush across the stream tapped: the note over the grass says
     // it is in the way of the bridge.
     [GalleryScreen]
