@@ -201,7 +201,11 @@ public sealed class ClearingTheWayTests : MineralScenario
         Assert.True(named != picked && CanBeClearedNow(named), $"The note names {named.id} at {named.CurrentCellPos}.");
         var tip = ArrowFind.Instance.Node.Position;
         Assert.Same(named, TouchGridController.Pick(Physics.OverlapPoint(tip))?.Node.Get<Mineral>());
-        Assert.False(picked.Figure.Shows(tip), "The arrow's point stands on what was tapped.");
+        var drawn = ArrowFind.Instance.Node.Find<SpriteRenderer>()!.Bounds;
+        var over = Enumerable.Range(0, 11).SelectMany(up => Enumerable.Range(-1, 3).Select(across =>
+                new Vector2(tip.X + drawn.Width * 0.15f * across, tip.Y + (drawn.Max.Y - tip.Y) * up / 10)))
+            .Where(picked.Figure.Shows).ToList();
+        Assert.True(!over.Any(), $"The arrow is drawn over what was tapped at {string.Join(", ", over)}.");
         var note = named.inTheWayUI.OnScreen!.Value;
         Assert.InRange(note.Center.X - Camera.Main!.WorldToScreen(tip).X, -2, 2);
         Assert.True(note.Max.Y <= Notify.Spot.Min.Y + 1, $"The note at {note} stands under the toast at {Notify.Spot}.");

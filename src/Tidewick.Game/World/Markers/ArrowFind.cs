@@ -89,7 +89,7 @@ public sealed class ArrowFind : Singleton<ArrowFind>
         {
             var tip = InTheClear(figure, isClear ? Above(figure) : Into(figure)) ?? Into(figure);
             if (apart is { Count: > 0 } && Drawn(apart) is var others && (Covered(tip, others) > 0 || GapTo(tip, others) < Apart))
-                tip = FarthestFrom(figure, others) ?? tip;
+                tip = FarthestFrom(figure, apart, others) ?? tip;
             PointAt(mineral.Node, tip, view: figure.Foot + Up(1));
         }
     }
@@ -257,24 +257,32 @@ public sealed class ArrowFind : Singleton<ArrowFind>
         return points;
     }
 
-    // Of the points where a tap reaches the object, the one where the arrow covers the least of the others, and of those the one
-    // whose point stands farthest from them; the highest of those. None when a tap reaches it nowhere.
-    private Vector2? FarthestFrom(MapFigure figure, List<Vector2> others)
+    // Of the points where the object is drawn and where a tap reaches it, once all in front of it there but those others have
+    // given way, the one where the arrow covers the least of the others, and of those the one deepest within that part of it, so
+    // that the point is plainly on it and not on an edge it shares with something else. None when a tap reaches it nowhere.
+    private Vector2? FarthestFrom(MapFigure figure, IReadOnlyCollection<MapFigure> apart, List<Vector2> others)
     {
         if (figure.Picture.Sprite is not { } sprite || !figure.Collider.Enabled) return null;
-        var (best, fewest, farthest) = ((Vector2?)null, int.MaxValue, float.NegativeInfinity);
         var bounds = sprite.Bounds;
-        for (var y = bounds.Min.Y; y < bounds.Max.Y; y += Probe)
-            for (var x = bounds.Min.X; x < bounds.Max.X; x += Probe)
+        var (own, rest) = (new List<Vector2>(), new List<Vector2>());
+        for (var y = bounds.Min.Y - Probe; y < bounds.Max.Y + Probe; y += Probe)
+            for (var x = bounds.Min.X - Probe; x < bounds.Max.X + Probe; x += Probe)
             {
                 var point = figure.Foot + figure.FromPixels(new Vector2(x, y));
-                if (!figure.Shows(point)) continue;
-                var (covered, gap) = (Covered(point, others), GapTo(point, others));
-                if ((covered < fewest || (covered == fewest && gap > farthest + 1e-4f)) && IsReached(figure, point))
-                    (best, fewest, farthest) = (point, covered, gap);
+                (figure.Shows(point) && IsReachedPast(figure, point, apart) ? own : rest).Add(point);
             }
-        return best;
+
+        return own.Count == 0 ? null
+            : own.OrderBy(point => Covered(point, others)).ThenByDescending(point => GapTo(point, rest)).First();
     }
+
+    // A tap there, or just beneath, picks the object once all in front of it there but those others have given way.
+    private static bool IsReachedPast(MapFigure figure, Vector2 point, IReadOnlyCollection<MapFigure> apart) =>
+        PicksPast(figure, point, apart) && PicksPast(figure, point - Up(Dip), apart);
+
+    private static bool PicksPast(MapFigure figure, Vector2 point, IReadOnlyCollection<MapFigure> apart) =>
+        TouchGridController.Pick(Physics.OverlapPoint(point)
+            .Where(hit => hit == figure.Collider || apart.Any(other => other.Collider == hit)))?.Node == figure.Node;
 
     // How far, in world units, the point of the arrow would be from the nearest of those points.
     private static float GapTo(Vector2 tip, List<Vector2> others) =>
