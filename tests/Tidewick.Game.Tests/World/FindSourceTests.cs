@@ -152,7 +152,8 @@ public sealed class FindSourceTests : IDisposable
     }
 
     // Of two crowns that overlap, the one meant is outlined while the arrow shows it, and so is a low bridge rather than the bush
-    // by it; a tap on what it shows leaves it outlined as the object tapped.
+    // by it; a tap on what it shows leaves it outlined as the object tapped, and then that is the only outline, wherever the
+    // arrow goes next.
     [Fact]
     public void What_the_arrow_shows_is_outlined_while_it_shows()
     {
@@ -174,6 +175,8 @@ public sealed class FindSourceTests : IDisposable
         game.Advance(1.1);
         game.ClickObject(rock);
         Assert.Equal((false, true, true), (Arrow.IsShown, rock.harvestUI.IsShowing, IsOutlined(rock.Node)));
+        ArrowFind.Instance.Show(behind);
+        Assert.Equal((true, false, true), (Arrow.IsShown, IsOutlined(behind.Node), IsOutlined(rock.Node)));
 
         static bool IsOutlined(Node node) => node.Get<MapFigure>()!.Picture.Outline is not null;
 

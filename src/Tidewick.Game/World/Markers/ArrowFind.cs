@@ -331,13 +331,20 @@ public sealed class ArrowFind : Singleton<ArrowFind>
     }
 
     // What the arrow shows is outlined as a tapped object is, so that of two things under its point, such as overlapping crowns
-    // or a bush by a bridge, the one meant is plain. The last tapped object keeps its own outline.
+    // or a bush by a bridge, the one meant is plain. The last tapped object keeps its own outline, and while it shows one it is
+    // the only outline on the island, so that an outline always means what was tapped.
     private static void Outline(Node? target, bool isOutlined)
     {
-        if (target.IsAlive() && target.Get<MapFigure>() is { } figure && (isOutlined || !IsLastTapped(target))) figure.SetOutline(isOutlined);
+        if (!target.IsAlive() || target.Get<MapFigure>() is not { } figure || IsLastTapped(target)) return;
+        if (!isOutlined || !IsTappedOutlineShowing()) figure.SetOutline(isOutlined);
     }
 
-    private static bool IsLastTapped(Node target) => TouchGridController.latestClickedObject is Component { Node: var tapped } && tapped == target;
+    private static bool IsLastTapped(Node target) => TappedNode() == target;
+
+    private static bool IsTappedOutlineShowing() =>
+        TappedNode() is { IsShown: true } tapped && tapped.Get<MapFigure>() is { Picture.Outline: not null };
+
+    private static Node? TappedNode() => TouchGridController.latestClickedObject is Component { Node: var tapped } ? tapped : null;
 
     private void Appear(Vector2 tip)
     {
