@@ -21,6 +21,10 @@ internal static class LongTyping
             var size = words.FittedSize * words.Node.Box.OnScreen.Width / words.Node.Box.Size.X;
             Assert.True(size >= smallest, $"{size:0.0} px at {width}x{height}");
             Assert.True(field.Node.Box.OnScreen.Contains(words.WordsOnScreen.Min) && field.Node.Box.OnScreen.Contains(words.WordsOnScreen.Max));
+            var count = field.Node.FindAll<Label>().Single(label => label.Text == full).WordsOnScreen;
+            var near = Stage.FindAll<Label>().Except(field.Node.FindAll<Label>())
+                .Where(label => label.IsLive && Inherited.At(label.Node).Alpha > 0 && label.PlainText.Length > 0 && label.WordsOnScreen.Overlaps(count));
+            Assert.Empty(near.Select(label => label.PlainText));
         }
     }
 }

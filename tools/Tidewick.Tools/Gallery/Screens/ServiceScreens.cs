@@ -105,6 +105,15 @@ public static class ServiceScreens
     [GalleryScreen]
     public static TestGame GiftCode() => Playing(_ => GiftCodePanel.Instance.Show());
 
+    /// <summary>A code as long as one may be, with a few letters more typed on.</summary>
+    [GalleryScreen]
+    public static TestGame GiftCodeFull() => GiftCode().Then(game =>
+    {
+        game.Click(GiftCodePanel.Instance.inputField);
+        game.TypeOn(new string('W', 34));
+        game.Advance(0.4);
+    });
+
     [GalleryScreen]
     public static TestGame GiftCodeEmpty() => GiftCode().Then(game =>
     {
