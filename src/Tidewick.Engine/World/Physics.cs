@@ -15,6 +15,20 @@ public static class Physics
         return [.. hits];
     }
 
+    /// <summary>
+    /// Every pickable collider whose bounds meet the area, in the order they were shown: the only ones that can hold a point of it,
+    /// for whoever asks about many points in one place.
+    /// </summary>
+    public static List<Collider> OverlapArea(Rect worldArea)
+    {
+        var hits = new List<Collider>();
+        Pickable.ForEach((worldArea, hits), static (collider, query) =>
+        {
+            if (collider.Bounds.Overlaps(query.worldArea)) query.hits.Add(collider);
+        });
+        return hits;
+    }
+
     // One test of cached bounds for each collider. Only a finger on the screen asks, so an index would cost more than it saves.
     internal static void OverlapPoint(Vector2 worldPoint, List<Collider> hits)
     {

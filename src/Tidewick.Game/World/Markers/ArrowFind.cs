@@ -264,25 +264,28 @@ public sealed class ArrowFind : Singleton<ArrowFind>
     {
         if (figure.Picture.Sprite is not { } sprite || !figure.Collider.Enabled) return null;
         var bounds = sprite.Bounds;
-        var (own, rest) = (new List<Vector2>(), new List<Vector2>());
+        var probes = new List<Vector2>();
         for (var y = bounds.Min.Y - Probe; y < bounds.Max.Y + Probe; y += Probe)
             for (var x = bounds.Min.X - Probe; x < bounds.Max.X + Probe; x += Probe)
-            {
-                var point = figure.Foot + figure.FromPixels(new Vector2(x, y));
-                (figure.Shows(point) && IsReachedPast(figure, point, apart) ? own : rest).Add(point);
-            }
+                probes.Add(figure.Foot + figure.FromPixels(new Vector2(x, y)));
+
+        // Only it and those others can take a tap here, so the rest of the map is asked about once rather than at every probe.
+        var reach = Rect.Enclosing([.. probes]);
+        var field = Physics.OverlapArea(Rect.Between(reach.Min - Up(Dip), reach.Max))
+            .FindAll(hit => hit == figure.Collider || apart.Any(other => other.Collider == hit));
+        var (own, rest) = (new List<Vector2>(), new List<Vector2>());
+        foreach (var point in probes) (figure.Shows(point) && IsReachedPast(figure, point, field) ? own : rest).Add(point);
 
         return own.Count == 0 ? null
             : own.OrderBy(point => Covered(point, others)).ThenByDescending(point => GapTo(point, rest)).First();
     }
 
     // A tap there, or just beneath, picks the object once all in front of it there but those others have given way.
-    private static bool IsReachedPast(MapFigure figure, Vector2 point, IReadOnlyCollection<MapFigure> apart) =>
-        PicksPast(figure, point, apart) && PicksPast(figure, point - Up(Dip), apart);
+    private static bool IsReachedPast(MapFigure figure, Vector2 point, List<Collider> field) =>
+        PicksAmong(figure, point, field) && PicksAmong(figure, point - Up(Dip), field);
 
-    private static bool PicksPast(MapFigure figure, Vector2 point, IReadOnlyCollection<MapFigure> apart) =>
-        TouchGridController.Pick(Physics.OverlapPoint(point)
-            .Where(hit => hit == figure.Collider || apart.Any(other => other.Collider == hit)))?.Node == figure.Node;
+    private static bool PicksAmong(MapFigure figure, Vector2 point, List<Collider> field) =>
+        TouchGridController.Pick(field.Where(hit => hit.Contains(point)))?.Node == figure.Node;
 
     // How far, in world units, the point of the arrow would be from the nearest of those points.
     private static float GapTo(Vector2 tip, List<Vector2> others) =>
