@@ -12,6 +12,8 @@ public sealed class DrawingOrderTests : IDisposable
     private const string Stump = "r_031";
     private const string Wreck = "b_20";
     private const string Kiln = "b_07";
+    private const string Signpost = "sc_signpost";
+    private const float WorkingLift = 0.24f;
 
     private readonly TestGame game = TestGame.LaunchPastOpening();
 
@@ -113,6 +115,48 @@ public sealed class DrawingOrderTests : IDisposable
         Assert.True(checkedOver > 30 && checkedUnder > 30, $"Only {checkedOver} steps in front and {checkedUnder} behind.");
     }
 
+    // Someone hurrying to work is drawn higher than where they are on the way. Stood a quarter of a cell apart round the signpost by
+    // the landing, whose boards reach past its cell, whoever is drawn standing behind it must be hidden by the boards, and whoever
+    // is drawn in front must hide them; pictures with and without each of the two tell. Off a corner either will do.
+    [Theory]
+    [InlineData(nameof(CharacterName.Emma), true)]
+    [InlineData(nameof(CharacterName.James), false)]
+    [InlineData(nameof(CharacterName.Thornel), false)]
+    public void Whoever_stands_behind_the_signpost_is_drawn_under_its_boards_and_whoever_stands_in_front_over_them(
+        string name, bool working)
+    {
+        var walker = CharacterController.Instance.characters.Single(one => $"{one.characterName}" == name);
+        foreach (var one in CharacterController.Instance.characters) one.Node.SetActive(one == walker);
+        var wreck = MapFigure.FootOf(game.MapObject(Wreck));
+        var sign = Stage.FindAll<GridObject>().Where(one => one.id == Signpost).MinBy(one => Vector2.Distance(one.Node.Position, wreck))!;
+        var board = sign.Node.Get<MapFigure>()!;
+        var origin = GridLayout.WorldToCell(sign.Node.Position);
+        game.LookAt(board.Foot);
+        walker.Body.LiftTo(working ? WorkingLift : 0);
+        game.Advance(1);
+        var wrong = new List<string>();
+        var (seenOver, seenUnder) = (0, 0);
+
+        for (var across = -1.2f; across < 1.4f; across += 0.25f)
+            for (var up = -1.2f; up < 1.4f; up += 0.25f)
+            {
+                walker.Teleport(GridLayout.CellToWorld(origin) + GridLayout.CellToWorld(new Vector2(across, up)));
+                game.Step();
+                Assert.InRange(walker.Body.Node.LocalPosition.Y, working ? WorkingLift - 0.02f : 0, working ? WorkingLift : 0);
+                var (x, y) = Footing(walker.Body.Node.Position - GridLayout.CellToWorld(origin));
+                var (inFront, atTheBack) = (x < -0.5f || y < -0.5f, x > 0.5f || y > 0.5f);
+                if (inFront && atTheBack) continue;
+                var (over, under) = Overlap(walker.Body.Node, board);
+                if (inFront ? under > Speckle : over > Speckle)
+                    wrong.Add($"({x:0.00}, {y:0.00}) {over} over, {under} under");
+                if (inFront && over > Speckle) seenOver++;
+                if (!inFront && under > Speckle) seenUnder++;
+            }
+
+        Assert.Empty(wrong);
+        Assert.True(seenOver > 3 && seenUnder > 3, $"Only {seenOver} places in front and {seenUnder} behind touch the boards.");
+    }
+
     // The chips of each blow fly from the palm in front of it, and stay behind the hut's roof that stands in front of the palm.
     [Fact]
     public void The_chips_of_a_palm_felled_behind_the_hut_are_drawn_over_the_palm_and_under_the_hut()
@@ -163,6 +207,40 @@ public sealed class DrawingOrderTests : IDisposable
 
     // The cell coordinates of a world point, between cells too.
     private static (float X, float Y) Footing(Vector2 point) => (2 * point.Y + point.X, 2 * point.Y - point.X);
+
+    // Stray pixels where the edges of two pictures blend.
+    private const int Speckle = 10;
+
+    // How many pixels of the thing's picture are drawn over by the walker, and how many are drawn over the walker: from the view with
+    // both, each alone, and neither.
+    private static (int Over, int Under) Overlap(Node walker, MapFigure thing)
+    {
+        var camera = Camera.Main!;
+        var reach = thing.Picture.Sprite!.Bounds;
+        var (low, high) = (camera.WorldToScreen(thing.Foot + new Vector2(reach.Min.X, -reach.Max.Y) / Sprite.PixelsPerUnit),
+            camera.WorldToScreen(thing.Foot + new Vector2(reach.Max.X, -reach.Min.Y) / Sprite.PixelsPerUnit));
+        using var both = Snapshot.Take();
+        walker.SetActive(false);
+        using var thingAlone = Snapshot.Take();
+        thing.Picture.Node.SetActive(false);
+        using var neither = Snapshot.Take();
+        walker.SetActive(true);
+        using var walkerAlone = Snapshot.Take();
+        thing.Picture.Node.SetActive(true);
+
+        var (over, under) = (0, 0);
+        for (var x = low.X; x < high.X; x++)
+            for (var y = low.Y; y < high.Y; y++)
+            {
+                var at = new Vector2(x, y);
+                var (seen, ground) = (both.ColorAt(at), neither.ColorAt(at));
+                if (thingAlone.ColorAt(at) == ground || walkerAlone.ColorAt(at) == ground) continue;
+                if (seen == walkerAlone.ColorAt(at) && seen != thingAlone.ColorAt(at)) over++;
+                if (seen == thingAlone.ColorAt(at) && seen != walkerAlone.ColorAt(at)) under++;
+            }
+
+        return (over, under);
+    }
 
     // Over all of it, flames and smoke included, or under all of it.
     private static bool DrawsOver(Node walker, Node thing)

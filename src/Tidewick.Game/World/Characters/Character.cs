@@ -84,9 +84,10 @@ public partial class Character : Component, IMessageHandle, IIdler
 
     protected override IElement Build()
     {
-        Underfoot.Keep(Node.Add(new SortingGroup { DepthOffset = MapOrder.WalkerLead }), Node);
+        Body = new CharacterBody(Figure);
+        Underfoot.Keep(Node.Add(new SortingGroup { DepthOffset = MapOrder.WalkerLead }), Body.Node);
         Node.Add(new ContactBody(ContactTag));
-        return Body = new CharacterBody(Figure);
+        return Body;
     }
 
     protected override void OnStart() => StartRoutine(StartUp());

@@ -5,34 +5,41 @@ namespace Tidewick.Game.World;
 /// front of a side of a thing one is drawn over it, behind a side under it, and from inside the footprint its walls are in front,
 /// whichever half of it one is in; off a corner, in front of one side and behind the other, the depths decide. A long wall's far end
 /// lies higher than its middle, and its near end lower, so its middle alone would put someone beside its ends on the wrong side.
+/// One is sorted where one's figure is drawn standing, which is higher than one's place on the way while one hurries to work: sorted
+/// by the place on the way, someone drawn behind a signpost's board stood in front of it.
 /// </summary>
 public sealed class Underfoot
 {
     private const float Apart = 0.001f;
 
-    private readonly Node walker;
+    private readonly SortingGroup group;
+    private readonly Node feet;
     private Vector2Int cell = new(int.MinValue, int.MinValue);
     private readonly List<(GridObject Place, SortingGroup Group)> beside = [];
     private readonly HashSet<Node> seen = [];
 
-    private Underfoot(Node walker) => this.walker = walker;
+    private Underfoot(SortingGroup group, Node feet) => (this.group, this.feet) = (group, feet);
 
     private enum Side { InFront, Behind, Inside }
 
-    /// <summary>Sorts the group, which walks with the node, by the footprints round the cell under the node.</summary>
-    public static void Keep(SortingGroup group, Node walker) => group.DepthRule = new Underfoot(walker).Sort;
+    /// <summary>
+    /// Sorts the group, which walks with the node its figure's feet are drawn at, as standing on those feet and by the footprints
+    /// round the cell under them.
+    /// </summary>
+    public static void Keep(SortingGroup group, Node feet) => group.DepthRule = new Underfoot(group, feet).Sort;
 
     private float Sort(float depth)
     {
-        var now = GridLayout.WorldToCell(walker.Position);
+        depth += SortingGroup.DepthAt(feet.Position) - SortingGroup.DepthAt(group.Node.Position);
+        var now = GridLayout.WorldToCell(feet.Position);
         if (now != cell) Look(cell = now);
         var (floor, ceiling) = (float.NegativeInfinity, float.PositiveInfinity);
-        foreach (var (place, group) in beside)
+        foreach (var (place, its) in beside)
         {
-            if (!place.IsAlive() || group is not { Enabled: true, Order: MapOrder.Standing } || SideOf(place.area, now) is not { } side)
+            if (!place.IsAlive() || its is not { Enabled: true, Order: MapOrder.Standing } || SideOf(place.area, now) is not { } side)
                 continue;
-            if (side == Side.InFront) ceiling = MathF.Min(ceiling, group.Depth - Apart);
-            else floor = MathF.Max(floor, group.Depth + Apart);
+            if (side == Side.InFront) ceiling = MathF.Min(ceiling, its.Depth - Apart);
+            else floor = MathF.Max(floor, its.Depth + Apart);
         }
         // Inside or behind one thing outweighs being in front of another.
         return MathF.Max(MathF.Min(depth, ceiling), floor);
@@ -49,7 +56,7 @@ public sealed class Underfoot
                 foreach (var node in grid.GetAllObjectAtTile(at + new Vector2Int(x, y)))
                 {
                     if (!seen.Add(node) || node.Get<GridObject>() is not { } place) continue;
-                    if (node.Get<MapFigure>()?.Group is { DepthRule: null } group) beside.Add((place, group));
+                    if (node.Get<MapFigure>()?.Group is { DepthRule: null } its) beside.Add((place, its));
                 }
     }
 

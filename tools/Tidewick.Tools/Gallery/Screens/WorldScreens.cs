@@ -28,6 +28,22 @@ public static class WorldScreens
         return game;
     }
 
+    /// <summary>Emma on her way to work, drawn standing just behind and to the right of the signpost by the landing.</summary>
+    [GalleryScreen]
+    public static TestGame BehindTheSignpost()
+    {
+        var game = TestGame.LaunchPastOpening();
+        var wreck = MapFigure.FootOf(game.MapObject("b_20"));
+        var sign = Stage.FindAll<GridObject>().Where(one => one.id == "sc_signpost").MinBy(one => Vector2.Distance(one.Node.Position, wreck))!;
+        var emma = CharacterController.Instance.GetCharacter(CharacterName.Emma)!;
+        foreach (var one in CharacterController.Instance.characters) one.Node.SetActive(one == emma);
+        emma.Teleport(sign.Node.Position + GridLayout.CellToWorld(new Vector2(0.4f, -0.6f)));
+        emma.Body.LiftTo(0.24f);
+        game.LookAt(sign.Node.Get<MapFigure>()!.Foot);
+        game.Advance(0.6);
+        return game;
+    }
+
     [GalleryScreen]
     public static TestGame ZoomedOut() => Zoomed(Island(), TouchInputHelper.Instance.MobileTouchCamera.MaxZoom);
 
