@@ -67,7 +67,6 @@ public sealed class ProductionHintTests : IDisposable
 
     // A tap on the recipe dragged afterwards starts it only when the player had picked it: the hand's own pick is not a first tap.
     [Theory]
-    [InlineData(StoneAxe, false, Planks, 0)]
     [InlineData(Planks, true, Planks, 1)]
     [InlineData(null, true, Rope, 0)]
     public void The_drag_mimes_the_recipe_picked_if_it_can_start_and_else_the_usual_one(string? pick, bool canMakeRope, string dragged, int jobs)
@@ -80,6 +79,29 @@ public sealed class ProductionHintTests : IDisposable
 
         game.Click(Recipe(panel, dragged));
         Assert.Equal(jobs, panel.slot.Count(place => place.CraftState is not null));
+    }
+
+    // Taps made while the panel opens on a tap on the workshop, the view still gliding to it, pick what they tap: the hand that
+    // comes at 3 s leaves that pick on screen, comes on it when it can start and else waits out of sight, and the next tap tries it.
+    [Theory]
+    [InlineData(0.6, StoneAxe, false)]
+    [InlineData(1, Rope, false)]
+    [InlineData(2, StoneAxe, false)]
+    [InlineData(2.9, Rope, true)]
+    [InlineData(0.6, Rope, true)]
+    public void A_pick_made_as_the_panel_opens_stays_picked_when_the_hand_comes_and_the_next_tap_tries_it(double after, string pick, bool canMakeRope)
+    {
+        var panel = OpenWorkshopAskingForTheAxe(canMakeRope, byTapOnly: true);
+        game.Advance(after);
+        Assert.Equal(after < 1, CameraController.Instance.IsGliding);
+        game.Click(Recipe(panel, pick));
+        game.Advance(3.5 - after);
+        var canStart = pick == Rope && canMakeRope;
+        Assert.Equal(("4", pick, canStart), (HintList, Shown(panel), IsHandShown(panel)));
+
+        game.Click(Recipe(panel, pick));
+        game.Advance(0.6);
+        Assert.Equal((canStart ? 1 : 0, !canStart), (panel.slot.Count(place => place.CraftState is not null), ResourceMissingMultiple.IsShowing));
     }
 
     // The hand comes 3 s after the panel opens, 2 s after it is up: a player's two taps on the axe may fall either side of it,
@@ -215,7 +237,7 @@ public sealed class ProductionHintTests : IDisposable
     }
 
     /// <summary>A beginner's workshop while a quest asks for the stone axe, which lacks its rope; the planks can start.</summary>
-    private CraftingUI OpenWorkshopAskingForTheAxe(bool canMakeRope = false)
+    private CraftingUI OpenWorkshopAskingForTheAxe(bool canMakeRope = false, bool byTapOnly = false)
     {
         DataWrapperInfo.Level = 4;
         game.Restore(Constants.ID.WORKSHOP_ID);
@@ -223,7 +245,9 @@ public sealed class ProductionHintTests : IDisposable
         game.GiveMaterials(Planks);
         if (canMakeRope) game.GiveMaterials(Rope);
         foreach (var (id, count) in Recipes.Of(StoneAxe).requirements.Where(item => item.id != Rope)) game.Give(id, count);
-        return game.OpenPanel<CraftingUI>(Constants.ID.WORKSHOP_ID);
+        if (!byTapOnly) return game.OpenPanel<CraftingUI>(Constants.ID.WORKSHOP_ID);
+        game.ClickObject(Constants.ID.WORKSHOP_ID);
+        return CraftingUI.Instance;
     }
 
     private static bool IsHandShown(CraftingUI panel) => panel.Node.Find<PointingHand>() is not null;

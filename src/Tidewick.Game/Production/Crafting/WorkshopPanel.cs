@@ -12,6 +12,9 @@ public abstract class WorkshopPanel<T> : LanePanel<T, SlotCrafting> where T : Wo
     private PassiveTutorialObject? passiveTutObject;
     private PassiveTutorialObject? boosterTutObject;
 
+    // Whether the player has started a recipe, or got as far as the offer to buy what it lacks, since the panel opened.
+    private bool hasTriedOne;
+
     protected static bool HasLearntToMakeBoosters => DataWrapperTutorialDialog.IsPassiveTutorialCompleted(MakeBoosterHint);
 
     /// <summary>The recipe whose details show, if any.</summary>
@@ -32,6 +35,7 @@ public abstract class WorkshopPanel<T> : LanePanel<T, SlotCrafting> where T : Wo
     {
         base.Show(idBuilding);
         passiveTutObject.OrNull()?.Node.Destroy();
+        hasTriedOne = false;
         this.InvokeUnique(CheckFirstCraftHint, FirstCraftHintDelay);
         if (HasLearntToMakeBoosters) CheckBoosterButtonHint();
     }
@@ -51,6 +55,7 @@ public abstract class WorkshopPanel<T> : LanePanel<T, SlotCrafting> where T : Wo
 
     protected override void OnRecipeTried()
     {
+        hasTriedOne = true;
         passiveTutObject.OrNull()?.Node.Destroy();
         CancelInvoke(CheckFirstCraftHint);
         if (!HasLearntToMakeBoosters) CheckBoosterButtonHint();
@@ -70,15 +75,20 @@ public abstract class WorkshopPanel<T> : LanePanel<T, SlotCrafting> where T : Wo
 
     /// <summary>
     /// Shows the drag of a recipe that can be started now, with its details: the one the player has picked if it can, else the
-    /// one a quest asks for, else the first. No hand when none can start.
+    /// one a quest asks for, else the first. No hand when none can start. A pick that the player has not tried yet stays picked:
+    /// the hand comes on it when it can start and waits out of sight when it cannot, as it does for a pick made under the hand.
     /// </summary>
     protected void PointAtFirstRecipe(int hintId)
     {
         if (!IsOpen || passiveTutObject.IsAlive() || TutorialController.IsRunning || RecipeToShow() is not { } first) return;
 
         passiveTutObject = PassiveTutorialObject.ShowOn(hintId, Frame, drag: Drag(first))?.At(From(first));
-        if (passiveTutObject is not null && Picked != first.ID) Suggest(first);
+        if (passiveTutObject is null) return;
+        if (HasUntriedPick) OnRecipePicked();
+        else if (Picked != first.ID) Suggest(first);
     }
+
+    private bool HasUntriedPick => !hasTriedOne && toolDetail.ToolId is not null && toolDetail.ToolId == Picked;
 
     // The hand belongs to the frame: on the shelf it would pass behind the rows below.
     private Vector2 From(ToolUI recipe) => Frame.Node.ToLocal(recipe.Node.Position);
