@@ -6,7 +6,7 @@ namespace Tidewick.Tools;
 /// </summary>
 public sealed class ArrowBenchmark : IBenchmark
 {
-    private const double HalfFrame = 1000 / 60.0 / 2;
+    private const double HalfFrame = Timing.FrameMilliseconds / 2;
     private const int Runs = 50;
 
     public IEnumerable<Figure> Measure()

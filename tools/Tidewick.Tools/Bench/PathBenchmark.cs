@@ -3,7 +3,7 @@ namespace Tidewick.Tools;
 /// <summary>The longest searches the home island allows, with every bridge open. Each must fit in a quarter of a frame.</summary>
 public sealed class PathBenchmark : IBenchmark
 {
-    private const double QuarterFrame = 1000 / 60.0 / 4;
+    private const double QuarterFrame = Timing.FrameMilliseconds / 4;
     private const int Runs = 100;
 
     public IEnumerable<Figure> Measure()

@@ -5,6 +5,9 @@ namespace Tidewick.Tools;
 /// <summary>How long each of many runs took, in milliseconds.</summary>
 public sealed class Timing(IEnumerable<double> runs)
 {
+    /// <summary>One frame at sixty a second, the budget the game's work is measured against.</summary>
+    public const double FrameMilliseconds = 1000 / 60.0;
+
     private readonly double[] sorted = [.. runs.Order()];
 
     public double Median => Percentile(50);
