@@ -3,7 +3,7 @@ namespace Tidewick.Game.Production;
 /// <summary>The price of finishing a timer early: a gem for every five minutes begun, and nothing for the last half minute.</summary>
 public static class GemSkip
 {
-    private const int FreeSeconds = 30;
+    public const int FreeSeconds = 30;
     private const float SecondsPerGem = 300;
 
     public static bool IsFree(int secondsLeft) => secondsLeft <= FreeSeconds;

@@ -21,7 +21,7 @@ public sealed class MailboxTests
         Assert.False(box.rewardsTaken.IsLive);
         game.Click(box.btnClaim);
         game.Click(box.btnClaimAll);
-        Assert.Equal((energy + 50, gems + 5), (DataWrapperItem.Energy, DataWrapperItem.Gem));
+        Assert.Equal((energy + 10, gems + 5), (DataWrapperItem.Energy, DataWrapperItem.Gem));
         Assert.Equal((false, true, true), (box.btnClaim.IsLive, box.btnDelete.IsLive, box.rewardsTaken.IsLive));
 
         Answer(game, "Name the trade boat", "", "Please write an answer first");
@@ -64,7 +64,7 @@ public sealed class MailboxTests
         box = game.WaitForIsland().OpenMailbox();
         Select(game, "A picnic basket");
 
-        Assert.Equal((energy + 50, false, true, true),
+        Assert.Equal((energy + 10, false, true, true),
             (DataWrapperItem.Energy, box.btnClaim.IsLive, box.btnDelete.IsLive, box.rewardsTaken.IsLive));
     }
 

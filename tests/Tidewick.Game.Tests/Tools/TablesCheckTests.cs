@@ -44,8 +44,8 @@ public sealed class TablesCheckTests
         var tables = new Catalogue(Shipped);
         var milestones = Walkthrough.Of(tables, tables.Island(1)!).Milestones;
 
-        Assert.InRange(milestones.First(milestone => milestone.Level == 4).Clock.TotalMinutes, 35, 40);
-        Assert.InRange(milestones[16].Clock.TotalMinutes, 40, 50);
+        Assert.InRange(milestones.First(milestone => milestone.Level == 4).Clock.TotalMinutes, 20, 28);
+        Assert.InRange(milestones[16].Clock.TotalMinutes, 25, 35);
     }
 
     [Fact]

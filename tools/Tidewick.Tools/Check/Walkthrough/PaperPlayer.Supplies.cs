@@ -123,7 +123,8 @@ internal sealed partial class PaperPlayer
         Pay(recipe.requirements);
         Here[StartCrafting, recipe.id]++;
         Purse.Play(SecondsPerPanel);
-        Purse.Wait(recipe.CraftSeconds);
+        // The tutorial shows that the last half minute of a job is free to skip.
+        Purse.Wait(Math.Max(recipe.CraftSeconds - GemSkip.FreeSeconds, 0));
         Purse.AddExp(recipe.craftExp);
         var hauls = recipe is ToolData tool ? tables.Resources[tool.rewardId] : null;
         Receive(hauls is null ? [new CountObject(recipe.id, 1)] : NextHaul(hauls));

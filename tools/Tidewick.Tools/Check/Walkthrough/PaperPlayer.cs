@@ -7,10 +7,11 @@ namespace Tidewick.Tools;
 /// <remarks>
 /// Whatever cannot be done throws a <see cref="StuckException"/> that says why.
 /// <para>
-/// The times are a new player's, who reaches level 4 after about 38 minutes and has done 17 quests after about 45, crafting waits
-/// included. A step is the characters' walk of a cell, often behind one another. A harvest is finding the thing, tapping it and its
-/// price, the swing and the icons flying to the bar. A panel is opening a building, reading it, choosing and closing it again. A
-/// quest is its reward flying in, reading the next one and looking for where it leads; each of its tutorials, a minute more.
+/// The times are a brisk new player's, who reaches level 4 after about 24 minutes and has done 17 quests after about 27, crafting
+/// waits included; a slower one takes half as long again. A step is the characters' walk of a cell, often behind one another. A
+/// harvest is finding the thing, tapping it and its price, the swing and the icons flying to the bar. A panel is opening a
+/// building, reading it, choosing and closing it again. A quest is its reward flying in, reading the next one and looking for
+/// where it leads; each of its tutorials, which shows where to tap, ten seconds more.
 /// </para>
 /// </remarks>
 internal sealed partial class PaperPlayer
@@ -19,8 +20,8 @@ internal sealed partial class PaperPlayer
     private const int SecondsPerHarvest = 10;
     private const int SecondsPerPanel = 20;
     private const int SecondsPerDialogLine = 5;
-    private const int SecondsPerQuest = 65;
-    private const int SecondsPerTutorial = 60;
+    private const int SecondsPerQuest = 40;
+    private const int SecondsPerTutorial = 10;
     private const int FirstBoardClass = 5;
 
     private readonly Catalogue tables;
