@@ -108,6 +108,32 @@ public sealed class QuestBarTests : IDisposable
     }
 
     [Fact]
+    public void New_quests_come_up_with_their_own_pictures_and_never_as_empty_badges()
+    {
+        game.SkipToLevel(3);
+        game.MarkQuestCompleted("q2_04");
+        game.OpenQuests("q2_03");
+        var seen = new Dictionary<string, string?>();
+
+        MessageManager.Send(VekMessageType.OnReceiveItem, "t_02", 2);
+        for (var frame = 0; frame < 300; frame++)
+        {
+            game.Step();
+            foreach (var row in Bar.Rows.Where(row => row.icon.Node.IsShown && Inherited.At(row.icon.Node).Alpha > 0))
+            {
+                // Whatever part of the badge is on screen shows the row's own quest, and something of its picture.
+                var expected = SpriteController.Instance.FindIconSprite(QuestElement.IconOf(row.Data))?.Key;
+                Assert.True((row.icon.Sprite?.Key, row.icon.Node.Scale.X > 0) == (expected, true),
+                    $"{row.Data.id} shows {row.icon.Sprite?.Key} at {row.icon.Node.Scale.X} on frame {frame}");
+                seen[row.Data.id] = row.icon.Sprite?.Key;
+            }
+        }
+
+        Assert.Equal(["Icons/t_04", "Icons/t_31"], new[] { "q2_05", "q2_06" }.Select(id => seen.GetValueOrDefault(id)));
+        Assert.All(Bar.Rows, row => Assert.Equal(1, row.icon.Node.Scale.X, 3));
+    }
+
+    [Fact]
     public void A_quest_completes_with_the_one_it_follows_when_its_turn_comes()
     {
         ConfigWrapperQuest.GetQuestData("q1_02")!.autoComplete = "q1_01";

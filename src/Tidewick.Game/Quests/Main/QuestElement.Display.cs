@@ -33,27 +33,34 @@ public sealed partial class QuestElement
         }
     }
 
-    /// <summary>A building is shown at the level that is asked for.</summary>
+    /// <summary>The icon a quest's row shows. A building is shown at the level that is asked for.</summary>
+    public static string IconOf(QuestData quest) => IconOf(quest.requirement.id, quest.requirement.countObscured);
+
+    private static string IconOf(string itemId, int count) => itemId switch
+    {
+        Constants.ID.FARM_ID => $"{itemId}x0",
+        ['b', '_', ..] => $"{itemId}x{Math.Clamp(count, 0, ConfigWrapperBuilding.GetBuildingMaxLevel(itemId))}",
+        _ => itemId,
+    };
+
     public void GetIcon(string itemId, int count)
     {
-        iconToLoad = itemId switch
-        {
-            Constants.ID.FARM_ID => $"{itemId}x0",
-            ['b', '_', ..] => $"{itemId}x{Math.Clamp(count, 0, ConfigWrapperBuilding.GetBuildingMaxLevel(itemId))}",
-            _ => itemId,
-        };
+        iconToLoad = IconOf(itemId, count);
         icon.Scaled(0);
         LoadIcon();
     }
 
+    // Until its own icon is in hand the badge stays out of sight, so that a new quest never comes up as an empty circle, nor
+    // for a moment with the picture of the quest its row showed before. It appears as its icon starts to swell.
     private void LoadIcon()
     {
         string wanted = iconToLoad;
+        medallion.Alpha = 0;
         SpriteController.Instance.GetIconSprite(wanted, sprite =>
         {
             if (IsDestroyed || wanted != iconToLoad) return;
             icon.Sprite = sprite ?? defaultIcon;
-            icon.Node.TweenScale(1, IconPopSeconds).SetEase(Ease.OutBack);
+            icon.Node.TweenScale(1, IconPopSeconds).SetEase(Ease.OutBack).OnUpdate(() => medallion.Alpha = 1);
         });
     }
 

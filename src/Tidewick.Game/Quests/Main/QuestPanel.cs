@@ -63,6 +63,19 @@ public sealed partial class QuestPanel : Singleton<QuestPanel>, IMessageHandle
         }
     }
 
+    /// <summary>
+    /// Has the icons of the quests that may come next read and put on the graphics card in the background, so that a new row's
+    /// picture does not wait for its page on the frame it first shows: those open without a row yet, and those that follow one open.
+    /// </summary>
+    public void PrepareComingIcons()
+    {
+        var open = DataWrapperQuest.GetAllActiveQuests().Where(state => !state.isCompleted).Select(state => state.id).ToHashSet();
+        var coming = ConfigWrapperQuest.GetAllQuestByMap(DataWrapperInfo.CurrentMap.id)
+            .Where(quest => !activeElements.ContainsKey(quest.id) && !DataWrapperQuest.IsQuestCompleted(quest.id))
+            .Where(quest => open.Contains(quest.id) || quest.previous.Any(open.Contains));
+        foreach (var quest in coming) SpriteController.Instance.PrepareIcon(QuestElement.IconOf(quest));
+    }
+
     public void RecycleAllElements()
     {
         foreach (var row in Rows) RecycleElement(row);
@@ -128,6 +141,7 @@ public sealed partial class QuestPanel : Singleton<QuestPanel>, IMessageHandle
         DataWrapperQuest.ClearNullQuests();
         yield return null;
         SpawnAllQuestIcons(onStartGame: true);
+        PrepareComingIcons();
         this.SubscribeUntilDestroyed(VekMessageType.OnLevelUp);
         while (true)
         {
@@ -144,6 +158,7 @@ public sealed partial class QuestPanel : Singleton<QuestPanel>, IMessageHandle
         if (!lockDetailPopup) yield return scrollHelper.MakeElementVisible(row);
         OnCompleteQuest(row);
         SpawnAllQuestListeners();
+        PrepareComingIcons();
         yield return Presentation;
         if (!row.IsOpen) RecycleElement(row);
         SpawnAllQuestIcons(onStartGame: false);

@@ -21,16 +21,21 @@ public sealed class SpriteController : GameManager
     /// <summary>Whatever stands on the map may do without an icon and show its drawing. A missing icon is logged.</summary>
     public Sprite? FindIconSprite(string id)
     {
-        var icon = Assets.Sprite(TryGetDuplicateAssetKey($"Icons/{id}.png")) ?? FindGameplaySprite(id);
+        var icon = IconOrDrawing(id);
         if (icon is null) Log.Error(id);
         return icon;
     }
+
+    /// <summary>Has an icon that will soon be shown read ahead of time; one that is missing is told of only when it is asked for.</summary>
+    public void PrepareIcon(string id) => IconOrDrawing(id)?.Prepare();
 
     /// <summary>Answers on the next frame.</summary>
     public void GetGameplaySprite(string id, Action<Sprite?> onLoadComplete) => Launch.Post(() => onLoadComplete(FindGameplaySprite(id)));
 
     /// <summary>Answers on the next frame.</summary>
     public void GetIconSprite(string id, Action<Sprite?> onLoadComplete) => Launch.Post(() => onLoadComplete(FindIconSprite(id)));
+
+    private Sprite? IconOrDrawing(string id) => Assets.Sprite(TryGetDuplicateAssetKey($"Icons/{id}.png")) ?? FindGameplaySprite(id);
 
     /// <summary>A key without a drawing of its own, and the key whose drawing it uses.</summary>
     public sealed class DuplicateAssetMapping
