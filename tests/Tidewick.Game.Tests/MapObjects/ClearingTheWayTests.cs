@@ -211,6 +211,37 @@ public sealed class ClearingTheWayTests : MineralScenario
         Assert.True(note.Max.Y <= Notify.Spot.Min.Y + 1, $"The note at {note} stands under the toast at {Notify.Spot}.");
     }
 
+    // The view moved so that the toast stands where the note over what is in the way would: the note is held beside the arrow,
+    // and its tail comes from the side that faces the arrow and ends on it, where it used to hang from the paper's bottom middle.
+    [Theory]
+    [MemberData(nameof(Windows.Sizes), MemberType = typeof(Windows))]
+    public void A_note_held_beside_its_arrow_under_the_toast_ends_its_tail_on_the_arrow(int width, int height)
+    {
+        Game.Resize(width, height);
+        var middle = Game.MakeClearing(3);
+        var ring = Ring(middle, 1).Select(cell => Game.Place<Mineral>(Grass, cell)).ToList();
+        var tree = Game.Place<Mineral>(Tree, middle);
+        Game.Step();
+        Game.ClickObject(tree);
+        Game.Advance(1.5);
+        var named = Assert.Single(ring, blocker => blocker.inTheWayUI.IsActive);
+
+        var camera = Camera.Main!;
+        var point = ArrowFind.Instance.Node.Position;
+        var arrowHeight = camera.WorldToScreen(new Vector2(point.X, ArrowFind.Instance.TopY)).Y - camera.WorldToScreen(point).Y;
+        var underTheToast = new Vector2(Screen.Width / 2, Notify.Spot.Min.Y - arrowHeight - 4);
+        Game.LookAt(camera.Node.Position + point - camera.ScreenToWorld(underTheToast));
+        Game.Step();
+        Assert.True(Notify.IsShowing && named.inTheWayUI.IsActive);
+
+        var note = named.inTheWayUI.OnScreen!.Value;
+        var arrow = ArrowFind.Instance.DrawnPoints().Select(camera.WorldToScreen).ToList();
+        var tip = camera.WorldToScreen(named.inTheWayUI.TailTip!.Value);
+        Assert.True(note.Max.Y <= Notify.Spot.Min.Y + 1, $"The note at {note} stands under the toast at {Notify.Spot}.");
+        Assert.True(Math.Abs(tip.X - note.Center.X) > note.Width / 3, $"The tail at {tip} hangs from the middle of the note at {note}.");
+        Assert.InRange(arrow.Min(at => Vector2.Distance(at, tip)), 0, 4);
+    }
+
     // A berry bush leaves a bush where it stood, so the one gap in the ring round a tree takes two clears, and the note says so.
     [Fact]
     public void A_blocker_that_leaves_another_stage_in_its_place_counts_each_stage_to_clear()

@@ -39,6 +39,31 @@ public sealed class FogEdgeBubbleTests : MineralScenario
         AssertClosesAndConfirms(bush, tap);
     }
 
+    // Two palms side by side just below the top bar, as a player found them by the fog: the left one's bubble, held aside, opened
+    // over the other's crown with its tail there. Its tail ends where the palm tapped is drawn, and the other is not.
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(2560, 1080)]
+    public void A_bubble_held_aside_under_the_top_bar_points_its_tail_at_its_own_palm_and_not_the_next(int width, int height)
+    {
+        Game.Resize(width, height);
+        var middle = Game.MakeClearing(2);
+        var tapped = Game.Place<Mineral>("r_032", middle);
+        var next = Game.Place<Mineral>("r_032", middle + new Vector2Int(1, -1));
+        Game.Step();
+        var camera = Camera.Main!;
+        var underTheBar = new Vector2(Screen.Width / 2, Screen.Height - 100 * Screen.Height / 720f);
+        Game.LookAt(camera.Node.Position + tapped.Figure.Top - camera.ScreenToWorld(underTheBar));
+        Assert.InRange(camera.WorldToScreen(next.Figure.Foot).X - camera.WorldToScreen(tapped.Figure.Foot).X, 1, Screen.Width / 4);
+
+        Game.ClickAt(TestGame.TapPointOf(tapped)!.Value);
+        Game.Advance(0.5);
+        Assert.True(tapped.harvestUI.IsShowing);
+        var tip = tapped.harvestUI.TailTip!.Value;
+        Assert.True(tapped.Figure.Shows(tip) && !next.Figure.Shows(tip), $"The tail ends at {camera.WorldToScreen(tip)}.");
+        Assert.False(BubbleBox(tapped).Overlaps(ScreenOutline(next)), "The bubble covers the other palm.");
+    }
+
     // Wherever the fog's edge runs, what a tap reaches either opens a bubble that a tap on it confirms, gets to work, or says why not.
     [Fact]
     public void Every_mineral_at_the_fogs_edge_that_a_tap_reaches_answers_the_tap_and_its_bubble()

@@ -231,7 +231,7 @@ public partial class Mineral
         var note = over.inTheWayUI;
         // What was tapped keeps its outline and the rest of the way its grey: the arrow stands clear of them, on what it names.
         ArrowFind.Instance.ShowUnderNote(over, [.. highLightMinerals.Append(this).Where(other => other != over).Distinct().Select(other => other.Figure)]);
-        note.Show(text, ArrowFind.Instance.TopY, ArrowFind.Instance.Node.Position.X);
+        note.Show(text, ArrowFind.Instance.TopY, ArrowFind.Instance.Node.Position.X, ArrowFind.Instance.DrawnPoints());
         ArrowFind.Instance.KeepWayWhile(note);
         shownNote = note;
     }

@@ -51,6 +51,19 @@ public sealed class ArrowFind : Singleton<ArrowFind>
     /// <summary>The world height of the arrow's top at the height of its bob, for a note that must stay clear of it.</summary>
     public float TopY => Node.Position.Y - (arrow.Sprite?.Bounds.Min.Y ?? 0) / Sprite.PixelsPerUnit * (1 + Stretch) * ZoomByCamera.Scale;
 
+    /// <summary>World points well inside the arrow as it stands between bobs, for a tail that points at it.</summary>
+    public IEnumerable<Vector2> DrawnPoints()
+    {
+        const float Step = 3;
+        const float Inset = 2;
+        if (arrow.Sprite is not { } sprite) yield break;
+        var (point, scale) = (Node.Position, ZoomByCamera.Scale / Sprite.PixelsPerUnit);
+        for (var x = sprite.Bounds.Min.X + Inset; x < sprite.Bounds.Max.X - Inset; x += Step)
+            for (var y = sprite.Bounds.Min.Y + Inset; y < sprite.Bounds.Max.Y - Inset; y += Step)
+                if (sprite.IsSolidAt(new(x, y)) && sprite.IsSolidAt(new(x - Inset, y)) && sprite.IsSolidAt(new(x + Inset, y)))
+                    yield return point + new Vector2(x, -y) * scale;
+    }
+
     /// <summary>
     /// Whether something over another object than <paramref name="owner"/>, standing at that box on screen, would hide what the
     /// arrow shows, the picture of it that lies under the arrow's point, or the note over it that says why, while that is up.

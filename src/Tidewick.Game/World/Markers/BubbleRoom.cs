@@ -19,6 +19,9 @@ public static class BubbleRoom
     // Otherwise this much of it, in canvas pixels across and up, or half of it when it is smaller, must show below the top bar.
     private const float SeenBelowBar = 48;
 
+    // The top share of a picture that is its crown, as of a palm, by which a player tells what a bubble beside it belongs to.
+    private const float Crown = 0.4f;
+
     // Canvas pixels between a bubble and the buttons it is held clear of, or the bottom edge it has gone under.
     private const float Clearance = 8;
 
@@ -43,7 +46,7 @@ public static class BubbleRoom
         var kept = at with { Y = Math.Clamp(at.Y, bottom, Math.Max(bottom, highest)) };
         var isHeldByHud = at.Y > underBar;
         if (standsBeside && kept.Y < at.Y && top > 0)
-            kept.X = float.Lerp(at.X, Beside(camera, owner.Picture.Bounds, left, right), MathF.Min(1, (at.Y - kept.Y) / (top * AsideWithin)));
+            kept.X = float.Lerp(at.X, Beside(camera, owner, kept.Y, left, right, bottom, top), MathF.Min(1, (at.Y - kept.Y) / (top * AsideWithin)));
         kept.X = Math.Clamp(kept.X, left, Math.Max(left, Screen.Width - right));
         Rect Box() => new(kept.X - left, kept.Y - bottom, left + right, bottom + top);
         foreach (var buttons in UIPlay.InstanceOrNull?.BottomCornersOnScreen() ?? [])
@@ -87,12 +90,27 @@ public static class BubbleRoom
         return fitsBeside ? beside : at with { Y = MathF.Max(at.Y, highest) };
     }
 
-    // To the right of the owner when there is room on screen, else to its left.
-    private static float Beside(Camera camera, Rect body, float left, float right)
+    // To the right of the owner or to its left, whichever has room on screen and covers the crown of nothing else that takes taps,
+    // so that it is not read as that one's; to the right when both or neither do.
+    private static float Beside(Camera camera, MapFigure owner, float y, float left, float right, float bottom, float top)
     {
+        var body = owner.Picture.Bounds;
         var (from, to) = (camera.WorldToScreen(body.Min).X, camera.WorldToScreen(body.Max).X);
         var (leftmost, rightmost) = (MathF.Min(from, to), MathF.Max(from, to));
-        return rightmost + left + right <= Screen.Width ? rightmost + left : leftmost - right;
+        var (toRight, toLeft) = (rightmost + left, leftmost - right);
+        var (rightFits, leftFits) = (toRight + right <= Screen.Width, toLeft - left >= 0);
+        if (rightFits && leftFits && CoversCrown(toRight) && !CoversCrown(toLeft)) return toLeft;
+        return rightFits ? toRight : toLeft;
+
+        bool CoversCrown(float x)
+        {
+            var box = Rect.Between(camera.ScreenToWorld(new Vector2(x - left, y - bottom)), camera.ScreenToWorld(new Vector2(x + right, y + top)));
+            foreach (var hit in Physics.OverlapArea(box))
+                if (hit.Node.Get<MapFigure>() is { Picture.Sprite: not null } other && other != owner
+                    && other.Picture.Bounds is var drawn && new Rect(drawn.X, drawn.Max.Y - drawn.Height * Crown, drawn.Width, drawn.Height * Crown).Overlaps(box))
+                    return true;
+            return false;
+        }
     }
 
     // The rows of quests down the left side, on screen.

@@ -19,6 +19,7 @@ public sealed class LockedMineralUI(MapFigure owner, string icon = "Ui/lock", bo
 
     private readonly Label content = Kit.Label(Texts.Body);
     private int openedOnFrame;
+    private IReadOnlyList<Vector2>? arrow;
 
     public bool IsActive => IsShowing;
 
@@ -36,8 +37,10 @@ public sealed class LockedMineralUI(MapFigure owner, string icon = "Ui/lock", bo
 
     /// <summary>Shows a note put together from translations: a line, or a list of lines.</summary>
     /// <param name="atX">The world x its tail points down at, as at an arrow that does not stand over the middle.</param>
-    public void Show(Func<string> text, float clearOf = float.NegativeInfinity, float? atX = null)
+    /// <param name="arrow">Where that arrow is drawn, for the tail to end at when the note stands aside.</param>
+    public void Show(Func<string> text, float clearOf = float.NegativeInfinity, float? atX = null, IEnumerable<Vector2>? arrow = null)
     {
+        this.arrow = arrow?.ToList();
         content.Follow(text);
         var isList = content.PlainText.Contains('\n');
         content.Wraps = content.Balances = false;
@@ -49,6 +52,11 @@ public sealed class LockedMineralUI(MapFigure owner, string icon = "Ui/lock", bo
         Open(clearOf, atX);
         openedOnFrame = Time.Frame;
     }
+
+    // Over an arrow on what it names, it points at the arrow, and may stand on what the arrow points at.
+    protected override bool StaysOffOwner => arrow is not { Count: > 0 };
+
+    protected override IEnumerable<Vector2> TailAims => arrow is { Count: > 0 } ? arrow : base.TailAims;
 
     protected override IEnumerable<IElement> BuildPanels() =>
         [Panel("World/bubble_paper", Kit.Picture(icon, 44), Words)];

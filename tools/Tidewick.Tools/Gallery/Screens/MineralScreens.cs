@@ -12,6 +12,48 @@ public static class MineralScreens
         return game;
     }
 
+    // Two palms side by side just below the top bar, the left one tapped: its bubble is held aside, clear of the other's crown,
+    // and its tail ends on the palm it belongs to.
+    [GalleryScreen]
+    public static TestGame CostBubbleHeldAsideByTwoPalms()
+    {
+        var game = TestGame.LaunchPastOpening();
+        game.SetStock(Constants.ID.ENERGY_ID, 500);
+        var middle = game.MakeClearing(2);
+        var tapped = game.Place<Mineral>("r_032", middle);
+        game.Place<Mineral>("r_032", middle + new Vector2Int(1, -1));
+        game.Step();
+        var camera = Camera.Main!;
+        var underTheBar = new Vector2(Screen.Width / 2, Screen.Height - 100 * Screen.Height / 720f);
+        game.LookAt(camera.Node.Position + tapped.Figure.Top - camera.ScreenToWorld(underTheBar));
+        game.ClickAt(TestGame.TapPointOf(tapped)!.Value);
+        game.Advance(0.5);
+        return game;
+    }
+
+    // A walled-in tree tapped, and the view moved so that the toast stands where the note would: the note is held beside the
+    // arrow, its tail from the side that faces it.
+    [GalleryScreen]
+    public static TestGame InTheWayBesideTheArrow()
+    {
+        var game = TestGame.LaunchPastOpening();
+        foreach (var quest in (string[])["q1_01", "q1_02", "q1_03", "q1_04", "q1_05", "q1_06", "qs_09", "q1_07"]) game.MarkQuestCompleted(quest);
+        game.SkipToLevel(3);
+        game.OpenQuests("q1_08", "q1_09");
+        var middle = game.MakeClearing(3);
+        foreach (var cell in Surroundings.Cells(middle, 1).Where(cell => cell != middle)) game.Place<Mineral>("r_020", cell);
+        var tree = game.Place<Mineral>("r_030", middle);
+        game.Step();
+        game.ClickObject(tree);
+        game.Advance(1.5);
+        var camera = Camera.Main!;
+        var point = ArrowFind.Instance.Node.Position;
+        var arrowHeight = camera.WorldToScreen(new Vector2(point.X, ArrowFind.Instance.TopY)).Y - camera.WorldToScreen(point).Y;
+        game.LookAt(camera.Node.Position + point - camera.ScreenToWorld(new Vector2(Screen.Width / 2, Notify.Spot.Min.Y - arrowHeight - 4)));
+        game.Step();
+        return game;
+    }
+
     [GalleryScreen]
     public static TestGame Chopping()
     {
