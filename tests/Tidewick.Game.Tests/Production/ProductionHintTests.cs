@@ -31,6 +31,33 @@ public sealed class ProductionHintTests : IDisposable
         Assert.Empty(Hints);
     }
 
+    // The hand presses on the recipe before it carries it off: the count on the card stays in sight beside the finger, at the
+    // workshop and at the grill, whatever the window.
+    [Theory]
+    [MemberData(nameof(Windows.Sizes), MemberType = typeof(Windows))]
+    public void The_hand_leaves_the_first_recipes_count_in_sight_as_it_presses_on_it(int width, int height)
+    {
+        game.Resize(width, height);
+        foreach (var (bench, recipe) in new[] { (Constants.ID.WORKSHOP_ID, Rope), (Constants.ID.GRILLER_ID, "t_08") })
+        {
+            game.Restore(bench);
+            game.GiveMaterials(recipe);
+            var panel = game.OpenPanel<CraftingUI>(bench);
+            for (var wait = 0; wait < 60 && panel.Node.Find<PointingHand>() is not { Node.IsShown: true }; wait++) game.Advance(0.05);
+            var count = Recipe(panel, recipe).countText;
+            Assert.Equal((recipe, "x0"), (Shown(panel), count.Text));
+            for (var frame = 0; frame < 16; frame++)
+            {
+                var hand = panel.Node.Find<PointingHand>();
+                Assert.True(hand is { Node.IsShown: true }, $"No hand at {bench}, frame {frame}.");
+                Assert.False(hand.Drawn.Overlaps(count.WordsOnScreen), $"At {bench} the hand {hand.Drawn} covers the count {count.WordsOnScreen} at frame {frame}.");
+                game.Advance(0.05);
+            }
+            game.Click(panel.Frame.CloseButton!);
+            game.Advance(0.6);
+        }
+    }
+
     [Fact]
     public void The_drag_is_shown_only_with_a_recipe_that_can_start_now_and_the_one_a_quest_asks_for_first()
     {
@@ -47,8 +74,7 @@ public sealed class ProductionHintTests : IDisposable
         game.GiveMaterials("t_02");
         game.OpenPanel<CraftingUI>(Constants.ID.WORKSHOP_ID);
         game.Advance(3);
-        var planks = panel.toolElements.First(recipe => recipe.ID == "t_02");
-        Home.AssertNear(planks.Node.Position, CraftingUI.Instance.Node.Find<PassiveTutorialObject>()!.Node.Position);
+        AssertDrags(panel, Planks);
     }
 
     [Fact]
@@ -254,8 +280,13 @@ public sealed class ProductionHintTests : IDisposable
 
     private static ToolUI Recipe(CraftingUI panel, string id) => panel.toolElements.First(recipe => recipe.ID == id);
 
-    private static void AssertDrags(CraftingUI panel, string id) =>
-        Home.AssertNear(Recipe(panel, id).Node.Position, panel.Node.Find<PassiveTutorialObject>()!.Node.Position);
+    // The drag starts on that recipe's picture.
+    private static void AssertDrags(CraftingUI panel, string id)
+    {
+        var start = panel.Node.Find<PassiveTutorialObject>()!.Node.Position;
+        var picture = Recipe(panel, id).icon.Node.Box.OnScreen;
+        Assert.True(picture.Contains(start), $"The drag starts at {start}, off the picture of {id} at {picture}.");
+    }
 
     /// <summary>The recipe whose card is picked and whose details show, or null when they disagree or none shows.</summary>
     private static string? Shown(CraftingUI panel)

@@ -8,6 +8,7 @@ public abstract class WorkshopPanel<T> : LanePanel<T, SlotCrafting> where T : Wo
     private const int FirstCraftHint = 4;
     private const int BoosterButtonHint = 13;
     private const float FirstCraftHintDelay = 3;
+    private const float GripAboveMiddle = 0.25f;
 
     private PassiveTutorialObject? passiveTutObject;
     private PassiveTutorialObject? boosterTutObject;
@@ -84,14 +85,20 @@ public abstract class WorkshopPanel<T> : LanePanel<T, SlotCrafting> where T : Wo
 
         passiveTutObject = PassiveTutorialObject.ShowOn(hintId, Frame, drag: Drag(first))?.At(From(first));
         if (passiveTutObject is null) return;
+        passiveTutObject.TurnsWristUp = true;
         if (HasUntriedPick) OnRecipePicked();
         else if (Picked != first.ID) Suggest(first);
     }
 
     private bool HasUntriedPick => !hasTriedOne && toolDetail.ToolId is not null && toolDetail.ToolId == Picked;
 
-    // The hand belongs to the frame: on the shelf it would pass behind the rows below.
-    private Vector2 From(ToolUI recipe) => Frame.Node.ToLocal(recipe.Node.Position);
+    // The hand belongs to the frame: on the shelf it would pass behind the rows below. It takes the recipe by the upper part of
+    // its picture with the wrist above, so that the count under the card stays in sight.
+    private Vector2 From(ToolUI recipe)
+    {
+        var icon = recipe.icon.Node;
+        return Frame.Node.ToLocal(Vector2.Transform(new Vector2(0, icon.Box.Size.Y * GripAboveMiddle), icon.ToWorld));
+    }
 
     private Vector2 Drag(ToolUI recipe) => Frame.Node.ToLocal(slot[0].Node.Position) - From(recipe);
 

@@ -14,6 +14,9 @@ public sealed class PassiveTutorialObject(Vector2? drag = null) : Component, IMe
 
     public int id { get; set; }
 
+    /// <summary>Holds the wrist above the finger, leaving in sight what lies under the spot it presses.</summary>
+    public bool TurnsWristUp { get => hand.TurnsWristUp; set => hand.TurnsWristUp = value; }
+
     /// <summary>Puts a hand on the middle of a widget, or on a map object; null when that hint is done with.</summary>
     public static PassiveTutorialObject? ShowOn(int id, IElement parent, Vector2? drag = null) =>
         DataWrapperTutorialDialog.IsPassiveTutorialCompleted(id)

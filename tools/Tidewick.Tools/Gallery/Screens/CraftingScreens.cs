@@ -32,6 +32,19 @@ public static class CraftingScreens
         return game;
     }
 
+    /// <summary>A beginner at the grill: the hand presses on the berry bowl before it drags it, the count under the card in sight.</summary>
+    [GalleryScreen]
+    public static TestGame FirstMealPress()
+    {
+        var game = TestGame.Launch(new TestSetup { Guidance = Guidance.Hints });
+        game.Restore(Constants.ID.GRILLER_ID);
+        game.GiveMaterials("t_08");
+        var panel = game.OpenPanel<CraftingUI>(Constants.ID.GRILLER_ID);
+        for (var wait = 0; wait < 60 && panel.Node.Find<PointingHand>() is not { Node.IsShown: true }; wait++) game.Advance(0.05);
+        game.Advance(0.4);
+        return game;
+    }
+
     /// <summary>The player then picks the rope, which lacks its grass: the hand waits out of sight.</summary>
     [GalleryScreen]
     public static TestGame FirstCraftPickLacking()
