@@ -133,6 +133,25 @@ public sealed class QuestBarTests : IDisposable
         Assert.All(Bar.Rows, row => Assert.Equal(1, row.icon.Node.Scale.X, 3));
     }
 
+    // A badge left with the stand-in picture fetches the island's pictures again when tapped; it stays in sight meanwhile, and
+    // takes its own picture once that has come.
+    [Fact]
+    public void A_badge_whose_picture_is_fetched_again_stays_in_sight_until_it_comes()
+    {
+        var row = Bar.Rows.First();
+        var own = row.icon.Sprite;
+        row.icon.Sprite = Assets.Sprite("Ui/quest");
+
+        game.Click(row);
+        for (var frame = 0; frame < 120 && row.icon.Sprite != own; frame++)
+        {
+            Assert.True(Inherited.At(row.icon.Node).Alpha > 0, $"The badge of {row.Data.id} is gone on frame {frame}.");
+            game.Step();
+        }
+
+        Assert.Equal((own?.Key, 1f), (row.icon.Sprite?.Key, Inherited.At(row.icon.Node).Alpha));
+    }
+
     [Fact]
     public void A_quest_completes_with_the_one_it_follows_when_its_turn_comes()
     {

@@ -47,20 +47,21 @@ public sealed partial class QuestElement
     {
         iconToLoad = IconOf(itemId, count);
         icon.Scaled(0);
+        badgeShown.Alpha = 0;
         LoadIcon();
     }
 
-    // Until its own icon is in hand the badge stays out of sight, so that a new quest never comes up as an empty circle, nor
-    // for a moment with the picture of the quest its row showed before. It appears as its icon starts to swell.
+    // Until a new quest's icon is in hand its badge stays out of sight, so that it never comes up as an empty circle, nor for a
+    // moment with the picture of the quest its row showed before. It appears as its icon starts to swell. A badge that fetches
+    // its icon again keeps showing the stand-in meanwhile.
     private void LoadIcon()
     {
         string wanted = iconToLoad;
-        medallion.Alpha = 0;
         SpriteController.Instance.GetIconSprite(wanted, sprite =>
         {
             if (IsDestroyed || wanted != iconToLoad) return;
             icon.Sprite = sprite ?? defaultIcon;
-            icon.Node.TweenScale(1, IconPopSeconds).SetEase(Ease.OutBack).OnUpdate(() => medallion.Alpha = 1);
+            icon.Node.TweenScale(1, IconPopSeconds).SetEase(Ease.OutBack).OnUpdate(() => badgeShown.Alpha = 1);
         });
     }
 

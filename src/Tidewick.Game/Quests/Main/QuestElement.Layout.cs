@@ -16,7 +16,7 @@ public sealed partial class QuestElement
     private readonly Shape bgProgressQuest = new(Surfaces.Card);
     private readonly Label textQuestId = Kit.Label(Texts.Hint);
     private readonly Image tick = Kit.Picture("Ui/check", 76);
-    private readonly OpacityGroup medallion = new();
+    private readonly OpacityGroup badgeShown = new();
     private Animator animator = null!;
 
     public Image icon { get; } = Kit.Icon(88);
@@ -41,7 +41,7 @@ public sealed partial class QuestElement
     }
 
     private Button Medallion() =>
-        bgQuest.With(medallion).Size(132).At(0, 6).Holding(
+        bgQuest.With(badgeShown).Size(132).At(0, 6).Holding(
             Kit.Panel(Palette.Paper.Flat(ShapeStyle.Round), icon.At(0, 4)).Fill(9),
             bgProgressQuest.Holding(textProgress).Padded(10, 0).MinSize(100, 42).Straddle(Anchor.Bottom, 0, 4),
             iconWait.Straddle(Anchor.TopRight, -20, -24),
