@@ -40,10 +40,10 @@ public sealed class FogEdgeBubbleTests : MineralScenario
     }
 
     // Two palms side by side just below the top bar, as a player found them by the fog: the left one's bubble, held aside, opened
-    // over the other's crown with its tail there. Its tail ends where the palm tapped is drawn, and the other is not.
+    // over the other's crown with its tail there. Its tail ends where the palm tapped is drawn, and the other is not, and the
+    // paper stays off the palm: in a window as tall as 1024x768 the tail is drawn longer to reach the palm's leaves.
     [Theory]
-    [InlineData(1280, 720)]
-    [InlineData(2560, 1080)]
+    [MemberData(nameof(Windows.Sizes), MemberType = typeof(Windows))]
     public void A_bubble_held_aside_under_the_top_bar_points_its_tail_at_its_own_palm_and_not_the_next(int width, int height)
     {
         Game.Resize(width, height);
@@ -62,6 +62,8 @@ public sealed class FogEdgeBubbleTests : MineralScenario
         var tip = tapped.harvestUI.TailTip!.Value;
         Assert.True(tapped.Figure.Shows(tip) && !next.Figure.Shows(tip), $"The tail ends at {camera.WorldToScreen(tip)}.");
         Assert.False(BubbleBox(tapped).Overlaps(ScreenOutline(next)), "The bubble covers the other palm.");
+        var (paper, palm) = (BubbleBox(tapped), ScreenOutline(tapped));
+        Assert.True(paper.Max.X <= palm.Min.X + 0.01f || paper.Min.X >= palm.Max.X - 0.01f, $"The bubble at {paper} stands on its own palm at {palm}.");
     }
 
     // Wherever the fog's edge runs, what a tap reaches either opens a bubble that a tap on it confirms, gets to work, or says why not.

@@ -18,6 +18,15 @@ public abstract class MapBubble(MapFigure owner) : Component
     private const float TailLength = 14;
     private const float TailHalfWidth = 13;
     private const float SideMiddle = 35.5f;
+    private const float BottomEnds = Edge + CornerRound + TailHalfWidth;
+
+    // A side tail's art has its middle this far from its tip, and from where it meets the paper; held far from its owner it is
+    // drawn longer, up to this long.
+    private const float SideTailMiddle = 7;
+    private const float LongestTail = 24;
+
+    // The name of a paper's art without its tail, after the name of the whole.
+    private const string Plain = "_plain";
 
     private readonly Dictionary<Image, Image> tails = [];
     private List<Vector2>? aims;
@@ -126,43 +135,6 @@ public abstract class MapBubble(MapFigure owner) : Component
     /// <summary>Whether the paper, pointing its tail at its owner from the side, stays off the owner's body.</summary>
     protected virtual bool StaysOffOwner => true;
 
-    // The point on screen, y upwards, nearest the tail's tip and no higher, that it can end at without taking the paper onto what
-    // it must stay off: clear of where the owner can be touched, or else at least of where it is drawn. None when there is no
-    // such point, and the bubble stays where it was kept.
-    private Vector2? TailAim(Camera camera, Vector2 spot, Func<Vector2, bool> clearOfBody, Func<Vector2, Rect>? paperAt)
-    {
-        var picture = OnScreenBody(camera, owner.Picture.Bounds);
-        const int Tried = 24;
-        aims ??= [.. TailAims];
-        var onScreen = aims.Select(camera.WorldToScreen).ToList();
-        float Distance(Vector2 at) => Vector2.DistanceSquared(at, spot) + (at.Y > spot.Y + 0.5f ? 1e12f : 0);
-        var clear = onScreen.Where(clearOfBody).ToList();
-        if (clear.Count > 0) return clear.MinBy(Distance);
-        if (paperAt is null) return null;
-        foreach (var aim in onScreen.OrderBy(Distance).Take(Tried))
-            if (paperAt(aim) is var paper && !onScreen.Exists(paper.Contains) && !paper.Overlaps(picture)) return aim;
-        return null;
-    }
-
-    // Points well inside its picture, none by an edge nor where another picture that takes taps is drawn over it or beside it.
-    private static IEnumerable<Vector2> DrawnPoints(MapFigure figure)
-    {
-        const float Step = 4;
-        const float Inset = 3;
-        if (figure.Picture.Sprite is not { } sprite) yield break;
-        var others = Physics.OverlapArea(figure.Picture.Bounds)
-            .Select(static hit => hit.Node.Get<MapFigure>()).Where(other => other is not null && other != figure).ToList();
-        for (var x = sprite.Bounds.Min.X + Inset; x < sprite.Bounds.Max.X - Inset; x += Step)
-            for (var y = sprite.Bounds.Min.Y + Inset; y < sprite.Bounds.Max.Y - Inset; y += Step)
-            {
-                if (!Solid(x, y) || !Solid(x - Inset, y) || !Solid(x + Inset, y) || !Solid(x, y - Inset) || !Solid(x, y + Inset)) continue;
-                var point = figure.Foot + new Vector2(figure.IsMirrored ? -x : x, -y) / Sprite.PixelsPerUnit;
-                if (!others.Exists(other => other!.Shows(point))) yield return point;
-            }
-
-        bool Solid(float x, float y) => sprite.IsSolidAt(new Vector2(x, y));
-    }
-
     // Held straight over what it points at, the paper shows with its own tail. Held elsewhere, it shows without one, and a tail
     // drawn apart comes out of the edge that faces what it points at: along the bottom while that lies under the paper, else from
     // the side, the bubble moving across, or down, until the tail's tip lands on it.
@@ -171,77 +143,136 @@ public abstract class MapBubble(MapFigure owner) : Component
         if (Camera.Main is not { } camera || panels.Find(static panel => panel.Node.IsShown) is not Image { Sprite: { } art } panel)
             return kept;
         var key = art.Key.EndsWith(Plain, StringComparison.Ordinal) ? art.Key[..^Plain.Length] : art.Key;
-        var whole = Assets.Sprite(key) ?? art;
-        var canvasToScreen = Screen.Height / Canvas.ReferenceSize.Y;
-        var (at, want) = (camera.WorldToScreen(kept), camera.WorldToScreen(wanted));
-        var unit = MathF.Min(size.X / whole.Size.X, size.Y / whole.Size.Y) * canvasToScreen;
-        var paperTop = at.Y + (size.Y * canvasToScreen + whole.Size.Y * unit) / 2;
-        var (width, ends) = (whole.Size.X, Edge + CornerRound + TailHalfWidth);
-        var tail = tails[panel];
-        Vector2 Tip(float artX, float artY) => new(at.X + (artX - width / 2) * unit, paperTop - artY * unit);
-        var tipY = BottomEdge + TailLength;
-        var isGone = at.Y + size.Y * canvasToScreen <= 0;
-        if (Vector2.DistanceSquared(kept, wanted) < 1e-8f || isGone || Assets.Sprite(key + Plain) is not { } plain)
+        var paper = new Paper(Assets.Sprite(key) ?? art, camera.WorldToScreen(kept), size * Screen.Height / Canvas.ReferenceSize.Y);
+        if (Vector2.DistanceSquared(kept, wanted) < 1e-8f || paper.IsGone || Assets.Sprite(key + Plain) is not { } plain)
         {
-            (panel.Sprite, TailTip) = (whole, camera.ScreenToWorld(Tip(width / 2, tipY)));
-            tail.SetActive(false);
+            (panel.Sprite, TailTip) = (paper.Art, camera.ScreenToWorld(paper.Tip(paper.Art.Size.X / 2, BottomEdge + TailLength)));
+            tails[panel].SetActive(false);
             return kept;
         }
 
-        var alongBottom = width / 2 + (want.X - at.X) / unit;
-        Vector2 tip;
-        if (alongBottom >= ends && alongBottom <= width - ends && want.Y < Tip(alongBottom, BottomEdge).Y)
-        {
-            tip = Tip(alongBottom, tipY);
-            Draw(key + "_tail", alongBottom, BottomEdge + TailLength / 2 + 2, mirrored: false);
-        }
-        else
-        {
-            var isLeft = want.X < at.X;
-            var tipX = isLeft ? Edge - TailLength : width - Edge + TailLength;
-            tip = Tip(tipX, SideMiddle);
-            var half = size.X / 2 * canvasToScreen;
-            var (toLeftEdge, toRightEdge) = (at.X - half - tip.X, at.X + half - tip.X);
-            Rect? body = StaysOffOwner ? OnScreenBody(camera) : null;
-            Func<Vector2, bool> fits = body is not { } off ? static _ => true
-                : isLeft ? aim => aim.X + toLeftEdge >= off.Max.X : aim => aim.X + toRightEdge <= off.Min.X;
-            Rect PaperAt(Vector2 aim) => new(at.X - half + aim.X - tip.X, at.Y + MathF.Min(0, aim.Y - tip.Y), size.X * canvasToScreen, size.Y * canvasToScreen);
-            if (TailAim(camera, tip, fits, body is null ? null : PaperAt) is { } aim)
-            {
-                var shift = new Vector2(aim.X - tip.X, MathF.Min(0, aim.Y - tip.Y));
-                shift.X = Math.Clamp(at.X + shift.X, half, Math.Max(half, Screen.Width - half)) - at.X;
-                (at, tip) = (at + shift, tip + shift);
-            }
-
-            Draw(key + "_tail_side", isLeft ? Edge - TailLength + 7 : width - Edge + TailLength - 7, SideMiddle + 2, mirrored: !isLeft);
-        }
-
+        var want = camera.WorldToScreen(wanted);
+        var alongBottom = paper.ArtX(want.X);
+        var tip = alongBottom >= BottomEnds && alongBottom <= paper.Art.Size.X - BottomEnds && want.Y < paper.Tip(alongBottom, BottomEdge).Y
+            ? TailAlongBottom(panel, paper, key, alongBottom)
+            : TailFromSide(camera, panel, ref paper, key, side: want.X < paper.At.X ? -1 : 1);
         (panel.Sprite, TailTip) = (plain, camera.ScreenToWorld(tip));
-        return camera.ScreenToWorld(at);
-
-        // A tail's middle, in the art's pixels; its size and place on the paper follow the paper's scale in the panel.
-        void Draw(string name, float artX, float artY, bool mirrored)
-        {
-            tail.Sprite = Assets.Sprite(name);
-            var box = panel.Node.Box.Size;
-            var scale = MathF.Min(box.X / whole.Size.X, box.Y / whole.Size.Y);
-            var drawn = (tail.Sprite?.Size ?? Vector2.Zero) * scale;
-            (tail.Node.Box.Width, tail.Node.Box.Height) = (drawn.X, drawn.Y);
-            tail.Node.LocalPosition = new Vector2(artX - width / 2, whole.Size.Y / 2 - artY) * scale;
-            tail.Node.Scale = new Vector2(mirrored ? -1 : 1, 1);
-            tail.SetActive(true);
-        }
+        return camera.ScreenToWorld(paper.At);
     }
 
-    private const string Plain = "_plain";
+    private Vector2 TailAlongBottom(Image panel, Paper paper, string key, float artX)
+    {
+        DrawTail(panel, paper.Art, key + "_tail", new Vector2(artX, BottomEdge + TailLength / 2 + 2), stretch: 1);
+        return paper.Tip(artX, BottomEdge + TailLength);
+    }
+
+    // Out of the left side, -1, or the right, 1: the paper moves to where the tail ends on what it points at, the tail drawn as
+    // much longer as keeps the paper off the owner.
+    private Vector2 TailFromSide(Camera camera, Image panel, ref Paper paper, string key, int side)
+    {
+        var (aim, length) = SideAim(camera, paper, side) ?? (null, TailLength);
+        var tip = paper.Tip(paper.SideTipX(side, length), SideMiddle);
+        if (aim is { } at)
+        {
+            var shift = new Vector2(at.X - tip.X, MathF.Min(0, at.Y - tip.Y));
+            var half = paper.Size.X / 2;
+            shift.X = Math.Clamp(paper.At.X + shift.X, half, Math.Max(half, Screen.Width - half)) - paper.At.X;
+            (paper, tip) = (paper with { At = paper.At + shift }, tip + shift);
+        }
+
+        var stretch = length / TailLength;
+        var middle = new Vector2(paper.SideTipX(side, length) - side * SideTailMiddle * stretch, SideMiddle + 2);
+        DrawTail(panel, paper.Art, key + "_tail_side", middle, -side * stretch);
+        return tip;
+    }
+
+    // The point on screen nearest the side tail's tip and no higher that it can end at, and how long the tail must be to keep the
+    // paper off what it must stay off: clear of where the owner can be touched, or else at least of where it is drawn, covering
+    // none of it. None when there is no such point, and the bubble stays where it was kept.
+    private (Vector2? Aim, float Length)? SideAim(Camera camera, Paper paper, int side)
+    {
+        const int Tried = 24;
+        aims ??= [.. TailAims];
+        var onScreen = aims.Select(camera.WorldToScreen).ToList();
+        var spot = paper.Tip(paper.SideTipX(side, TailLength), SideMiddle);
+        float Distance(Vector2 at) => Vector2.DistanceSquared(at, spot) + (at.Y > spot.Y + 0.5f ? 1e12f : 0);
+        if (!StaysOffOwner) return onScreen.Count > 0 ? (onScreen.MinBy(Distance), TailLength) : null;
+
+        var body = OnScreenBody(camera);
+        var clear = onScreen.Select(aim => (aim, Length: paper.TailToClear(side, aim, body))).Where(static one => one.Length <= LongestTail).ToList();
+        if (clear.Count > 0) return clear.MinBy(one => Distance(one.aim));
+        var picture = owner.Picture.Bounds.Transform(camera.ToScreen);
+        foreach (var aim in onScreen.OrderBy(Distance).Take(Tried))
+            if (paper.TailToClear(side, aim, picture) is var length && length <= LongestTail && !onScreen.Exists(paper.StandingAt(side, aim, length).Contains))
+                return (aim, length);
+        return null;
+    }
+
+    // Points well inside its picture, none by an edge nor where another picture that takes taps is drawn in front of it or just
+    // beside it there, so that a tap at the point would reach it.
+    private static IEnumerable<Vector2> DrawnPoints(MapFigure figure)
+    {
+        const float Step = 4;
+        const float Inset = 3;
+        if (figure.Picture.Sprite is not { } sprite) yield break;
+        var inFront = Physics.OverlapArea(figure.Picture.Bounds).Select(static hit => hit.Node.Get<MapFigure>())
+            .Where(other => other is not null && other != figure && other.Group.Depth < figure.Group.Depth).ToList();
+        for (var x = sprite.Bounds.Min.X + Inset; x < sprite.Bounds.Max.X - Inset; x += Step)
+            for (var y = sprite.Bounds.Min.Y + Inset; y < sprite.Bounds.Max.Y - Inset; y += Step)
+            {
+                if (!Solid(x, y) || !Solid(x - Inset, y) || !Solid(x + Inset, y) || !Solid(x, y - Inset) || !Solid(x, y + Inset)) continue;
+                var point = figure.Foot + new Vector2(figure.IsMirrored ? -x : x, -y) / Sprite.PixelsPerUnit;
+                if (!inFront.Exists(other => other!.Shows(point))) yield return point;
+            }
+
+        bool Solid(float x, float y) => sprite.IsSolidAt(new Vector2(x, y));
+    }
+
+    // A tail with its middle at a point of the paper's art, stretched along its length and turned to the right when negative; its
+    // size and place on the paper follow the paper's scale in the panel.
+    private void DrawTail(Image panel, Sprite whole, string name, Vector2 middle, float stretch)
+    {
+        var tail = tails[panel];
+        tail.Sprite = Assets.Sprite(name);
+        var scale = MathF.Min(panel.Node.Box.Size.X / whole.Size.X, panel.Node.Box.Size.Y / whole.Size.Y);
+        var drawn = (tail.Sprite?.Size ?? Vector2.Zero) * scale;
+        (tail.Node.Box.Width, tail.Node.Box.Height) = (drawn.X, drawn.Y);
+        tail.Node.LocalPosition = new Vector2(middle.X - whole.Size.X / 2, whole.Size.Y / 2 - middle.Y) * scale;
+        tail.Node.Scale = new Vector2(stretch, 1);
+        tail.SetActive(true);
+    }
 
     // Where the owner can be touched, or else where its picture lies, on screen.
-    private Rect OnScreenBody(Camera camera) => OnScreenBody(camera, owner.Collider.Enabled ? owner.Collider.Bounds : owner.Picture.Bounds);
+    private Rect OnScreenBody(Camera camera) => (owner.Collider.Enabled ? owner.Collider.Bounds : owner.Picture.Bounds).Transform(camera.ToScreen);
 
-    private static Rect OnScreenBody(Camera camera, Rect body)
+    // A paper on screen, y upwards: its art, the bottom middle of its box, and the box's size.
+    private readonly record struct Paper(Sprite Art, Vector2 At, Vector2 Size)
     {
-        var (low, high) = (camera.WorldToScreen(body.Min), camera.WorldToScreen(body.Max));
-        return Rect.Between(Vector2.Min(low, high), Vector2.Max(low, high));
+        // Screen pixels in one pixel of the art, which is fitted whole into the box.
+        private float Unit => MathF.Min(Size.X / Art.Size.X, Size.Y / Art.Size.Y);
+
+        public bool IsGone => At.Y + Size.Y <= 0;
+
+        public Vector2 Tip(float artX, float artY) => new(At.X + (artX - Art.Size.X / 2) * Unit, At.Y + (Size.Y + Art.Size.Y * Unit) / 2 - artY * Unit);
+
+        public float ArtX(float screenX) => Art.Size.X / 2 + (screenX - At.X) / Unit;
+
+        public float SideTipX(int side, float length) => side < 0 ? Edge - length : Art.Size.X - Edge + length;
+
+        // The art's pixels from the side's edge to the tip of a tail that ends at a point with the box's near side on the far side
+        // of an area, and no shorter than a tail is drawn.
+        public float TailToClear(int side, Vector2 aim, Rect area)
+        {
+            var room = side < 0 ? area.Max.X - aim.X : aim.X - area.Min.X;
+            return MathF.Max(TailLength, Edge + (room + Size.X / 2 - Art.Size.X / 2 * Unit) / Unit);
+        }
+
+        // The box when a side tail of that length ends at a point, the paper moved across and down to it.
+        public Rect StandingAt(int side, Vector2 aim, float length)
+        {
+            var tip = Tip(SideTipX(side, length), SideMiddle);
+            return new Rect(At.X - Size.X / 2 + aim.X - tip.X, At.Y + MathF.Min(0, aim.Y - tip.Y), Size.X, Size.Y);
+        }
     }
 
     // A bubble that takes taps takes them wherever it is drawn once popped up: all of the paper, which is wider for some content
