@@ -182,6 +182,64 @@ public sealed class FindSourceTests : IDisposable
 
     }
 
+    // Emma works beside the tuft nearest her, and James stands at work just in front of it, straight below, so that his figure
+    // hides it wholly: Find for grass shows it, and the arrow pointed at him. While the arrow is up he is drawn see-through and
+    // the tuft shows through him under its point, though he stays where he is; once the arrow has gone he is whole again.
+    [Fact]
+    public void Someone_standing_in_front_of_what_the_arrow_shows_is_drawn_see_through_until_the_arrow_goes()
+    {
+        var emma = CharacterController.Instance.GetCharacter(CharacterName.Emma)!;
+        foreach (var one in CharacterController.Instance.characters) one.Node.SetActive(one == game.James || one == emma);
+        var cell = game.MakeClearing(6);
+        var tuft = game.Place<Mineral>("r_020", cell);
+        Assert.Equal(CharacterName.Emma, tuft.mainCharacter);
+        foreach (var (one, at) in new[] { (game.James, cell - Vector2Int.One), (emma, cell + new Vector2Int(2, -2)) })
+        {
+            one.Teleport(GridLayout.CellToWorld(at));
+            one.PlayAnimation(PlayerAnimation.Idle, completeTime: 30);
+        }
+        game.Step();
+        var body = game.James.Body.Rig.Node.Get<FigureRenderer>()!;
+        Assert.True(body.DrawsOver(tuft.Figure.Picture));
+
+        ClickFind("m_03");
+        Assert.Same(tuft, PointedMineral);
+        game.Advance(1.1);
+        var point = Arrow.Position;
+        Assert.True(body.Tint.A < 0.5f, $"James in front of the tuft is drawn at {body.Tint.A}.");
+        var through = ShowsThrough(body.Node, tuft.Figure, point);
+        game.Advance(4);
+        Assert.Equal((false, 1f, true), (Arrow.IsShown, body.Tint.A, body.DrawsOver(tuft.Figure.Picture)));
+        Assert.Equal(cell - Vector2Int.One, game.James.CellPos);
+        var whole = ShowsThrough(body.Node, tuft.Figure, point);
+        Assert.True(through > 3 * whole, $"Under the arrow {through} pixels of the tuft showed through James, and {whole} once it had gone.");
+    }
+
+    // How many pixels just under a point, where the walker is drawn, change as the thing behind is drawn or not: the soft edges of
+    // a figure drawn whole let a few through.
+    private static int ShowsThrough(Node walker, MapFigure thing, Vector2 point)
+    {
+        var camera = Camera.Main!;
+        var (low, high) = (camera.WorldToScreen(point - new Vector2(0.3f, 0.4f)), camera.WorldToScreen(point + new Vector2(0.3f, 0)));
+        using var both = Snapshot.Take();
+        thing.Picture.Node.SetActive(false);
+        using var walkerAlone = Snapshot.Take();
+        walker.SetActive(false);
+        using var neither = Snapshot.Take();
+        walker.SetActive(true);
+        thing.Picture.Node.SetActive(true);
+
+        var seen = 0;
+        for (var x = low.X; x < high.X; x++)
+            for (var y = low.Y; y < high.Y; y++)
+            {
+                var at = new Vector2(x, y);
+                if (walkerAlone.ColorAt(at) != neither.ColorAt(at) && both.ColorAt(at) != walkerAlone.ColorAt(at)) seen++;
+            }
+
+        return seen;
+    }
+
     [Fact]
     public void A_tap_where_the_arrow_points_reaches_each_rock_of_the_first_zone_that_a_tap_can_reach_at_all()
     {

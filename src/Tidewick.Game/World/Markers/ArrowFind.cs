@@ -36,6 +36,7 @@ public sealed class ArrowFind : Singleton<ArrowFind>
 
     private readonly SpriteRenderer arrow = new(Assets.Sprite("World/arrow")) { Layer = SortingLayer.Overlay, Order = MapOrder.FindArrow };
     private readonly List<(MapFigure Figure, float Alpha)> givenWay = [];
+    private readonly List<(FigureRenderer Walker, float Alpha)> walkersFaded = [];
     private MapBubble? note;
     private Node? objMove;
     private float offsetX;
@@ -187,6 +188,7 @@ public sealed class ArrowFind : Singleton<ArrowFind>
     {
         if (objMove.IsAlive()) Node.Position = WorldPointOf(objMove) + new Vector2(offsetX, offsetY);
         arrow.Node.Scale = new Vector2(1, 1 + Stretch * (float)Math.Abs(Math.Sin(Time.Real * Math.PI * BobsPerSecond)));
+        FadeWalkersInFront();
     }
 
     private static Vector2 Up(float height) => new(0, height);
@@ -387,6 +389,7 @@ public sealed class ArrowFind : Singleton<ArrowFind>
         if (Target?.Get<MapFigure>() is not { Collider.Enabled: true } shown) return;
         foreach (var point in (ReadOnlySpan<Vector2>)[Node.Position, Node.Position - Up(Dip)])
             while (shown.Collider.Contains(point) && InFrontAt(point, shown) is { } cover) GiveWay(cover);
+        FadeWalkersInFront();
     }
 
     // A note stands over the arrow, and the crown of a tree in front of a stone rose all round them, so that the tree read as what
@@ -413,6 +416,49 @@ public sealed class ArrowFind : Singleton<ArrowFind>
         cover.Collider.Enabled = false;
     }
 
+    // The cast and the animals strolling in their pens take no taps, so none of them gives way above: James standing on a tuft hid
+    // it wholly, and the arrow read as pointing at him. Whoever is drawn in front of what is shown, over the arrow's point or the
+    // middle of what it shows, fades as what stands there does while the arrow is up, and is whole again once they have stepped
+    // off it or the arrow has gone. They go on walking and working all the while.
+    private void FadeWalkersInFront()
+    {
+        var shown = Target.IsAlive() && Target!.Get<MapFigure>() is { Picture.Sprite: not null } figure ? figure : null;
+        for (var i = walkersFaded.Count - 1; i >= 0; i--)
+            if (shown is null || !StandsInFront(walkersFaded[i].Walker, shown))
+            {
+                Restore(walkersFaded[i]);
+                walkersFaded.RemoveAt(i);
+            }
+
+        if (shown is null) return;
+        if (CharacterController.InstanceOrNull is { } cast)
+            foreach (var one in cast.characters) FadeIfInFront(one.Body.Rig.Node.Get<FigureRenderer>(), shown);
+        if (MapManager.InstanceOrNull is { } map)
+            foreach (var animal in map.animals)
+                if (animal.Node != Target) FadeIfInFront(animal.anim?.Node.Get<FigureRenderer>(), shown);
+    }
+
+    private void FadeIfInFront(FigureRenderer? walker, MapFigure shown)
+    {
+        if (walker is null || !StandsInFront(walker, shown)) return;
+        foreach (var (faded, _) in walkersFaded)
+            if (faded == walker) return;
+        walkersFaded.Add((walker, walker.Tint.A));
+        walker.Tint = walker.Tint.WithAlpha(SeeThrough);
+    }
+
+    private bool StandsInFront(FigureRenderer walker, MapFigure shown)
+    {
+        if (!walker.IsAlive() || !walker.Node.IsShown || !walker.DrawsOver(shown.Picture)) return false;
+        var drawn = walker.Shown;
+        return drawn.Contains(Node.Position) || drawn.Contains(Vector2.Lerp(shown.Foot, shown.VisibleTop, 0.5f));
+    }
+
+    private static void Restore((FigureRenderer Walker, float Alpha) faded)
+    {
+        if (faded.Walker.IsAlive()) faded.Walker.Tint = faded.Walker.Tint.WithAlpha(faded.Alpha);
+    }
+
     // What a tap there picks, when that is drawn in front of what is shown.
     private static MapFigure? InFrontAt(Vector2 point, MapFigure shown) =>
         TouchGridController.Pick(Physics.OverlapPoint(point)) is { } front && front.Node != shown.Node
@@ -428,5 +474,7 @@ public sealed class ArrowFind : Singleton<ArrowFind>
         }
 
         givenWay.Clear();
+        walkersFaded.ForEach(Restore);
+        walkersFaded.Clear();
     }
 }

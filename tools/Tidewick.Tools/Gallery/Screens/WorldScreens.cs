@@ -109,6 +109,25 @@ public static class WorldScreens
         return game;
     }
 
+    /// <summary>Find for grass shows the tuft by Emma that James stands just in front of: he is drawn see-through over it.</summary>
+    [GalleryScreen]
+    public static TestGame FindBehindJames()
+    {
+        var game = Island();
+        var emma = CharacterController.Instance.GetCharacter(CharacterName.Emma)!;
+        var cell = game.MakeClearing(6);
+        game.Place<Mineral>("r_020", cell);
+        foreach (var (one, at) in new[] { (game.James, cell - Vector2Int.One), (emma, cell + new Vector2Int(2, -2)) })
+        {
+            one.Teleport(GridLayout.CellToWorld(at));
+            one.PlayAnimation(PlayerAnimation.Idle, completeTime: 30);
+        }
+        game.Step();
+        MapManager.Instance.FindSource("m_03");
+        game.Advance(1.2);
+        return game;
+    }
+
     [GalleryScreen]
     public static TestGame MovingABuilding()
     {
