@@ -217,6 +217,67 @@ public sealed class ClearingTheWayTests : MineralScenario
     [MemberData(nameof(Windows.Sizes), MemberType = typeof(Windows))]
     public void A_note_held_beside_its_arrow_under_the_toast_ends_its_tail_on_the_arrow(int width, int height)
     {
+        var named = HeldBesideTheArrowUnderTheToast(width, height);
+        var camera = Camera.Main!;
+        var note = named.inTheWayUI.OnScreen!.Value;
+        var arrow = ArrowFind.Instance.DrawnPoints().Select(camera.WorldToScreen).ToList();
+        var tip = camera.WorldToScreen(named.inTheWayUI.TailTip!.Value);
+        Assert.True(note.Max.Y <= Notify.Spot.Min.Y + 1, $"The note at {note} stands under the toast at {Notify.Spot}.");
+        Assert.True(Math.Abs(tip.X - note.Center.X) > note.Width / 3, $"The tail at {tip} hangs from the middle of the note at {note}.");
+        Assert.InRange(arrow.Min(at => Vector2.Distance(at, tip)), 0, 4);
+    }
+
+    // Once the toast went and then the arrow, the note held beside the arrow jumped back over where the arrow's top had been,
+    // its tail ending in the air over what it names, on a crate and a tuft behind, which read as what to clear. It now stays
+    // where it was held while the arrow is up, and when the arrow goes it moves only as far as brings its tail onto the spot the
+    // arrow pointed at, where a tap reaches what it names.
+    [Theory]
+    [MemberData(nameof(Windows.Sizes), MemberType = typeof(Windows))]
+    public void A_note_held_beside_its_arrow_keeps_its_place_and_its_tail_on_what_it_names_once_the_toast_and_the_arrow_go(int width, int height)
+    {
+        var named = HeldBesideTheArrowUnderTheToast(width, height);
+        var camera = Camera.Main!;
+        var ui = named.inTheWayUI;
+        var (held, pointed) = (ui.OnScreen!.Value, camera.WorldToScreen(ArrowFind.Instance.Node.Position));
+        var tailWent = Vector2.Distance(camera.WorldToScreen(ui.TailTip!.Value), pointed);
+
+        Game.Advance(2);
+        Assert.True(!Notify.IsShowing && ArrowFind.Instance.Node.IsShown && ui.IsActive);
+        Assert.InRange(Vector2.Distance(ui.OnScreen!.Value.Center, held.Center), 0, 1);
+
+        Game.Advance(2);
+        Assert.True(!ArrowFind.Instance.Node.IsShown && ui.IsActive);
+        var (note, tail) = (ui.OnScreen!.Value, ui.TailTip!.Value);
+        var tip = camera.WorldToScreen(tail);
+        Assert.InRange(Vector2.Distance(tip, pointed), 0, 3);
+        Assert.Same(named, TouchGridController.Pick(Physics.OverlapPoint(tail))?.Node.Get<Mineral>());
+        Assert.True(named.Figure.Shows(tail), $"The tail ends at {tip}, off the {named.id} it names.");
+        Assert.True(Vector2.Distance(note.Center, held.Center) <= tailWent + 2, $"The note went from {held} to {note}.");
+    }
+
+    // With no toast over it the note stands over the arrow, its tail on the arrow's top; when the arrow goes it comes down by the
+    // arrow's height, and no further, so that its tail ends where the arrow pointed rather than in the air over it.
+    [Fact]
+    public void A_note_over_its_arrow_comes_down_onto_what_it_names_when_the_arrow_goes()
+    {
+        var named = HeldBesideTheArrowUnderTheToast(1280, 720, underTheToast: false);
+        var camera = Camera.Main!;
+        var ui = named.inTheWayUI;
+        var (over, pointed) = (ui.OnScreen!.Value, camera.WorldToScreen(ArrowFind.Instance.Node.Position));
+        Assert.InRange(Math.Abs(camera.WorldToScreen(ui.TailTip!.Value).X - pointed.X), 0, 2);
+
+        Game.Advance(4.5);
+        Assert.True(!ArrowFind.Instance.Node.IsShown && ui.IsActive);
+        var (note, tail) = (ui.OnScreen!.Value, ui.TailTip!.Value);
+        Assert.InRange(Vector2.Distance(camera.WorldToScreen(tail), pointed), 0, 3);
+        Assert.True(named.Figure.Shows(tail), $"The tail ends at {camera.WorldToScreen(tail)}, off the {named.id} it names.");
+        Assert.InRange(note.Center.X - over.Center.X, -1, 1);
+    }
+
+    // The ring of grass round a tree refuses the tap on the tree, and the view moves so that the toast stands where the note
+    // over the grass would.
+    private Mineral HeldBesideTheArrowUnderTheToast(int width, int height, bool underTheToast = true)
+    {
         Game.Resize(width, height);
         var middle = Game.MakeClearing(3);
         var ring = Ring(middle, 1).Select(cell => Game.Place<Mineral>(Grass, cell)).ToList();
@@ -225,21 +286,16 @@ public sealed class ClearingTheWayTests : MineralScenario
         Game.ClickObject(tree);
         Game.Advance(1.5);
         var named = Assert.Single(ring, blocker => blocker.inTheWayUI.IsActive);
+        if (!underTheToast) return named;
 
         var camera = Camera.Main!;
         var point = ArrowFind.Instance.Node.Position;
         var arrowHeight = camera.WorldToScreen(new Vector2(point.X, ArrowFind.Instance.TopY)).Y - camera.WorldToScreen(point).Y;
-        var underTheToast = new Vector2(Screen.Width / 2, Notify.Spot.Min.Y - arrowHeight - 4);
-        Game.LookAt(camera.Node.Position + point - camera.ScreenToWorld(underTheToast));
+        var besideTheToast = new Vector2(Screen.Width / 2, Notify.Spot.Min.Y - arrowHeight - 4);
+        Game.LookAt(camera.Node.Position + point - camera.ScreenToWorld(besideTheToast));
         Game.Step();
         Assert.True(Notify.IsShowing && named.inTheWayUI.IsActive);
-
-        var note = named.inTheWayUI.OnScreen!.Value;
-        var arrow = ArrowFind.Instance.DrawnPoints().Select(camera.WorldToScreen).ToList();
-        var tip = camera.WorldToScreen(named.inTheWayUI.TailTip!.Value);
-        Assert.True(note.Max.Y <= Notify.Spot.Min.Y + 1, $"The note at {note} stands under the toast at {Notify.Spot}.");
-        Assert.True(Math.Abs(tip.X - note.Center.X) > note.Width / 3, $"The tail at {tip} hangs from the middle of the note at {note}.");
-        Assert.InRange(arrow.Min(at => Vector2.Distance(at, tip)), 0, 4);
+        return named;
     }
 
     // A berry bush leaves a bush where it stood, so the one gap in the ring round a tree takes two clears, and the note says so.

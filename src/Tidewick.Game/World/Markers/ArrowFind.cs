@@ -37,7 +37,7 @@ public sealed class ArrowFind : Singleton<ArrowFind>
     private readonly SpriteRenderer arrow = new(Assets.Sprite("World/arrow")) { Layer = SortingLayer.Overlay, Order = MapOrder.FindArrow };
     private readonly List<(MapFigure Figure, float Alpha)> givenWay = [];
     private readonly List<(FigureRenderer Walker, float Alpha)> walkersFaded = [];
-    private MapBubble? note;
+    private LockedMineralUI? note;
     private Node? objMove;
     private float offsetX;
     private float offsetY;
@@ -142,9 +142,9 @@ public sealed class ArrowFind : Singleton<ArrowFind>
 
     /// <summary>
     /// Keeps the way made to what the arrow shows for as long as a note over it is up, after the arrow has gone; bubbles over
-    /// other objects give way to the note as they do to what is shown.
+    /// other objects give way to the note as they do to what is shown. When the arrow goes, the note points where it pointed.
     /// </summary>
-    public void KeepWayWhile(MapBubble noteOverTarget)
+    public void KeepWayWhile(LockedMineralUI noteOverTarget)
     {
         note = noteOverTarget;
         noteOverTarget.WhenDisabled(() => NoteClosed(noteOverTarget));
@@ -161,7 +161,8 @@ public sealed class ArrowFind : Singleton<ArrowFind>
     {
         this.SetActive(false);
         Outline(Target, false);
-        if (note is not { IsShowing: true }) ComeBack();
+        if (note is { IsShowing: true } stays) stays.OutlastArrow(Node.Position);
+        else ComeBack();
     }
 
     /// <summary>Runs a search for something to show, which takes the camera where the arrow would point and leaves the arrow be.</summary>
@@ -373,7 +374,7 @@ public sealed class ArrowFind : Singleton<ArrowFind>
         this.InvokeUnique(Hide, ShownSeconds);
     }
 
-    private void NoteClosed(MapBubble closed)
+    private void NoteClosed(LockedMineralUI closed)
     {
         if (note != closed) return;
         note = null;

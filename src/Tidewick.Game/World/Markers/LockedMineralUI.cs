@@ -20,6 +20,7 @@ public sealed class LockedMineralUI(MapFigure owner, string icon = "Ui/lock", bo
     private readonly Label content = Kit.Label(Texts.Body);
     private int openedOnFrame;
     private IReadOnlyList<Vector2>? arrow;
+    private bool wasUnderToast;
 
     public bool IsActive => IsShowing;
 
@@ -50,7 +51,18 @@ public sealed class LockedMineralUI(MapFigure owner, string icon = "Ui/lock", bo
             isList ? (ListSize.X, ListSize.Y) : isLong ? (TwoLinesSize.X, TwoLinesSize.Y) : (ShortWidth, (float?)null);
         Words.Node.Box.Padding = isList || isLong ? ListBorder : default;
         Open(clearOf, atX);
-        openedOnFrame = Time.Frame;
+        (openedOnFrame, wasUnderToast) = (Time.Frame, Notify.IsShowing);
+    }
+
+    /// <summary>
+    /// The arrow it stood over has gone from the point where it showed what the note names: the tail ends there now, on what it
+    /// names, rather than in the air where the arrow's top was.
+    /// </summary>
+    public void OutlastArrow(Vector2 point)
+    {
+        if (arrow is not { Count: > 0 }) return;
+        arrow = [point];
+        PointAt(point);
     }
 
     // Over an arrow on what it names, it points at the arrow, and may stand on what the arrow points at.
@@ -60,6 +72,13 @@ public sealed class LockedMineralUI(MapFigure owner, string icon = "Ui/lock", bo
 
     protected override IEnumerable<IElement> BuildPanels() =>
         [Panel("World/bubble_paper", Kit.Picture(icon, 44), Words)];
+
+    // Held beside its arrow under a toast, it stays there when the toast goes, so that it does not jump under the pointer.
+    protected override void BeforeKeeping()
+    {
+        if (wasUnderToast && !Notify.IsShowing) StayIfApart();
+        wasUnderToast = Notify.IsShowing;
+    }
 
     // A dialog takes the screen for itself: a note left under it would be read with neither.
     protected override void OnUpdate()

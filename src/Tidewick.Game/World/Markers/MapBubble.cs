@@ -37,6 +37,11 @@ public abstract class MapBubble(MapFigure owner) : Component
     /// <summary>From the owner's node to where the tip would rather stand.</summary>
     private Vector2 perch;
 
+    /// <summary>From the owner's node to where the paper stays put once it has stood apart, its tail still on what it points at.</summary>
+    private Vector2? stay;
+
+    private bool isApart;
+
     public bool IsShowing => Node.IsActive;
 
     /// <summary>Where the shown paper lies on screen, if it shows.</summary>
@@ -78,8 +83,9 @@ public abstract class MapBubble(MapFigure owner) : Component
         Node.Add(new KeptOnScreen(KeepOnScreen));
         Node.Add(new GivesWay(() => OnScreen));
         panels = [.. BuildPanels()];
+        // A tail drawn apart lets taps through as its paper does, so that one where it ends reaches what it points at.
         foreach (var panel in panels.OfType<Image>())
-            panel.Holding(tails[panel] = new Image().Pin(Anchor.Center).Pivot(Anchor.Center).Hidden());
+            panel.Holding(tails[panel] = new Image { BlocksPointer = false }.Pin(Anchor.Center).Pivot(Anchor.Center).Hidden());
         return Sheet = new WorldCanvas(panels) { Order = DrawingOrder };
     }
 
@@ -91,7 +97,7 @@ public abstract class MapBubble(MapFigure owner) : Component
         if (Node.Parent is null) owner.Node.AddChild(this);
         var tip = new Vector2(atX ?? owner.Top.X, Math.Max(Math.Min(owner.Top.Y - Overlap, owner.Foot.Y + HighestPerch) + Lift, clearOf));
         perch = tip - owner.Node.Position;
-        aims = null;
+        (aims, stay) = (null, null);
         this.SetActive(true);
         KeepOnScreen();
         isClosing = false;
@@ -116,14 +122,41 @@ public abstract class MapBubble(MapFigure owner) : Component
     // Again after every frame, so that it stays in sight as the view moves under it.
     protected bool KeepOnScreen()
     {
+        BeforeKeeping();
         var size = PoppedSize;
         var span = new Rect(-size.X / 2, 0, size.X, size.Y);
         var wanted = owner.Node.Position + perch;
-        var (kept, isHeldByHud) = BubbleRoom.Keep(owner, wanted, span, StandsBesideWhenHeldDown, Ceiling);
+        var place = stay is { } own ? owner.Node.Position + own : wanted;
+        var (kept, isHeldByHud) = BubbleRoom.Keep(owner, place, span, StandsBesideWhenHeldDown, Ceiling);
         kept = PointTail(wanted, kept, size);
         if (Vector2.DistanceSquared(kept, Node.Position) > 1e-8f) Node.Position = kept;
         if (Node.Get<BoxCollider>() is { } tapArea && DrawnArea() is { } drawn && tapArea.Box != drawn) tapArea.Box = drawn;
         return isHeldByHud;
+    }
+
+    /// <summary>Runs before every keeping on screen, once all else has moved in the frame.</summary>
+    protected virtual void BeforeKeeping()
+    {
+    }
+
+    /// <summary>
+    /// Keeps the paper where it stands now, if it stands apart from straight over what it points at, rather than going back there
+    /// when what held it aside goes: the tail stays on what it points at, the paper moving only as far as that needs.
+    /// </summary>
+    protected void StayIfApart()
+    {
+        if (isApart && stay is null) stay = Node.Position - owner.Node.Position;
+    }
+
+    /// <summary>
+    /// Points the tail at another world point from now on, the paper staying where it stands but for what brings the tail's tip
+    /// onto that point.
+    /// </summary>
+    protected void PointAt(Vector2 tip)
+    {
+        stay ??= Node.Position - owner.Node.Position;
+        perch = tip - owner.Node.Position;
+        aims = null;
     }
 
     /// <summary>
@@ -148,22 +181,29 @@ public abstract class MapBubble(MapFigure owner) : Component
         {
             (panel.Sprite, TailTip) = (paper.Art, camera.ScreenToWorld(paper.Tip(paper.Art.Size.X / 2, BottomEdge + TailLength)));
             tails[panel].SetActive(false);
+            isApart = false;
             return kept;
         }
 
         var want = camera.WorldToScreen(wanted);
         var alongBottom = paper.ArtX(want.X);
         var tip = alongBottom >= BottomEnds && alongBottom <= paper.Art.Size.X - BottomEnds && want.Y < paper.Tip(alongBottom, BottomEdge).Y
-            ? TailAlongBottom(panel, paper, key, alongBottom)
+            ? TailAlongBottom(panel, ref paper, key, alongBottom, want)
             : TailFromSide(camera, panel, ref paper, key, side: want.X < paper.At.X ? -1 : 1);
+        isApart = true;
         (panel.Sprite, TailTip) = (plain, camera.ScreenToWorld(tip));
         return camera.ScreenToWorld(paper.At);
     }
 
-    private Vector2 TailAlongBottom(Image panel, Paper paper, string key, float artX)
+    // A paper that stays where it stood comes down until the tail's tip reaches what it points at.
+    private Vector2 TailAlongBottom(Image panel, ref Paper paper, string key, float artX, Vector2 want)
     {
         DrawTail(panel, paper.Art, key + "_tail", new Vector2(artX, BottomEdge + TailLength / 2 + 2), stretch: 1);
-        return paper.Tip(artX, BottomEdge + TailLength);
+        var tip = paper.Tip(artX, BottomEdge + TailLength);
+        if (stay is null || want.Y >= tip.Y) return tip;
+        var down = new Vector2(0, want.Y - tip.Y);
+        paper = paper with { At = paper.At + down };
+        return tip + down;
     }
 
     // Out of the left side, -1, or the right, 1: the paper moves to where the tail ends on what it points at, the tail drawn as

@@ -54,6 +54,16 @@ public static class MineralScreens
         return game;
     }
 
+    // The same once the toast and then the arrow have gone: the note stays where it was held, come down only as far as brings its
+    // tail onto the grass where the arrow pointed.
+    [GalleryScreen]
+    public static TestGame InTheWayBesideTheArrowOnceItWent()
+    {
+        var game = InTheWayBesideTheArrow();
+        game.Advance(4);
+        return game;
+    }
+
     [GalleryScreen]
     public static TestGame Chopping()
     {
@@ -97,6 +107,15 @@ public static class MineralScreens
         foreach (var cell in Surroundings.Cells(middle, 2).Where(cell => cell != middle)) game.Place<Mineral>("r_030", cell);
         game.ClickObject(game.Place<Mineral>("r_030", middle));
         game.Advance(1.2);
+        return game;
+    }
+
+    // The same once the toast and the arrow have gone: the note's tail still ends on the crown the arrow pointed at.
+    [GalleryScreen]
+    public static TestGame InTheWayOfATallTreeOnceTheArrowWent()
+    {
+        var game = InTheWayOfATallTree();
+        game.Advance(5);
         return game;
     }
 
