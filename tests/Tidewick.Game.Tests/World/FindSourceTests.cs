@@ -215,6 +215,35 @@ public sealed class FindSourceTests : IDisposable
         Assert.True(through > 3 * whole, $"Under the arrow {through} pixels of the tuft showed through James, and {whole} once it had gone.");
     }
 
+    // A worker sent far off comes in, fading, on the last stretch of the way, and here that is just in front of what the arrow
+    // shows: he is see-through while the arrow is up, and once it has gone he is drawn whole, not as faint as when he came.
+    [Fact]
+    public void Someone_who_fades_in_in_front_of_what_the_arrow_shows_is_whole_once_the_arrow_goes()
+    {
+        var emma = CharacterController.Instance.GetCharacter(CharacterName.Emma)!;
+        foreach (var one in CharacterController.Instance.characters) one.Node.SetActive(one == game.James || one == emma);
+        var cell = game.MakeClearing(6);
+        game.Place<Mineral>("r_020", cell);
+        foreach (var (one, at) in new[] { (game.James, cell + new Vector2Int(3, 3)), (emma, cell + new Vector2Int(2, -2)) })
+        {
+            one.Teleport(GridLayout.CellToWorld(at));
+            one.PlayAnimation(PlayerAnimation.Idle, completeTime: 30);
+        }
+        game.Step();
+        var body = game.James.Body.Rig.Node.Get<FigureRenderer>()!;
+
+        ClickFind("m_03");
+        game.Advance(1.1);
+        Assert.Equal(1f, body.Tint.A);
+        game.James.Teleport(GridLayout.CellToWorld(cell - Vector2Int.One));
+        game.James.Body.FadeIn();
+        game.Advance(0.5);
+        Assert.True(body.Tint.A < 0.5f, $"James come in front of the tuft is drawn at {body.Tint.A}.");
+
+        game.Advance(4);
+        Assert.Equal((false, 1f), (Arrow.IsShown, body.Tint.A));
+    }
+
     // How many pixels just under a point, where the walker is drawn, change as the thing behind is drawn or not: the soft edges of
     // a figure drawn whole let a few through.
     private static int ShowsThrough(Node walker, MapFigure thing, Vector2 point)

@@ -420,16 +420,20 @@ public sealed class ArrowFind : Singleton<ArrowFind>
     // The cast and the animals strolling in their pens take no taps, so none of them gives way above: James standing on a tuft hid
     // it wholly, and the arrow read as pointing at him. Whoever is drawn in front of what is shown, over the arrow's point or the
     // middle of what it shows, fades as what stands there does while the arrow is up, and is whole again once they have stepped
-    // off it or the arrow has gone. They go on walking and working all the while.
+    // off it or the arrow has gone. They go on walking and working all the while. One who comes in fading, at the end of a long
+    // way, is left to come in whole and only then faded, or the fade would be lost and the faint look kept for after the arrow.
     private void FadeWalkersInFront()
     {
         var shown = Target.IsAlive() && Target!.Get<MapFigure>() is { Picture.Sprite: not null } figure ? figure : null;
         for (var i = walkersFaded.Count - 1; i >= 0; i--)
-            if (shown is null || !StandsInFront(walkersFaded[i].Walker, shown))
+        {
+            if (Tween.IsTweening(walkersFaded[i].Walker)) walkersFaded.RemoveAt(i);
+            else if (shown is null || !StandsInFront(walkersFaded[i].Walker, shown))
             {
                 Restore(walkersFaded[i]);
                 walkersFaded.RemoveAt(i);
             }
+        }
 
         if (shown is null) return;
         if (CharacterController.InstanceOrNull is { } cast)
@@ -441,7 +445,7 @@ public sealed class ArrowFind : Singleton<ArrowFind>
 
     private void FadeIfInFront(FigureRenderer? walker, MapFigure shown)
     {
-        if (walker is null || !StandsInFront(walker, shown)) return;
+        if (walker is null || !StandsInFront(walker, shown) || Tween.IsTweening(walker)) return;
         foreach (var (faded, _) in walkersFaded)
             if (faded == walker) return;
         walkersFaded.Add((walker, walker.Tint.A));
