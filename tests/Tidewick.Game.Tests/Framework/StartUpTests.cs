@@ -61,6 +61,37 @@ public sealed class StartUpTests
         Assert.Contains(GameUtils.GetTranslateText("link_copied", Constants.Link.TERM_SERVICE), game.ShownTexts);
     }
 
+    // A tap on a link used to make room for its note by pushing the links up and Accept down, under the pointer. Now every button
+    // stays where it was, and the note is read whole inside the card, in either language.
+    [Theory]
+    [MemberData(nameof(Windows.Sizes), MemberType = typeof(Windows))]
+    public void The_note_of_a_link_leaves_every_button_of_the_notice_where_it_was(int width, int height)
+    {
+        using var game = TestGame.Boot();
+        game.Device.CanOpenAddresses = false;
+        game.Resize(width, height);
+        game.WaitUntil(() => game.ShownTexts.Contains("Accept"), seconds: 5, what: "the notice is asked");
+        var notice = Stage.Find<NoticePopup>()!.Node;
+        foreach (var locale in Translations.Locales)
+        {
+            Translations.Select(locale.Name);
+            game.Advance(1);
+            var card = notice.Find<WindowFrame>()!.Node.Box.OnScreen;
+            foreach (var (link, address) in new[] { ("Privacy Policy", Constants.Link.PRIVACY_POLICY), ("Terms of Service", Constants.Link.TERM_SERVICE) })
+            {
+                var before = Buttons(notice);
+                game.Click(link);
+                game.Advance(1);
+                Assert.Equal(before, Buttons(notice));
+                var said = GameUtils.GetTranslateText("link_copied", address);
+                var note = notice.FindAll<Label>().Single(label => label.PlainText == said);
+                var size = note.FittedSize * note.Node.Box.OnScreen.Height / note.Node.Box.Size.Y;
+                Assert.True(size >= (width < 1280 ? 14 : 16) - 0.5f, $"The note is {size} px in {locale.Code} at {width}x{height}.");
+                Assert.True(card.Union(note.WordsOnScreen) == card, $"{note.WordsOnScreen} spills out of {card} in {locale.Code}.");
+            }
+        }
+    }
+
     [Fact]
     public void The_loading_screen_fades_in_empty_is_at_most_half_full_while_unloading_and_fades_out_on_the_island()
     {
@@ -215,6 +246,8 @@ public sealed class StartUpTests
         game.Advance(2);
         return game;
     }
+
+    private static List<Rect> Buttons(Node notice) => [.. notice.FindAll<Button>().Select(button => button.Node.Box.OnScreen)];
 
     private static int Page() =>
         Stage.Find<DelayCutScene>()?.Node.SiblingIndex + 1 ?? 0;

@@ -2,7 +2,9 @@ namespace Tidewick.Game.Framework;
 
 public sealed partial class NoticePopup
 {
-    private readonly Label textLinkCopied = Kit.Label(Texts.Small).Wrapped().Width(840).Hidden();
+    // The note's two lines are kept free from the start, so that the buttons stay under the pointer when it appears.
+    private readonly Label textLinkCopied =
+        Kit.Label(Texts.Small).Wrapped().Size(840, Kit.Label(Texts.Small, "-\n-").PreferredSize(840).Y);
     private Prompt popup = null!;
 
     protected override IElement Build() =>

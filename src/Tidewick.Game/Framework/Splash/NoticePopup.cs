@@ -30,9 +30,8 @@ public sealed partial class NoticePopup(Canvas timeManagerCanvas) : Component, I
     // There is no toast before the island, so the note goes under the buttons.
     private void Open(string address)
     {
-        var said = Links.OpenOrCopy(address);
-        textLinkCopied.Text = said ?? "";
-        textLinkCopied.SetActive(said is not null);
+        if (Links.OpenOrCopy(address) is { } said) textLinkCopied.Follow(said);
+        else textLinkCopied.Text = "";
     }
 
     // The clock's screen comes back afterwards: a player without a connection needs its Retry.

@@ -22,6 +22,16 @@ public static class StartScreens
     public static TestGame Notice() => Play(TestGame.Boot(), seconds: 2);
 
     [GalleryScreen]
+    public static TestGame NoticeLinkCopied()
+    {
+        var game = TestGame.Boot();
+        game.Device.CanOpenAddresses = false;
+        game.Advance(2);
+        game.Click(GameUtils.GetTranslateText("notice_terms"));
+        return Play(game, seconds: 1);
+    }
+
+    [GalleryScreen]
     public static TestGame Story1() => Story(page: 1);
 
     [GalleryScreen]
