@@ -157,6 +157,42 @@ public sealed class DrawingOrderTests : IDisposable
         Assert.True(seenOver > 3 && seenUnder > 3, $"Only {seenOver} places in front and {seenUnder} behind touch the boards.");
     }
 
+    // A building site's sand, ice or earth lies flat under its stakes, sign and stones, and everyone who walks round the site, behind
+    // it as well as in front and at its sides, is drawn over it; what stands up on the site sorts as usual, as the walk above holds.
+    // Where the walker and the ground meet, the view must be the one with the walker put over everything. Every third step is
+    // pictured.
+    [Theory]
+    [InlineData(nameof(CharacterName.Emma), Kiln)]
+    [InlineData(nameof(CharacterName.GiantTurtle), Kiln)]
+    [InlineData(nameof(CharacterName.James), Wreck)]
+    public void Whoever_walks_round_a_building_site_is_drawn_over_the_ground_it_lies_on(string name, string id)
+    {
+        var walker = CharacterController.Instance.characters.Single(one => $"{one.characterName}" == name);
+        foreach (var one in CharacterController.Instance.characters) one.Node.SetActive(one == walker);
+        var site = id == Kiln ? game.Place<BuildingObject>(id) : game.MapObject(id).Get<BuildingObject>()!;
+        Assert.False(site.IsBuilt);
+        var ground = Assert.IsType<SpriteRenderer>(site.Figure.Ground);
+        game.LookAt(site.Figure.Foot);
+        game.Advance(1);
+        var (origin, size) = (GridLayout.WorldToCell(site.Node.Position), site.Figure.Size);
+        var wrong = new List<string>();
+        var (inFront, behind) = (0, 0);
+
+        foreach (var step in Walk(walker, [.. Ring(site.Node), .. AlongTheNearEdges(origin, size)]))
+        {
+            if (step % 3 != 0) continue;
+            var (meet, under) = UnderTheGround(walker, site.Figure, ground);
+            var (x, y) = Footing(walker.Node.Position - GridLayout.CellToWorld(origin));
+            if (under > Speckle) wrong.Add($"({x:0.00}, {y:0.00}) {under} of {meet} pixels under the ground");
+            if (meet <= Speckle) continue;
+            if (x < -0.5f || y < -0.5f) inFront++;
+            else behind++;
+        }
+
+        Assert.Empty(wrong);
+        Assert.True(inFront > 3 && behind > 3, $"Only {inFront} steps in front and {behind} behind meet the ground.");
+    }
+
     // The chips of each blow fly from the palm in front of it, and stay behind the hut's roof that stands in front of the palm.
     [Fact]
     public void The_chips_of_a_palm_felled_behind_the_hut_are_drawn_over_the_palm_and_under_the_hut()
@@ -242,11 +278,48 @@ public sealed class DrawingOrderTests : IDisposable
         return (over, under);
     }
 
-    // Over all of it, flames and smoke included, or under all of it.
+    // Where a walker and the ground under a thing meet, and how many of those pixels differ from the view with the walker lifted
+    // over everything: from that view, the one as it is, and those without the walker and without both. The thing's standing
+    // picture is left out, as it may rightly hide the walker; a ground that is see-through still changes what it is drawn over.
+    private static (int Meet, int Under) UnderTheGround(Character walker, MapFigure thing, SpriteRenderer ground)
+    {
+        var camera = Camera.Main!;
+        var reach = ground.Sprite!.Bounds;
+        var (low, high) = (camera.WorldToScreen(thing.Foot + new Vector2(reach.Min.X, -reach.Max.Y) / Sprite.PixelsPerUnit),
+            camera.WorldToScreen(thing.Foot + new Vector2(reach.Max.X, -reach.Min.Y) / Sprite.PixelsPerUnit));
+        var (order, standing) = (walker.Node.Get<SortingGroup>()!, thing.Picture.Sprite);
+        thing.Picture.Sprite = null;
+        using var seen = Snapshot.Take();
+        var asItWas = order.Order;
+        order.Order = MapOrder.Lifted;
+        using var onTop = Snapshot.Take();
+        order.Order = asItWas;
+        walker.Body.Node.SetActive(false);
+        using var groundAlone = Snapshot.Take();
+        ground.Node.SetActive(false);
+        using var neither = Snapshot.Take();
+        ground.Node.SetActive(true);
+        walker.Body.Node.SetActive(true);
+        thing.Picture.Sprite = standing;
+
+        var (meet, under) = (0, 0);
+        for (var x = low.X; x < high.X; x++)
+            for (var y = low.Y; y < high.Y; y++)
+            {
+                var at = new Vector2(x, y);
+                if (groundAlone.ColorAt(at) == neither.ColorAt(at) || onTop.ColorAt(at) == groundAlone.ColorAt(at)) continue;
+                meet++;
+                if (seen.ColorAt(at) != onTop.ColorAt(at)) under++;
+            }
+
+        return (meet, under);
+    }
+
+    // Over all of it, flames and smoke included, or under all of it; the ground it lies on is always under, as the site's walk holds.
     private static bool DrawsOver(Node walker, Node thing)
     {
-        var verdicts = walker.FindAll<Renderer>()
-            .SelectMany(mine => thing.FindAll<Renderer>(), (mine, its) => mine.DrawsOver(its)).Distinct().ToList();
+        var standing = thing.FindAll<Renderer>().Where(its => its != thing.Get<MapFigure>()?.Ground).ToList();
+        var verdicts = walker.FindAll<Renderer>().SelectMany(mine => standing, (mine, its) => mine.DrawsOver(its)).Distinct().ToList();
         return Assert.Single(verdicts);
     }
 }

@@ -11,7 +11,7 @@ internal static class AtlasJobs
 
     private static void Build(IGrouping<string, SourceFile> folder, JobOutput output)
     {
-        var pictures = folder.AsParallel().AsOrdered().Select(Picture.Bake).ToList();
+        var pictures = folder.AsParallel().AsOrdered().SelectMany(Picture.Bake).ToList();
         var pages = AtlasPage.Pack(pictures).Select((page, number) => (Page: page, File: $"{folder.Key}/page{number}.png")).ToList();
         Parallel.ForEach(pages, page => output.AddFile(page.File, page.Page.EncodePng()));
 

@@ -3,6 +3,8 @@ namespace Tidewick.Game.World;
 /// <summary>Finds icons and map pictures by id. An alias table lets several ids share one drawing.</summary>
 public sealed class SpriteController : GameManager
 {
+    private const string GroundEnding = "_ground";
+
     private readonly Dictionary<string, string> duplicateAssetKey = [];
 
     public static SpriteController Instance => ManagerContainer.GetManager<SpriteController>();
@@ -17,6 +19,10 @@ public sealed class SpriteController : GameManager
     public string TryGetDuplicateAssetKey(string key) => duplicateAssetKey.GetValueOrDefault(key, key);
 
     public Sprite? FindGameplaySprite(string id) => Assets.Sprite(TryGetDuplicateAssetKey($"Gameplay/{id}.png"));
+
+    /// <summary>The ground that a map picture lies on, drawn apart from it, such as the sand of a building site; most have none.</summary>
+    public Sprite? FindGroundSprite(string id) =>
+        Assets.Sprite(Path.ChangeExtension(TryGetDuplicateAssetKey($"Gameplay/{id}.png"), null) + GroundEnding);
 
     /// <summary>Whatever stands on the map may do without an icon and show its drawing. A missing icon is logged.</summary>
     public Sprite? FindIconSprite(string id)

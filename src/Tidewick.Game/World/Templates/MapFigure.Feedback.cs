@@ -14,7 +14,11 @@ public sealed partial class MapFigure
 
     private static readonly Vector2 Squashed = new(1, 0.8f);
 
-    public void SetOutline(bool isOutlined) => Picture.Outline = isOutlined ? Color.White : null;
+    public void SetOutline(bool isOutlined)
+    {
+        Picture.Outline = isOutlined ? Color.White : null;
+        if (Ground is { } ground) ground.Outline = Picture.Outline;
+    }
 
     /// <summary>Swells and settles, as when tapped.</summary>
     public void Pop() => AtRest().TweenScale(PopScale, PopSeconds).SetLoops(2, backAndForth: true);

@@ -14,6 +14,12 @@ public sealed partial class MapFigure(ObjectTemplate recipe) : Component
     /// <summary>Stands in the middle of the footprint.</summary>
     public SpriteRenderer Picture { get; } = new() { FlipX = recipe.flip };
 
+    /// <summary>
+    /// The flat ground under the picture, such as the sand of a building site, once a drawing with one has been shown. It moves
+    /// with the picture but is drawn beneath whoever stands on it or beside it, while what stands up on it sorts with the picture.
+    /// </summary>
+    public SpriteRenderer? Ground { get; private set; }
+
     /// <summary>Follows the picture. It is switched on only for objects that listen to the finger.</summary>
     public SpriteCollider Collider { get; } = new() { Enabled = false };
 
@@ -36,6 +42,7 @@ public sealed partial class MapFigure(ObjectTemplate recipe) : Component
         set
         {
             Picture.FlipX = value;
+            if (Ground is { } ground) ground.FlipX = value;
             Fit();
         }
     }
@@ -90,6 +97,7 @@ public sealed partial class MapFigure(ObjectTemplate recipe) : Component
     public void Show(string name)
     {
         Picture.Sprite = SpriteController.Instance.FindGameplaySprite(name);
+        ShowGround(SpriteController.Instance.FindGroundSprite(name));
         Picture.Sway = (name != recipe.id && ObjectTemplates.Find(name) is { } other ? other.sway : recipe.sway) ?? 0;
         Fit();
         StartAmbience(name);
@@ -106,8 +114,21 @@ public sealed partial class MapFigure(ObjectTemplate recipe) : Component
         string NameAt(int drawn) => $"{recipe.picture ?? recipe.id}x{drawn}";
     }
 
-    public void SetOverlay(bool overlay) =>
+    public void SetOverlay(bool overlay)
+    {
         Group.Order = overlay ? MapOrder.Lifted : recipe.flat == true ? MapOrder.Flat : MapOrder.Standing;
+        if (Ground is { } ground) ground.Node.Get<SortingGroup>()!.Order = GroundOrder(overlay);
+    }
+
+    private static int GroundOrder(bool overlay) => overlay ? MapOrder.Lifted - 1 : MapOrder.Flat;
+
+    private void ShowGround(Sprite? drawing)
+    {
+        if (Ground is null && drawing is null) return;
+        Ground ??= Picture.Node.AddChild(new SpriteRenderer { FlipX = IsMirrored, Outline = Picture.Outline }
+            .With(new SortingGroup { Order = GroundOrder(Group.Order == MapOrder.Lifted) }).Named("Ground"));
+        Ground.Sprite = drawing;
+    }
 
     protected override IElement Build()
     {

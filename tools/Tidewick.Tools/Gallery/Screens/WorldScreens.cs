@@ -28,6 +28,23 @@ public static class WorldScreens
         return game;
     }
 
+    /// <summary>Emma at the back left edge of the kiln's building site and the giant turtle at its back right, both over its sand.</summary>
+    [GalleryScreen]
+    public static TestGame BehindABuildingSite()
+    {
+        var game = TestGame.LaunchPastOpening();
+        var site = game.Place<BuildingObject>("b_07");
+        var (origin, size) = (site.area.position, site.area.size);
+        var emma = CharacterController.Instance.GetCharacter(CharacterName.Emma)!;
+        var turtle = CharacterController.Instance.GetCharacter(CharacterName.GiantTurtle)!;
+        foreach (var one in CharacterController.Instance.characters) one.Node.SetActive(one == emma || one == turtle);
+        emma.Teleport(GridLayout.CellToWorld(origin + new Vector2Int(1, size.Y)));
+        turtle.Teleport(GridLayout.CellToWorld(origin + new Vector2Int(size.X, size.Y - 2)));
+        game.LookAt(site.Figure.Foot);
+        game.Advance(0.6);
+        return game;
+    }
+
     /// <summary>Emma on her way to work, drawn standing just behind and to the right of the signpost by the landing.</summary>
     [GalleryScreen]
     public static TestGame BehindTheSignpost()
