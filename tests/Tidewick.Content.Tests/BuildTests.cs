@@ -1,5 +1,6 @@
 using System.IO.Compression;
 using System.Security.Cryptography;
+using SkiaSharp;
 
 namespace Tidewick.Content.Tests;
 
@@ -83,6 +84,36 @@ public sealed class BuildTests : IDisposable
         Assert.Equal(Convert.ToHexStringLower(SHA256.HashData(File.ReadAllBytes(shop.Output("bundles/Map_2.zip")))), ListedHash());
 
         string ListedHash() => (string)shop.Json("bundles/catalogue.json")[0]!["hash"]!;
+    }
+
+    // The ground a drawing lies on is baked apart over the same view box, with the gradient it is painted with, and the drawing keeps
+    // the rest: each is solid on its own half only.
+    [Fact]
+    public void A_drawing_with_a_ground_bakes_the_ground_apart_from_what_stands_on_it()
+    {
+        shop.Write("art/Gameplay/site.svg", """
+            <svg xmlns="http://www.w3.org/2000/svg" viewBox="-10 -10 20 10">
+            <defs><linearGradient id="sand"><stop stop-color="#dcbf82"/><stop offset="1" stop-color="#b8945f"/></linearGradient></defs>
+            <g stroke="none"><g data-ground=""><path d="M-10 0h10v-10h-10z" fill="url(#sand)"/></g><path d="M0 0h10v-10h-10z" fill="#7a452a"/></g>
+            </svg>
+            """).Build();
+
+        var (standing, ground) = (Baked("Gameplay/site"), Baked("Gameplay/site_ground"));
+        Assert.Equal(shop.Index["sprites"]!["Gameplay/site"]!["bounds"]!.ToJsonString(), shop.Index["sprites"]!["Gameplay/site_ground"]!["bounds"]!.ToJsonString());
+        Assert.Equal([false, true], [Solid(standing, 10), Solid(standing, 30)]);
+        Assert.Equal([true, false], [Solid(ground, 10), Solid(ground, 30)]);
+
+        SKBitmap Baked(string key)
+        {
+            var entry = shop.Index["sprites"]![key]!;
+            using var page = SKBitmap.Decode(shop.Output((string)entry["page"]!));
+            var source = entry["source"]!.AsArray().Select(number => (int)number!).ToArray();
+            var picture = new SKBitmap(source[2], source[3]);
+            Assert.True(page.ExtractSubset(picture, SKRectI.Create(source[0], source[1], source[2], source[3])));
+            return picture;
+        }
+
+        static bool Solid(SKBitmap picture, int x) => picture.GetPixel(x, picture.Height / 2).Alpha > 0;
     }
 
     public void Dispose() => shop.Dispose();
