@@ -16,7 +16,7 @@ public sealed class ServiceTests : IDisposable
         var mails = Mails("xx");
         var (reward, question) =
             (mails.First(mail => mail.type == MailContentType.Reward), mails.First(mail => mail.type == MailContentType.Input));
-        Assert.Equal(("""[{"id":"ss_000","count":"50"}]""", new DateTime(2027, 1, 4, 9, 0, 0)), (reward.reward, reward.GetCreatedAtTime()));
+        Assert.Equal(("""[{"id":"ss_000","count":"10"}]""", new DateTime(2027, 1, 4, 9, 0, 0)), (reward.reward, reward.GetCreatedAtTime()));
         Assert.NotEqual(mails[0].title, Mails("vi")[0].title);
 
         Assert.Equal(["ok", "ok", "200", "400 Please write an answer first", "ok", "ok"],
