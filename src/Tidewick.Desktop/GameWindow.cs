@@ -42,14 +42,15 @@ public sealed unsafe class GameWindow : IDisposable
     }
 
     /// <summary>
-    /// The opening size of the window: 1280 by 720 where that fits the usable area of the screen, else the largest size of that
-    /// shape that does, so that no edge of the game opens off the screen.
+    /// The opening size of the window: 1280 by 720 where that fits the usable area of the screen, else as much of that as the
+    /// screen holds, no narrower than 4 by 3, so that no edge of the game opens off the screen and a small screen keeps the
+    /// game's height, and its words their size, rather than a band of the 16 by 9 shape.
     /// </summary>
     public static (int Width, int Height) FittedSize(int usableWidth, int usableHeight)
     {
-        if (usableWidth <= 0 || usableHeight <= 0 || (usableWidth >= 1280 && usableHeight >= 720)) return (1280, 720);
-        var scale = Math.Min(usableWidth / 1280f, usableHeight / 720f);
-        return ((int)(1280 * scale), (int)(720 * scale));
+        if (usableWidth <= 0 || usableHeight <= 0) return (1280, 720);
+        var width = Math.Min(usableWidth, 1280);
+        return (width, Math.Min(Math.Min(usableHeight, 720), width * 3 / 4));
     }
 
     /// <summary>

@@ -22,11 +22,12 @@ public sealed class StartUpTests : IDisposable
     [Theory]
     [InlineData(1920, 1040, 1280, 720)]
     [InlineData(1280, 720, 1280, 720)]
-    [InlineData(1024, 768, 1024, 576)]
-    [InlineData(1024, 720, 1024, 576)]
-    [InlineData(1366, 600, 1066, 600)]
+    [InlineData(1024, 768, 1024, 720)]
+    [InlineData(1024, 720, 1024, 720)]
+    [InlineData(1366, 600, 1280, 600)]
+    [InlineData(800, 1000, 800, 600)]
     [InlineData(0, 0, 1280, 720)]
-    public void The_window_opens_at_1280_by_720_or_the_largest_of_that_shape_the_screen_holds(int width, int height, int fitWidth, int fitHeight) =>
+    public void The_window_opens_at_1280_by_720_or_as_much_of_it_as_the_screen_holds(int width, int height, int fitWidth, int fitHeight) =>
         Assert.Equal((fitWidth, fitHeight), GameWindow.FittedSize(width, height));
 
     // Left: the size and state of the window when the game last closed (0 by 0 for a first run); the screen may since have changed.
