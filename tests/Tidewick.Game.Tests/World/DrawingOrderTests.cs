@@ -92,8 +92,7 @@ public sealed class DrawingOrderTests : IDisposable
     [InlineData(nameof(CharacterName.GiantTurtle), Kiln)]
     public void Walking_round_a_thing_and_through_its_edge_is_drawn_as_the_ground_lies(string name, string id)
     {
-        var walker = CharacterController.Instance.characters.Single(one => $"{one.characterName}" == name);
-        foreach (var one in CharacterController.Instance.characters) one.Node.SetActive(one == walker);
+        var walker = Alone(name);
         var thing = ObjectTemplates.Find(id) is { kind: nameof(Mineral) } ? game.Place<Mineral>(id, game.MakeClearing(4)).Node
             : id == Kiln ? game.Place<BuildingObject>(id).Node : game.MapObject(id);
         var (origin, size) = (GridLayout.WorldToCell(thing.Position), thing.Get<MapFigure>()!.Size);
@@ -125,8 +124,7 @@ public sealed class DrawingOrderTests : IDisposable
     public void Whoever_stands_behind_the_signpost_is_drawn_under_its_boards_and_whoever_stands_in_front_over_them(
         string name, bool working)
     {
-        var walker = CharacterController.Instance.characters.Single(one => $"{one.characterName}" == name);
-        foreach (var one in CharacterController.Instance.characters) one.Node.SetActive(one == walker);
+        var walker = Alone(name);
         var wreck = MapFigure.FootOf(game.MapObject(Wreck));
         var sign = Stage.FindAll<GridObject>().Where(one => one.id == Signpost).MinBy(one => Vector2.Distance(one.Node.Position, wreck))!;
         var board = sign.Node.Get<MapFigure>()!;
@@ -167,8 +165,7 @@ public sealed class DrawingOrderTests : IDisposable
     [InlineData(nameof(CharacterName.James), Wreck)]
     public void Whoever_walks_round_a_building_site_is_drawn_over_the_ground_it_lies_on(string name, string id)
     {
-        var walker = CharacterController.Instance.characters.Single(one => $"{one.characterName}" == name);
-        foreach (var one in CharacterController.Instance.characters) one.Node.SetActive(one == walker);
+        var walker = Alone(name);
         var site = id == Kiln ? game.Place<BuildingObject>(id) : game.MapObject(id).Get<BuildingObject>()!;
         Assert.False(site.IsBuilt);
         var ground = Assert.IsType<SpriteRenderer>(site.Figure.Ground);
@@ -321,5 +318,13 @@ public sealed class DrawingOrderTests : IDisposable
         var standing = thing.FindAll<Renderer>().Where(its => its != thing.Get<MapFigure>()?.Ground).ToList();
         var verdicts = walker.FindAll<Renderer>().SelectMany(mine => standing, (mine, its) => mine.DrawsOver(its)).Distinct().ToList();
         return Assert.Single(verdicts);
+    }
+
+    // The one of that name, left alone on the island.
+    private static Character Alone(string name)
+    {
+        var walker = CharacterController.Instance.characters.Single(one => $"{one.characterName}" == name);
+        foreach (var one in CharacterController.Instance.characters) one.Node.SetActive(one == walker);
+        return walker;
     }
 }
