@@ -386,6 +386,55 @@ public sealed class CharacterTests : IDisposable
         Assert.Equal(isCrowded, Cast.IsCrowded(middle + new Vector2Int(x, y), idler));
     }
 
+    // Two figures on one spot look like one drawn inside the other. Walking across somebody's cell is only a moment; stopping
+    // there, or on a thing, is not. Whoever idles where somebody comes to work steps aside at the next look round, well within
+    // a rest, and a job that ends on a thing is not rested on.
+    [Fact]
+    public void While_James_works_round_the_camp_nobody_stays_on_anybody_elses_cell_nor_on_a_thing()
+    {
+        DataWrapperItem.AddItem(Energy, 300);
+        var (onOthers, onThings, jobs) = (new Dictionary<Character, int>(), new Dictionary<Character, int>(), 0);
+        (string Who, int Samples) longestOnOther = ("", 0), longestOnThing = ("", 0);
+        for (var job = 0; job < 12; job++)
+        {
+            if (LevelupUI.IsShowing) game.ClickAt(Screen.Size / 2);
+            var mineral = MapManager.Instance.mineralsById.Values.SelectMany(kind => kind)
+                .Where(one => one.IsStanding && one.Cost.id == Energy && James.CanMoveTo(one))
+                .OrderBy(one => IsometricPathFinding.GetDistance(one.CurrentCellPos, James.CellPos)).ElementAtOrDefault(job % 3);
+            if (mineral is not null)
+            {
+                game.LookAt(mineral.Node.Position);
+                game.Step();
+                game.ClickObject(mineral);
+                if (!mineral.isHarvesting) game.ClickObject(mineral);
+                if (mineral.isHarvesting) jobs++;
+            }
+            for (var step = 0; step < 150; step++)
+            {
+                game.Step(frameSeconds: 0.1);
+                foreach (var one in Cast.characters)
+                {
+                    var stays = !one.IsWalking;
+                    var shared = stays && Cast.characters.Any(other => other != one && other.CellPos == one.CellPos);
+                    var onAThing = stays && !one.IsHarvesting && GridBuildSystem.Instance.GetAllObjectAtTile(one.CellPos).Count > 0;
+                    longestOnOther = Longest(onOthers, one, shared, longestOnOther);
+                    longestOnThing = Longest(onThings, one, onAThing, longestOnThing);
+                }
+            }
+        }
+
+        Assert.True(jobs >= 8, $"Only {jobs} jobs were done.");
+        Assert.True(longestOnOther.Samples <= 15, $"{longestOnOther.Who} shared a cell for {longestOnOther.Samples / 10.0} s.");
+        Assert.True(longestOnThing.Samples <= 15, $"{longestOnThing.Who} stood on a thing for {longestOnThing.Samples / 10.0} s.");
+
+        // Samples in a row, a tenth of a second apart.
+        static (string Who, int Samples) Longest(Dictionary<Character, int> runs, Character one, bool isOn, (string Who, int Samples) longest)
+        {
+            runs[one] = isOn ? runs.GetValueOrDefault(one) + 1 : 0;
+            return runs[one] > longest.Samples ? ($"{one.characterName} at {one.CellPos}", runs[one]) : longest;
+        }
+    }
+
     [Theory]
     [InlineData(Grill, true)]
     [InlineData(Tree, true)]
