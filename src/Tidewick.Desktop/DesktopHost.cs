@@ -101,6 +101,7 @@ internal sealed class DesktopHost(Launch launch, GameWindow window)
     {
         SDL_Event happening;
         if (launch.IsPaused) SDL_WaitEventTimeout(null, NapWhileMinimisedMs);
+        X11EventTimes.AskTime();
         while (SDL_PollEvent(&happening))
         {
             if (happening.Type is SDL_EventType.SDL_EVENT_WINDOW_RESIZED or SDL_EventType.SDL_EVENT_WINDOW_MAXIMIZED
@@ -127,6 +128,7 @@ internal sealed class DesktopHost(Launch launch, GameWindow window)
     {
         if (!launch.IsPaused) return;
         (lastFrame, lastSeen) = (Stopwatch.GetTimestamp(), DateTime.UtcNow);
+        input.NoteFrame(SDL_GetTicksNS(), Time.Real);
         launch.SetPaused(false);
     }
 
@@ -138,9 +140,10 @@ internal sealed class DesktopHost(Launch launch, GameWindow window)
             Resume();
         }
 
-        var now = Stopwatch.GetTimestamp();
+        var (now, ticks) = (Stopwatch.GetTimestamp(), SDL_GetTicksNS());
         Screen.Size = window.PixelSize;
         launch.Step(Stopwatch.GetElapsedTime(lastFrame, now).TotalSeconds);
+        input.NoteFrame(ticks, Time.Real);
 
         // Noted before drawing: most of a frame is spent waiting for the display, so that is where sleep mostly falls.
         (lastFrame, lastSeen) = (now, DateTime.UtcNow);

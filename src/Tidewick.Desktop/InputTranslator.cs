@@ -10,6 +10,10 @@ internal sealed class InputTranslator(GameWindow window)
 
     private readonly Dictionary<SDL_FingerID, Vector2> fingers = [];
     private (ulong Time, Vector2 Place) release;
+    private (ulong Ticks, double Real)? frame;
+
+    /// <summary>Ties the library's clock to the game's real time, as the host starts a frame of that time at that tick.</summary>
+    public void NoteFrame(ulong ticks, double real) => frame = (ticks, real);
 
     private float Spread => fingers.Count == 2 ? Vector2.Distance(fingers.Values.First(), fingers.Values.Last()) : 0;
 
@@ -63,14 +67,17 @@ internal sealed class InputTranslator(GameWindow window)
 
     private static bool IsCommand(in SDL_KeyboardEvent stroke) => (stroke.mod & (SDL_Keymod.SDL_KMOD_CTRL | SDL_Keymod.SDL_KMOD_GUI)) != 0;
 
-    // Under some X11 window managers a very short click, such as a tap on a touchpad, is reported twice. It must not buy twice.
+    // Under some X11 window managers a very short click, such as a tap on a touchpad, is reported twice. It must not buy twice. That
+    // is told by when the clicks were made: a double click made during a slow frame is read all at once, and both its clicks count.
     private void ChangeButton(in SDL_MouseButtonEvent button)
     {
-        var place = window.ToScreen(button.x, button.y);
-        if (!button.down) release = (button.timestamp, place);
-        else if (place == release.Place && button.timestamp < release.Time + EchoNanoseconds) return;
-        Input.Send(new InputEvent(button.down ? InputKind.Down : InputKind.Up, place));
+        var (place, made) = (window.ToScreen(button.x, button.y), X11EventTimes.MadeAt(button.timestamp));
+        if (!button.down) release = (made, place);
+        else if (place == release.Place && made < release.Time + EchoNanoseconds) return;
+        Input.Send(new InputEvent(button.down ? InputKind.Down : InputKind.Up, place, At: RealTimeOf(made)));
     }
+
+    private double? RealTimeOf(ulong ticks) => frame is { } tie ? tie.Real + (long)(ticks - tie.Ticks) / 1e9 : null;
 
     private void MoveFinger(in SDL_TouchFingerEvent touch)
     {

@@ -39,15 +39,18 @@ internal static unsafe partial class X11Loss
         earlierHandler = SetErrorHandler(&OnError);
         _ = SetIOErrorHandler(&OnDisplayLost);
         SetIOErrorExitHandler(display, &GoOnWithoutDisplay, 0);
+        X11EventTimes.Watch(display, window);
         SDL_SetX11EventHook(&OnEvent, IntPtr.Zero);
     }
 
-    // The window's destruction arrives as an event, even while nothing is drawn to it, as when the game is minimised.
+    // The window's destruction arrives as an event, even while nothing is drawn to it, as when the game is minimised. The one hook
+    // the library allows also hears when the player's presses were made.
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     private static SDLBool OnEvent(IntPtr userdata, IntPtr given)
     {
         var happening = (XEvent*)given;
         if (happening->Type == DestroyNotify && happening->DestroyedWindow == window) isLost = true;
+        X11EventTimes.Note(given);
         return true;
     }
 

@@ -15,6 +15,12 @@ public static class Input
 
     public static bool Held => Own.Value.Held;
 
+    /// <summary>When, in seconds of real time, the latest press was made: it may be before the frame that reads it.</summary>
+    public static double PressedAt => Own.Value.PressedAt;
+
+    /// <summary>When, in seconds of real time, the latest release was made.</summary>
+    public static double ReleasedAt => Own.Value.ReleasedAt;
+
     /// <summary>Came up this frame; never the frame it went down.</summary>
     public static bool Released => Own.Value.Released;
 
@@ -32,6 +38,12 @@ public static class Input
 
     /// <summary>This frame's keys and typed text, in order.</summary>
     internal static List<InputEvent> Keystrokes => Own.Value.Keystrokes;
+
+    /// <summary>
+    /// Whether the finger is down or has just come up, from a press made before that moment of real time. A tap that began before
+    /// something was on screen, or while it would not take one, was meant for something else, however late a slow frame delivers it.
+    /// </summary>
+    public static bool IsTouchBegunBefore(double realTime) => (Held || Released) && PressedAt < realTime;
 
     public static bool KeyDown(Key key)
     {
@@ -56,6 +68,8 @@ public static class Input
         public bool Pressed;
         public bool Held;
         public bool Released;
+        public double PressedAt = double.NegativeInfinity;
+        public double ReleasedAt = double.NegativeInfinity;
         public bool MultiTouch = true;
         public float Wheel;
         public float Pinch = 1;
@@ -68,13 +82,22 @@ public static class Input
             while (!Pressed && !Released && Queue.TryDequeue(out var input)) Apply(input);
         }
 
+        // Never later than the frame that reads it, whatever the host's clock says.
+        private static double MadeAt(InputEvent input) => Math.Min(input.At ?? double.PositiveInfinity, Time.Real);
+
         private void Apply(InputEvent input)
         {
             switch (input.Kind)
             {
                 case InputKind.Move: Position = input.Position; break;
-                case InputKind.Down: (Position, Pressed, Held) = (input.Position, !Held, true); break;
-                case InputKind.Up: (Position, Released, Held) = (input.Position, Held, false); break;
+                case InputKind.Down:
+                    (Position, Pressed, Held) = (input.Position, !Held, true);
+                    if (Pressed) PressedAt = MadeAt(input);
+                    break;
+                case InputKind.Up:
+                    (Position, Released, Held) = (input.Position, Held, false);
+                    if (Released) ReleasedAt = MadeAt(input);
+                    break;
                 case InputKind.Wheel: Wheel += input.Amount; break;
                 case InputKind.Pinch: Pinch *= MultiTouch ? input.Amount : 1; break;
                 default: Keystrokes.Add(input); break;

@@ -1,0 +1,182 @@
+using System.Runtime.InteropServices;
+
+namespace Tidewick.Desktop;
+
+/// <summary>
+/// Tells, under X11, when a press or a release was made. The window's library stamps its events with the moment it reads them,
+/// and it reads them only between frames, so every click made during a slow frame would look as if made after it. The X server
+/// stamps each pointer event in milliseconds of its own clock; this puts that onto the library's clock.
+/// </summary>
+internal static unsafe partial class X11EventTimes
+{
+    private const string Library = "libX11.so.6";
+    private const int ButtonPress = 4;
+    private const int ButtonRelease = 5;
+    private const int MotionNotify = 6;
+    private const int PropertyNotify = 28;
+    private const int GenericEvent = 35;
+    private const nuint IntegerType = 19;
+    private const int AppendMode = 2;
+
+    // How often the server is asked for its time, to tie the clocks again with an event that did not wait for a slow frame.
+    private const ulong AskEveryNs = 1_000_000_000;
+
+    // An event is read within this of the hook seeing it; a later one is another event's.
+    private const ulong ReadWithinNs = 5_000_000;
+
+    // Two clocks that run apart by no more than this, in nanoseconds a second.
+    private const ulong DriftNsPerSecond = 1_000_000;
+
+    private static readonly (ulong Read, ulong Made)[] Presses = new (ulong, ulong)[32];
+    private static nint display;
+    private static nuint window;
+    private static nuint clockProperty;
+    private static ulong askedAt;
+    private static int inputExtension = -1;
+    private static int latest = -1;
+    private static (ulong Read, uint Made)? quickest;
+
+    /// <summary>Starts reading the server's times from the events of the window.</summary>
+    public static void Watch(nint on, nuint of)
+    {
+        (display, window) = (on, of);
+        if (QueryExtension(display, "XInputExtension", out var opcode, out _, out _)) inputExtension = opcode;
+        clockProperty = InternAtom(display, "TIDEWICK_CLOCK", onlyIfExists: false);
+        AskTime();
+    }
+
+    /// <summary>
+    /// Now and then, just before the window's events are read, asks the server for its time: it answers with an event on the
+    /// window stamped with it, read at once. Until one comes, the first press may wait unnoticed in a slow frame.
+    /// </summary>
+    public static void AskTime()
+    {
+        if (display == 0 || X11Loss.IsDisplayLost || SDL_GetTicksNS() - askedAt < AskEveryNs && askedAt != 0) return;
+        askedAt = SDL_GetTicksNS();
+        byte nothing = 0;
+        ChangeProperty(display, window, clockProperty, IntegerType, 32, AppendMode, &nothing, 0);
+        _ = Sync(display, discard: false);
+    }
+
+    /// <summary>When the press or release that the library stamped <paramref name="readAt"/> was made, on the library's clock.</summary>
+    public static ulong MadeAt(ulong readAt)
+    {
+        for (var back = 0; back < Presses.Length && latest >= 0; back++)
+        {
+            var (read, made) = Presses[(latest - back + Presses.Length) % Presses.Length];
+            if (read <= readAt) return readAt - read <= ReadWithinNs ? made : readAt;
+        }
+        return readAt;
+    }
+
+    /// <summary>Notes the time of a pointer event that the library is about to read.</summary>
+    public static void Note(nint given)
+    {
+        var happening = (CoreEvent*)given;
+        var (time, isPress) = happening->Type switch
+        {
+            ButtonPress or ButtonRelease => (happening->Time, true),
+            MotionNotify => (happening->Time, false),
+            PropertyNotify when ((PropertyEvent*)given)->Atom == clockProperty => (((PropertyEvent*)given)->Time, false),
+            GenericEvent => InputTime((Cookie*)given),
+            _ => (0u, false),
+        };
+        if (time == 0) return;
+        var read = SDL_GetTicksNS();
+        var made = Made(read, (uint)time);
+        if (!isPress) return;
+        latest = (latest + 1) % Presses.Length;
+        Presses[latest] = (read, made);
+    }
+
+    // The quickest an event ever went from the server to the game fixes the difference between the clocks: an event read later
+    // than that waited, as the events of a slow frame do. The difference may creep, so an old quickest one counts a little slower.
+    private static ulong Made(ulong read, uint time)
+    {
+        if (quickest is { } best)
+        {
+            var sinceBest = (long)(int)(time - best.Made) * 1_000_000;
+            var expected = (long)best.Read + sinceBest + (long)((read - best.Read) / 1_000_000_000 * DriftNsPerSecond);
+            if (expected <= (long)read) return (ulong)expected;
+        }
+        quickest = (read, time);
+        return read;
+    }
+
+    private static (nuint Time, bool IsPress) InputTime(Cookie* cookie)
+    {
+        if (cookie->Extension != inputExtension || cookie->Data == 0) return (0, false);
+        var time = ((DeviceEvent*)cookie->Data)->Time;
+        return cookie->Kind switch
+        {
+            // A button, or a finger's touching or leaving, whether heard at the window or raw.
+            4 or 5 or 15 or 16 or 18 or 20 or 22 or 24 => (time, true),
+            6 or 17 or 19 or 23 => (time, false),
+            _ => (0, false),
+        };
+    }
+
+    // The fields that a button or motion event begins with, up to its time.
+    [StructLayout(LayoutKind.Sequential)]
+    private struct CoreEvent
+    {
+        public int Type;
+        public nuint Serial;
+        public int SendEvent;
+        public nint Display;
+        public nuint Window;
+        public nuint Root;
+        public nuint Subwindow;
+        public nuint Time;
+    }
+
+    [StructLayout(LayoutKind.Sequential)]
+    private struct PropertyEvent
+    {
+        public int Type;
+        public nuint Serial;
+        public int SendEvent;
+        public nint Display;
+        public nuint Window;
+        public nuint Atom;
+        public nuint Time;
+    }
+
+    [StructLayout(LayoutKind.Sequential)]
+    private struct Cookie
+    {
+        public int Type;
+        public nuint Serial;
+        public int SendEvent;
+        public nint Display;
+        public int Extension;
+        public int Kind;
+        public uint Id;
+        public nint Data;
+    }
+
+    [StructLayout(LayoutKind.Sequential)]
+    private struct DeviceEvent
+    {
+        public int Type;
+        public nuint Serial;
+        public int SendEvent;
+        public nint Display;
+        public int Extension;
+        public int Kind;
+        public nuint Time;
+    }
+
+    [LibraryImport(Library, EntryPoint = "XQueryExtension", StringMarshalling = StringMarshalling.Utf8)]
+    [return: MarshalAs(UnmanagedType.Bool)]
+    private static partial bool QueryExtension(nint display, string name, out int opcode, out int firstEvent, out int firstError);
+
+    [LibraryImport(Library, EntryPoint = "XInternAtom", StringMarshalling = StringMarshalling.Utf8)]
+    private static partial nuint InternAtom(nint display, string name, [MarshalAs(UnmanagedType.Bool)] bool onlyIfExists);
+
+    [LibraryImport(Library, EntryPoint = "XChangeProperty")]
+    private static partial int ChangeProperty(nint display, nuint window, nuint property, nuint type, int format, int mode, byte* data, int count);
+
+    [LibraryImport(Library, EntryPoint = "XSync")]
+    private static partial int Sync(nint display, [MarshalAs(UnmanagedType.Bool)] bool discard);
+}
