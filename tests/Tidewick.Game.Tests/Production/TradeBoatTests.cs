@@ -68,6 +68,27 @@ public sealed class TradeBoatTests : IDisposable
         Assert.Same(waiting, game.OrderBoard.orders[2]);
     }
 
+    // Both clicks of a double click made during a slow frame reach the panel late, the second after the gem button's lock has run
+    // out on the clock; it was made before the next order moved in, and does not buy it.
+    [Fact]
+    public void A_double_tap_made_during_a_slow_frame_does_not_buy_the_next_order()
+    {
+        game.OrderBoard.orders[2].requirement = new CountObject("m_01", 5);
+        game.OrderBoard.orders[4].requirement = new CountObject("m_01", 5);
+        ConfigWrapperItem.GetMaterialData("m_01")!.gemPerOne = 1;
+        var waiting = game.OrderBoard.orders[4];
+        game.SetStock(Gems, 100);
+        var slot = game.OpenBoat().requestTrades[2];
+
+        game.ClickDuringSlowFrame(TestGame.MiddleOf(slot.btnGem), frameSeconds: 0.7, slowFrames: 3, clicks: 2);
+
+        Assert.Equal((95, 1), (game.Stock(Gems), game.OrderBoard.CompleteCount));
+        Assert.Same(waiting, game.OrderBoard.orders[2]);
+        game.Advance(0.6);
+        game.Click(slot.btnGem);
+        Assert.Equal((90, 2), (game.Stock(Gems), game.OrderBoard.CompleteCount));
+    }
+
     [Fact]
     public void A_quest_about_the_boat_counts_each_delivery_once_whether_paid_with_goods_or_gems()
     {

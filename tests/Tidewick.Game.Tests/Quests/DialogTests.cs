@@ -249,6 +249,27 @@ public sealed class DialogTests : IDisposable
         Assert.True(InventoryUI.IsShowing);
     }
 
+    // A spare tap made just after a dialog went is one however late it comes: a slow frame that holds it back past the moment does
+    // not make it the island's. One made a while after is.
+    [Fact]
+    public void A_spare_tap_that_a_slow_frame_holds_back_is_still_ignored()
+    {
+        var palm = game.Place<Mineral>("r_032", game.MakeClearing(1));
+        var onPalm = game.Aim(palm);
+        Ask(Talk);
+        game.Advance(0.6);
+        game.Click("Skip");
+        game.Advance(0.1);
+        Assert.False(Dialogs.Popup.IsShown);
+
+        game.ClickDuringSlowFrame(onPalm, frameSeconds: 0.4);
+        Assert.False(palm.harvestUI.IsShowing);
+
+        game.Advance(0.5);
+        game.ClickAt(onPalm);
+        Assert.True(palm.harvestUI.IsShowing);
+    }
+
     // A tutorial's own target is never a spare tap's: the step that asks for Storage right after a dialog opens it on the first tap.
     [Fact]
     public void A_tutorial_step_that_asks_for_storage_after_a_dialog_takes_the_first_tap_on_the_last_lines_spot()
@@ -387,6 +408,26 @@ public sealed class DialogTests : IDisposable
         game.Advance(0.6);
         game.ClickAt(tick);
         Assert.Equal(Translations.Find("d_q1_08_2"), Dialogs.Line);
+    }
+
+    // A double click made while the slow frame that opened a dialog was still drawing it reaches the game only after that frame,
+    // and more slow frames may follow, so that the second click comes long after the lines showed: neither was made on them, and the
+    // first line stays. A click is judged by when it was made, however late it comes: too soon after the lines showed, it leaves them;
+    // a while after, it goes on.
+    [Fact]
+    public void A_double_click_made_before_a_dialog_showed_never_turns_its_first_line()
+    {
+        Ask(Talk);
+        var shownAt = Time.Real + 0.7;
+        game.ClickDuringSlowFrame(Screen.Size / 2, frameSeconds: 0.7, slowFrames: 3, clicks: 2);
+        Assert.Equal(Translations.Find("d_q1_08_1"), Dialogs.Line);
+
+        foreach (var (madeAfterShown, line) in new[] { (0.3, "d_q1_08_1"), (0.6, "d_q1_08_2") })
+        {
+            TestGame.SendClick(Screen.Size / 2, madeAt: shownAt + madeAfterShown);
+            game.Step(2, frameSeconds: 0.7);
+            Assert.Equal(Translations.Find(line), Dialogs.Line);
+        }
     }
 
     // The level-up card puts a dialog aside and gives it back as it closes: a tap as it comes back, the player's second one for the

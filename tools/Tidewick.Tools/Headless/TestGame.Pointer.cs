@@ -3,6 +3,7 @@ namespace Tidewick.Tools;
 public sealed partial class TestGame
 {
     private const int DragSteps = 8;
+    private const double QuickClickSeconds = 0.05;
 
     /// <summary>The words on the screen canvases and over the island, in the order of their trees.</summary>
     public IEnumerable<string> ShownTexts => ShownLabels.Select(label => label.PlainText);
@@ -52,14 +53,22 @@ public sealed partial class TestGame
         Release();
     }
 
-    /// <summary>Clicks while the window is busy with a frame that takes so long: the press and the release reach the game together,
-    /// at the start of the frame after it, which may be slow as well.</summary>
-    public void ClickDuringSlowFrame(Vector2 screenPoint, double frameSeconds, int slowFrames = 1)
+    /// <summary>
+    /// Clicks, once or more, while the window is busy with a frame that takes so long: the clicks are made evenly over it and reach
+    /// the game together, stamped with when they were made, at the start of the frame after it, which may be slow as well.
+    /// </summary>
+    public void ClickDuringSlowFrame(Vector2 screenPoint, double frameSeconds, int slowFrames = 1, int clicks = 1)
     {
-        Input.Send(new InputEvent(InputKind.Down, screenPoint));
-        Input.Send(new InputEvent(InputKind.Up, screenPoint));
+        for (var click = 1; click <= clicks; click++) SendClick(screenPoint, madeAt: Time.Real + frameSeconds * click / (clicks + 1));
         Step(slowFrames, frameSeconds);
-        Step(2);
+        Step(2 * clicks);
+    }
+
+    /// <summary>Queues a quick click made at that moment of real time, such as one that a slow frame held back.</summary>
+    public static void SendClick(Vector2 screenPoint, double madeAt)
+    {
+        Input.Send(new InputEvent(InputKind.Down, screenPoint, At: madeAt));
+        Input.Send(new InputEvent(InputKind.Up, screenPoint, At: madeAt + QuickClickSeconds));
     }
 
     public void DoubleClick(IElement widget)

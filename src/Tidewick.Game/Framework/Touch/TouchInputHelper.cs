@@ -98,12 +98,12 @@ public sealed class TouchInputHelper : Singleton<TouchInputHelper>
     private static void NotePress()
     {
         if (!Input.Pressed) return;
-        LastPress.Value = (Time.Now, Input.PointerPosition, IsTakingEchoes, IsViewGliding);
+        LastPress.Value = (Time.Now, Input.PointerPosition, Input.IsTouchBegunBefore(EchoesUntil.Value), IsViewGliding);
         if (!IsOnSpareSpot) SpareSpot.Value = default;
     }
 
     private static bool IsOnSpareSpot =>
-        Time.Real < SpareSpot.Value.until && Vector2.Distance(Input.PointerPosition, SpareSpot.Value.spot) < SpotRadius;
+        Input.IsTouchBegunBefore(SpareSpot.Value.until) && Vector2.Distance(Input.PointerPosition, SpareSpot.Value.spot) < SpotRadius;
 
     private static bool IsNotFor(Node pressed) =>
         (IsViewGliding && pressed.GetInParents<WorldCanvas>() is not null) || IsSpareOnHud(pressed);

@@ -45,6 +45,10 @@ public sealed partial class RequestTrade(int requestIndex) : Component, IMessage
         if (!orderState.IsRefreshing) onClick?.Invoke(this);
     }
 
+    // The second click of a double click made within a slow frame reaches the slot after the lock has run out on the clock, but was
+    // made before it ended.
+    private bool IsTapFromLock => Input.IsTouchBegunBefore(gemLockEnds);
+
     /// <summary>The next order moves in under the finger, where a double tap would buy it by accident.</summary>
     public void DelayAfterCompleteTrade() => gemLockEnds = Time.Real + GemLockSeconds;
 
@@ -59,7 +63,7 @@ public sealed partial class RequestTrade(int requestIndex) : Component, IMessage
     public void OnClickUseGem()
     {
         var (id, count, price) = (IdItem, Quantity, btnGem.Price);
-        if (Stock >= count || MissingItems.IsCurrency(id) || orderState.isCompleted || !CanClickUseGem) return;
+        if (Stock >= count || MissingItems.IsCurrency(id) || orderState.isCompleted || !CanClickUseGem || IsTapFromLock) return;
         if (DataWrapperItem.Gem < price)
         {
             MissingItems.OfferGems();

@@ -18,13 +18,12 @@ public sealed partial class DialogController : Singleton<DialogController>, IMes
 
     private string shownId = "";
 
-    // The lines are on screen from the first frame after the one that drew them: a press made while a slow frame still drew them
-    // reaches the game only on that frame, and is no tap on them. They are new again whenever the panel comes back, as it does
-    // when the level-up card closes.
+    // The lines are on screen from the start of the frame after the one that drew them. A tap is judged by when it was made, not
+    // by when a frame read it: a double click made while a slow frame still drew the lines may reach the game over the slow frames
+    // after it, and neither of its clicks was a tap on them. They are new again whenever the panel comes back, as it does when the
+    // level-up card closes.
     private double seenAt = double.PositiveInfinity;
     private int newOnFrame = int.MaxValue;
-    private int seenOnFrame = int.MaxValue;
-    private bool isPressAfterSeen;
     private Callbacks? callbacks;
     private Request? waitForTutFinish;
 
@@ -87,8 +86,8 @@ public sealed partial class DialogController : Singleton<DialogController>, IMes
     protected override void OnRegistration()
     {
         this.SubscribeUntilDestroyed(VekMessageType.OnCompleteTutorial);
-        Input.Polled += NotePress;
-        WhenDestroyed(() => Input.Polled -= NotePress);
+        Input.Polled += NoteSeen;
+        WhenDestroyed(() => Input.Polled -= NoteSeen);
         onInitialize?.Invoke();
     }
 
@@ -150,15 +149,14 @@ public sealed partial class DialogController : Singleton<DialogController>, IMes
         if (IsTapOnSeenLines) OnClickSkip();
     }
 
-    private bool IsTapOnSeenLines => isPressAfterSeen && Time.Real >= seenAt + UnseenSeconds;
+    private bool IsTapOnSeenLines => Input.PressedAt > seenAt && Input.ReleasedAt >= seenAt + UnseenSeconds;
 
-    private void ShowAsNew() => (newOnFrame, seenOnFrame, seenAt, isPressAfterSeen) = (Time.Frame, int.MaxValue, double.PositiveInfinity, false);
+    private void ShowAsNew() => (newOnFrame, seenAt) = (Time.Frame, double.PositiveInfinity);
 
-    private void NotePress()
+    private void NoteSeen()
     {
         if (!Popup.IsShown) ShowAsNew();
-        else if (Time.Frame > newOnFrame && seenOnFrame == int.MaxValue) (seenOnFrame, seenAt) = (Time.Frame, Time.Real);
-        if (Input.Pressed) isPressAfterSeen = Time.Frame > seenOnFrame;
+        else if (Time.Frame > newOnFrame && double.IsPositiveInfinity(seenAt)) seenAt = Time.Real;
     }
 
     private void CloseUnlessSpeaking()
