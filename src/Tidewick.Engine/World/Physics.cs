@@ -22,11 +22,18 @@ public static class Physics
     public static List<Collider> OverlapArea(Rect worldArea)
     {
         var hits = new List<Collider>();
+        OverlapArea(worldArea, hits);
+        return hits;
+    }
+
+    /// <summary>The same, into a list that is emptied first, for whoever asks every frame.</summary>
+    public static void OverlapArea(Rect worldArea, List<Collider> hits)
+    {
+        hits.Clear();
         Pickable.ForEach((worldArea, hits), static (collider, query) =>
         {
             if (collider.Bounds.Overlaps(query.worldArea)) query.hits.Add(collider);
         });
-        return hits;
     }
 
     // One test of cached bounds for each collider. Only a finger on the screen asks, so an index would cost more than it saves.

@@ -106,6 +106,24 @@ public sealed class MainHudTests : HudTest
         }
     }
 
+    // A button swells as something lands in it, and the row it stands in may swell with it: what the bubbles over the map keep
+    // clear of is the corner at rest, so that none of them hops.
+    [Fact]
+    public void What_the_buttons_in_a_bottom_corner_cover_stays_as_at_rest_while_they_bounce()
+    {
+        game.Step();
+        var (left, right) = Hud.BottomCornersOnScreen();
+        var storage = Hud.bag.Node.Box.OnScreen;
+        Assert.True(right!.Value.Contains(storage.Min) && right.Value.Contains(storage.Max), $"The corner at {right} leaves out {storage}.");
+        Assert.True(left!.Value.Contains(Hud.btnMap.Node.Box.OnScreen.Center));
+
+        Hud.bag.Node.Scale = new Vector2(1.3f);
+        Hud.bag.Node.Parent!.Scale = new Vector2(1.1f, 1.2f);
+        var (_, bouncing) = Hud.BottomCornersOnScreen();
+        Assert.NotEqual(storage, Hud.bag.Node.Box.OnScreen);
+        Assert.InRange(Vector2.Distance(bouncing!.Value.Min, right.Value.Min) + Vector2.Distance(bouncing.Value.Max, right.Value.Max), 0, 0.01f);
+    }
+
     [Fact]
     public void The_experience_bar_fills_the_old_level_before_it_shows_the_new()
     {

@@ -255,6 +255,20 @@ public sealed class ClearingTheWayTests : MineralScenario
         Assert.True(Vector2.Distance(note.Center, held.Center) <= tailWent + 2, $"The note went from {held} to {note}.");
     }
 
+    // Beside its arrow under the toast, and on what it names once the arrow has gone, the note makes nothing new from frame to
+    // frame while the view stands still.
+    [Fact]
+    public void A_note_held_beside_its_arrow_allocates_nothing_while_it_stands_still()
+    {
+        var ui = HeldBesideTheArrowUnderTheToast(1280, 720).inTheWayUI;
+        Game.Advance(0.5);
+        Assert.Equal(0, BytesAllocatedByUsualFrame());
+
+        Game.Advance(4);
+        Assert.True(!ArrowFind.Instance.Node.IsShown && !Notify.IsShowing && ui.IsActive);
+        Assert.Equal(0, BytesAllocatedByUsualFrame());
+    }
+
     // With no toast over it the note stands over the arrow, its tail on the arrow's top; when the arrow goes it comes down by the
     // arrow's height, and no further, so that its tail ends where the arrow pointed rather than in the air over it.
     [Fact]

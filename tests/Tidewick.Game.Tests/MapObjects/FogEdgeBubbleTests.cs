@@ -66,6 +66,30 @@ public sealed class FogEdgeBubbleTests : MineralScenario
         Assert.True(paper.Max.X <= palm.Min.X + 0.01f || paper.Min.X >= palm.Max.X - 0.01f, $"The bubble at {paper} stands on its own palm at {palm}.");
     }
 
+    // Held beside its palm under the top bar, a bubble whose tail is drawn apart laid that tail out again every frame, some 5 KB
+    // a frame for as long as it stood there; one that stays where it is now makes nothing new from frame to frame.
+    [Fact]
+    public void A_bubble_held_aside_with_its_tail_apart_allocates_nothing_while_it_stands_still_and_changes_with_its_cost()
+    {
+        var tapped = Game.Place<Mineral>("r_032", Game.MakeClearing(2));
+        var camera = Camera.Main!;
+        var underTheBar = new Vector2(Screen.Width / 2, Screen.Height - 100);
+        Game.LookAt(camera.Node.Position + tapped.Figure.Top - camera.ScreenToWorld(underTheBar));
+        Game.Advance(6);
+        Assert.Equal(0, BytesAllocatedByUsualFrame());
+
+        Game.ClickAt(TestGame.TapPointOf(tapped)!.Value);
+        Game.Advance(0.5);
+        var (paper, tip) = (BubbleBox(tapped), camera.WorldToScreen(tapped.harvestUI.TailTip!.Value));
+        Assert.True(Math.Abs(tip.X - paper.Center.X) > paper.Width / 3, $"The tail at {tip} hangs from the middle of the bubble at {paper}.");
+        Assert.Equal(0, BytesAllocatedByUsualFrame());
+
+        // Short of the cost it turns red, still without the tail of its own that would hang from its middle.
+        Game.SetStock(Energy, 0);
+        Game.Step();
+        Assert.Equal("World/bubble_red_plain", tapped.harvestUI.Node.FindAll<Image>().First(panel => panel.Node.IsShown).Sprite?.Key);
+    }
+
     // Wherever the fog's edge runs, what a tap reaches either opens a bubble that a tap on it confirms, gets to work, or says why not.
     [Fact]
     public void Every_mineral_at_the_fogs_edge_that_a_tap_reaches_answers_the_tap_and_its_bubble()

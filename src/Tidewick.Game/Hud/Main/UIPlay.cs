@@ -55,30 +55,29 @@ public sealed partial class UIPlay : Singleton<UIPlay>, IMessageHandle
     /// What the buttons in either bottom corner cover on screen at rest, whatever sticks out of them included, while the bottom
     /// bar shows. A button that bounces as something lands in it counts at its own size, so that nothing kept clear of it hops.
     /// </summary>
-    public IEnumerable<Rect> BottomCornersOnScreen()
+    public (Rect? Left, Rect? Right) BottomCornersOnScreen()
     {
-        if (!panelBot.Node.IsShown || panelBot.Alpha == 0) yield break;
-        foreach (var corner in (Node[])[bottomLeft, bottomRight])
-            if (Covered(corner, static area => area) is { } box) yield return box;
+        if (!panelBot.Node.IsShown || panelBot.Alpha == 0) return (null, null);
+        return (Covered(bottomLeft, Vector2.One, Vector2.Zero), Covered(bottomRight, Vector2.One, Vector2.Zero));
 
-        static Rect? Covered(Node node, Func<Rect, Rect> atRest)
+        // What a node and the shown ones under it cover, each point p of the screen taken to p * stretch + shift, which undoes
+        // the bounce of those above it. Asked every frame by the bubbles kept clear of the corners, so it makes nothing new.
+        static Rect? Covered(Node node, Vector2 stretch, Vector2 shift)
         {
             var scale = node.Scale;
             if (scale.X <= 0 || scale.Y <= 0) return null;
             if (scale != Vector2.One)
             {
-                var (outer, pivot) = (atRest, atRest(node.Box.ToScreen(default)).Min);
-                atRest = area =>
-                {
-                    var box = outer(area);
-                    return Rect.Between(pivot + (box.Min - pivot) / scale, pivot + (box.Max - pivot) / scale);
-                };
+                var pivot = node.Box.ToScreen(default).Min * stretch + shift;
+                (stretch, shift) = (stretch / scale, pivot + (shift - pivot) / scale);
             }
 
-            var own = atRest(node.Box.OnScreen);
+            var box = node.Box.OnScreen;
+            var own = Rect.Between(box.Min * stretch + shift, box.Max * stretch + shift);
             Rect? covered = own.Width > 0 && own.Height > 0 ? own : null;
-            foreach (var child in node.Children)
-                if (child.IsShown && Covered(child, atRest) is { } part) covered = covered?.Union(part) ?? part;
+            for (var i = 0; i < node.Children.Count; i++)
+                if (node.Children[i] is { IsShown: true } child && Covered(child, stretch, shift) is { } part)
+                    covered = covered?.Union(part) ?? part;
             return covered;
         }
     }

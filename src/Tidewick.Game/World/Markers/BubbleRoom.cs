@@ -25,6 +25,9 @@ public static class BubbleRoom
     // Canvas pixels between a bubble and the buttons it is held clear of, or the bottom edge it has gone under.
     private const float Clearance = 8;
 
+    // What is under a bubble beside its owner, asked again every frame.
+    private static readonly PerLaunch<List<Collider>> Hits = new(() => []);
+
     /// <summary>
     /// Where to put a tip over <paramref name="owner"/> that would rather stand at <paramref name="tip"/>, for content that spans
     /// <paramref name="span"/> in canvas pixels about the tip, y upwards. A bubble that <paramref name="standsBeside"/> its owner,
@@ -49,8 +52,9 @@ public static class BubbleRoom
             kept.X = float.Lerp(at.X, Beside(camera, owner, kept.Y, left, right, bottom, top), MathF.Min(1, (at.Y - kept.Y) / (top * AsideWithin)));
         kept.X = Math.Clamp(kept.X, left, Math.Max(left, Screen.Width - right));
         Rect Box() => new(kept.X - left, kept.Y - bottom, left + right, bottom + top);
-        foreach (var buttons in UIPlay.InstanceOrNull?.BottomCornersOnScreen() ?? [])
-            if (buttons.Grow(Clearance * canvasToScreen) is var corner && corner.Overlaps(Box()))
+        var (leftButtons, rightButtons) = UIPlay.InstanceOrNull?.BottomCornersOnScreen() ?? (null, null);
+        foreach (var buttons in (ReadOnlySpan<Rect?>)[leftButtons, rightButtons])
+            if (buttons?.Grow(Clearance * canvasToScreen) is { } corner && corner.Overlaps(Box()))
                 (kept, isHeldByHud) = (ClearOf(corner, kept, left, right, bottom, highest), true);
         if (QuestBar() is { } quests && quests.Overlaps(Box()))
             (kept.X, isHeldByHud) = (quests.Max.X + left, true);
@@ -105,7 +109,9 @@ public static class BubbleRoom
         bool CoversCrown(float x)
         {
             var box = Rect.Between(camera.ScreenToWorld(new Vector2(x - left, y - bottom)), camera.ScreenToWorld(new Vector2(x + right, y + top)));
-            foreach (var hit in Physics.OverlapArea(box))
+            var hits = Hits.Value;
+            Physics.OverlapArea(box, hits);
+            foreach (var hit in hits)
                 if (hit.Node.Get<MapFigure>() is { Picture.Sprite: not null } other && other != owner
                     && other.Picture.Bounds is var drawn && new Rect(drawn.X, drawn.Max.Y - drawn.Height * Crown, drawn.Width, drawn.Height * Crown).Overlaps(box))
                     return true;

@@ -30,6 +30,8 @@ public abstract class MapBubble(MapFigure owner) : Component
 
     private readonly Dictionary<Image, Image> tails = [];
     private List<Vector2>? aims;
+    private PaperNames? names;
+    private (TailFor For, Vector2 Kept)? laidOut;
     private Routine? delayCloseRoutine;
     private bool isClosing;
     private List<IElement> panels = [];
@@ -97,7 +99,7 @@ public abstract class MapBubble(MapFigure owner) : Component
         if (Node.Parent is null) owner.Node.AddChild(this);
         var tip = new Vector2(atX ?? owner.Top.X, Math.Max(Math.Min(owner.Top.Y - Overlap, owner.Foot.Y + HighestPerch) + Lift, clearOf));
         perch = tip - owner.Node.Position;
-        (aims, stay) = (null, null);
+        (aims, stay, laidOut) = (null, null, null);
         this.SetActive(true);
         KeepOnScreen();
         isClosing = false;
@@ -156,7 +158,7 @@ public abstract class MapBubble(MapFigure owner) : Component
     {
         stay ??= Node.Position - owner.Node.Position;
         perch = tip - owner.Node.Position;
-        aims = null;
+        (aims, laidOut) = (null, null);
     }
 
     /// <summary>
@@ -168,16 +170,28 @@ public abstract class MapBubble(MapFigure owner) : Component
     /// <summary>Whether the paper, pointing its tail at its owner from the side, stays off the owner's body.</summary>
     protected virtual bool StaysOffOwner => true;
 
+    // While neither its ends, the paper nor the view move, the tail is left as it was laid out, so that a bubble standing still
+    // makes nothing new from frame to frame.
+    private Vector2 PointTail(Vector2 wanted, Vector2 kept, Vector2 size)
+    {
+        if (Camera.Main is not { } camera || panels.Find(static panel => panel.Node.IsShown) is not Image { Sprite: not null } panel)
+            return kept;
+        var layout = new TailFor(panel, panel.Sprite, wanted, kept, stay, size, camera.View, Screen.Size, owner.Picture.Bounds, owner.Collider.Enabled);
+        if (laidOut is { } last && last.For == layout) return last.Kept;
+        kept = LayTail(camera, panel, wanted, kept, size);
+        laidOut = (layout with { Art = panel.Sprite }, kept);
+        return kept;
+    }
+
     // Held straight over what it points at, the paper shows with its own tail. Held elsewhere, it shows without one, and a tail
     // drawn apart comes out of the edge that faces what it points at: along the bottom while that lies under the paper, else from
     // the side, the bubble moving across, or down, until the tail's tip lands on it.
-    private Vector2 PointTail(Vector2 wanted, Vector2 kept, Vector2 size)
+    private Vector2 LayTail(Camera camera, Image panel, Vector2 wanted, Vector2 kept, Vector2 size)
     {
-        if (Camera.Main is not { } camera || panels.Find(static panel => panel.Node.IsShown) is not Image { Sprite: { } art } panel)
-            return kept;
-        var key = art.Key.EndsWith(Plain, StringComparison.Ordinal) ? art.Key[..^Plain.Length] : art.Key;
+        var art = panel.Sprite!;
+        var key = (names = PaperNames.Of(art.Key, names)).Whole;
         var paper = new Paper(Assets.Sprite(key) ?? art, camera.WorldToScreen(kept), size * Screen.Height / Canvas.ReferenceSize.Y);
-        if (Vector2.DistanceSquared(kept, wanted) < 1e-8f || paper.IsGone || Assets.Sprite(key + Plain) is not { } plain)
+        if (Vector2.DistanceSquared(kept, wanted) < 1e-8f || paper.IsGone || Assets.Sprite(names.Plain) is not { } plain)
         {
             (panel.Sprite, TailTip) = (paper.Art, camera.ScreenToWorld(paper.Tip(paper.Art.Size.X / 2, BottomEdge + TailLength)));
             tails[panel].SetActive(false);
@@ -188,17 +202,17 @@ public abstract class MapBubble(MapFigure owner) : Component
         var want = camera.WorldToScreen(wanted);
         var alongBottom = paper.ArtX(want.X);
         var tip = alongBottom >= BottomEnds && alongBottom <= paper.Art.Size.X - BottomEnds && want.Y < paper.Tip(alongBottom, BottomEdge).Y
-            ? TailAlongBottom(panel, ref paper, key, alongBottom, want)
-            : TailFromSide(camera, panel, ref paper, key, side: want.X < paper.At.X ? -1 : 1);
+            ? TailAlongBottom(panel, ref paper, names.Tail, alongBottom, want)
+            : TailFromSide(camera, panel, ref paper, names.SideTail, side: want.X < paper.At.X ? -1 : 1);
         isApart = true;
         (panel.Sprite, TailTip) = (plain, camera.ScreenToWorld(tip));
         return camera.ScreenToWorld(paper.At);
     }
 
     // A paper that stays where it stood comes down until the tail's tip reaches what it points at.
-    private Vector2 TailAlongBottom(Image panel, ref Paper paper, string key, float artX, Vector2 want)
+    private Vector2 TailAlongBottom(Image panel, ref Paper paper, string tailArt, float artX, Vector2 want)
     {
-        DrawTail(panel, paper.Art, key + "_tail", new Vector2(artX, BottomEdge + TailLength / 2 + 2), stretch: 1);
+        DrawTail(panel, paper.Art, tailArt, new Vector2(artX, BottomEdge + TailLength / 2 + 2), stretch: 1);
         var tip = paper.Tip(artX, BottomEdge + TailLength);
         if (stay is null || want.Y >= tip.Y) return tip;
         var down = new Vector2(0, want.Y - tip.Y);
@@ -208,7 +222,7 @@ public abstract class MapBubble(MapFigure owner) : Component
 
     // Out of the left side, -1, or the right, 1: the paper moves to where the tail ends on what it points at, the tail drawn as
     // much longer as keeps the paper off the owner.
-    private Vector2 TailFromSide(Camera camera, Image panel, ref Paper paper, string key, int side)
+    private Vector2 TailFromSide(Camera camera, Image panel, ref Paper paper, string tailArt, int side)
     {
         var (aim, length) = SideAim(camera, paper, side) ?? (null, TailLength);
         var tip = paper.Tip(paper.SideTipX(side, length), SideMiddle);
@@ -222,7 +236,7 @@ public abstract class MapBubble(MapFigure owner) : Component
 
         var stretch = length / TailLength;
         var middle = new Vector2(paper.SideTipX(side, length) - side * SideTailMiddle * stretch, SideMiddle + 2);
-        DrawTail(panel, paper.Art, key + "_tail_side", middle, -side * stretch);
+        DrawTail(panel, paper.Art, tailArt, middle, -side * stretch);
         return tip;
     }
 
@@ -284,6 +298,21 @@ public abstract class MapBubble(MapFigure owner) : Component
 
     // Where the owner can be touched, or else where its picture lies, on screen.
     private Rect OnScreenBody(Camera camera) => (owner.Collider.Enabled ? owner.Collider.Bounds : owner.Picture.Bounds).Transform(camera.ToScreen);
+
+    // What a tail is laid out for: the points it runs between, the paper and the art it shows, the view and the owner it keeps off.
+    private readonly record struct TailFor(
+        Image Panel, Sprite? Art, Vector2 Wanted, Vector2 Kept, Vector2? Stay, Vector2 Size, Rect View, Vector2 Screen, Rect Body, bool IsTouchable);
+
+    // The names of a paper's art: whole, without its tail, and of the tails drawn apart.
+    private sealed record PaperNames(string Whole, string Plain, string Tail, string SideTail)
+    {
+        public static PaperNames Of(string art, PaperNames? known)
+        {
+            if (known is not null && (known.Whole == art || known.Plain == art)) return known;
+            var whole = art.EndsWith(MapBubble.Plain, StringComparison.Ordinal) ? art[..^MapBubble.Plain.Length] : art;
+            return new(whole, whole + MapBubble.Plain, whole + "_tail", whole + "_tail_side");
+        }
+    }
 
     // A paper on screen, y upwards: its art, the bottom middle of its box, and the box's size.
     private readonly record struct Paper(Sprite Art, Vector2 At, Vector2 Size)
