@@ -12,8 +12,18 @@ public abstract class Renderer : Component
 
     public SortingLayer Layer { get; set; } = SortingLayer.Default;
     public int Order { get; set; }
-    public Color Tint { get; set; } = Color.White;
-    public bool IsGrey { get; set; }
+
+    /// <summary>While <see cref="TintFrom"/> is set, that renderer's.</summary>
+    public Color Tint { get => TintFrom?.Tint ?? field; set; } = Color.White;
+
+    /// <inheritdoc cref="Tint"/>
+    public bool IsGrey { get => TintFrom?.IsGrey ?? field; set; }
+
+    /// <summary>
+    /// Another renderer that this one is part of, drawn apart from it, such as the ground under a picture: it fades and greys with
+    /// that one, whatever is set on this.
+    /// </summary>
+    public Renderer? TintFrom { get; set; }
 
     /// <summary>In world units.</summary>
     public Rect Bounds

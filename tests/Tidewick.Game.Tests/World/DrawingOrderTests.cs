@@ -190,6 +190,31 @@ public sealed class DrawingOrderTests : IDisposable
         Assert.True(inFront > 3 && behind > 3, $"Only {inFront} steps in front and {behind} behind meet the ground.");
     }
 
+    // A note over stones behind a building site has the site give way, as the arrow under the note rises through its stakes and
+    // sign: the stakes faded and the sand they stand on did not, as it is drawn apart from them. The sand fades with them now, and
+    // both are whole again once the note and the arrow have gone.
+    [Fact]
+    public void A_building_site_that_gives_way_to_the_arrow_fades_the_ground_it_lies_on_with_it()
+    {
+        var site = game.Place<BuildingObject>(Kiln);
+        var ground = Assert.IsType<SpriteRenderer>(site.Figure.Ground);
+        var stones = game.Place<Mineral>("r_050", GridLayout.WorldToCell(site.Node.Position) + new Vector2Int(1, 3));
+        game.Step();
+        var note = stones.inTheWayUI;
+        ArrowFind.Instance.ShowUnderNote(stones);
+        note.Show(() => "", ArrowFind.Instance.TopY, ArrowFind.Instance.Node.Position.X, ArrowFind.Instance.DrawnPoints());
+        ArrowFind.Instance.KeepWayWhile(note);
+        game.Advance(1.1);
+        Assert.InRange(site.Figure.Picture.Tint.A, 0.01f, 0.5f);
+
+        var (sand, unfaded) = SandDrawnWhole(site.Figure, ground);
+        Assert.True(sand > 100 && unfaded < sand / 10, $"{unfaded} of {sand} pixels of sand are drawn as if whole.");
+
+        note.Hide();
+        game.Advance(4);
+        Assert.Equal((false, 1f, 1f), (ArrowFind.Instance.Node.IsShown, site.Figure.Picture.Tint.A, ground.Tint.A));
+    }
+
     // The chips of each blow fly from the palm in front of it, and stay behind the hut's roof that stands in front of the palm.
     [Fact]
     public void The_chips_of_a_palm_felled_behind_the_hut_are_drawn_over_the_palm_and_under_the_hut()
@@ -273,6 +298,37 @@ public sealed class DrawingOrderTests : IDisposable
             }
 
         return (over, under);
+    }
+
+    // How many pixels the ground under a thing takes on screen, and how many of them are drawn as they are with the thing whole:
+    // from the view as it is, the one with the thing whole, and the one without the ground. Its standing picture is left out.
+    private static (int Sand, int Unfaded) SandDrawnWhole(MapFigure thing, SpriteRenderer ground)
+    {
+        var camera = Camera.Main!;
+        var reach = ground.Sprite!.Bounds;
+        var (low, high) = (camera.WorldToScreen(thing.Foot + new Vector2(reach.Min.X, -reach.Max.Y) / Sprite.PixelsPerUnit),
+            camera.WorldToScreen(thing.Foot + new Vector2(reach.Max.X, -reach.Min.Y) / Sprite.PixelsPerUnit));
+        var (standing, tint) = (thing.Picture.Sprite, thing.Picture.Tint);
+        thing.Picture.Sprite = null;
+        using var seen = Snapshot.Take();
+        thing.Picture.Tint = Color.White;
+        using var whole = Snapshot.Take();
+        ground.Node.SetActive(false);
+        using var bare = Snapshot.Take();
+        ground.Node.SetActive(true);
+        (thing.Picture.Sprite, thing.Picture.Tint) = (standing, tint);
+
+        var (sand, unfaded) = (0, 0);
+        for (var x = low.X; x < high.X; x++)
+            for (var y = low.Y; y < high.Y; y++)
+            {
+                var at = new Vector2(x, y);
+                if (whole.ColorAt(at) == bare.ColorAt(at)) continue;
+                sand++;
+                if (seen.ColorAt(at) == whole.ColorAt(at)) unfaded++;
+            }
+
+        return (sand, unfaded);
     }
 
     // Where a walker and the ground under a thing meet, and how many of those pixels differ from the view with the walker lifted

@@ -16,7 +16,8 @@ public sealed partial class MapFigure(ObjectTemplate recipe) : Component
 
     /// <summary>
     /// The flat ground under the picture, such as the sand of a building site, once a drawing with one has been shown. It moves
-    /// with the picture but is drawn beneath whoever stands on it or beside it, while what stands up on it sorts with the picture.
+    /// and fades with the picture but is drawn beneath whoever stands on it or beside it, while what stands up on it sorts with the
+    /// picture.
     /// </summary>
     public SpriteRenderer? Ground { get; private set; }
 
@@ -125,7 +126,7 @@ public sealed partial class MapFigure(ObjectTemplate recipe) : Component
     private void ShowGround(Sprite? drawing)
     {
         if (Ground is null && drawing is null) return;
-        Ground ??= Picture.Node.AddChild(new SpriteRenderer { FlipX = IsMirrored, Outline = Picture.Outline }
+        Ground ??= Picture.Node.AddChild(new SpriteRenderer { FlipX = IsMirrored, Outline = Picture.Outline, TintFrom = Picture }
             .With(new SortingGroup { Order = GroundOrder(Group.Order == MapOrder.Lifted) }).Named("Ground"));
         Ground.Sprite = drawing;
     }
