@@ -288,6 +288,24 @@ public sealed class ClearingTheWayTests : MineralScenario
         Assert.InRange(note.Center.X - over.Center.X, -1, 1);
     }
 
+    // The note over what is in the way belongs to the arrow that shows it. Another arrow, such as a find's, shown elsewhere while
+    // the note was up left the note standing, its tail aimed where the arrow no longer stood, over grass that the way was no longer
+    // made to. One note goes with one arrow: it goes as the arrow moves on, whether the arrow is still up or has gone already.
+    [Theory]
+    [InlineData(1)]
+    [InlineData(6)]
+    public void A_note_over_what_is_in_the_way_goes_when_the_arrow_shows_something_else(double looking)
+    {
+        var ui = HeldBesideTheArrowUnderTheToast(1280, 720, underTheToast: false).inTheWayUI;
+        Game.Advance(looking);
+        Assert.Equal((looking < 5, true), (ArrowFind.Instance.Node.IsShown, ui.IsActive));
+
+        var house = MapManager.Instance.GetBuildingById(Constants.ID.MAIN_HOUSE_ID)!;
+        ArrowFind.Instance.Show(house);
+        Game.Step();
+        Assert.Equal((house.Node, true, false), (ArrowFind.Instance.Target, ArrowFind.Instance.Node.IsShown, ui.IsActive));
+    }
+
     // The ring of grass round a tree refuses the tap on the tree, and the view moves so that the toast stands where the note
     // over the grass would.
     private Mineral HeldBesideTheArrowUnderTheToast(int width, int height, bool underTheToast = true)

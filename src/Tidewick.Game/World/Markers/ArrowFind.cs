@@ -365,10 +365,17 @@ public sealed class ArrowFind : Singleton<ArrowFind>
 
     private static Node? TappedNode() => TouchGridController.latestClickedObject is Component { Node: var tapped } ? tapped : null;
 
+    // A note over what the arrow showed goes as the arrow moves on, up or gone: it would point where the arrow no longer stands,
+    // at what the way is no longer made to.
     private void Appear(Vector2 tip)
     {
         Pointings++;
-        note = null;
+        if (note is { } left)
+        {
+            note = null;
+            left.Hide();
+        }
+
         this.At(tip).SetActive(true);
         MakeWay();
         this.InvokeUnique(Hide, ShownSeconds);
