@@ -64,6 +64,38 @@ public static class MineralScreens
         return game;
     }
 
+    // The same, and then a find shows the nearest tree beyond the grass: the note goes with the arrow it stood over.
+    [GalleryScreen]
+    public static TestGame InTheWayThenAFindElsewhere()
+    {
+        var game = InTheWayBesideTheArrow();
+        game.Advance(1);
+        var named = ArrowFind.Instance.Target!;
+        var elsewhere = MapManager.Instance.minerals.Values.Distinct()
+            .Where(mineral => mineral.id == "r_030" && mineral.IsStanding && Vector2.Distance(mineral.Figure.Foot, named.Position) > 2)
+            .MinBy(mineral => Vector2.Distance(mineral.Figure.Foot, named.Position));
+        ArrowFind.Instance.Show(elsewhere);
+        game.Advance(1.2);
+        return game;
+    }
+
+    // Stones behind a building site named as what is in the way: the site's stakes, sign and sand give way together while the note
+    // is up.
+    [GalleryScreen]
+    public static TestGame InTheWayBehindABuildingSite()
+    {
+        var game = TestGame.LaunchPastOpening();
+        var site = game.Place<BuildingObject>("b_07");
+        var stones = game.Place<Mineral>("r_050", GridLayout.WorldToCell(site.Node.Position) + new Vector2Int(1, 3));
+        game.Step();
+        var arrow = ArrowFind.Instance;
+        arrow.ShowUnderNote(stones);
+        stones.inTheWayUI.Show(() => GameUtils.GetTranslateText("mineral_in_the_way"), arrow.TopY, arrow.Node.Position.X, arrow.DrawnPoints());
+        arrow.KeepWayWhile(stones.inTheWayUI);
+        game.Advance(1.2);
+        return game;
+    }
+
     [GalleryScreen]
     public static TestGame Chopping()
     {
