@@ -21,9 +21,12 @@ public static partial class Kit
         return Panel(Surfaces.Card, placeholder, label, end).Padded(24, 10).Height(84).Node.Add(new TextField(label, placeholder));
     }
 
+    /// <summary>The height of the line over a limited field that its count takes when full, for a window to leave free above it.</summary>
+    public const float FullCountRoom = 40;
+
     /// <summary>
-    /// Takes no more than <paramref name="longest"/> letters. A letter refused shows "20/20" just over the field's right end, clear
-    /// of its border and of the words, rather than vanish unseen, until one is taken away or the editing ends.
+    /// Takes no more than <paramref name="longest"/> letters. A letter refused shows "20/20" just over the field, in line with its
+    /// right end and clear of its border and of the words, rather than vanish unseen, until one is taken away or the editing ends.
     /// </summary>
     public static TextField Limited(this TextField field, int longest)
     {
@@ -31,7 +34,7 @@ public static partial class Kit
         var full = Label(Texts.Small with { Size = 28, Color = Palette.Lacking }, $"{longest}/{longest}");
         var size = full.PreferredSize(float.PositiveInfinity);
         field.MaxLength = longest;
-        field.Node.Holding(full.Hidden().Straddle(Anchor.TopRight, -Gap * 2 - size.X / 2, Gap + size.Y / 2));
+        field.Node.Holding(full.Hidden().Straddle(Anchor.TopRight, -size.X / 2, Gap + size.Y / 2));
         field.EditEnded += _ => full.SetActive(false);
         field.Typed += text =>
         {

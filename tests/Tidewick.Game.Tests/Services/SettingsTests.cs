@@ -207,13 +207,17 @@ public sealed class SettingsTests
     }
 
     // It straddled the field's lower border in small print. Now it stands just over the field's right end, clear of the border,
-    // the name and the portrait above, as large as a window of that size may show text.
+    // the name and the portrait above, as large as a window of that size may show text. It also stood squeezed against the swap
+    // arrows that hang below the portrait's corner, outside its box.
     [Theory]
-    [InlineData(1280, 720, 16)]
-    [InlineData(1024, 768, 14)]
-    public void A_full_names_count_stands_clear_of_the_fields_border_and_of_the_portrait(int width, int height, float smallest)
+    [InlineData(1280, 720, 16, "en")]
+    [InlineData(1024, 768, 14, "en")]
+    [InlineData(1280, 720, 16, "vi")]
+    [InlineData(1024, 768, 14, "vi")]
+    public void A_full_names_count_stands_clear_of_the_fields_border_and_of_the_portrait(int width, int height, float smallest, string language)
     {
-        using var game = TestGame.Launch();
+        const float Clearance = 6;
+        using var game = TestGame.Launch(new TestSetup { Language = language });
         game.Resize(width, height);
         game.Click(UIPlay.Instance.btnProfile);
         var profile = game.Popup<ProfilePopup>();
@@ -229,6 +233,12 @@ public sealed class SettingsTests
             $"The count at {words} is not over the right end of the field at {box}.");
         var portrait = profile.btnAvatar.Node.Box.OnScreen;
         Assert.False(portrait.Overlaps(words), $"The count at {words} is on the portrait at {portrait}.");
+        Assert.Equal(box.Max.X, words.Max.X, 1 + box.Width * 0.02f);
+        foreach (var picture in profile.btnAvatar.Node.FindAll<Image>().Where(picture => picture.Node.IsShown))
+        {
+            var drawn = picture.Node.Box.OnScreen;
+            Assert.False(drawn.Grow(Clearance).Overlaps(words), $"The count at {words} is squeezed against a picture of the portrait at {drawn}.");
+        }
         Assert.InRange(count.FittedSize * box.Height / field.Node.Box.Size.Y, smallest, float.MaxValue);
     }
 

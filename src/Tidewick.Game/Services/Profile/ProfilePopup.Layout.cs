@@ -37,6 +37,9 @@ public sealed partial class ProfilePopup
         btnAvatar = Kit.Panel(Palette.Wood.Flat(52), face,
             Kit.Picture("Ui/level_star", 104).Holding(textLevel.At(0, -4)).Straddle(Anchor.BottomLeft, 6, 34),
             Kit.Picture("Ui/swap", 68).Straddle(Anchor.BottomRight, -6, 30)).Size(248).Clickable(avatar.OnClickOpenAvatarPanel);
-        return Kit.Stack(btnAvatar, Kit.Picture("Ui/share", 68).Clickable(OnClickShare).Pin(Anchor.TopRight)).Size(440, 256);
+
+        // The swap arrows hang below the portrait, so the line over the name's right end is kept free for its count when full.
+        return Kit.Stack(btnAvatar.Pin(Anchor.Top, 0, -4), Kit.Picture("Ui/share", 68).Clickable(OnClickShare).Pin(Anchor.TopRight))
+            .Size(440, 256 + Kit.FullCountRoom);
     }
 }
