@@ -26,11 +26,24 @@ public static class Elements
 
     public static T At<T>(this T element, float x, float y) where T : IElement => element.At(new Vector2(x, y));
 
-    public static T At<T>(this T element, Vector2 position) where T : IElement => element.Do(it => it.Node.LocalPosition = position);
+    // These three are also called every frame, as by an animation's pose, and so take no closure.
+    public static T At<T>(this T element, Vector2 position) where T : IElement
+    {
+        element.Node.LocalPosition = position;
+        return element;
+    }
 
-    public static T Scaled<T>(this T element, float scale) where T : IElement => element.Do(it => it.Node.Scale = new Vector2(scale));
+    public static T Scaled<T>(this T element, float scale) where T : IElement
+    {
+        element.Node.Scale = new Vector2(scale);
+        return element;
+    }
 
-    public static T Rotated<T>(this T element, float degrees) where T : IElement => element.Do(it => it.Node.Rotation = degrees);
+    public static T Rotated<T>(this T element, float degrees) where T : IElement
+    {
+        element.Node.Rotation = degrees;
+        return element;
+    }
 
     /// <summary>Adds a component to the element's node.</summary>
     public static T With<T>(this T element, Component component) where T : IElement => element.Do(it => it.Node.Add(component));
