@@ -262,11 +262,11 @@ public sealed class ClearingTheWayTests : MineralScenario
     {
         var ui = HeldBesideTheArrowUnderTheToast(1280, 720).inTheWayUI;
         Game.Advance(0.5);
-        Assert.Equal(0, BytesAllocatedByUsualFrame());
+        Assert.Equal(0, Game.BytesAllocatedByUsualFrame());
 
         Game.Advance(4);
         Assert.True(!ArrowFind.Instance.Node.IsShown && !Notify.IsShowing && ui.IsActive);
-        Assert.Equal(0, BytesAllocatedByUsualFrame());
+        Assert.Equal(0, Game.BytesAllocatedByUsualFrame());
     }
 
     // With no toast over it the note stands over the arrow, its tail on the arrow's top; when the arrow goes it comes down by the

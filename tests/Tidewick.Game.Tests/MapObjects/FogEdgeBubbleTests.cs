@@ -76,13 +76,13 @@ public sealed class FogEdgeBubbleTests : MineralScenario
         var underTheBar = new Vector2(Screen.Width / 2, Screen.Height - 100);
         Game.LookAt(camera.Node.Position + tapped.Figure.Top - camera.ScreenToWorld(underTheBar));
         Game.Advance(6);
-        Assert.Equal(0, BytesAllocatedByUsualFrame());
+        Assert.Equal(0, Game.BytesAllocatedByUsualFrame());
 
         Game.ClickAt(TestGame.TapPointOf(tapped)!.Value);
         Game.Advance(0.5);
         var (paper, tip) = (BubbleBox(tapped), camera.WorldToScreen(tapped.harvestUI.TailTip!.Value));
         Assert.True(Math.Abs(tip.X - paper.Center.X) > paper.Width / 3, $"The tail at {tip} hangs from the middle of the bubble at {paper}.");
-        Assert.Equal(0, BytesAllocatedByUsualFrame());
+        Assert.Equal(0, Game.BytesAllocatedByUsualFrame());
 
         // Short of the cost it turns red, still without the tail of its own that would hang from its middle.
         Game.SetStock(Energy, 0);

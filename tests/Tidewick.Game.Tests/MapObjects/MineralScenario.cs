@@ -33,18 +33,6 @@ public abstract class MineralScenario(TestSetup? setup = null) : IDisposable
         Game.ClickObject(mineral);
     }
 
-    /// <summary>What a frame allocates as most frames go, of a run of them with nothing else changing.</summary>
-    protected long BytesAllocatedByUsualFrame()
-    {
-        var bytes = Enumerable.Range(0, 30).Select(_ =>
-        {
-            var before = GC.GetAllocatedBytesForCurrentThread();
-            Game.Step();
-            return GC.GetAllocatedBytesForCurrentThread() - before;
-        }).Order().ToList();
-        return bytes[bytes.Count / 2];
-    }
-
     protected void Restart(TimeSpan away = default)
     {
         Game.Restart(away);

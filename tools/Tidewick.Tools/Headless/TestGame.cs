@@ -86,6 +86,18 @@ public sealed partial class TestGame : IDisposable
         }
     }
 
+    /// <summary>What a frame allocates as most frames go, of a run of them with nothing else changing.</summary>
+    public long BytesAllocatedByUsualFrame()
+    {
+        var bytes = Enumerable.Range(0, 30).Select(_ =>
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            Step();
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        }).Order().ToList();
+        return bytes[bytes.Count / 2];
+    }
+
     /// <summary>Plays for so long. Longer frames make a long wait quicker.</summary>
     public void Advance(double seconds, double frameSeconds = FrameSeconds) => Step((int)Math.Round(seconds / frameSeconds), frameSeconds);
 
