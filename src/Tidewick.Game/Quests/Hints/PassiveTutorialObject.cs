@@ -17,7 +17,7 @@ public sealed class PassiveTutorialObject(Vector2? drag = null) : Component, IMe
     /// <summary>Holds the wrist above the finger, leaving in sight what lies under the spot it presses.</summary>
     public bool TurnsWristUp { get => hand.TurnsWristUp; set => hand.TurnsWristUp = value; }
 
-    /// <summary>Puts a hand on the middle of a widget, or on a map object; null when that hint is done with.</summary>
+    /// <summary>Puts a hand on a widget, pressing it where its words stay in sight, or on a map object; null when that hint is done with.</summary>
     public static PassiveTutorialObject? ShowOn(int id, IElement parent, Vector2? drag = null) =>
         DataWrapperTutorialDialog.IsPassiveTutorialCompleted(id)
             ? null
@@ -33,12 +33,13 @@ public sealed class PassiveTutorialObject(Vector2? drag = null) : Component, IMe
     {
         if (parent is not null) Node.SetParent(parent.Node);
         (Node.LocalPosition, Node.Scale) = (localPosition, localScale);
+        hand.Presses = drag is null && Node.Parent is { IsWidget: true } button ? button : null;
     }
 
     /// <summary>Has a dragging hand start from here instead, in its parent's pixels, and drag that far.</summary>
     public void DragFrom(Vector2 localPosition, Vector2 drag)
     {
-        (Node.LocalPosition, this.drag) = (localPosition, drag);
+        (Node.LocalPosition, this.drag, hand.Presses) = (localPosition, drag, null);
         end.At(drag);
     }
 

@@ -12,6 +12,19 @@ public sealed class PointingHand : Animator
     private const float DownScale = 0.92f;
     private const float RaisedScale = 1.04f;
 
+    // How far in from a button's rim the finger presses, as a share of the button's shorter side.
+    private const float RimInset = 0.1f;
+
+    // A hand cut off by the screen or a list is worse than one over the window's other words and buttons.
+    private const float OutOfSightWeight = 4;
+
+    // A spot whose hand hides no more than this share of the hand's room beyond the least is as good, and the earlier is taken.
+    private const float AlikeShare = 0.02f;
+
+    // Where the finger may press, as shares of the button's width from its left, on its lower rim with the wrist below or on its
+    // upper rim with the wrist above: either way the hand hangs off the button and leaves what is on it in sight.
+    private static readonly (float Along, bool WristAbove)[] Spots = [(0.5f, false), (1, false), (0, false), (0.5f, true), (1, true), (0, true)];
+
     private static readonly Vector2 Fingertip = new(0.17f, 0.93f);
     private static readonly Vector2 Raised = new(22, -30);
 
@@ -36,6 +49,24 @@ public sealed class PointingHand : Animator
             Pose(pose.Lift, pose.Spread);
         }
     }
+
+    /// <summary>
+    /// The button that the hand presses, wherever it is put: the finger goes to its rim and the hand hangs off it, below or above,
+    /// where the hand stays in sight and hides least of the window's other words and buttons.
+    /// </summary>
+    public Node? Presses
+    {
+        get;
+        set
+        {
+            field = value;
+            pressedAt = default;
+        }
+    }
+
+    // Where the button was on the screen when its spot was chosen. The spot is chosen again only when the button moves, such as
+    // with its list, so that the hand holds still as it taps.
+    private Rect pressedAt;
 
     public PointingHand()
     {
@@ -71,6 +102,79 @@ public sealed class PointingHand : Animator
     {
         Node.Size(0).Floating().Untouchable().Holding(ripple, picture);
         return null;
+    }
+
+    protected override void OnLateUpdate()
+    {
+        base.OnLateUpdate();
+        if (Presses is not { IsShown: true, IsWidget: true } button || Node.Parent is not { } parent) return;
+        var box = button.Box.OnScreen;
+        var scale = 1 / (parent.ToLocal(Vector2.UnitX) - parent.ToLocal(Vector2.Zero)).Length();
+        // A button that pops in from nothing has no rim to press yet.
+        if (box == pressedAt || box is not { Width: > 0, Height: > 0 } || !float.IsFinite(scale)) return;
+        pressedAt = box;
+        var (tip, wristAbove) = PressPoint(box, scale, RoomWithin(parent), OthersInWindow(button));
+        TurnsWristUp = wristAbove;
+        Node.LocalPosition = parent.ToLocal(tip);
+    }
+
+    // The first of the spots whose hand hides least. One on the lower rim so near the bottom of the screen that the wrist would turn
+    // up over the button is no choice; those on the upper rim always are.
+    private static (Vector2 Fingertip, bool WristAbove) PressPoint(Rect box, float scale, Rect room, List<Rect> others)
+    {
+        var inset = Math.Min(box.Width, box.Height) * RimInset;
+        var leeway = Area(DrawnAt(box.Center, wristAbove: false, scale)) * AlikeShare;
+        var (best, leastHidden) = (default((Vector2, bool)), float.MaxValue);
+        foreach (var spot in Spots)
+        {
+            var tip = Tip(spot);
+            if (!spot.WristAbove && HasWristAbove(tip)) continue;
+            var hidden = Hidden(DrawnAt(tip, spot.WristAbove, scale), room, others);
+            if (hidden < leastHidden - leeway) (best, leastHidden) = ((tip, spot.WristAbove), hidden);
+        }
+
+        return best;
+
+        Vector2 Tip((float Along, bool WristAbove) spot) =>
+            new(float.Lerp(box.Min.X + inset, box.Max.X - inset, spot.Along), spot.WristAbove ? box.Max.Y - inset : box.Min.Y + inset);
+    }
+
+    // The screen, cut down to every list that clips what lies in it.
+    private static Rect RoomWithin(Node? node)
+    {
+        var (min, max) = (Screen.Rect.Min, Screen.Rect.Max);
+        for (var parent = node; parent is not null; parent = parent.Parent)
+        {
+            if (parent.Get<Mask>() is not { Enabled: true } || !parent.IsWidget) continue;
+            var clip = parent.Box.OnScreen;
+            (min, max) = (Vector2.Max(min, clip.Min), Vector2.Min(max, clip.Max));
+        }
+
+        return Rect.Between(min, Vector2.Max(min, max));
+    }
+
+    // The words and buttons of the button's window but for those on the button, and for the card that holds it.
+    private static List<Rect> OthersInWindow(Node button)
+    {
+        if (button.GetInParents<Popup>() is not { } window) return [];
+        var words = window.Node.FindAll<Label>()
+            .Where(label => !string.IsNullOrWhiteSpace(label.PlainText) && !label.Node.IsWithin(button))
+            .Select(label => label.WordsOnScreen);
+        var buttons = window.Node.FindAll<Button>()
+            .Where(other => !button.IsWithin(other.Node) && !other.Node.IsWithin(button))
+            .Select(other => other.Node.Box.OnScreen);
+        return [.. words, .. buttons];
+    }
+
+    private static float Hidden(Rect hand, Rect room, List<Rect> others) =>
+        OutOfSightWeight * (Area(hand) - Shared(hand, room)) + others.Sum(other => Shared(hand, other));
+
+    private static float Area(Rect area) => area.Width * area.Height;
+
+    private static float Shared(Rect a, Rect b)
+    {
+        var size = Vector2.Min(a.Max, b.Max) - Vector2.Max(a.Min, b.Min);
+        return size.X > 0 && size.Y > 0 ? size.X * size.Y : 0;
     }
 
     private void Tap(float share) => Pose(lift: (1 + MathF.Cos(share * MathF.Tau)) / 2, spread: share * 2 - 1);

@@ -51,6 +51,14 @@ public static class HudScreens
     [GalleryScreen(AlsoAt1920x1080 = true)]
     public static TestGame MenuBuildings() => Playing(game => game.Click(UIPlay.Instance.buildIcon));
 
+    /// <summary>The hand on the kiln's card, pressing its Build from above and leaving its name and Build in sight.</summary>
+    [GalleryScreen]
+    public static TestGame MenuBuildingsKilnHand() => Playing(game =>
+    {
+        game.MarkQuestCompleted(ConfigWrapperBuilding.GetBuildingData(Constants.ID.KILN_ID, 1)!.unlockQuest);
+        game.Click(UIPlay.Instance.buildIcon);
+    });
+
     [GalleryScreen]
     public static TestGame MenuAnimals() => Menu(NotiController.TabBuilding.Animal);
 

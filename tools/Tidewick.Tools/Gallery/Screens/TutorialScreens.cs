@@ -32,6 +32,16 @@ public static class TutorialScreens
         return game;
     }
 
+    /// <summary>The first chest's hand on Open, which leaves the word, the key and its count in sight.</summary>
+    [GalleryScreen]
+    public static TestGame OpenChestHint()
+    {
+        var game = TestGame.LaunchPastOpening(new TestSetup { Guidance = Guidance.Hints });
+        game.ClickObject(game.Place<MineralChest>("r_003", game.MakeClearing(1)));
+        game.Advance(1.5);
+        return game;
+    }
+
     [GalleryScreen]
     public static TestGame WakingJames() => Opening("tt1_0_4");
 

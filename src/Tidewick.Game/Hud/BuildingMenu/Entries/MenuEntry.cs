@@ -20,7 +20,8 @@ public abstract class MenuEntry : Component
     /// <summary>Lies over a locked card and takes its clicks.</summary>
     public Node lockPanel { get; private set; } = null!;
 
-    protected Node Footer { get; } = Kit.Stack();
+    /// <summary>The foot of the card, which looks like the button the card is, such as Build or a price.</summary>
+    public Node Footer { get; } = Kit.Stack();
 
     /// <summary>The frame of the picture, for badges.</summary>
     protected Shape Showcase { get; } = new(Surfaces.Sky with { Radius = 18 });

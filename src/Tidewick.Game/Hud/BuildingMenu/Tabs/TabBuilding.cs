@@ -5,7 +5,7 @@ public sealed class TabBuilding() : MenuPage("menu_buildings_empty")
 {
     public Dictionary<string, HouseElement> elements { get; } = [];
 
-    public Animator handTut { get; } = Kit.Nudging(Kit.Picture("Ui/hand", 130).Pivot(Anchor.TopLeft), new Vector2(16, -20)).Floating();
+    public PointingHand handTut { get; } = new();
 
     public static bool HasBuildingOnMap(string id) => MapManager.Instance.GetBuildingById(id) is not null;
 
@@ -20,6 +20,7 @@ public sealed class TabBuilding() : MenuPage("menu_buildings_empty")
         if (!elements.TryGetValue(id, out var entry)) return;
 
         entry.Node.AddChild(handTut).SetActive(true);
+        handTut.Presses = entry.Footer;
         scroll.Offset = scroll.OffsetCentring(entry);
     }
 
