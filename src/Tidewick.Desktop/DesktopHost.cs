@@ -101,7 +101,7 @@ internal sealed class DesktopHost(Launch launch, GameWindow window)
     {
         SDL_Event happening;
         if (launch.IsPaused) SDL_WaitEventTimeout(null, NapWhileMinimisedMs);
-        X11EventTimes.AskTime();
+        X11EventTimes.Look();
         while (SDL_PollEvent(&happening))
         {
             if (happening.Type is SDL_EventType.SDL_EVENT_WINDOW_RESIZED or SDL_EventType.SDL_EVENT_WINDOW_MAXIMIZED

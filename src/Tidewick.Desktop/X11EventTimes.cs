@@ -21,20 +21,12 @@ internal static unsafe partial class X11EventTimes
     // How often the server is asked for its time, to tie the clocks again with an event that did not wait for a slow frame.
     private const ulong AskEveryNs = 1_000_000_000;
 
-    // An event is read within this of the hook seeing it; a later one is another event's.
-    private const ulong ReadWithinNs = 5_000_000;
-
-    // Two clocks that run apart by no more than this, in nanoseconds a second.
-    private const ulong DriftNsPerSecond = 1_000_000;
-
-    private static readonly (ulong Read, ulong Made)[] Presses = new (ulong, ulong)[32];
+    private static readonly ServerClock Clock = new();
     private static nint display;
     private static nuint window;
     private static nuint clockProperty;
     private static ulong askedAt;
     private static int inputExtension = -1;
-    private static int latest = -1;
-    private static (ulong Read, uint Made)? quickest;
 
     /// <summary>Starts reading the server's times from the events of the window.</summary>
     public static void Watch(nint on, nuint of)
@@ -42,65 +34,45 @@ internal static unsafe partial class X11EventTimes
         (display, window) = (on, of);
         if (QueryExtension(display, "XInputExtension", out var opcode, out _, out _)) inputExtension = opcode;
         clockProperty = InternAtom(display, "TIDEWICK_CLOCK", onlyIfExists: false);
-        AskTime();
+        Look();
     }
 
     /// <summary>
-    /// Now and then, just before the window's events are read, asks the server for its time: it answers with an event on the
-    /// window stamped with it, read at once. Until one comes, the first press may wait unnoticed in a slow frame.
+    /// Notes, just before the window's events are read, when they are; now and then also asks the server for its time: it answers
+    /// with an event on the window stamped with it, read at once. Until one comes, the first press may wait unnoticed in a slow frame.
     /// </summary>
-    public static void AskTime()
+    public static void Look()
     {
-        if (display == 0 || X11Loss.IsDisplayLost || SDL_GetTicksNS() - askedAt < AskEveryNs && askedAt != 0) return;
-        askedAt = SDL_GetTicksNS();
+        if (display == 0 || X11Loss.IsDisplayLost) return;
+        var now = SDL_GetTicksNS();
+        Clock.Look(now);
+        if (now - askedAt < AskEveryNs && askedAt != 0) return;
+        askedAt = now;
         byte nothing = 0;
         ChangeProperty(display, window, clockProperty, IntegerType, 32, AppendMode, &nothing, 0);
         _ = Sync(display, discard: false);
     }
 
-    /// <summary>When the press or release that the library stamped <paramref name="readAt"/> was made, on the library's clock.</summary>
-    public static ulong MadeAt(ulong readAt)
-    {
-        for (var back = 0; back < Presses.Length && latest >= 0; back++)
-        {
-            var (read, made) = Presses[(latest - back + Presses.Length) % Presses.Length];
-            if (read <= readAt) return readAt - read <= ReadWithinNs ? made : readAt;
-        }
-        return readAt;
-    }
+    /// <inheritdoc cref="ServerClock.MadeAt"/>
+    public static ulong MadeAt(ulong readAt) => Clock.MadeAt(readAt);
 
     /// <summary>Notes the time of a pointer event that the library is about to read.</summary>
     public static void Note(nint given)
     {
-        var happening = (CoreEvent*)given;
+        var happening = (EventHead*)given;
         var (time, isPress) = happening->Type switch
         {
-            ButtonPress or ButtonRelease => (happening->Time, true),
-            MotionNotify => (happening->Time, false),
+            ButtonPress or ButtonRelease => (((CoreEvent*)given)->Time, true),
+            MotionNotify => (((CoreEvent*)given)->Time, false),
             PropertyNotify when ((PropertyEvent*)given)->Atom == clockProperty => (((PropertyEvent*)given)->Time, false),
             GenericEvent => InputTime((Cookie*)given),
             _ => (0u, false),
         };
-        if (time == 0) return;
-        var read = SDL_GetTicksNS();
-        var made = Made(read, (uint)time);
-        if (!isPress) return;
-        latest = (latest + 1) % Presses.Length;
-        Presses[latest] = (read, made);
-    }
-
-    // The quickest an event ever went from the server to the game fixes the difference between the clocks: an event read later
-    // than that waited, as the events of a slow frame do. The difference may creep, so an old quickest one counts a little slower.
-    private static ulong Made(ulong read, uint time)
-    {
-        if (quickest is { } best)
-        {
-            var sinceBest = (long)(int)(time - best.Made) * 1_000_000;
-            var expected = (long)best.Read + sinceBest + (long)((read - best.Read) / 1_000_000_000 * DriftNsPerSecond);
-            if (expected <= (long)read) return (ulong)expected;
-        }
-        quickest = (read, time);
-        return read;
+        if (time == 0 && !isPress) return;
+        var heard = SDL_GetTicksNS();
+        uint? trusted = time != 0 && happening->SendEvent == 0 ? (uint)time : null;
+        if (happening->Type != PropertyNotify) Clock.Hear(heard, trusted, isPress);
+        else if (trusted is { } answered) Clock.HearAnswer(heard, answered);
     }
 
     private static (nuint Time, bool IsPress) InputTime(Cookie* cookie)
@@ -116,14 +88,21 @@ internal static unsafe partial class X11EventTimes
         };
     }
 
-    // The fields that a button or motion event begins with, up to its time.
+    // The fields that every event begins with.
     [StructLayout(LayoutKind.Sequential)]
-    private struct CoreEvent
+    private struct EventHead
     {
         public int Type;
         public nuint Serial;
         public int SendEvent;
         public nint Display;
+    }
+
+    // The fields that a button or motion event begins with, up to its time.
+    [StructLayout(LayoutKind.Sequential)]
+    private struct CoreEvent
+    {
+        public EventHead Head;
         public nuint Window;
         public nuint Root;
         public nuint Subwindow;
@@ -133,10 +112,7 @@ internal static unsafe partial class X11EventTimes
     [StructLayout(LayoutKind.Sequential)]
     private struct PropertyEvent
     {
-        public int Type;
-        public nuint Serial;
-        public int SendEvent;
-        public nint Display;
+        public EventHead Head;
         public nuint Window;
         public nuint Atom;
         public nuint Time;
@@ -145,10 +121,7 @@ internal static unsafe partial class X11EventTimes
     [StructLayout(LayoutKind.Sequential)]
     private struct Cookie
     {
-        public int Type;
-        public nuint Serial;
-        public int SendEvent;
-        public nint Display;
+        public EventHead Head;
         public int Extension;
         public int Kind;
         public uint Id;
@@ -158,10 +131,7 @@ internal static unsafe partial class X11EventTimes
     [StructLayout(LayoutKind.Sequential)]
     private struct DeviceEvent
     {
-        public int Type;
-        public nuint Serial;
-        public int SendEvent;
-        public nint Display;
+        public EventHead Head;
         public int Extension;
         public int Kind;
         public nuint Time;
