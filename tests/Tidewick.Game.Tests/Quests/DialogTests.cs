@@ -219,13 +219,16 @@ public sealed class DialogTests : IDisposable
     }
 
     // The next line's arrow stands over the Storage button: the first tap there soon after the last line was meant for one more
-    // line and opens nothing, the next one opens it. A tap elsewhere first, or a while gone, leaves none to spare.
+    // line and opens nothing, the next one opens it, even when a slow frame brings the first in only after that while. A tap
+    // elsewhere first, or a while gone, leaves none to spare.
     [Theory]
-    [InlineData(0.3, false, false)]
-    [InlineData(1.2, false, false)]
-    [InlineData(2, false, true)]
-    [InlineData(0.5, true, true)]
-    public void Only_the_first_tap_on_the_storage_button_soon_after_the_last_line_opens_nothing(double wait, bool tapsElsewhere, bool opens)
+    [InlineData(0.3, false, 0, false)]
+    [InlineData(1.2, false, 0, false)]
+    [InlineData(0.8, false, 1.0, false)]
+    [InlineData(2, false, 0, true)]
+    [InlineData(0.5, true, 0, true)]
+    public void Only_the_first_tap_on_the_storage_button_soon_after_the_last_line_opens_nothing(
+        double wait, bool tapsElsewhere, double slowFrame, bool opens)
     {
         Ask(Talk);
         game.Advance(0.6);
@@ -239,7 +242,8 @@ public sealed class DialogTests : IDisposable
         game.Advance(wait);
         if (tapsElsewhere) game.ClickAt(Screen.Size / 2);
         Assert.False(InventoryUI.IsShowing);
-        game.ClickAt(storage);
+        if (slowFrame > 0) game.ClickDuringSlowFrame(storage, slowFrame);
+        else game.ClickAt(storage);
         game.Advance(0.6);
         Assert.Equal(opens, InventoryUI.IsShowing);
         if (opens) return;
@@ -412,14 +416,19 @@ public sealed class DialogTests : IDisposable
 
     // A double click made while the slow frame that opened a dialog was still drawing it reaches the game only after that frame,
     // and more slow frames may follow, so that the second click comes long after the lines showed: neither was made on them, and the
-    // first line stays. A click is judged by when it was made, however late it comes: too soon after the lines showed, it leaves them;
-    // a while after, it goes on.
+    // first line stays. A click is judged by when it was made, however late it comes: too soon after the lines showed, it leaves them,
+    // as does a press made before they showed and let go a while after; a while after, it goes on.
     [Fact]
     public void A_double_click_made_before_a_dialog_showed_never_turns_its_first_line()
     {
         Ask(Talk);
         var shownAt = Time.Real + 0.7;
         game.ClickDuringSlowFrame(Screen.Size / 2, frameSeconds: 0.7, slowFrames: 3, clicks: 2);
+        Assert.Equal(Translations.Find("d_q1_08_1"), Dialogs.Line);
+
+        Input.Send(new InputEvent(InputKind.Down, Screen.Size / 2, At: shownAt - 0.1));
+        Input.Send(new InputEvent(InputKind.Up, Screen.Size / 2, At: shownAt + 0.6));
+        game.Step(2, frameSeconds: 0.7);
         Assert.Equal(Translations.Find("d_q1_08_1"), Dialogs.Line);
 
         foreach (var (madeAfterShown, line) in new[] { (0.3, "d_q1_08_1"), (0.6, "d_q1_08_2") })
