@@ -16,6 +16,20 @@ internal static unsafe partial class X11EventTimes
     private const int PropertyNotify = 28;
     private const int GenericEvent = 35;
     private const nuint IntegerType = 19;
+
+    // The input extension's kinds of event: heard at the window, or raw, wherever the pointer is.
+    private const int DeviceButtonPress = 4;
+    private const int DeviceButtonRelease = 5;
+    private const int DeviceMotion = 6;
+    private const int RawButtonPress = 15;
+    private const int RawButtonRelease = 16;
+    private const int RawMotion = 17;
+    private const int TouchBegin = 18;
+    private const int TouchUpdate = 19;
+    private const int TouchEnd = 20;
+    private const int RawTouchBegin = 22;
+    private const int RawTouchUpdate = 23;
+    private const int RawTouchEnd = 24;
     private const int AppendMode = 2;
 
     // How often the server is asked for its time, to tie the clocks again with an event that did not wait for a slow frame.
@@ -81,9 +95,9 @@ internal static unsafe partial class X11EventTimes
         var time = ((DeviceEvent*)cookie->Data)->Time;
         return cookie->Kind switch
         {
-            // A button, or a finger's touching or leaving, whether heard at the window or raw.
-            4 or 5 or 15 or 16 or 18 or 20 or 22 or 24 => (time, true),
-            6 or 17 or 19 or 23 => (time, false),
+            DeviceButtonPress or DeviceButtonRelease or RawButtonPress or RawButtonRelease
+                or TouchBegin or TouchEnd or RawTouchBegin or RawTouchEnd => (time, true),
+            DeviceMotion or RawMotion or TouchUpdate or RawTouchUpdate => (time, false),
             _ => (0, false),
         };
     }
