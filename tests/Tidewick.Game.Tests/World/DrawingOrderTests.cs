@@ -20,14 +20,16 @@ public sealed class DrawingOrderTests : IDisposable
     public DrawingOrderTests()
     {
         game.Raise<BuildingObject>(Grill);
+        game.Raise<BuildingObject>(Table);
         foreach (var one in CharacterController.Instance.characters) one.Node.SetActive(one == game.James);
     }
 
     public void Dispose() => game.Dispose();
 
     // Cells from the lowest cell of each footprint: x runs up to the right, y up to the left. The grill takes 2 x 2 cells and
-    // walkers may cross it; the table takes 3 x 3 and is crossed only at its edge. Inside a footprint the thing is in front, whichever
-    // half.
+    // walkers may cross it, and inside it the grill is in front, whichever half. The table takes 3 x 3 and the hut 4 x 4, and they
+    // are crossed only at their edges, round the cells they bar: on the near edge one stands in front of them, on the far edge
+    // behind, and off a corner of what they bar the depths decide.
     [Theory]
     [InlineData(Grill, -1, 0, true)]
     [InlineData(Grill, 0, -1, true)]
@@ -45,8 +47,15 @@ public sealed class DrawingOrderTests : IDisposable
     [InlineData(Table, 1, -1, true)]
     [InlineData(Table, 3, 1, false)]
     [InlineData(Table, 1, 3, false)]
-    [InlineData(Hut, 0, 0, false)]
-    [InlineData(Hut, 3, 0, false)]
+    [InlineData(Table, 0, 0, true)]
+    [InlineData(Table, 1, 0, true)]
+    [InlineData(Table, 0, 1, true)]
+    [InlineData(Table, 2, 1, false)]
+    [InlineData(Table, 1, 2, false)]
+    [InlineData(Table, 2, 2, false)]
+    [InlineData(Hut, 0, 0, true)]
+    [InlineData(Hut, 3, 0, true)]
+    [InlineData(Hut, 3, 3, false)]
     [InlineData(Hut, -1, 3, true)]
     public void Someone_in_front_of_a_thing_or_at_its_side_is_drawn_over_it_and_someone_behind_or_inside_it_is_not(
         string id, int x, int y, bool over)
@@ -102,7 +111,7 @@ public sealed class DrawingOrderTests : IDisposable
         foreach (var _ in Walk(walker, [.. Ring(thing), .. AlongTheNearEdges(origin, size)]))
         {
             var (x, y) = Footing(walker.Node.Position - GridLayout.CellToWorld(origin));
-            var (inFront, atTheBack) = (x < -0.5f || y < -0.5f, x > size.X - 0.5f || y > size.Y - 0.5f);
+            var (inFront, atTheBack) = SidesOf(thing, x, y);
             if (inFront && atTheBack) continue;
             var over = DrawsOver(walker.Body.Node, thing);
             if (over != inFront) wrong.Add($"({x:0.00}, {y:0.00}) drawn {(over ? "over" : "under")}");
@@ -112,6 +121,37 @@ public sealed class DrawingOrderTests : IDisposable
 
         Assert.Empty(wrong);
         Assert.True(checkedOver > 30 && checkedUnder > 30, $"Only {checkedOver} steps in front and {checkedUnder} behind.");
+    }
+
+    // After breakfast Emma gets up from her seat at the right end of the table and goes off to the left in front of it. The way
+    // runs along the table's near edge, by its front legs, and never over the middle that it bars; once she is off the far half
+    // of her seat she is drawn whole over the table, its top and its stools, as one standing in front of it.
+    [Fact]
+    public void Whoever_leaves_the_table_by_its_near_edge_walks_round_its_middle_and_is_drawn_in_front_of_it()
+    {
+        var emma = Alone(nameof(CharacterName.Emma));
+        var table = game.MapObject(Table).Get<EatingBuilding>()!;
+        table.Eat();
+        game.Advance(2);
+        var origin = table.area.position;
+        Assert.True(table.area.Contains(emma.CellPos), $"Emma sat down at {emma.CellPos - origin}.");
+
+        Assert.True(emma.CanMoveTo(origin + new Vector2Int(-2, 0), out var way));
+        Assert.DoesNotContain(origin + Vector2Int.One, way);
+        emma.Move(way, onReachDestination: null);
+        var (wrong, alongTheEdge) = (new List<string>(), 0);
+        for (; emma.IsWalking; game.Step())
+        {
+            var (x, y) = Footing(emma.Node.Position - GridLayout.CellToWorld(origin));
+            var (inFront, atTheBack) = SidesOf(table.Node, x, y);
+            if (inFront && atTheBack) continue;
+            var over = DrawsOver(emma.Body.Node, table.Node);
+            if (over != inFront) wrong.Add($"({x:0.00}, {y:0.00}) drawn {(over ? "over" : "under")}");
+            if (inFront && x > -0.5f && y > -0.5f) alongTheEdge++;
+        }
+
+        Assert.Empty(wrong);
+        Assert.True(alongTheEdge > 20, $"Only {alongTheEdge} steps along the table's near edge.");
     }
 
     // Someone hurrying to work is drawn higher than where they are on the way. Stood a quarter of a cell apart round the signpost by
@@ -262,6 +302,22 @@ public sealed class DrawingOrderTests : IDisposable
 
     private static IEnumerable<Vector2Int> Side(Vector2Int from, Vector2Int step, int count) =>
         Enumerable.Range(0, count).Select(i => from + step * i);
+
+    // Whether a point, in cells from the lowest cell of the thing's footprint, lies in front of one of its sides and behind one:
+    // from outside, of its footprint; from inside, of the cells in it that nobody walks through, where there are any.
+    private static (bool InFront, bool AtTheBack) SidesOf(Node thing, float x, float y)
+    {
+        var (origin, size) = (GridLayout.WorldToCell(thing.Position), thing.Get<MapFigure>()!.Size);
+        var (low, high) = (new Vector2(-0.5f), size - new Vector2(0.5f));
+        var barred = new GridBound(origin, size).AllPositionsWithin.FindAll(cell =>
+            IsometricPathFinding.Instance.TryGetObjectsAtTile(cell, out var blockers) && blockers.Contains(thing));
+        if (x > low.X && y > low.Y && x < high.X && y < high.Y && barred.Count > 0)
+        {
+            var solid = BoundsInt.Enclosing(barred);
+            (low, high) = (solid.Min - origin - new Vector2(0.5f), solid.Min - origin + solid.Size - new Vector2(0.5f));
+        }
+        return (x < low.X || y < low.Y, x > high.X || y > high.Y);
+    }
 
     // The cell coordinates of a world point, between cells too.
     private static (float X, float Y) Footing(Vector2 point) => (2 * point.Y + point.X, 2 * point.Y - point.X);

@@ -2,11 +2,14 @@ namespace Tidewick.Game.World;
 
 /// <summary>
 /// Sorts someone who walks about against the footprints of the things beside them rather than against their middles alone. In
-/// front of a side of a thing one is drawn over it, behind a side under it, and from inside the footprint its walls are in front,
-/// whichever half of it one is in; off a corner, in front of one side and behind the other, the depths decide. A long wall's far end
-/// lies higher than its middle, and its near end lower, so its middle alone would put someone beside its ends on the wrong side.
-/// One is sorted where one's figure is drawn standing, which is higher than one's place on the way while one hurries to work: sorted
-/// by the place on the way, someone drawn behind a signpost's board stood in front of it.
+/// front of a side of a thing one is drawn over it, behind a side under it; off a corner, in front of one side and behind the
+/// other, the depths decide. A wide building's edge is walked on, round the cells it bars, and there the sides are those of what it
+/// bars: whoever leaves the table by its near edge, past its front legs, is drawn over its top, not under it as if behind. Within
+/// what a thing bars, or anywhere on a thing that bars nothing, such as the grill's ring of stones, its walls are in front,
+/// whichever half of it one is in. A long wall's far end lies higher than its middle, and its near end lower, so its middle alone
+/// would put someone beside its ends on the wrong side. One is sorted where one's figure is drawn standing, which is higher than
+/// one's place on the way while one hurries to work: sorted by the place on the way, someone drawn behind a signpost's board stood
+/// in front of it.
 /// </summary>
 public sealed class Underfoot
 {
@@ -15,7 +18,7 @@ public sealed class Underfoot
     private readonly SortingGroup group;
     private readonly Node feet;
     private Vector2Int cell = new(int.MinValue, int.MinValue);
-    private readonly List<(GridObject Place, SortingGroup Group)> beside = [];
+    private readonly List<(GridObject Place, BoundsInt Solid, SortingGroup Group)> beside = [];
     private readonly HashSet<Node> seen = [];
 
     private Underfoot(SortingGroup group, Node feet) => (this.group, this.feet) = (group, feet);
@@ -34,9 +37,9 @@ public sealed class Underfoot
         var now = GridLayout.WorldToCell(feet.Position);
         if (now != cell) Look(cell = now);
         var (floor, ceiling) = (float.NegativeInfinity, float.PositiveInfinity);
-        foreach (var (place, its) in beside)
+        foreach (var (place, solid, its) in beside)
         {
-            if (!place.IsAlive() || its is not { Enabled: true, Order: MapOrder.Standing } || SideOf(place.area, now) is not { } side)
+            if (!place.IsAlive() || its is not { Enabled: true, Order: MapOrder.Standing } || SideOf(solid, now) is not { } side)
                 continue;
             if (side == Side.InFront) ceiling = MathF.Min(ceiling, its.Depth - Apart);
             else floor = MathF.Max(floor, its.Depth + Apart);
@@ -56,14 +59,24 @@ public sealed class Underfoot
                 foreach (var node in grid.GetAllObjectAtTile(at + new Vector2Int(x, y)))
                 {
                     if (!seen.Add(node) || node.Get<GridObject>() is not { } place) continue;
-                    if (node.Get<MapFigure>()?.Group is { DepthRule: null } its) beside.Add((place, its));
+                    if (node.Get<MapFigure>()?.Group is { DepthRule: null } its) beside.Add((place, Solid(place, at), its));
                 }
     }
 
-    private static Side? SideOf(GridBound area, Vector2Int at)
+    // What one is sorted against: from outside a thing its footprint, and from on it the cells of it that nobody walks through,
+    // where there are any.
+    private static BoundsInt Solid(GridObject place, Vector2Int at)
     {
-        var (low, high) = (area.position, area.position + area.size - Vector2Int.One);
-        if (area.Contains(at)) return Side.Inside;
+        BoundsInt area = place.area;
+        if (!area.Contains(at) || IsometricPathFinding.InstanceOrNull is not { } paths) return area;
+        List<Vector2Int> barred = [.. area.Cells().Where(cell => paths.TryGetObjectsAtTile(cell, out var on) && on.Contains(place.Node))];
+        return barred.Count == 0 ? area : BoundsInt.Enclosing(barred);
+    }
+
+    private static Side? SideOf(BoundsInt solid, Vector2Int at)
+    {
+        if (solid.Contains(at)) return Side.Inside;
+        var (low, high) = (solid.Min, solid.Min + solid.Size - Vector2Int.One);
         var inFront = at.X < low.X || at.Y < low.Y;
         var behind = at.X > high.X || at.Y > high.Y;
         return inFront == behind ? null : inFront ? Side.InFront : Side.Behind;

@@ -45,6 +45,22 @@ public static class WorldScreens
         return game;
     }
 
+    /// <summary>After breakfast: Emma up from her seat and on the table's near edge, by its front legs, and James still at his.</summary>
+    [GalleryScreen]
+    public static TestGame InFrontOfTheTable()
+    {
+        var game = TestGame.LaunchPastOpening();
+        var table = game.Raise<EatingBuilding>(Constants.ID.TABLE_ID);
+        var emma = CharacterController.Instance.GetCharacter(CharacterName.Emma)!;
+        foreach (var one in CharacterController.Instance.characters) one.Node.SetActive(one == emma || one == game.James);
+        table.Eat();
+        game.Advance(0.5);
+        emma.Teleport(GridLayout.CellToWorld(table.area.position + new Vector2Int(1, 0)));
+        game.LookAt(table.Figure.Foot);
+        game.Advance(0.5);
+        return game;
+    }
+
     /// <summary>Emma on her way to work, drawn standing just behind and to the right of the signpost by the landing.</summary>
     [GalleryScreen]
     public static TestGame BehindTheSignpost()
