@@ -99,7 +99,7 @@ public sealed class LessonTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Windows.Sizes), MemberType = typeof(Windows))]
-    public void Emmas_notes_at_the_drags_leave_what_they_point_at_and_the_windows_words_in_sight(int width, int height)
+    public void Emmas_notes_at_the_drags_and_the_menu_leave_what_they_point_at_the_windows_words_and_the_corners_in_sight(int width, int height)
     {
         game.Resize(width, height);
         game.Restore("b_04");
@@ -109,15 +109,16 @@ public sealed class LessonTests : IDisposable
         game.Give("ss_003", 100);
         var (covered, looked) = (new HashSet<string>(), new HashSet<string>());
 
-        foreach (var quest in new[] { "q2_02", "q4_02", "q4_03", "q6_06" })
+        foreach (var quest in new[] { "q2_02", "q4_02", "q4_03", "q5_03", "q6_06" })
         {
             Play(quest, () => OpeningTests.LookAtNote(covered, looked));
             if (CraftingUI.InstanceOrNull is { IsOpen: true } workshop) game.Click(workshop.Frame.CloseButton!);
+            MoveObjectUI.CancelPlacement();
             game.Advance(0.5);
         }
 
         Assert.Equal([], covered);
-        Assert.Superset(new HashSet<string> { "tt2_1_2", "tt_plant_2", "tt_salvage_2" }, looked);
+        Assert.Superset(new HashSet<string> { "tt2_1_2", "tt_farm_1", "tt_plant_2", "tt_animal_1", "tt_salvage_2" }, looked);
     }
 
     [Fact]

@@ -84,6 +84,11 @@ public sealed class OpeningTests
         var isMapInFront = !Stage.FindAll<Popup>().Any(popup => popup.IsOpen && popup.Frame is not null);
         if (isMapInFront && Emma is { } emma && note.Overlaps(Local(guide, emma.Shown.Transform(Camera.Main!.ToScreen))))
             yield return $"{TestGame.TutorialStep}: Emma on the island";
+        var (left, right) = UIPlay.Instance.canvasGroup.Alpha > 0 && isMapInFront ? UIPlay.Instance.BottomCornersOnScreen() : default;
+        foreach (var corner in new[] { left, right }.OfType<Rect>().Select(corner => Local(guide, corner)))
+        {
+            if (corner.Overlaps(hole) && note.Overlaps(corner)) yield return $"{TestGame.TutorialStep}: the buttons beside the one it asks for";
+        }
         foreach (var frame in Stage.FindAll<WindowFrame>())
         {
             foreach (var part in new[] { frame.Title.Node.Parent!, frame.CloseButton?.Node }.OfType<Node>())

@@ -105,7 +105,7 @@ public sealed partial class Guide
         if (tapping is { } sweep && Hand.Node.IsShown) parts.Add((Local(sweep), HoleWeight));
         var front = Stage.FindAll<Popup>().LastOrDefault(popup => popup.IsOpen && popup.Frame is not null);
         if (front is null && SpeakerOnMap() is { } speaker) parts.Add((speaker, HoleWeight));
-        parts.AddRange(HudInSight().Select(part => (part, HoleWeight)));
+        parts.AddRange(HudInSight(isIslandInFront: front is null).Select(part => (part, HoleWeight)));
         foreach (var frame in Stage.FindAll<WindowFrame>())
         {
             parts.Add((Local(frame.Title.Node.Parent ?? frame.Title.Node), TitleWeight));
@@ -133,12 +133,22 @@ public sealed partial class Guide
     }
 
     // The notes speak of energy and gems, and a toast is drawn over everything: a note keeps clear of both, even before a toast
-    // comes, so that it stays where it is when one does.
-    private IEnumerable<Rect> HudInSight()
+    // comes, so that it stays where it is when one does. Over the island it leaves in sight the whole row of buttons in a bottom
+    // corner when it asks for one of them, as for Build beside Storage.
+    private IEnumerable<Rect> HudInSight(bool isIslandInFront)
     {
-        if (UIPlay.InstanceOrNull is { canvasGroup.Alpha: > 0, panelCounters.IsShown: true } hud) yield return Local(hud.panelCounters);
+        if (UIPlay.InstanceOrNull is { canvasGroup.Alpha: > 0 } hud)
+        {
+            if (hud.panelCounters.IsShown) yield return Local(hud.panelCounters);
+            var (left, right) = isIslandInFront ? hud.BottomCornersOnScreen() : default;
+            if (left is { } bottomLeft && IsAskedForIn(bottomLeft)) yield return Local(bottomLeft);
+            if (right is { } bottomRight && IsAskedForIn(bottomRight)) yield return Local(bottomRight);
+        }
         yield return Local(Notify.Room);
     }
+
+    private bool IsAskedForIn(Rect onScreen) =>
+        Array.Exists(targets, find => find().OrNull() is { Node.IsShown: true } target && onScreen.Contains(OnScreen(target.Node).Center));
 
     // The notes are Emma's words, so she is left in sight where she stands on the island.
     private Rect? SpeakerOnMap() =>
