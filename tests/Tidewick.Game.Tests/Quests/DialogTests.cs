@@ -43,11 +43,53 @@ public sealed class DialogTests : IDisposable
         var row = game.QuestRow("q1_08");
         Assert.Equal((Talk, true), (Dialogs.CurrentDialogId, row.iconWait.Node.IsActive));
 
+        game.Advance(0.6);
         game.Click("Skip");
         game.Advance(1.2);
 
         Assert.Equal((false, true), (row.iconWait.Node.IsActive, row.IsDetailShown));
     }
+
+    // The last driftwood opens two quests, the hut's with a dialog and one without; the lamp's note is read once the path is
+    // clear. Each row comes up on the bar whole before the dialog speaks of its quest, and each new quest's card opens in turn
+    // only once the dialog has gone and the bar is back in full, rather than under the dialog as it rises or as it closes.
+    [Theory]
+    [InlineData("q1_07", "q1_08", "q1_09")]
+    [InlineData("q2_09", "q2_10")]
+    public void New_quests_come_up_on_the_bar_before_their_dialog_and_their_cards_open_after_it_one_at_a_time(string done, params string[] coming)
+    {
+        foreach (var before in Story.TakeWhile(id => id != done)) game.MarkQuestCompleted(before);
+        DataWrapperInfo.Level = ConfigWrapperQuest.GetQuestData(coming[0])!.unlockLevel;
+        game.OpenQuests(done);
+        QuestPanel.Instance.ForceCompleteQuest(done);
+        var (inSightBeforeDialog, turns) = (new HashSet<string>(), new TakingTurns());
+        var (spokeAt, skipped) = (double.NaN, false);
+
+        for (var frame = 0; frame < 16 / TestGame.FrameSeconds; frame++)
+        {
+            game.Step();
+            turns.Look();
+            if (!Dialogs.IsSpeaking && double.IsNaN(spokeAt))
+                inSightBeforeDialog.UnionWith(QuestPanel.Instance.Rows.Where(IsWhole).Select(row => row.Data.id));
+            if (Dialogs.IsSpeaking && double.IsNaN(spokeAt)) spokeAt = Time.Real;
+            if (Dialogs.IsSpeaking && !skipped && Time.Real > spokeAt + 1)
+            {
+                TestGame.SendClick(TestGame.MiddleOf(Dialogs.SkipButton), Time.Real);
+                skipped = true;
+            }
+        }
+
+        Assert.True(skipped, "The dialog never came.");
+        Assert.Superset(coming.ToHashSet(), inSightBeforeDialog);
+        Assert.Equal([], turns.Faults.Distinct());
+        Assert.Equal(coming, turns.Opened.Order());
+    }
+
+    private static readonly string[] Story =
+        ["q1_01", "q1_02", "q1_03", "q1_04", "q1_05", "q1_06", "qs_09", "q1_07", "q1_08", "q1_09", "q2_01", "q2_02", "q2_03", "q2_04",
+         "q2_05", "q2_06", "q2_07", "q2_08", "q2_09"];
+
+    private static bool IsWhole(QuestElement row) => Inherited.At(row.icon.Node).Alpha >= 1 && row.icon.Node.Scale.X >= 1;
 
     [Fact]
     public void A_chests_prize_stands_alone_the_hud_steps_aside_and_a_dialog_waits_until_the_prize_is_taken()

@@ -36,6 +36,7 @@ public sealed class DialogViewTests : IDisposable
     {
         game.OpenQuests("q2_01");
         game.WaitUntil(() => Dialogs.IsSpeaking);
+        game.Advance(0.6);
         game.Click("Skip");
         game.WaitUntil(() => ArrowFind.Instance.Node.IsActive, what: "the arrow");
 

@@ -38,6 +38,24 @@ public sealed class OpeningTests
             DataController.Instance.gameData.tutorials);
     }
 
+    // Each new quest of the opening comes with a lesson that begins with Emma's lines: its card opens before them or after them,
+    // and never as they rise.
+    [Fact]
+    public void Through_the_opening_the_cards_of_new_quests_and_the_dialogs_take_turns()
+    {
+        using var game = TestGame.Launch(TestSetup.NewPlayer);
+        var turns = new TakingTurns();
+
+        game.FollowGuidanceUntil(() =>
+        {
+            turns.Look();
+            return IsOver;
+        });
+
+        Assert.True(turns.Faults.Count == 0, string.Join("\n", turns.Faults.Distinct()));
+        Assert.Superset(new HashSet<string> { "q1_03", "q1_04", "q1_05", "q1_06" }, turns.Opened.ToHashSet());
+    }
+
     [Theory]
     [MemberData(nameof(Windows.Sizes), MemberType = typeof(Windows))]
     public void Emmas_notes_leave_what_they_point_at_every_window_title_and_word_Emma_the_top_counters_and_toasts_in_sight(int width, int height)

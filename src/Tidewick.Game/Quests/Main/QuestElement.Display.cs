@@ -43,6 +43,8 @@ public sealed partial class QuestElement
         _ => itemId,
     };
 
+    private bool IsBadgeInSight => icon.Node.Scale.X >= 1 && Inherited.At(icon.Node).Alpha >= 1;
+
     public void GetIcon(string itemId, int count)
     {
         iconToLoad = IconOf(itemId, count);

@@ -80,10 +80,7 @@ public sealed partial class QuestElement : Component, IMessageHandle
         }
 
         iconWait.SetActive(true);
-        var quest = Data;
-        this.DelayInvoke(
-            () => DialogController.Instance.Show(quest.dialogId, () => OnDialogPlayed(introduced), onShow: () => LookAtSubject(quest)),
-            0, selfRoutine: true);
+        StartRoutine(AskForDialog(Data, introduced));
     }
 
     /// <summary>Ordinary open quests join the end of the bar. Event islands and finished quests stay on top.</summary>
@@ -132,6 +129,20 @@ public sealed partial class QuestElement : Component, IMessageHandle
             ShowTutorials();
         }
         DataController.SaveData();
+    }
+
+    // The dialog speaks of a quest that the player can see on the bar: it waits until the row has come into view with its picture,
+    // and until the bar has finished showing what came before. One that was played already is only asked for, to move on.
+    private IEnumerator AskForDialog(QuestData quest, QuestState introduced)
+    {
+        yield return null;
+        if (!DataWrapperTutorialDialog.HasDialogPlayed(quest.dialogId))
+        {
+            yield return QuestPanel.Instance.BringIntoView(this);
+            while (QuestPanel.Instance.IsPresenting || !IsBadgeInSight) yield return null;
+        }
+        if (introduced != progress) yield break;
+        DialogController.Instance.Show(quest.dialogId, () => OnDialogPlayed(introduced), onShow: () => LookAtSubject(quest));
     }
 
     private void ShowTutorials()

@@ -17,6 +17,9 @@ public sealed partial class QuestPanel : Singleton<QuestPanel>, IMessageHandle
     private readonly List<QuestElement> newQuestsQueue = [];
     private Routine? handDelayDisappear;
 
+    /// <summary>Whether the bar is showing a quest's coming or going, until its card has closed again.</summary>
+    public bool IsPresenting { get; private set; }
+
     /// <summary>The rows on show, from the top.</summary>
     public IReadOnlyList<QuestElement> Rows => [.. activeElements.Values.OrderBy(row => row.Node.SiblingIndex)];
 
@@ -104,7 +107,15 @@ public sealed partial class QuestPanel : Singleton<QuestPanel>, IMessageHandle
         handDelayDisappear = this.DelayInvoke(() => hand.SetActive(false), HandSeconds, selfRoutine: true);
     }
 
+    /// <summary>Scrolls the bar to a row, unless a tutorial holds the bar still.</summary>
+    public IEnumerator BringIntoView(QuestElement row)
+    {
+        if (!lockDetailPopup) yield return scrollHelper.MakeElementVisible(row);
+    }
+
     protected override void OnStart() => StartRoutine(Run());
+
+    protected override void OnDisable() => IsPresenting = false;
 
     // A quest whose experience raises the level is still open at that moment, and is given a listener that nobody needs.
     private static bool IsStale(QuestListener listener) => !ReferenceEquals(listener.Progress, DataWrapperQuest.GetQuestState(listener.ID));
@@ -128,11 +139,18 @@ public sealed partial class QuestPanel : Singleton<QuestPanel>, IMessageHandle
         foreach (var (id, amount) in row.Data.rewards) GameUtils.LogCurrencyEarn(id, "quest", amount, Constants.GroupKelto.INGAME);
     }
 
-    // A quest that ends under a window or a dialog waits to be seen ending, or its rewards would seem to come out of the window,
-    // as the berries of the bowl did out of the grill that had just taken three. The level-up puts the bar aside by itself.
-    private static bool IsInSight =>
-        DialogController.InstanceOrNull is not { IsSpeaking: true }
-        && !UIHolder.Instance.Node.Children.Any(child => child.IsActive && child.Get<Popup>() is not (null or Notify or LevelupUI));
+    // A quest that ends under a window waits to be seen ending, or its rewards would seem to come out of the window, as the
+    // berries of the bowl did out of the grill that had just taken three.
+    private static bool IsUnderWindow =>
+        UIHolder.Instance.Node.Children.Any(child => child.IsActive && child.Get<Popup>() is not (null or Notify or LevelupUI));
+
+    // News of quests would come out under a dialog or a reward unseen, or move while the dialog's panel still goes and the HUD
+    // comes back.
+    private static bool IsClear =>
+        !RewardShow.IsOn && DialogController.InstanceOrNull is not ({ IsSpeaking: true } or { Popup.IsShown: true })
+        && UIHolder.Instance.canvasGroup.Alpha >= 1;
+
+    private bool IsInFullView => IsClear && Inherited.At(Node).Alpha >= 1;
 
     private bool NeedsRow(QuestState state) => !state.isCompleted && !IsForClosedEvent(state.id) && !activeElements.ContainsKey(state.id);
 
@@ -145,17 +163,24 @@ public sealed partial class QuestPanel : Singleton<QuestPanel>, IMessageHandle
         this.SubscribeUntilDestroyed(VekMessageType.OnLevelUp);
         while (true)
         {
-            // News of quests would come out under a reward that is being shown, unseen.
-            while (RewardShow.IsOn) yield return null;
-            if (completeQuestsQueue.Count > 0 && IsInSight) yield return PresentCompletion(TakeFirst(completeQuestsQueue));
-            else if (newQuestsQueue.Count > 0) yield return PresentNewQuest(TakeFirst(newQuestsQueue));
+            // A quest may end under the level-up, which puts the bar aside by itself; a new one waits to be seen.
+            while (!IsClear) yield return null;
+            if (completeQuestsQueue.Count > 0 && !IsUnderWindow) yield return Present(PresentCompletion(TakeFirst(completeQuestsQueue)));
+            else if (newQuestsQueue.Count > 0 && IsInFullView) yield return Present(PresentNewQuest(TakeFirst(newQuestsQueue)));
             yield return null;
         }
     }
 
+    private IEnumerator Present(IEnumerator presentation)
+    {
+        IsPresenting = true;
+        yield return presentation;
+        IsPresenting = false;
+    }
+
     private IEnumerator PresentCompletion(QuestElement row)
     {
-        if (!lockDetailPopup) yield return scrollHelper.MakeElementVisible(row);
+        yield return BringIntoView(row);
         OnCompleteQuest(row);
         SpawnAllQuestListeners();
         PrepareComingIcons();
@@ -164,12 +189,18 @@ public sealed partial class QuestPanel : Singleton<QuestPanel>, IMessageHandle
         SpawnAllQuestIcons(onStartGame: false);
     }
 
+    // The card stays the whole of its turn: the next news waits until it has slid away, unless a tutorial holds it open.
     private IEnumerator PresentNewQuest(QuestElement row)
     {
-        if (!lockDetailPopup) yield return scrollHelper.MakeElementVisible(row);
+        yield return BringIntoView(row);
         if (!row.IsOpen) yield break;
         string id = row.Data.id;
-        yield return row.PlayNewQuestAnimation() ? Presentation : null;
+        if (row.PlayNewQuestAnimation())
+        {
+            yield return Presentation;
+            yield return Wait.Until(() => !row.IsDetailShown || lockDetailPopup || !row.IsLive);
+        }
+        else yield return null;
         MessageManager.Send(VekMessageType.OnSpawnNewQuest, id);
     }
 

@@ -60,7 +60,7 @@ public sealed partial class Guide(Guide.Gesture gesture, string noteKey, params 
         (spotlight.Hole, spotlight.Opening) = isReady ? PlaceMarks() : default;
         LeaveWindowFree(isReady && gesture == Gesture.Read ? WindowOfTarget() : null);
         if (isDue && !isReady) BringBackCamera();
-        WatchForDeadEnd(isIdle: !isReady && !isAside && !isUnderCard && !Interruptions.Any);
+        WatchForDeadEnd(isIdle: !isReady && !isAside && !isUnderCard && !Interruptions.Any && !Interruptions.IsQuestNewsShowing);
     }
 
     // A new quest's card stays open for its two seconds beside the quest bar, over the island, and would lie over a corner of a light
