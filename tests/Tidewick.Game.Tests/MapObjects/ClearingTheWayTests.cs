@@ -96,6 +96,48 @@ public sealed class ClearingTheWayTests : MineralScenario
         Assert.Equal((true, false), (bushes.harvestUI.IsShowing, tree.harvestUI.IsShowing));
     }
 
+    // By the beach east of the camp, at 1280x720, as a player met it from the table: a tap on the walled-in tree named the stones
+    // behind the arrow, and the bush and the stones in front of them faded. The player tapped the bush, and later those stones:
+    // each tap went through to the ground, where it only took the note down and sent James walking, or said "No way through yet"
+    // with nothing to say what stood in the way. A tap where a faded thing stands alone is its own, while the arrow is up and
+    // after it has gone.
+    [Theory]
+    [InlineData(-75, -36, 1.5)]
+    [InlineData(-75, -36, 8)]
+    [InlineData(-74, -37, 1.5)]
+    public void A_tap_on_what_faded_in_front_of_what_is_in_the_way_is_its_own(int x, int y, double looking)
+    {
+        Game.Resize(1280, 720);
+        MineralAt(new(-73, -35))?.DeactivateMineral();
+        var (tree, named, faded) = (MineralAt(new(-72, -36))!, MineralAt(new(-73, -36))!, MineralAt(new(x, y))!);
+        CloudManager.Instance.CheckCloudActive(tree.CurrentCellPos, range: 6);
+        Game.James.Teleport(GridLayout.CellToWorld(new(-81, -29)));
+        Game.Advance(1);
+        Assert.True(!Game.James.CanMoveTo(tree) && Game.James.CanMoveTo(faded));
+
+        Game.ClickObject(tree);
+        Game.Advance(looking);
+        Assert.True(named.inTheWayUI.IsActive && !faded.Figure.Collider.Enabled, "The way to the stones behind was not made.");
+        var alone = FadedAlone(faded.Figure);
+        Game.ClickAt(Camera.Main!.WorldToScreen(alone));
+        Game.Step();
+        Assert.True(faded.harvestUI is { IsShowing: true, IsActive: true }, $"A tap at {alone} on the faded {faded.id} opened nothing.");
+        Assert.DoesNotContain(GameUtils.GetTranslateText("Notis_cannotmove"), Game.ShownTexts);
+        Assert.False(CharacterController.Instance.IsSamePos(GridLayout.WorldToCell(alone)), "Someone walks to the faded one.");
+    }
+
+    // A point in sight where the faded thing is drawn and where a tap reaches nothing else.
+    private static Vector2 FadedAlone(MapFigure faded)
+    {
+        var bounds = faded.Collider.Bounds;
+        var points = Enumerable.Range(1, 15).SelectMany(across => Enumerable.Range(1, 15).Select(up =>
+            bounds.Min + bounds.Size * new Vector2(across, up) / 16));
+        return points.Where(point => faded.Shows(point) && faded.Collider.Contains(point) && Physics.OverlapPoint(point).Length == 0)
+            .Where(point => Camera.Main!.WorldToScreen(point) is var onScreen && Screen.Rect.Contains(onScreen)
+                && Pointer.TopAt(onScreen) is null)
+            .OrderBy(point => Vector2.Distance(point, bounds.Center)).First();
+    }
+
     // A tuft of grass, the only way in to a walled-in tree, stands wholly behind the repaired workshop's roof, where the arrow over
     // it stands. The arrow goes after its five seconds, but the note over the grass waits for the next touch however long the
     // player looks, and while it is up the workshop stays faded and lets a tap where the arrow stood through to the grass. The

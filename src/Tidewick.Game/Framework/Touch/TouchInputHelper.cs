@@ -58,8 +58,13 @@ public sealed class TouchInputHelper : Singleton<TouchInputHelper>
         ApplyBlockers();
     }
 
-    /// <summary>Every collider on the map under the pointer.</summary>
-    public Collider[] GetAllRaycastHit() => Physics.OverlapPoint(Camera.Main!.ScreenToWorld(Input.PointerPosition));
+    /// <summary>Every collider on the map under the pointer; where there is none, what has given way to the find arrow there.</summary>
+    public Collider[] GetAllRaycastHit()
+    {
+        var point = Camera.Main!.ScreenToWorld(Input.PointerPosition);
+        var hits = Physics.OverlapPoint(point);
+        return hits.Length > 0 ? hits : ArrowFind.GivenWayAt(point);
+    }
 
     /// <summary>Every widget under the pointer, the front one first.</summary>
     public List<Node> GetRaycastUIHit() => Pointer.HitsAt(Input.PointerPosition);

@@ -84,6 +84,16 @@ public sealed class ArrowFind : Singleton<ArrowFind>
         return Rect.Between(camera.WorldToScreen(shown.Min), camera.WorldToScreen(shown.Max)).Overlaps(onScreen);
     }
 
+    /// <summary>
+    /// What has given way to the arrow at that point. It lets a tap through to what stands behind it, but it is still drawn, so a
+    /// tap on it where nothing else stands is its own, rather than a tap on the ground beneath.
+    /// </summary>
+    public static Collider[] GivenWayAt(Vector2 point) =>
+        InstanceOrNull is { } arrow
+            ? [.. arrow.givenWay.Select(static given => given.Figure).Where(figure => figure.IsAlive() && figure.Collider.Contains(point))
+                .Select(static figure => figure.Collider)]
+            : [];
+
     public void Show(Mineral? mineral) => Show(mineral, isClear: true);
 
     /// <summary>
