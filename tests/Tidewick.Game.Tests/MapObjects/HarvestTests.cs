@@ -70,6 +70,36 @@ public sealed class HarvestTests : MineralScenario
         Assert.Equal(5, Game.Stock(Energy));
     }
 
+    // A tap that just missed a tree's bubble, made as the big turtle passed the one gap to the tree, was refused and read as if
+    // the turtle walled the tree in. Whoever of the cast or the animals stands in the way walls nothing in: the bubble opens,
+    // nothing is greyed, and the order is taken.
+    [Theory]
+    [InlineData("GiantTurtle")]
+    [InlineData("Emma")]
+    [InlineData("hen")]
+    public void Whoever_stands_in_the_one_gap_to_a_tree_keeps_nobody_from_it(string standing)
+    {
+        var walker = standing == "hen"
+            ? Game.Place<Animal>("a_02").Node
+            : CharacterController.Instance.GetCharacter(Enum.Parse<CharacterName>(standing))!.Node;
+        var middle = Game.MakeClearing(2);
+        var gap = middle + new Vector2Int(0, -1);
+        var wall = Surroundings.Cells(middle, 1).Skip(1).Where(cell => cell != gap)
+            .Select(cell => Game.Place<Mineral>("r_082", cell)).ToList();
+        var tree = Game.Place<Mineral>("r_030", middle);
+        Game.Step();
+
+        foreach (var tap in (ReadOnlySpan<Func<bool>>)[() => tree.harvestUI.IsShowing, () => tree.isHarvesting])
+        {
+            walker.Get<Character>()?.Teleport(GridLayout.CellToWorld(gap));
+            walker.Position = GridLayout.CellToWorld(gap);
+            Game.ClickObject(tree);
+            Assert.Equal(gap, GridLayout.WorldToCell(walker.Position));
+            Assert.True(tap() && !Notify.IsShowing, $"{standing} in the gap keeps James from the tree.");
+        }
+        Assert.DoesNotContain(wall.Append(tree), IsGrey);
+    }
+
     [Fact]
     public void A_walled_in_mineral_greys_what_is_in_the_way_and_says_so_over_it_until_the_next_click()
     {
