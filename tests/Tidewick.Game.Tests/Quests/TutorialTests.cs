@@ -148,6 +148,30 @@ public sealed class TutorialTests : IDisposable
         Assert.True(BuildingUI.IsShowing);
     }
 
+    // The first sight of a part of the island may take a long frame, after which the view still glides when the hand is due. Until
+    // the view has come to rest on the grill, taps where it is reach neither the step nor the island; then the hand comes and
+    // the first tap on the grill is taken.
+    [Fact]
+    public void A_thing_on_the_island_is_asked_for_only_once_the_view_has_come_to_rest_on_it()
+    {
+        var grill = TutorialHelper.FindOnMap("b_09")!;
+        game.LookAt(MapFigure.FootOf(grill) + new Vector2(9, 5));
+        var (tapped, readyAsItGlides) = (0, false);
+        Start(Step.Tap("tap_grill", () => grill, _ => tapped++).OnAppear(helper => helper.FocusCamera(grill)));
+        game.Step(1, frameSeconds: 0.45);
+
+        while (CameraController.Instance.IsGliding)
+        {
+            readyAsItGlides |= Stage.Find<Guide>()?.IsReady == true;
+            TestGame.SendClick(Camera.Main!.WorldToScreen(MapFigure.FootOf(grill)), Time.Real);
+            game.Step(3);
+        }
+        Assert.Equal((false, 0, false), (readyAsItGlides, tapped, UpgradeHouseUI.IsShowing));
+
+        game.FollowGuidanceUntil(() => tapped > 0, seconds: 2);
+        Assert.False(TutorialController.IsRunning);
+    }
+
     [Fact]
     public void The_sickle_waits_for_the_level_up_screen()
     {

@@ -50,7 +50,7 @@ public sealed partial class Guide(Guide.Gesture gesture, string noteKey, params 
     {
         var isAside = IsScreenTaken();
         var isDue = gesture != Gesture.Wait && Content.IsActive && !isAside && !Interruptions.Any;
-        var isInSight = isDue && AreTargetsInSight;
+        var isInSight = isDue && AreTargetsInSight && !IsViewGlidingToTarget;
         var isUnderCard = isInSight && IsLightUnderQuestCard();
         var isReady = isInSight && !isUnderCard;
         if (isReady && !IsReady) readySince = Time.Real;
@@ -92,6 +92,11 @@ public sealed partial class Guide(Guide.Gesture gesture, string noteKey, params 
 
     private Rect? WindowOfTarget() =>
         Target?.Node.GetInParents<Popup>()?.Frame is { Node.IsShown: true } frame ? Local(frame.Node) : null;
+
+    // The island hears no tap while the view glides, and neither does a step about something on it: what the finger came down on
+    // would have slid away by the time it was lifted. The light and the hand come once the view has come to rest.
+    private bool IsViewGlidingToTarget =>
+        CameraController.InstanceOrNull is { IsGliding: true } && Array.Exists(targets, find => find().OrNull()?.Node is { IsWidget: false });
 
     private static bool IsInSight(Node target) => Screen.Rect.Contains(OnScreen(target).Center);
 
