@@ -85,6 +85,9 @@ public sealed class OpeningTests
             return;
         looked.Add(TestGame.TutorialStep);
         covered.UnionWith(Covered(spotlight.Node.Parent, Rect.Around(note.LocalPosition, note.Box.Size), hole));
+        if (spotlight.Node.Parent.Get<Guide>()?.Hand is { Node.IsShown: true } hand && note.Find<Label>() is { } words
+            && words.WordsOnScreen.Overlaps(hand.Drawn))
+            covered.Add($"{TestGame.TutorialStep}: the hand on the note's words");
     }
 
     private static IEnumerable<string> Covered(Node guide, Rect note, Rect hole)

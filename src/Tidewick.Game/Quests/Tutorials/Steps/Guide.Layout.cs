@@ -50,9 +50,9 @@ public sealed partial class Guide
             gesture == Gesture.Read ? Kit.Picture("Ui/dialog_next", 46).Pin(Anchor.BottomRight, -22, 22) : null)
         .Size(NoteSize.X, NoteSize.Y).Floating().Untouchable().Node.Named("Note");
 
-    // Over the hole, under it clear of the hand, beside it, or at the top or foot of the screen in line with it or to one side: the
-    // first of these that hides least of the hole, window titles and buttons, the words and buttons of the window in front and
-    // the quest bar.
+    // Over the hole, or higher clear of a hand that reaches up out of it, under it clear of the hand, beside it, or at the top or
+    // foot of the screen in line with it or to one side: the first of these that hides least of the hole, window titles and
+    // buttons, the words and buttons of the window in front and the quest bar.
     private void PlaceNote(Rect hole)
     {
         var limit = (Node.Box.Size - NoteSize) / 2 - new Vector2(ScreenMargin);
@@ -66,15 +66,17 @@ public sealed partial class Guide
         if (hole == placedFor && Time.Real - placedAt < ReviewSeconds) return;
         (placedFor, placedAt) = (hole, Time.Real);
         var keepClear = KeepClear(hole);
-        note.At(Places(hole, limit).MinBy(place => Hidden(Rect.Around(place, NoteSize), keepClear)));
+        var handTop = tapping is { } sweep && Hand.Node.IsShown ? Math.Max(hole.Max.Y, Local(sweep).Max.Y) : hole.Max.Y;
+        note.At(Places(hole, handTop, limit).MinBy(place => Hidden(Rect.Around(place, NoteSize), keepClear)));
     }
 
-    private static IEnumerable<Vector2> Places(Rect hole, Vector2 limit)
+    private static IEnumerable<Vector2> Places(Rect hole, float handTop, Vector2 limit)
     {
         var aside = NoteGap + NoteSize.X / 2;
         Vector2[] wanted =
         [
             new(hole.Center.X, hole.Max.Y + NoteGap + NoteSize.Y / 2),
+            new(hole.Center.X, handTop + NoteGap + NoteSize.Y / 2),
             new(hole.Center.X, hole.Min.Y - RoomForHand - NoteSize.Y / 2),
             new(hole.Max.X + aside, hole.Center.Y),
             new(hole.Min.X - aside, hole.Center.Y),
