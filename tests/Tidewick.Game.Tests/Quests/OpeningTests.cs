@@ -94,6 +94,10 @@ public sealed class OpeningTests
     {
         // Where the screen is short, the note may lie over the rim of light that the hole leaves around its targets.
         if (note.Overlaps(hole.Grow(-HoleRim))) yield return $"{TestGame.TutorialStep}: its target";
+        foreach (var card in QuestPanel.Instance.Rows.Where(row => row.IsDetailShown && Inherited.At(row.detailPanel).Alpha > 0))
+        {
+            if (note.Overlaps(Local(guide, card.buttonFind.Node))) yield return $"{TestGame.TutorialStep}: Find on the card of {card.Data.id}";
+        }
         foreach (var about in guide.Get<Guide>()?.KeepsInSight.Select(find => find()).OfType<IElement>() ?? [])
         {
             if (about.Node.IsShown && note.Overlaps(Local(guide, about.Node))) yield return $"{TestGame.TutorialStep}: what it is about";
