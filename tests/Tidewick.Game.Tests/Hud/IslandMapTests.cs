@@ -118,7 +118,7 @@ public sealed class IslandMapTests : HudTest
 
         Assert.Equal($"You completed Tidewick in {time}!", panel.textTimeComplete.Text);
         Assert.Equal(ConfigWrapperMap.GetMapDataById(1)!.rewards[0].countObscured, game.Stock(Gem));
-        game.WaitUntil(() => DialogController.Instance.CurrentDialogId == "d_island_1", seconds: 2);
+        game.WaitUntil(() => DialogController.Instance.CurrentDialogId == "d_island_1", seconds: 4);
     }
 
     [Fact]
@@ -148,7 +148,7 @@ public sealed class IslandMapTests : HudTest
         game.Click(complete.buttonClaim);
         game.ClickAt(TestGame.MiddleOf(complete.buttonClaim));
         Assert.Equal(gems, game.Stock(Gem));
-        game.WaitUntil(() => DialogController.Instance.CurrentDialogId == CoralCay.dialogId, seconds: 2);
+        game.WaitUntil(() => DialogController.Instance.CurrentDialogId == CoralCay.dialogId, seconds: 4);
         game.SkipDialog();
         Assert.NotNull(Hud.btnMap.Node.Find<PassiveTutorialObject>());
         var map = OpenMap();

@@ -141,6 +141,7 @@ public sealed class RegrowthTests : MineralScenario
         Assert.Equal((false, 1f, true), (row.IsDetailShown, Inherited.At(panel).Alpha, TestGame.CanClick(refresh.buttonUseGem)));
 
         DataController.Instance.gameData.dialogs.Remove(Talk);
+        Game.WaitUntil(() => !ItemProp.AreAnyOnTheirWay);
         DialogController.Instance.Show(Talk);
         Game.Advance(0.6);
         Assert.Equal((false, stays), (UIHolder.Instance.IsUIActive, Inherited.At(panel).Alpha > 0));

@@ -76,7 +76,8 @@ public sealed class DailyRewardTests : IDisposable
         Assert.Equal((true, false), (DailyRewardPanel.IsShowing, dialogs.IsSpeaking));
 
         game.Click(calendar.Frame.CloseButton!);
-        game.Advance(1);
+        game.WaitUntil(() => !ItemProp.AreAnyOnTheirWay);
+        game.Advance(0.3);
         Assert.Equal((false, true), (DailyRewardPanel.IsShowing, dialogs.IsSpeaking));
 
         TimeManager.alterTime += DailyRewardController.Data!.activeTime;

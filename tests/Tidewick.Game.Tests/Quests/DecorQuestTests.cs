@@ -117,7 +117,7 @@ public sealed class DecorQuestTests : IDisposable
     }
 
     [Fact]
-    public void The_last_level_has_no_gift_and_no_bar_and_closing_then_starts_the_closing_dialog()
+    public void The_last_level_has_no_gift_and_no_bar_and_closing_then_starts_the_closing_dialog_once_its_rewards_are_home()
     {
         DataWrapperTutorialDialog.GetAllDialogs().Remove("ds_hoanthanhhangdong");
         game.Give("t_12", 2);
@@ -128,6 +128,9 @@ public sealed class DecorQuestTests : IDisposable
         game.Advance(2);
         Assert.Equal(("Level 3", false, false), (Panel.textLevel.Text, Panel.popupGift.IsLive, Panel.panelProgress.IsShown));
         Close();
+        Assert.Equal("", DialogController.Instance.CurrentDialogId);
+        game.WaitUntil(() => !ItemProp.AreAnyOnTheirWay);
+        game.Advance(0.3);
         Assert.Equal("ds_hoanthanhhangdong", DialogController.Instance.CurrentDialogId);
     }
 

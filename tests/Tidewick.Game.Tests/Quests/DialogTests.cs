@@ -92,7 +92,7 @@ public sealed class DialogTests : IDisposable
     private static bool IsWhole(QuestElement row) => Inherited.At(row.icon.Node).Alpha >= 1 && row.icon.Node.Scale.X >= 1;
 
     [Fact]
-    public void A_chests_prize_stands_alone_the_hud_steps_aside_and_a_dialog_waits_until_the_prize_is_taken()
+    public void A_chests_prize_stands_alone_the_hud_steps_aside_and_a_dialog_waits_until_the_prize_is_taken_and_home()
     {
         game.ClickObject(game.Place<MineralChest>("r_003", game.MakeClearing(1)));
         game.Give("s_001", 2);
@@ -104,6 +104,9 @@ public sealed class DialogTests : IDisposable
 
         game.ClickAt(Screen.Size / 2);
         game.Advance(0.5);
+        Assert.Equal((true, false), (ItemProp.AreAnyOnTheirWay, Dialogs.IsSpeaking));
+        game.WaitUntil(() => !ItemProp.AreAnyOnTheirWay);
+        game.Advance(0.3);
         Assert.Equal(Talk, Dialogs.CurrentDialogId);
     }
 
@@ -218,7 +221,7 @@ public sealed class DialogTests : IDisposable
     }
 
     [Fact]
-    public void A_dialog_waits_for_the_opening_cloud_and_for_the_level_up_screen()
+    public void A_dialog_waits_for_the_opening_cloud_for_the_level_up_screen_and_for_its_gifts_to_fly_home()
     {
         game.Quit();
         game.Reboot();
@@ -231,6 +234,9 @@ public sealed class DialogTests : IDisposable
         Assert.False(Dialogs.IsSpeaking);
 
         game.FollowGuidanceUntil(() => !LevelupUI.IsShowing);
+        Assert.Equal((true, false), (ItemProp.AreAnyOnTheirWay, Dialogs.IsSpeaking));
+        game.WaitUntil(() => !ItemProp.AreAnyOnTheirWay);
+        game.Advance(0.3);
 
         Assert.Equal((Talk, true), (Dialogs.CurrentDialogId, Dialogs.Popup.IsShown));
     }

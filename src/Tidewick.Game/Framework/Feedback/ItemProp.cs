@@ -18,8 +18,13 @@ public sealed partial class ItemProp : Component
     private static readonly IReadOnlyList<string> smallIcons = ["liveops_crafting_point", "ss_997", "ss_998", "lighthouse"];
     private static readonly IReadOnlyList<string> largeIcons = [Constants.ID.ENERGY_ID];
 
+    private static readonly PerLaunch<HashSet<ItemProp>> OnTheirWay = new(() => []);
+
     private readonly Image icon = new() { BlocksPointer = false };
     private string? itemId;
+
+    /// <summary>Whether any icon is still on its way home, flying or waiting to take off.</summary>
+    public static bool AreAnyOnTheirWay => OnTheirWay.Value.Count > 0;
 
     /// <summary>Whether it has left its starting place; until then it waits unseen.</summary>
     public bool IsFlying => icon.IsLive;
@@ -27,7 +32,11 @@ public sealed partial class ItemProp : Component
     protected override IElement Build() => icon;
 
     // Whoever recycles an icon early, its flight must not go on in the pool.
-    protected override void OnDisable() => Tween.Kill(Node);
+    protected override void OnDisable()
+    {
+        Tween.Kill(Node);
+        OnTheirWay.Value.Remove(this);
+    }
 
     private static float ScaleOf(string id) => largeIcons.Contains(id) ? 0.8f : smallIcons.Contains(id) ? 0.3f : 0.6f;
 
@@ -42,6 +51,7 @@ public sealed partial class ItemProp : Component
 
     private void Dress(string id)
     {
+        OnTheirWay.Value.Add(this);
         (itemId, icon.Enabled, icon.Sprite) = (id, false, null);
         icon.Scaled(ScaleOf(id) * ArtScale);
         this.GetManager<SpriteController>().GetIconSprite(id, sprite =>

@@ -1,6 +1,9 @@
 namespace Tidewick.Game.LiveEvents;
 
-/// <summary>A moment in which an event may speak up. A dialog begun over another would cut it short and drop what follows it.</summary>
+/// <summary>
+/// A moment in which an event may speak up, with nothing else on screen and no rewards still flying home. A dialog begun over
+/// another would cut it short and drop what follows it.
+/// </summary>
 public static class Lull
 {
     private static readonly Wait Glance = Wait.RealSeconds(0.25);
@@ -8,7 +11,7 @@ public static class Lull
     private static bool IsQuiet =>
         !Interruptions.IsSceneOpening && !TutorialController.IsRunning
         && DialogController.Instance is { CurrentDialogId: "", dialogForceShow: "" }
-        && UIHolder.Instance.IsUIActive && UIHolder.Instance.GetPopupActive() == 0 && !IsCovered;
+        && UIHolder.Instance.IsUIActive && UIHolder.Instance.GetPopupActive() == 0 && !IsCovered && !ItemProp.AreAnyOnTheirWay;
 
     // These lie over the island without being among its popups.
     private static bool IsCovered => FlashSale.IsActive || FlashSaleGem.IsActive || LiveopsDiceEndUI.instance is not null;

@@ -15,10 +15,11 @@ public static class Step
         new DelayEventTutorialElement(message) { delay = thenSeconds }
             .ShownBy(new Guide(Guide.Gesture.Wait, "") { PatienceSeconds = LongestWork });
 
-    /// <summary>Plays a dialog as soon as the screen is free and the quest bar has shown its news.</summary>
+    /// <summary>Plays a dialog as soon as the screen is free, the quest bar has shown its news and the rewards have flown home.</summary>
     public static TutorialElement Say(string dialogId) =>
         new DelayEventTutorialElement(VekMessageType.OnCompleteDialog, dialogId).ShownBy(new Guide(Guide.Gesture.Wait, ""))
-            .Once(() => !Interruptions.Any && !Interruptions.IsQuestNewsShowing, _ => DialogController.Instance.ShowInTutorial(dialogId));
+            .Once(() => !Interruptions.Any && !Interruptions.IsQuestNewsShowing && !ItemProp.AreAnyOnTheirWay,
+                _ => DialogController.Instance.ShowInTutorial(dialogId));
 
     /// <summary>Explains the targets. A click anywhere goes on, and spare clicks just after it reach nothing on the island.</summary>
     public static ClickTutorialElement Show(string note, params Func<IElement?>[] targets)
