@@ -499,7 +499,7 @@ public sealed class HarvestTests : MineralScenario
     }
 
     [Fact]
-    public void The_bubble_that_the_game_opens_over_the_next_free_thing_shows_its_count_of_nought()
+    public void The_bubble_that_the_game_opens_over_the_next_free_thing_shows_its_count_of_nought_energy()
     {
         var sticks = PatchBesideJames("r_001", 2);
 
@@ -508,6 +508,7 @@ public sealed class HarvestTests : MineralScenario
 
         var bubble = sticks[1].harvestUI;
         Assert.Equal((true, true, "0"), (sticks[0].isHarvesting, bubble.IsShowing, AmountIn(bubble)));
+        Assert.Contains(bubble.Node.FindAll<Image>(), image => image.IsLive && image.Sprite == Assets.Sprite("Icons/ss_000.png"));
     }
 
     public enum Offer { None, TappedOnTheThing, TappedOnTheBubble, DimmedBySpareTapOnTheLast }

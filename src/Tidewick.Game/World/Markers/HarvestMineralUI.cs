@@ -34,7 +34,7 @@ public sealed partial class HarvestMineralUI(MapFigure owner, Action? onClick) :
         questMark.SetActive(countsForQuest);
         KeepOnScreen();
         textAmount.Text = $"{cost.countObscured}";
-        icon.ShowIcon(cost.id);
+        icon.ShowIcon(PriceIconOf(cost));
         textLevelUnlock.Follow(() => GameUtils.GetTranslateText("Level ") + unlockLevel);
         ShowWhetherAffordable();
         Activate();
@@ -104,6 +104,10 @@ public sealed partial class HarvestMineralUI(MapFigure owner, Action? onClick) :
     protected override void OnDestroy() => HarvestUIObjectController.InstanceOrNull?.RemoveHarvestUI(this);
 
     private static void RefuseForLevel() => Notify.Say("Not enough level");
+
+    // What costs nothing reads as nought energy, the price that every other harvest shows; the free tag, met nowhere else, made
+    // "0" over the driftwood offered next read as a price in something unknown.
+    private static string PriceIconOf(CountObject cost) => cost.id == Constants.ID.GIFT_ID ? Constants.ID.ENERGY_ID : cost.id;
 
     private bool IsReleasedElsewhere()
     {
