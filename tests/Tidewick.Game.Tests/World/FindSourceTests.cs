@@ -91,6 +91,25 @@ public sealed class FindSourceTests : IDisposable
         }
     }
 
+    // A fern stands just before the grill, its curl reaching up over the grill's ring of stones: an arrow resting on the curl's top
+    // read as pointing at the grill. It rests on the fern's leaves, where nothing else is drawn, and a tap there reaches the fern.
+    [Fact]
+    public void The_arrow_at_a_fern_before_the_grill_points_at_its_leaves_and_not_at_the_stones_behind_its_curl()
+    {
+        var grill = game.Raise<BuildingObject>(Constants.ID.GRILLER_ID);
+        var fern = game.Place<Mineral>("r_021", GridLayout.WorldToCell(grill.Figure.Foot + new Vector2(-0.5f, -1)));
+        game.Step();
+        Assert.True(grill.Figure.Shows(fern.Figure.Top - new Vector2(0, 0.05f)), "The curl does not reach over the grill.");
+
+        ArrowFind.Instance.Show(fern);
+        game.Advance(1.1);
+
+        var point = Arrow.Find<SpriteRenderer>()!.Node.Position;
+        var under = point - new Vector2(0, 0.05f);
+        Assert.Equal((false, false, true), (grill.Figure.Shows(point), grill.Figure.Shows(under), fern.Figure.Shows(under)));
+        Assert.Same(fern.Node, TouchGridController.Pick(Physics.OverlapPoint(under))?.Node);
+    }
+
     // Stones, a rock, shells, a tuft, a page, driftwood, a chest, a sapling, a tree and a palm, each alone in a clearing: the arrow's
     // point rests a few pixels over the top of what lies under the arrow, it hides none of it all the while it bobs, and a tap
     // just under its point still reaches the thing itself.

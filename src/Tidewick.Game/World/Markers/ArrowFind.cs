@@ -234,13 +234,26 @@ public sealed class ArrowFind : Singleton<ArrowFind>
         target.Get<MapFigure>() is { Picture.Sprite: not null } figure ? tip with { Y = Math.Min(tip.Y, Into(figure).Y) } : tip;
 
     // Just over the highest part of the picture that lies under the arrow, however wide the arrow is drawn at this zoom: the
-    // point touches a stone, a tuft or a page without hiding any of it, and it touches the crown of a tree.
+    // point touches a stone, a tuft or a page without hiding any of it, and it touches the crown of a tree. Where that part is a
+    // thin tip drawn over something that stands behind, as a fern's curl is over the grill's stones, the point would read as on
+    // what is behind: it rests on the top of the body instead, where the thing itself is plainly drawn.
     private Vector2 Above(MapFigure figure)
     {
         var scale = ZoomByCamera.Scale;
         var halfWidth = (arrow.Sprite?.Bounds.Width ?? 0) / 2 * scale;
         if (figure.Picture.Sprite?.HighestSolidWithin(0, halfWidth) is not { } row) return figure.Top;
-        return figure.Foot - Up((row - Clearance * scale) / Sprite.PixelsPerUnit);
+        var clearance = Up(Clearance * scale / Sprite.PixelsPerUnit);
+        var tip = figure.Foot - Up(row / Sprite.PixelsPerUnit) + clearance;
+        return IsOnAnother(figure, tip) ? figure.VisibleTop + clearance : tip;
+    }
+
+    // Whether something else is drawn where the point rests, beneath what it shows.
+    private static bool IsOnAnother(MapFigure figure, Vector2 tip)
+    {
+        foreach (var point in (ReadOnlySpan<Vector2>)[tip, tip - Up(Dip)])
+            foreach (var hit in Physics.OverlapPoint(point))
+                if (hit != figure.Collider && hit.Node.Get<MapFigure>() is { } other && other != figure && other.Shows(point)) return true;
+        return false;
     }
 
     /// <summary>Whether a tap can reach the object somewhere, past whatever stands in front of it.</summary>
