@@ -24,7 +24,16 @@ public sealed partial class ItemProp : Component
     private string? itemId;
 
     /// <summary>Whether any icon is still on its way home, flying or waiting to take off.</summary>
-    public static bool AreAnyOnTheirWay => OnTheirWay.Value.Count > 0;
+    public static bool AreAnyOnTheirWay
+    {
+        get
+        {
+            // One sent off on a canvas that was hidden, and gone with it, never flew.
+            foreach (var icon in OnTheirWay.Value)
+                if (icon.IsLive) return true;
+            return false;
+        }
+    }
 
     /// <summary>Whether it has left its starting place; until then it waits unseen.</summary>
     public bool IsFlying => icon.IsLive;
