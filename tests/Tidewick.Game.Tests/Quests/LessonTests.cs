@@ -3,6 +3,9 @@ namespace Tidewick.Game.Tests.Quests;
 /// <summary>The tutorials that come after the opening, each asked for as in play and followed to its end.</summary>
 public sealed class LessonTests : IDisposable
 {
+    // A little longer than one tap of the hand.
+    private const double TapSeconds = 1.2;
+
     private readonly TestGame game = TestGame.LaunchPastOpening();
 
     public void Dispose() => game.Dispose();
@@ -102,11 +105,7 @@ public sealed class LessonTests : IDisposable
     public void Emmas_notes_at_the_drags_and_the_menu_leave_what_they_point_at_the_windows_words_and_the_corners_in_sight(int width, int height)
     {
         game.Resize(width, height);
-        game.Restore("b_04");
-        game.SetStock("m_03", 2);
-        game.Restore("b_17");
-        DataWrapperItem.Energy = 50;
-        game.Give("ss_003", 100);
+        ReadyForTheLessons();
         var (covered, looked) = (new HashSet<string>(), new HashSet<string>());
 
         foreach (var quest in new[] { "q2_02", "q4_02", "q4_03", "q5_03", "q6_06" })
@@ -119,6 +118,29 @@ public sealed class LessonTests : IDisposable
 
         Assert.Equal([], covered);
         Assert.Superset(new HashSet<string> { "tt2_1_2", "tt_farm_1", "tt_plant_2", "tt_animal_1", "tt_salvage_2" }, looked);
+    }
+
+    // Build stands in the bottom corner, so its hand reaches up out of the light, and the note stood just above Build: as the hand
+    // tapped, its cuff lay on the end of "menu.".
+    [Theory]
+    [MemberData(nameof(Windows.Sizes), MemberType = typeof(Windows))]
+    public void The_note_over_Build_keeps_its_words_clear_of_the_hand_all_the_while_it_taps(int width, int height)
+    {
+        game.Resize(width, height);
+        ReadyForTheLessons();
+        var quest = ConfigWrapperQuest.GetQuestData("q5_03")!;
+        DataWrapperInfo.Level = quest.unlockLevel;
+        game.Unplay(quest.tutorialId[0]);
+        game.OpenQuests(quest.id);
+        game.FollowGuidanceTo("tt_animal_1");
+        var guide = TutorialController.Instance.Node.Find<Guide>()!;
+        var words = guide.Node.Find("Note")!.Find<Label>()!;
+
+        for (var frame = 0; frame < TapSeconds / TestGame.FrameSeconds; frame++, game.Step())
+        {
+            var (hand, note) = (guide.Hand.Drawn, words.WordsOnScreen);
+            Assert.False(hand.Overlaps(note), $"The hand at {hand} lies on the note's words at {note}, frame {frame}.");
+        }
     }
 
     [Fact]
@@ -205,6 +227,16 @@ public sealed class LessonTests : IDisposable
         game.Advance(0.2);
 
         Assert.Equal((false, false), (TutorialController.IsRunning, DataWrapperTutorialDialog.HasTutorialPlayed("tt_liveops_dice")));
+    }
+
+    // The workshop with grass for rope, the farm, and energy and coins for what the lessons ask.
+    private void ReadyForTheLessons()
+    {
+        game.Restore("b_04");
+        game.SetStock("m_03", 2);
+        game.Restore("b_17");
+        DataWrapperItem.Energy = 50;
+        game.Give("ss_003", 100);
     }
 
     private void Play(string questId, Action? eachFrame = null)
