@@ -110,7 +110,7 @@ public sealed class LessonTests : IDisposable
 
         foreach (var quest in new[] { "q2_02", "q4_02", "q4_03", "q5_03", "q6_06" })
         {
-            Play(quest, () => OpeningTests.LookAtNote(covered, looked));
+            Play(quest, () => OpeningTests.LookAtNoteOverFramedWindows(covered, looked));
             if (CraftingUI.InstanceOrNull is { IsOpen: true } workshop) game.Click(workshop.Frame.CloseButton!);
             MoveObjectUI.CancelPlacement();
             game.Advance(0.5);
@@ -141,6 +141,33 @@ public sealed class LessonTests : IDisposable
             var (hand, note) = (guide.Hand.Drawn, words.WordsOnScreen);
             Assert.False(hand.Overlaps(note), $"The hand at {hand} lies on the note's words at {note}, frame {frame}.");
         }
+    }
+
+    // On the menu the hand lay on the name of the farm plot's card and the note over the kiln's card beside it.
+    [Theory]
+    [MemberData(nameof(Windows.Sizes), MemberType = typeof(Windows))]
+    public void Emmas_notes_and_the_hand_leave_what_they_point_at_and_the_words_and_pictures_of_any_window_in_sight(int width, int height)
+    {
+        game.Resize(width, height);
+        ReadyForTheLessons();
+        game.Restore("b_11");
+        var (covered, looked) = (new HashSet<string>(), new HashSet<string>());
+
+        foreach (var quest in new[] { "q2_02", "q4_02", "q4_11", "q5_03", "q6_06" })
+        {
+            Play(quest, () =>
+            {
+                OpeningTests.LookAtNote(covered, looked);
+                OpeningTests.LookAtLightAndHand(covered, looked);
+            });
+            if (CraftingUI.InstanceOrNull is { IsOpen: true } workshop) game.Click(workshop.Frame.CloseButton!);
+            MoveObjectUI.CancelPlacement();
+            game.Advance(0.5);
+        }
+
+        Assert.True(covered.Count == 0, string.Join("\n", covered.Order()));
+        Assert.Superset(new HashSet<string> { "tt2_1_2", "tt_farm_1", "tt_farm_2", "tt_farm_3", "tt_spring_1", "tt_animal_1", "tt_animal_2",
+            "tt_animal_3", "tt_salvage_2", "tt_salvage_3" }, looked);
     }
 
     [Fact]

@@ -5,6 +5,7 @@ public sealed class OpeningTests
 {
     private const float HoleRim = 14;
     private const float MiddleOfWords = 0.3f;
+    private const float MiddleOfPicture = 0.5f;
 
     internal static bool IsOver => DataWrapperQuest.IsQuestCompleted("q1_06") && !TutorialController.IsRunning && !Interruptions.Any;
 
@@ -78,19 +79,24 @@ public sealed class OpeningTests
         Assert.Contains("tt1_5_3", looked);
     }
 
-    /// <summary>Notes what a ready step's note hides of its target and of the windows' titles and words.</summary>
-    internal static void LookAtNote(HashSet<string> covered, HashSet<string> looked)
+    /// <summary>Notes what a ready step's note hides of its target, of the hand and of the windows' titles and words.</summary>
+    internal static void LookAtNote(HashSet<string> covered, HashSet<string> looked) => LookAtNote(covered, looked, isAnyWindow: true);
+
+    /// <summary>As <see cref="LookAtNote(HashSet{string}, HashSet{string})"/>, for framed windows only and the words of the note only.</summary>
+    internal static void LookAtNoteOverFramedWindows(HashSet<string> covered, HashSet<string> looked) => LookAtNote(covered, looked, isAnyWindow: false);
+
+    private static void LookAtNote(HashSet<string> covered, HashSet<string> looked, bool isAnyWindow)
     {
         if (Stage.Find<Spotlight>() is not { Hole: { } hole } spotlight || spotlight.Node.Parent?.Find("Note") is not { IsShown: true } note)
             return;
         looked.Add(TestGame.TutorialStep);
-        covered.UnionWith(Covered(spotlight.Node.Parent, Rect.Around(note.LocalPosition, note.Box.Size), hole));
-        if (spotlight.Node.Parent.Get<Guide>()?.Hand is { Node.IsShown: true } hand && note.Find<Label>() is { } words
-            && words.WordsOnScreen.Overlaps(hand.Drawn))
-            covered.Add($"{TestGame.TutorialStep}: the hand on the note's words");
+        covered.UnionWith(Covered(spotlight.Node.Parent, Rect.Around(note.LocalPosition, note.Box.Size), hole, isAnyWindow));
+        var under = isAnyWindow ? note.Box.OnScreen : note.Find<Label>()?.WordsOnScreen;
+        if (spotlight.Node.Parent.Get<Guide>()?.Hand is { Node.IsShown: true } hand && under?.Overlaps(hand.Drawn) == true)
+            covered.Add($"{TestGame.TutorialStep}: the hand on the note");
     }
 
-    private static IEnumerable<string> Covered(Node guide, Rect note, Rect hole)
+    private static IEnumerable<string> Covered(Node guide, Rect note, Rect hole, bool isAnyWindow)
     {
         // Where the screen is short, the note may lie over the rim of light that the hole leaves around its targets.
         if (note.Overlaps(hole.Grow(-HoleRim))) yield return $"{TestGame.TutorialStep}: its target";
@@ -107,7 +113,8 @@ public sealed class OpeningTests
         if (Notify.IsShowing && note.Overlaps(Local(guide, Notify.Instance.conten.Node)))
             yield return $"{TestGame.TutorialStep}: the toast \"{Notify.Instance.conten.PlainText}\"";
         var isMapInFront = !Stage.FindAll<Popup>().Any(popup => popup.IsOpen && popup.Frame is not null);
-        if (isMapInFront && Emma is { } emma && note.Overlaps(Local(guide, emma.Shown.Transform(Camera.Main!.ToScreen))))
+        if (isMapInFront && Emma is { } emma && emma.Shown.Transform(Camera.Main!.ToScreen) is var shown && !IsBehindWindow(shown.Center)
+            && note.Overlaps(Local(guide, shown)))
             yield return $"{TestGame.TutorialStep}: Emma on the island";
         var (left, right) = UIPlay.Instance.canvasGroup.Alpha > 0 && isMapInFront ? UIPlay.Instance.BottomCornersOnScreen() : default;
         foreach (var corner in new[] { left, right }.OfType<Rect>().Select(corner => Local(guide, corner)))
@@ -121,14 +128,25 @@ public sealed class OpeningTests
                 if (note.Overlaps(Local(guide, part)))
                     yield return $"{TestGame.TutorialStep}: the title of {frame.Title.PlainText}";
             }
+        }
 
-            foreach (var words in frame.Node.GetInParents<Popup>()!.Node.FindAll<Label>().Where(label => label.PlainText.Trim() != ""))
+        foreach (var (window, name) in OpenWindows().Where(window => isAnyWindow || window.Window.Get<Popup>()!.Frame is not null))
+        {
+            foreach (var words in window.FindAll<Label>().Where(label => label.PlainText.Trim() != ""))
             {
-                if (note.Overlaps(Local(guide, words.Node)))
-                    yield return $"{TestGame.TutorialStep}: \"{words.PlainText}\" in {frame.Title.PlainText}";
+                if (note.Overlaps(Local(guide, words.Node))) yield return $"{TestGame.TutorialStep}: \"{words.PlainText}\" in {name}";
             }
         }
     }
+
+    // Every window on screen, framed or not, such as the building menu, by its title or its kind.
+    private static IEnumerable<(Node Window, string Name)> OpenWindows() =>
+        Stage.FindAll<Popup>().Where(popup => popup.IsOpen)
+            .Select(popup => (popup.Node, popup.Frame?.Title.PlainText is { Length: > 0 } title ? title : popup.GetType().Name));
+
+    // Such as behind the building menu, where no note can hide her.
+    private static bool IsBehindWindow(Vector2 onScreen) =>
+        Stage.FindAll<Popup>().Any(popup => popup.IsOpen && popup.Node.FindAll<Shape>().Any(panel => panel.Node.Box.OnScreen.Contains(onScreen)));
 
     private static FigureRenderer? Emma
     {
@@ -164,13 +182,13 @@ public sealed class OpeningTests
         if (Stage.Find<Spotlight>() is not { Hole: { } hole } spotlight || spotlight.Node.Parent is not { } guide) return;
         if (guide.Get<Guide>() is not { Asks: Guide.Gesture.Tap or Guide.Gesture.Drag, Hand.Node.IsShown: true } step) return;
         looked.Add(TestGame.TutorialStep);
-        foreach (var frame in Stage.FindAll<WindowFrame>())
+        foreach (var (window, name) in OpenWindows())
         {
-            foreach (var words in frame.Node.GetInParents<Popup>()!.Node.FindAll<Label>().Where(label => label.PlainText.Trim() != ""))
+            foreach (var words in window.FindAll<Label>().Where(label => label.PlainText.Trim() != ""))
             {
                 var area = step.Asks == Guide.Gesture.Drag ? Local(guide, words.WordsOnScreen) : Local(guide, words.Node);
                 if (area.Overlaps(hole) && hole.Union(area) != hole)
-                    hidden.Add($"{TestGame.TutorialStep}: the light runs across \"{words.PlainText}\" in {frame.Title.PlainText}");
+                    hidden.Add($"{TestGame.TutorialStep}: the light runs across \"{words.PlainText}\" in {name}");
             }
         }
 
@@ -183,11 +201,18 @@ public sealed class OpeningTests
                 hidden.Add($"{TestGame.TutorialStep}: the hand lies on \"{words.PlainText}\"");
         }
 
-        foreach (var button in Stage.FindAll<WindowFrame>().SelectMany(frame => frame.Node.GetInParents<Popup>()!.Node.FindAll<KitButton>()))
+        foreach (var button in OpenWindows().SelectMany(window => window.Window.FindAll<KitButton>()))
         {
             var area = Local(guide, button.Node);
             if (button.IsLive && !area.Overlaps(hole) && hand.Overlaps(Rect.Around(area.Center, area.Size * MiddleOfWords)))
                 hidden.Add($"{TestGame.TutorialStep}: the hand lies on the button \"{button.Caption.PlainText}\" beside the light");
+        }
+
+        foreach (var picture in OpenWindows().SelectMany(window => window.Window.FindAll<Image>()).Where(picture => picture.Sprite is not null))
+        {
+            var area = Local(guide, picture.Node);
+            if (hole.Union(area) == hole && hand.Overlaps(Rect.Around(area.Center, area.Size * MiddleOfPicture)))
+                hidden.Add($"{TestGame.TutorialStep}: the hand lies on the picture {picture.Sprite!.Key} in the light");
         }
     }
 

@@ -15,8 +15,10 @@ public sealed class PointingHand : Animator
     // How far in from a button's rim the finger presses, as a share of the button's shorter side.
     private const float RimInset = 0.1f;
 
-    // A hand cut off by the screen or a list is worse than one over the window's other words and buttons.
+    // A hand cut off by the screen or a list is worse than one over the window's other words and buttons, and one over the name
+    // or picture of the card that it presses is worse than one over a card beside it.
     private const float OutOfSightWeight = 4;
+    private const float OwnCardWeight = 2;
 
     // A spot whose hand hides no more than this share of the hand's room beyond the least is as good, and the earlier is taken.
     private const float AlikeShare = 0.02f;
@@ -113,14 +115,21 @@ public sealed class PointingHand : Animator
         // A button that pops in from nothing has no rim to press yet.
         if (box == pressedAt || box is not { Width: > 0, Height: > 0 } || !float.IsFinite(scale)) return;
         pressedAt = box;
-        var (tip, wristAbove) = PressPoint(box, scale, RoomWithin(parent), OthersInWindow(button));
+        var (tip, wristAbove) = PressSpot(button, parent, scale);
         TurnsWristUp = wristAbove;
         Node.LocalPosition = parent.ToLocal(tip);
     }
 
+    /// <summary>
+    /// Where on the screen a finger presses this button, and whether the wrist hangs above it: at its rim, where a hand held within
+    /// the lists around <paramref name="holder"/> stays in sight and hides least of the window's other words, buttons and pictures.
+    /// </summary>
+    public static (Vector2 Fingertip, bool WristAbove) PressSpot(Node button, Node holder, float scale) =>
+        PressPoint(button.Box.OnScreen, scale, RoomWithin(holder), OthersInWindow(button, holder));
+
     // The first of the spots whose hand hides least. One on the lower rim so near the bottom of the screen that the wrist would turn
     // up over the button is no choice; those on the upper rim always are.
-    private static (Vector2 Fingertip, bool WristAbove) PressPoint(Rect box, float scale, Rect room, List<Rect> others)
+    private static (Vector2 Fingertip, bool WristAbove) PressPoint(Rect box, float scale, Rect room, List<(Rect Area, float Weight)> others)
     {
         var inset = Math.Min(box.Width, box.Height) * RimInset;
         var leeway = Area(DrawnAt(box.Center, wristAbove: false, scale)) * AlikeShare;
@@ -153,21 +162,29 @@ public sealed class PointingHand : Animator
         return Rect.Between(min, Vector2.Max(min, max));
     }
 
-    // The words and buttons of the button's window but for those on the button, and for the card that holds it.
-    private static List<Rect> OthersInWindow(Node button)
+    // The words, buttons and pictures of the button's window but for those on the button, and for the card that holds it: the
+    // picture on a card of the building menu is what the card offers, and the hand on its Build leaves it in sight. A card beside
+    // it counts by its own name, picture and foot, as the whole of it, and of the lock over it, is a button.
+    private static List<(Rect Area, float Weight)> OthersInWindow(Node button, Node holder)
     {
         if (button.GetInParents<Popup>() is not { } window) return [];
+        var card = holder.GetInParents<MenuEntry>()?.Node;
         var words = window.Node.FindAll<Label>()
             .Where(label => !string.IsNullOrWhiteSpace(label.PlainText) && !label.Node.IsWithin(button))
-            .Select(label => label.WordsOnScreen);
+            .Select(label => (label.WordsOnScreen, WeightOf(label.Node)));
         var buttons = window.Node.FindAll<Button>()
-            .Where(other => !button.IsWithin(other.Node) && !other.Node.IsWithin(button))
-            .Select(other => other.Node.Box.OnScreen);
-        return [.. words, .. buttons];
+            .Where(other => !button.IsWithin(other.Node) && !other.Node.IsWithin(button) && other.Node.GetInParents<MenuEntry>() is null)
+            .Select(other => (other.Node.Box.OnScreen, 1f));
+        var pictures = window.Node.FindAll<Image>()
+            .Where(picture => picture.Sprite is not null && !picture.Node.IsWithin(button) && picture.Node.GetInParents<PointingHand>() is null)
+            .Select(picture => (picture.Node.Box.OnScreen, WeightOf(picture.Node)));
+        return [.. words, .. buttons, .. pictures];
+
+        float WeightOf(Node part) => card is not null && part.IsWithin(card) ? OwnCardWeight : 1;
     }
 
-    private static float Hidden(Rect hand, Rect room, List<Rect> others) =>
-        OutOfSightWeight * (Area(hand) - Shared(hand, room)) + others.Sum(other => Shared(hand, other));
+    private static float Hidden(Rect hand, Rect room, List<(Rect Area, float Weight)> others) =>
+        OutOfSightWeight * (Area(hand) - Shared(hand, room)) + others.Sum(other => other.Weight * Shared(hand, other.Area));
 
     private static float Area(Rect area) => area.Width * area.Height;
 

@@ -50,9 +50,10 @@ public sealed partial class Guide
             gesture == Gesture.Read ? Kit.Picture("Ui/dialog_next", 46).Pin(Anchor.BottomRight, -22, 22) : null)
         .Size(NoteSize.X, NoteSize.Y).Floating().Untouchable().Node.Named("Note");
 
-    // Over the hole, or higher clear of a hand that reaches up out of it, under it clear of the hand, beside it, or at the top or
-    // foot of the screen in line with it or to one side: the first of these that hides least of the hole, window titles and
-    // buttons, the words and buttons of the window in front and the quest bar.
+    // Over the hole, or higher clear of a hand that reaches up out of it, under it clear of the hand, over the whole of the window
+    // it is in, in line with it, with either of its sides or to one side of it and the hand, beside it, or at the top or foot of
+    // the screen in line with it or to one side: the first of these that hides least of the hole, window titles and buttons, the
+    // words and buttons of the window in front and the quest bar.
     private void PlaceNote(Rect hole)
     {
         var limit = (Node.Box.Size - NoteSize) / 2 - new Vector2(ScreenMargin);
@@ -66,18 +67,29 @@ public sealed partial class Guide
         if (hole == placedFor && Time.Real - placedAt < ReviewSeconds) return;
         (placedFor, placedAt) = (hole, Time.Real);
         var keepClear = KeepClear(hole);
-        var handTop = tapping is { } sweep && Hand.Node.IsShown ? Math.Max(hole.Max.Y, Local(sweep).Max.Y) : hole.Max.Y;
-        note.At(Places(hole, handTop, limit).MinBy(place => Hidden(Rect.Around(place, NoteSize), keepClear)));
+        var pointed = tapping is { } sweep && Hand.Node.IsShown ? hole.Union(Local(sweep)) : hole;
+        var windowTop = FrontWindow() is { } window ? PartsOf(window).Select(part => part.Area.Max.Y).DefaultIfEmpty(hole.Max.Y).Max() : (float?)null;
+        note.At(Places(hole, pointed, windowTop, limit).MinBy(place => Hidden(Rect.Around(place, NoteSize), keepClear)));
     }
 
-    private static IEnumerable<Vector2> Places(Rect hole, float handTop, Vector2 limit)
+    private static IEnumerable<Vector2> Places(Rect hole, Rect pointed, float? windowTop, Vector2 limit)
     {
         var aside = NoteGap + NoteSize.X / 2;
+        var aboveWindow = Math.Max(hole.Max.Y, windowTop ?? 0) + NoteGap + NoteSize.Y / 2;
+        Vector2[] overWindow = windowTop is null ? [] :
+        [
+            new(hole.Center.X, aboveWindow),
+            new(hole.Max.X - NoteSize.X / 2, aboveWindow),
+            new(hole.Min.X + NoteSize.X / 2, aboveWindow),
+            new(pointed.Max.X + aside, aboveWindow),
+            new(pointed.Min.X - aside, aboveWindow),
+        ];
         Vector2[] wanted =
         [
             new(hole.Center.X, hole.Max.Y + NoteGap + NoteSize.Y / 2),
-            new(hole.Center.X, handTop + NoteGap + NoteSize.Y / 2),
+            new(hole.Center.X, pointed.Max.Y + NoteGap + NoteSize.Y / 2),
             new(hole.Center.X, hole.Min.Y - RoomForHand - NoteSize.Y / 2),
+            .. overWindow,
             new(hole.Max.X + aside, hole.Center.Y),
             new(hole.Min.X - aside, hole.Center.Y),
             new(hole.Center.X, limit.Y),
@@ -105,17 +117,16 @@ public sealed partial class Guide
         foreach (var find in KeepsInSight)
             if (find().OrNull() is { Node.IsShown: true } shown) parts.Add((Local(shown.Node), HoleWeight));
         if (tapping is { } sweep && Hand.Node.IsShown) parts.Add((Local(sweep), HoleWeight));
-        var front = Stage.FindAll<Popup>().LastOrDefault(popup => popup.IsOpen && popup.Frame is not null);
-        if (front is null && SpeakerOnMap() is { } speaker) parts.Add((speaker, HoleWeight));
-        parts.AddRange(HudInSight(isIslandInFront: front is null).Select(part => (part, HoleWeight)));
+        var isIslandInFront = !Stage.FindAll<Popup>().Any(popup => popup.IsOpen && popup.Frame is not null);
+        if (isIslandInFront && SpeakerOnMap() is { } speaker) parts.Add((speaker, HoleWeight));
+        parts.AddRange(HudInSight(isIslandInFront).Select(part => (part, HoleWeight)));
         foreach (var frame in Stage.FindAll<WindowFrame>())
         {
             parts.Add((Local(frame.Title.Node.Parent ?? frame.Title.Node), TitleWeight));
             if (frame.CloseButton is { Node.IsShown: true } close) parts.Add((Local(close.Node), TitleWeight));
         }
 
-        if (front?.Node.FindAll<Label>() is { } texts) parts.AddRange(texts.Where(HasWords).Select(text => (Local(text.Node), TextWeight)));
-        if (front?.Node.FindAll<Button>() is { } buttons) parts.AddRange(buttons.Select(button => (Local(button.Node), ButtonWeight)));
+        if (FrontWindow() is { } front) parts.AddRange(PartsOf(front));
         if (QuestPanel.InstanceOrNull is { Node.IsShown: true, canvasGroup.Alpha: > 0 } bar)
         {
             parts.Add((Local(bar.scrollView.Node), ButtonWeight));
@@ -125,14 +136,13 @@ public sealed partial class Guide
         return parts;
     }
 
-    // The buttons and words of the target's window but for those on the target, by the same weights as for a note.
-    private List<(Rect Area, float Weight)> OthersInWindow(Node target)
-    {
-        if (target.GetInParents<Popup>() is not { } window) return [];
-        var texts = window.Node.FindAll<Label>().Where(text => text.Node.IsShown && HasWords(text) && !text.Node.IsWithin(target));
-        var buttons = window.Node.FindAll<Button>().Where(button => button.Node.IsShown && !target.IsWithin(button.Node) && !button.Node.IsWithin(target));
-        return [.. texts.Select(text => (Local(text.Node), TextWeight)), .. buttons.Select(button => (Local(button.Node), ButtonWeight))];
-    }
+    // The window of what is asked for, framed or not, such as the building menu, or else the framed window in front.
+    private Popup? FrontWindow() =>
+        Target?.Node.GetInParents<Popup>() is { IsOpen: true } own ? own : Stage.FindAll<Popup>().LastOrDefault(popup => popup.IsOpen && popup.Frame is not null);
+
+    private IEnumerable<(Rect Area, float Weight)> PartsOf(Popup window) =>
+        window.Node.FindAll<Label>().Where(HasWords).Select(text => (Local(text.Node), TextWeight))
+            .Concat(window.Node.FindAll<Button>().Select(button => (Local(button.Node), ButtonWeight)));
 
     // The notes speak of energy and gems, and a toast is drawn over everything: a note keeps clear of both, even before a toast
     // comes, so that it stays where it is when one does. Over the island it leaves in sight the whole row of buttons in a bottom
@@ -153,11 +163,16 @@ public sealed partial class Guide
         Array.Exists(targets, find => find().OrNull() is { Node.IsShown: true } target && onScreen.Contains(OnScreen(target.Node).Center));
 
     // The notes are Emma's words, so she is left in sight where she stands on the island.
+    // When she stands behind a window, such as the building menu, she is out of sight and the note is free to lie over her.
     private Rect? SpeakerOnMap() =>
         CharacterController.InstanceOrNull?.characters.Find(one => one.characterName == CharacterName.Emma) is { Node.IsShown: true } emma
         && emma.Body.Node.Get<FigureRenderer>() is { IsLive: true } figure
-            ? Local(figure.Shown.Transform(Camera.Main!.ToScreen))
+        && figure.Shown.Transform(Camera.Main!.ToScreen) is var shown && !IsWindowOver(shown.Center)
+            ? Local(shown)
             : null;
+
+    private static bool IsWindowOver(Vector2 onScreen) =>
+        Stage.FindAll<Popup>().Any(popup => popup.IsOpen && popup.Node.FindAll<Shape>().Any(panel => panel.Node.Box.OnScreen.Contains(onScreen)));
 
     private static bool HasWords(Label text) => !string.IsNullOrWhiteSpace(text.PlainText);
 

@@ -22,8 +22,8 @@ public sealed partial class Guide(Guide.Gesture gesture, string noteKey, params 
     private double readySince;
     private bool isPressInWindow;
 
-    // On screen, all the room the hand takes as it taps. The note keeps clear of the whole of it rather than of where the hand is
-    // this frame, or else it would jump in time with the tapping whenever the light moves a little, as with James breathing.
+    // On screen, all the room the hand takes as it taps or drags. The note keeps clear of the whole of it rather than of where the
+    // hand is this frame, or else it would jump in time with the tapping whenever the light moves a little, as with James breathing.
     private Rect? tapping;
 
     /// <summary>What the player is asked to do.</summary>
@@ -156,7 +156,12 @@ public sealed partial class Guide(Guide.Gesture gesture, string noteKey, params 
         Start.At(finger);
         End.At(last.Center);
         if (gesture == Gesture.Tap) Button.At(hole.Center).Size(hole.Width, hole.Height);
-        tapping = gesture == Gesture.Tap ? Tapping(finger) : null;
+        tapping = gesture switch
+        {
+            Gesture.Tap => Tapping(finger),
+            Gesture.Drag => Carrying(first.Center).Union(Carrying(last.Center)),
+            _ => null,
+        };
         Notify.Spared = Pointed(hole);
         PlaceNote(hole);
         return (hole, gesture == Gesture.Drag ? first : null);
@@ -169,11 +174,14 @@ public sealed partial class Guide(Guide.Gesture gesture, string noteKey, params 
         return tapping is { } sweep ? lit.Union(sweep) : lit;
     }
 
-    private Rect Tapping(Vector2 finger)
+    // A hand that drags sweeps all the room between where it picks up and where it lets go.
+    private Rect Carrying(Vector2 finger)
     {
-        var scale = Node.Box.OnScreen.Width / Node.Box.Size.X;
-        return PointingHand.DrawnAt(Vector2.Transform(finger, Node.ToWorld), Hand.TurnsWristUp, scale);
+        var onScreen = Vector2.Transform(finger, Node.ToWorld);
+        return PointingHand.DrawnAt(onScreen, PointingHand.HasWristAbove(onScreen), ScreenScale);
     }
+
+    private Rect Tapping(Vector2 finger) => PointingHand.DrawnAt(Vector2.Transform(finger, Node.ToWorld), Hand.TurnsWristUp, ScreenScale);
 
     private Rect AreaOf(Func<IElement?> target)
     {
@@ -185,28 +193,28 @@ public sealed partial class Guide(Guide.Gesture gesture, string noteKey, params 
         return node.IsWidget ? KeepOffWordsBeside(node, box, area) : area;
     }
 
-    // The finger touches the target near its edge on the side of the wrist, so that the hand leaves the words on it in sight. The
-    // wrist hangs below, unless that is off the screen or hides more of the window's other buttons and words than above would,
-    // such as the next row's button.
+    // A widget is pressed as a hint's hand presses it, at its rim; a card of the building menu at the foot that looks like its
+    // button, such as Build, below its name and picture. On a thing on the island the finger touches it near its edge on the side
+    // of the wrist, with the wrist below unless that is off the screen.
     private Vector2 FingerPlace(Func<IElement?> target, Rect area)
     {
         var node = target()!.Node;
+        var pressed = node.Get<MenuEntry>()?.Footer ?? node;
+        if (node.IsWidget && pressed.Box.OnScreen is { Width: > 0, Height: > 0 })
+        {
+            var (tip, wristAbove) = PointingHand.PressSpot(pressed, node, ScreenScale);
+            Hand.TurnsWristUp = wristAbove;
+            return Node.ToLocal(tip);
+        }
+
         var box = OnScreen(node);
         if (box.Width <= 0 || box.Height <= 0) box = Rect.Between(Vector2.Transform(area.Min, Node.ToWorld), Vector2.Transform(area.Max, Node.ToWorld));
-        var inset = box.Height * FingerInset;
-        var (below, above) = (new Vector2(box.Center.X, box.Min.Y + inset), new Vector2(box.Center.X, box.Max.Y - inset));
-        Hand.TurnsWristUp = PointingHand.HasWristAbove(below) || HidesLess(above, than: below, besides: node);
-        return Node.ToLocal(Hand.TurnsWristUp ? above : below);
+        var below = new Vector2(box.Center.X, box.Min.Y + box.Height * FingerInset);
+        Hand.TurnsWristUp = PointingHand.HasWristAbove(below);
+        return Node.ToLocal(below);
     }
 
-    private bool HidesLess(Vector2 above, Vector2 than, Node besides)
-    {
-        var scale = Node.Box.OnScreen.Width / Node.Box.Size.X;
-        var (up, down) = (PointingHand.DrawnAt(above, wristAbove: true, scale), PointingHand.DrawnAt(than, wristAbove: false, scale));
-        if (Screen.Rect.Union(up) != Screen.Rect) return false;
-        var others = OthersInWindow(besides);
-        return Hidden(Local(up), others) < Hidden(Local(down), others);
-    }
+    private float ScreenScale => Node.Box.OnScreen.Width / Node.Box.Size.X;
 
     // The rim of light around a button stops halfway to the words next to it, such as the timer above a job's button, so as not to
     // run across them.
