@@ -241,6 +241,21 @@ public sealed class DialogTests : IDisposable
         Assert.Equal((Talk, true), (Dialogs.CurrentDialogId, Dialogs.Popup.IsShown));
     }
 
+    // Icons sent home on a canvas that was not yet shown, and gone with it, never flew: they hold no dialog back.
+    [Fact]
+    public void Icons_gone_before_they_took_off_hold_no_dialog_back()
+    {
+        var canvas = UIHolder.Instance.itemPropCanvasOverlay;
+        canvas.SetActive(false);
+        ItemProp.Spawn(Constants.ID.ENERGY_ID, 3, Screen.Size / 2);
+        canvas.Destroy();
+
+        Ask(Talk);
+        game.Advance(1);
+
+        Assert.Equal((Talk, true), (Dialogs.CurrentDialogId, Dialogs.Popup.IsShown));
+    }
+
     private static void Queue(string id, Func<IEnumerable<TutorialElement>> script)
     {
         PlayerPrefController.SkipTutorial = false;
