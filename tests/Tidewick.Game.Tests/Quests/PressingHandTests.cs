@@ -2,7 +2,8 @@ namespace Tidewick.Game.Tests.Quests;
 
 /// <summary>
 /// A hand that points at a labelled button presses it at its rim: it lay on the middle of the chest's Open button, over its key
-/// and count, and on the middle of the kiln's card, over its Build.
+/// and count, and on the middle of the kiln's card, over its Build. Later it hung off the kiln's card under the sawmill's, which
+/// is drawn after it, so that only the tip of a finger showed.
 /// </summary>
 public sealed class PressingHandTests
 {
@@ -41,6 +42,7 @@ public sealed class PressingHandTests
                 .Select(picture => (What: "a picture", Area: Rect.Around(picture.Node.Box.OnScreen.Center, picture.Node.Box.OnScreen.Size * PictureMiddle))))
             .ToList();
         var room = holder.GetInParents<ScrollView>()?.Node.Box.OnScreen ?? Screen.Rect;
+        var drawnOver = holder.Parent?.Children.SkipWhile(sibling => sibling != holder).Skip(1).Where(sibling => sibling.IsShown).ToList() ?? [];
         var spot = hand.Node.Box.OnScreen.Center;
         Assert.True(pressed.Box.OnScreen.Contains(spot), $"On the {place} the finger at {spot} is off the button at {pressed.Box.OnScreen}.");
         for (var frame = 0; frame < 24; frame++)
@@ -48,6 +50,8 @@ public sealed class PressingHandTests
             foreach (var (what, area) in shown)
                 Assert.False(hand.Drawn.Overlaps(area), $"On the {place} the hand at {hand.Drawn} covers {what} at {area}, frame {frame}.");
             Assert.True(room.Union(hand.Drawn) == room, $"On the {place} the hand at {hand.Drawn} runs out of {room}, frame {frame}.");
+            foreach (var later in drawnOver)
+                Assert.False(hand.Drawn.Overlaps(later.Box.OnScreen), $"On the {place} the hand at {hand.Drawn} lies under {later.Name} at {later.Box.OnScreen}, frame {frame}.");
             Assert.Equal(spot, hand.Node.Box.OnScreen.Center);
             game.Advance(0.05);
         }

@@ -115,7 +115,7 @@ public sealed class PointingHand : Animator
         // A button that pops in from nothing has no rim to press yet.
         if (box == pressedAt || box is not { Width: > 0, Height: > 0 } || !float.IsFinite(scale)) return;
         pressedAt = box;
-        var (tip, wristAbove) = PressSpot(button, parent, scale);
+        var (tip, wristAbove) = PressSpot(button, parent, scale, isDrawnInCard: true);
         TurnsWristUp = wristAbove;
         Node.LocalPosition = parent.ToLocal(tip);
     }
@@ -124,8 +124,8 @@ public sealed class PointingHand : Animator
     /// Where on the screen a finger presses this button, and whether the wrist hangs above it: at its rim, where a hand held within
     /// the lists around <paramref name="holder"/> stays in sight and hides least of the window's other words, buttons and pictures.
     /// </summary>
-    public static (Vector2 Fingertip, bool WristAbove) PressSpot(Node button, Node holder, float scale) =>
-        PressPoint(button.Box.OnScreen, scale, RoomWithin(holder), OthersInWindow(button, holder));
+    public static (Vector2 Fingertip, bool WristAbove) PressSpot(Node button, Node holder, float scale, bool isDrawnInCard = false) =>
+        PressPoint(button.Box.OnScreen, scale, RoomWithin(holder, isDrawnInCard), OthersInWindow(button, holder));
 
     // The first of the spots whose hand hides least. One on the lower rim so near the bottom of the screen that the wrist would turn
     // up over the button is no choice; those on the upper rim always are.
@@ -148,13 +148,15 @@ public sealed class PointingHand : Animator
             new(float.Lerp(box.Min.X + inset, box.Max.X - inset, spot.Along), spot.WristAbove ? box.Max.Y - inset : box.Min.Y + inset);
     }
 
-    // The screen, cut down to every list that clips what lies in it.
-    private static Rect RoomWithin(Node? node)
+    // The screen, cut down to every list that clips what lies in it. A hand drawn as a part of a card of a list is also kept on
+    // that card: the cards after it are drawn over it.
+    private static Rect RoomWithin(Node? node, bool isDrawnInCard)
     {
         var (min, max) = (Screen.Rect.Min, Screen.Rect.Max);
         for (var parent = node; parent is not null; parent = parent.Parent)
         {
-            if (parent.Get<Mask>() is not { Enabled: true } || !parent.IsWidget) continue;
+            var clips = parent.Get<Mask>() is { Enabled: true } || isDrawnInCard && parent.Get<MenuEntry>() is not null;
+            if (!clips || !parent.IsWidget) continue;
             var clip = parent.Box.OnScreen;
             (min, max) = (Vector2.Max(min, clip.Min), Vector2.Min(max, clip.Max));
         }
