@@ -21,7 +21,7 @@ public sealed unsafe class GameWindow : IDisposable
         SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1"u8);
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1"u8);
         SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1"u8);
-        if (IsX11WithoutWayland()) SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11"u8);
+        if (IsX11WithoutWayland()) SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11,wayland"u8);
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy")
             throw new CannotStartException("Tidewick needs a display, and none was found.", "Tidewick cần màn hình, nhưng không tìm thấy màn hình nào.");
 
@@ -43,7 +43,8 @@ public sealed unsafe class GameWindow : IDisposable
     }
 
     // Outside a Wayland session the window would still knock at Wayland's usual door first, and on a machine that has Wayland's
-    // library but no folder for its doors that library prints a complaint at every start. A driver the player names still wins.
+    // library but no folder for its doors that library prints a complaint at every start. X goes first, Wayland after it should
+    // the X display not answer, and a driver the player names still wins.
     private static bool IsX11WithoutWayland() =>
         OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"))
             && !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
