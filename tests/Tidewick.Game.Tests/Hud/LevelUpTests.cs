@@ -52,6 +52,7 @@ public sealed class LevelUpTests : HudTest
         game.WaitUntil(() => dialog.Popup.IsActive);
         GainLevel();
         LevelupUI.Instance.SubscribeOnClose(() => hasRun = true);
+        game.Step();
         Assert.False(dialog.Popup.IsActive);
 
         CloseLevelUp();

@@ -1,6 +1,9 @@
 namespace Tidewick.Game.Tests.Hud;
 
-/// <summary>A window that a quest opens by itself waits for the level-up card that the quest's experience brings.</summary>
+/// <summary>
+/// A window that a quest opens by itself waits for the level-up card that the quest's experience brings, and the card waits for the
+/// quest's rewards to fly home.
+/// </summary>
 public sealed class OneThingAtATimeTests : IDisposable
 {
     private readonly TestGame game = TestGame.Launch(new TestSetup { Guidance = Guidance.Offers });
@@ -17,8 +20,15 @@ public sealed class OneThingAtATimeTests : IDisposable
         game.OpenQuests(quest);
         DataWrapperInfo.Exp = ConfigWrapperLevel.GetLevelData(level)!.expNeed - 1;
         QuestPanel.Instance.ForceCompleteQuest(quest);
-        game.Advance(3);
-        Assert.Equal((true, false), (LevelupUI.IsShowing, IsShowing(window)));
+        game.WaitUntil(() => LevelupUI.IsShowing || IsShowing(window));
+        var flewOverCard = false;
+        for (var waited = 0.0; waited < 2.1; waited += TestGame.FrameSeconds)
+        {
+            flewOverCard |= Stage.FindAll<ItemProp>().Any(icon => icon.IsFlying);
+            game.Step();
+        }
+
+        Assert.Equal((true, false, false), (LevelupUI.IsShowing, IsShowing(window), flewOverCard));
 
         var gems = DataWrapperItem.Gem + ConfigWrapperLevel.GetLevelData(level + 1)!.rewards
             .Where(reward => reward.id == Constants.ID.GEM_ID).Sum(reward => reward.countObscured);

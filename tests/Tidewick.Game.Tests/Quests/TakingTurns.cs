@@ -1,9 +1,9 @@
 namespace Tidewick.Game.Tests.Quests;
 
 /// <summary>
-/// Looks, frame by frame, that the quest bar's news, the rewards sent flying home and the dialogs take turns: a card opens only
-/// with no dialog on screen and the bar in full view, no dialog rises over an open card, a quest that the bar shows ending or
-/// flying rewards, and one card is open at a time.
+/// Looks, frame by frame, that the quest bar's news, the rewards sent flying home, the level-up card and the dialogs take turns:
+/// a card opens only with no dialog on screen and the bar in full view, no dialog rises over an open card, a quest that the bar
+/// shows ending or flying rewards, no rewards fly over the level-up card, and one card is open at a time.
 /// </summary>
 internal sealed class TakingTurns
 {
@@ -32,8 +32,10 @@ internal sealed class TakingTurns
         if (panel.IsShown && !wasPanelShown && QuestPanel.Instance.IsPresenting)
             Faults.Add($"{TestGame.TutorialStep}: a dialog rose as the bar showed a quest's coming or going");
         if (open.Count > 1) Faults.Add("two cards were open at once");
-        if (panel.IsShown && Stage.FindAll<ItemProp>().Any(icon => icon.IsFlying))
+        var isAnyFlying = Stage.FindAll<ItemProp>().Any(icon => icon.IsFlying);
+        if (panel.IsShown && isAnyFlying)
             Faults.Add($"{TestGame.TutorialStep}: rewards flew over {DialogController.Instance.CurrentDialogId}");
+        if (LevelupUI.IsShowing && isAnyFlying) Faults.Add($"{TestGame.TutorialStep}: rewards flew over the level-up card");
         wasPanelShown = panel.IsShown;
     }
 }

@@ -30,7 +30,7 @@ public sealed class AutoPlayController : Singleton<AutoPlayController>
 
     private static bool IsBeingGuided =>
         DialogController.Instance.Popup.IsShown || TutorialController.IsRunning || DataWrapperInfo.Level <= LastGuidedLevel
-        || LevelupUI.IsShowing;
+        || LevelupUI.HasTheScreen;
 
     public T ChangeState<T>() where T : AutoPlayState
     {

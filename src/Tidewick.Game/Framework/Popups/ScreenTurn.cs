@@ -6,7 +6,7 @@ namespace Tidewick.Game.Framework;
 /// </summary>
 public static class ScreenTurn
 {
-    public static bool IsTaken => LevelupUI.IsShowing || DialogController.InstanceOrNull is { CurrentDialogId: not "" };
+    public static bool IsTaken => LevelupUI.HasTheScreen || DialogController.InstanceOrNull is { CurrentDialogId: not "" };
 
     /// <summary>Shows it at once when the screen is free, and otherwise as soon as it is, unless the island has gone by then.</summary>
     public static void Show(Action show)

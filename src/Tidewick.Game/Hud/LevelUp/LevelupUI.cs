@@ -10,16 +10,40 @@ public sealed partial class LevelupUI : BasePopup<LevelupUI>, IMessageHandle
     private const float RewardsStartScale = 0.3f;
     private const float AtRestWithin = 0.02f;
 
+    // The bar shows one piece of news for two seconds; twenty icons of a reward, sent a tenth of a second apart, are home in 2.9.
+    private const float LongestNewsSeconds = 2;
+    private const float LongestFlightSeconds = 3.2f;
+
     private readonly RewardClaim claim = new() { SavesIsland = false };
     private Action? onClose;
     private bool canClose;
     private bool hasHiddenDialog;
+    private bool isDue;
 
     private static DialogController? RunningDialog => DialogController.InstanceOrNull is { IsSpeaking: true } it ? it : null;
 
+    /// <summary>Whether the card is up, or comes up as soon as the rewards flying home have landed.</summary>
+    public static bool HasTheScreen => IsShowing || InstanceOrNull is { isDue: true };
+
     public override void Initialize() => this.SubscribeUntilDestroyed(VekMessageType.OnLevelUp);
 
-    public void Handle(Message message) => Init(DataWrapperInfo.Level);
+    // The coins of the quest that brought the level would otherwise fly on over the card.
+    public void Handle(Message message)
+    {
+        if (IsShowing) Init(DataWrapperInfo.Level);
+        else if (!isDue) UIHolder.Instance.StartRoutine(OpenOnceRewardsAreHome());
+    }
+
+    private IEnumerator OpenOnceRewardsAreHome()
+    {
+        isDue = true;
+        // The quest whose experience brought the level is put on the bar's list of endings right after.
+        yield return null;
+        yield return AtMost(LongestNewsSeconds, () => QuestPanel.InstanceOrNull is not { IsAnyEndingToCome: true });
+        yield return AtMost(LongestFlightSeconds, () => !ItemProp.AreAnyOnTheirWay);
+        isDue = false;
+        Init(DataWrapperInfo.Level);
+    }
 
     public void Init(int level)
     {
@@ -34,6 +58,12 @@ public sealed partial class LevelupUI : BasePopup<LevelupUI>, IMessageHandle
         bannerAnimation.Play("start");
         bannerAnimation.Queue("loop");
         PrepareRewards(ConfigWrapperLevel.GetLevelData(level)?.rewards ?? []);
+    }
+
+    private static Wait AtMost(float seconds, Func<bool> isDone)
+    {
+        var givingUpAt = Time.Real + seconds;
+        return Wait.Until(() => isDone() || Time.Real >= givingUpAt);
     }
 
     /// <summary>Takes the place of any action that was waiting for the popup to close.</summary>

@@ -102,7 +102,7 @@ public sealed partial class DialogController : Singleton<DialogController>, IMes
     {
         if (IsDestroyed || IsShutOut(request.Id)) return;
         if (Interruptions.IsSceneOpening) this.DelayInvoke(() => Play(request), RetrySeconds);
-        else if (LevelupUI.IsShowing) LevelupUI.Instance.SubscribeOnClose(() => Play(request));
+        else if (LevelupUI.HasTheScreen) LevelupUI.Instance.SubscribeOnClose(() => Play(request));
         // Rewards still on their way home fly to the HUD that the dialog puts aside, and would cross its portraits.
         else if (RewardShow.IsOn || ItemProp.AreAnyOnTheirWay) this.DelayInvoke(() => Play(request), RetrySeconds);
         else if (ReasonsToRefuse(request.Id) != default) Announce(request.Id, request.Callbacks);

@@ -84,6 +84,9 @@ public sealed partial class QuestPanel : Singleton<QuestPanel>, IMessageHandle
         foreach (var row in Rows) RecycleElement(row);
     }
 
+    /// <summary>Whether a quest has ended that the bar has still to show ending and send its rewards home from.</summary>
+    public bool IsAnyEndingToCome => completeQuestsQueue.Count > 0;
+
     public void SubscribeNewQuest(QuestElement row)
     {
         if (row.IsOpen && !newQuestsQueue.Contains(row)) newQuestsQueue.Add(row);
@@ -165,7 +168,7 @@ public sealed partial class QuestPanel : Singleton<QuestPanel>, IMessageHandle
         {
             // A quest may end under the level-up, which puts the bar aside by itself; a new one waits to be seen.
             while (!IsClear) yield return null;
-            if (completeQuestsQueue.Count > 0 && !IsUnderWindow) yield return Present(PresentCompletion(TakeFirst(completeQuestsQueue)));
+            if (completeQuestsQueue.Count > 0 && !IsUnderWindow) yield return Present(PresentCompletion(completeQuestsQueue[0]));
             else if (newQuestsQueue.Count > 0 && IsInFullView) yield return Present(PresentNewQuest(TakeFirst(newQuestsQueue)));
             yield return null;
         }
@@ -181,6 +184,7 @@ public sealed partial class QuestPanel : Singleton<QuestPanel>, IMessageHandle
     private IEnumerator PresentCompletion(QuestElement row)
     {
         yield return BringIntoView(row);
+        completeQuestsQueue.Remove(row);
         OnCompleteQuest(row);
         SpawnAllQuestListeners();
         PrepareComingIcons();

@@ -28,7 +28,7 @@ public sealed class TutorialController(IEnumerable<Tutorial> scripts) : Singleto
     public void Show(string id)
     {
         if (string.IsNullOrEmpty(id) || DataWrapperTutorialDialog.HasTutorialPlayed(id) || PlayerPrefController.SkipTutorial) return;
-        if (id == Constants.SpecialID.TUTORIAL_SICKLE && LevelupUI.IsShowing)
+        if (id == Constants.SpecialID.TUTORIAL_SICKLE && LevelupUI.HasTheScreen)
         {
             LevelupUI.Instance.SubscribeOnClose(() => Show(id));
             return;

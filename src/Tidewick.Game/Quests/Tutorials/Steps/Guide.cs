@@ -118,7 +118,7 @@ public sealed partial class Guide(Guide.Gesture gesture, string noteKey, params 
 
     private bool IsScreenTaken()
     {
-        if (LevelupUI.IsShowing) return true;
+        if (LevelupUI.HasTheScreen) return true;
         if (Target?.Node is not { } target) return false;
         if (!target.IsWidget && BuildingManager.Instance.IsMovingState()) return true;
         var cover = Pointer.HitsAt(OnScreen(target).Center).Find(hit => !hit.IsWithin(Node))?.GetInParents<Popup>();
