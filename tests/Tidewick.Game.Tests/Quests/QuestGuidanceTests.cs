@@ -42,6 +42,22 @@ public sealed class QuestGuidanceTests : IDisposable
         Assert.Equal((true, false), (ArrowFind.Instance.Node.IsActive, row.IsDetailShown));
     }
 
+    // A pointer left resting where the card came is not on its way to Find, and would keep what waits for the card waiting too.
+    [Fact]
+    public void A_pointer_left_resting_on_a_presented_quest_holds_it_no_longer_than_a_while()
+    {
+        game.OpenQuests("q1_08");
+        var row = game.QuestRow("q1_08");
+        game.FollowGuidanceUntil(() => !row.iconWait.IsLive);
+        game.Advance(1.5);
+        game.MoveTo(TestGame.MiddleOf(row.buttonFind));
+        game.Advance(6);
+        Assert.True(row.IsDetailShown);
+
+        game.Advance(6);
+        Assert.False(row.IsDetailShown);
+    }
+
     // The island lies where Find was once the detail has slid in, and here a palm stands just there. Taps as it has just gone, and
     // a moment later, are taken for ones meant for Find.
     [Fact]

@@ -16,6 +16,9 @@ public sealed partial class QuestElement
     private static readonly PerLaunch<bool> DetailLock = new();
     private static readonly Wait Presentation = Wait.Seconds(2);
 
+    // A pointer left resting where a card came would hold it, and the quests' news and dialogs queued behind it, as long as it rests.
+    private const float LongestHold = 8;
+
     private bool hasPlayedAppear;
     private Routine? closing;
     private PassiveTutorialObject? passiveTutObject;
@@ -103,7 +106,9 @@ public sealed partial class QuestElement
     private IEnumerator CloseDetailAfter(Wait wait, Func<bool>? holdsWhile = null, bool byItself = false)
     {
         yield return wait;
-        while (lockDetailPopup || holdsWhile?.Invoke() == true) yield return null;
+        var held = 0f;
+        for (; lockDetailPopup || (holdsWhile?.Invoke() == true && held < LongestHold); held += lockDetailPopup ? 0 : Time.RealDelta)
+            yield return null;
         if (animator.Current != IdleOn) yield break;
         animator.Play(Disappear);
         if (!byItself) yield break;
