@@ -29,11 +29,7 @@ public sealed class QuestGuidanceTests : IDisposable
     [Fact]
     public void A_presented_quest_waits_for_the_pointer_resting_on_it_so_that_its_find_works_at_the_first_press()
     {
-        game.OpenQuests("q1_08");
-        var row = game.QuestRow("q1_08");
-        game.FollowGuidanceUntil(() => !row.iconWait.IsLive);
-        game.Advance(1.5);
-        game.MoveTo(TestGame.MiddleOf(row.buttonFind));
+        var row = PresentedWithThePointerOnFind();
         game.Advance(3);
         Assert.True(row.IsDetailShown);
 
@@ -46,16 +42,22 @@ public sealed class QuestGuidanceTests : IDisposable
     [Fact]
     public void A_pointer_left_resting_on_a_presented_quest_holds_it_no_longer_than_a_while()
     {
-        game.OpenQuests("q1_08");
-        var row = game.QuestRow("q1_08");
-        game.FollowGuidanceUntil(() => !row.iconWait.IsLive);
-        game.Advance(1.5);
-        game.MoveTo(TestGame.MiddleOf(row.buttonFind));
+        var row = PresentedWithThePointerOnFind();
         game.Advance(6);
         Assert.True(row.IsDetailShown);
 
         game.Advance(6);
         Assert.False(row.IsDetailShown);
+    }
+
+    private QuestElement PresentedWithThePointerOnFind()
+    {
+        game.OpenQuests("q1_08");
+        var row = game.QuestRow("q1_08");
+        game.FollowGuidanceUntil(() => !row.iconWait.IsLive);
+        game.Advance(1.5);
+        game.MoveTo(TestGame.MiddleOf(row.buttonFind));
+        return row;
     }
 
     // The island lies where Find was once the detail has slid in, and here a palm stands just there. Taps as it has just gone, and
