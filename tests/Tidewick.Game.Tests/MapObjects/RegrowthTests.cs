@@ -151,6 +151,40 @@ public sealed class RegrowthTests : MineralScenario
         Assert.Equal((1f, true), (Inherited.At(panel).Alpha, TestGame.CanClick(refresh.buttonUseGem)));
     }
 
+    // A sprout's countdown is far wider than the sprout. By a side of the view, as the sprout slides past it, the countdown shows
+    // whole or not at all: once the sprout had gone, a sliver of the countdown stayed at the edge with only its price to read.
+    [Theory]
+    [InlineData(-1)]
+    [InlineData(1)]
+    public void A_sprouts_countdown_by_a_side_of_the_view_shows_whole_or_not_at_all(int across)
+    {
+        Game.Resize(1280, 720);
+        var (sprout, panel) = ExploredSprout();
+        var (whole, gone) = (0, 0);
+        for (var reach = 0.8f; reach < 1.3f; reach += 0.02f)
+        {
+            Game.LookAt(sprout.Figure.Foot + new Vector2(-across * Home.HalfView.X * reach, 0));
+            Game.Step();
+            var box = panel.Box.OnScreen;
+            var isWhole = box.Min.X >= -0.01f && box.Max.X <= Screen.Width + 0.01f;
+            var isGone = box.Max.X <= 0 || box.Min.X >= Screen.Width;
+            Assert.True(isWhole || isGone, $"{box} is cut by the edge at {reach}.");
+            (whole, gone) = isWhole ? (whole + 1, gone) : (whole, gone + 1);
+        }
+        Assert.True(whole > 0 && gone > 0, $"Whole {whole} times, gone {gone}.");
+    }
+
+    private (Mineral Sprout, Node Panel) ExploredSprout()
+    {
+        var sprout = MapManager.Instance.mineralsById["r_070"].Where(sprout => sprout.IsStanding)
+            .MinBy(sprout => IsometricPathFinding.GetDistance(sprout.CurrentCellPos, Game.James.CellPos))!;
+        Game.Explore(sprout.CurrentCellPos, sparing: sprout);
+        Game.Advance(1.5);
+        return (sprout, CountdownOf(sprout));
+    }
+
+    private static Node CountdownOf(Mineral sprout) => sprout.Node.Get<CDRefreshMineral>()!.buttonUseGem.Node.Parent!.Parent!;
+
     private CDRefreshMineral PickTreeOfLife()
     {
         var life = Game.MapObject("r_131").Get<Mineral>()!;

@@ -4,8 +4,8 @@ namespace Tidewick.Game.World;
 /// Keeps what stands over a map object where it can be read and tapped: under the top bar, the quests or the buttons in the
 /// bottom corners, or past an edge, it could be neither, so there it leans away from its owner. It is held only while its owner
 /// is in sight itself: an owner gone off an edge, or with no more than a strip left under the top bar or above the bottom edge,
-/// takes its bubble with it, so that the bubble never seems to belong to whatever it would be held over; one that would then
-/// stick up over the bottom edge goes wholly under it. One that the HUD holds aside comes and goes with the HUD, as a dialog
+/// takes its bubble with it, so that the bubble never seems to belong to whatever it would be held over; one that an edge
+/// would then cut goes wholly past it. One that the HUD holds aside comes and goes with the HUD, as a dialog
 /// puts it away.
 /// </summary>
 public static class BubbleRoom
@@ -43,7 +43,7 @@ public static class BubbleRoom
         var (bottom, top) = (-span.Min.Y * canvasToScreen, span.Max.Y * canvasToScreen);
         var at = camera.WorldToScreen(tip);
         if (!IsInSight(camera, owner, bar, canvasToScreen))
-            return (at.Y - bottom < 0 && at.Y + top > 0 ? camera.ScreenToWorld(at with { Y = -top - Clearance * canvasToScreen }) : tip, false);
+            return (PastTheEdge(at, left, right, bottom, top, Clearance * canvasToScreen) is { } past ? camera.ScreenToWorld(past) : tip, false);
         var underBar = Screen.Height - bar - top;
         var highest = MathF.Min(underBar, ceiling - top);
         var kept = at with { Y = Math.Clamp(at.Y, bottom, Math.Max(bottom, highest)) };
@@ -63,6 +63,23 @@ public static class BubbleRoom
 
     /// <summary>How much of the HUD shows, from 0 while a dialog or the level-up has put it away to 1.</summary>
     public static float HudShown => UIPlay.InstanceOrNull is { } hud ? Inherited.At(hud.Node).Alpha : 1;
+
+    // Gone with its owner, a bubble that an edge would cut goes wholly past it: past a side, which a bubble wider than what it
+    // stands over still reaches once that has gone, or under the bottom edge, whichever is the shorter way. None when no edge
+    // cuts it.
+    private static Vector2? PastTheEdge(Vector2 at, float left, float right, float bottom, float top, float clearance)
+    {
+        Vector2? past = null;
+        if (at.X - left < 0 && at.X + right > 0) Nearer(at with { X = -right - clearance });
+        if (at.X - left < Screen.Width && at.X + right > Screen.Width) Nearer(at with { X = Screen.Width + left + clearance });
+        if (at.Y - bottom < 0 && at.Y + top > 0) Nearer(at with { Y = -top - clearance });
+        return past;
+
+        void Nearer(Vector2 way)
+        {
+            if (past is not { } known || Vector2.DistanceSquared(way, at) < Vector2.DistanceSquared(known, at)) past = way;
+        }
+    }
 
     // Mostly in the window, or showing enough below the top bar; one drawn by other means is in sight while its foot is.
     private static bool IsInSight(Camera camera, MapFigure owner, float bar, float canvasToScreen)

@@ -320,7 +320,7 @@ public abstract class MapBubble(MapFigure owner) : Component
         // Screen pixels in one pixel of the art, which is fitted whole into the box.
         private float Unit => MathF.Min(Size.X / Art.Size.X, Size.Y / Art.Size.Y);
 
-        public bool IsGone => At.Y + Size.Y <= 0;
+        public bool IsGone => At.Y + Size.Y <= 0 || At.X + Size.X / 2 <= 0 || At.X - Size.X / 2 >= Screen.Width;
 
         public Vector2 Tip(float artX, float artY) => new(At.X + (artX - Art.Size.X / 2) * Unit, At.Y + (Size.Y + Art.Size.Y * Unit) / 2 - artY * Unit);
 
