@@ -174,6 +174,33 @@ public sealed class RegrowthTests : MineralScenario
         Assert.True(whole > 0 && gone > 0, $"Whole {whole} times, gone {gone}.");
     }
 
+    // A sprout's countdown shows once the fog has left the sprout's ground, where the puffs of the clouds beyond still reach over
+    // it: it is drawn over them, as the cost bubbles are, not with its first figures under the fog.
+    [Fact]
+    public void A_sprouts_countdown_is_drawn_over_the_clouds_that_reach_over_it()
+    {
+        Game.Resize(1280, 720);
+        var (camera, reached) = (Camera.Main!, 0);
+        foreach (var sprout in MapManager.Instance.mineralsById["r_070"].Where(sprout => sprout.IsStanding).ToList())
+        {
+            var map = MapManager.Instance;
+            DataWrapperBridge.UnlockBridge($"br_{map.MapId}_{map.GetZone(sprout.CurrentCellPos)}");
+            CloudManager.Instance.CheckCloudActive(sprout.CurrentCellPos, range: 4);
+            Game.LookAt(sprout.Figure.Foot);
+            Game.Advance(1.5);
+            var panel = CountdownOf(sprout);
+            Assert.True(panel.IsShown, $"The sprout at {sprout.CurrentCellPos} shows no countdown.");
+            var sheet = panel.GetInParents<WorldCanvas>()!;
+            var box = panel.Box.OnScreen;
+            var world = Rect.Between(camera.ScreenToWorld(box.Min), camera.ScreenToWorld(box.Max));
+            var puffs = Stage.FindAll<Cloud>().Where(cloud => cloud.IsLive && cloud.DrawnBox.Overlaps(world))
+                .SelectMany(cloud => cloud.Node.FindAll<SpriteRenderer>()).ToList();
+            Assert.All(puffs, puff => Assert.True(sheet.DrawsOver(puff), $"A cloud is drawn over the countdown at {sprout.CurrentCellPos}."));
+            reached += puffs.Count > 0 ? 1 : 0;
+        }
+        Assert.True(reached >= 3, $"Clouds reached over only {reached} countdowns.");
+    }
+
     private (Mineral Sprout, Node Panel) ExploredSprout()
     {
         var sprout = MapManager.Instance.mineralsById["r_070"].Where(sprout => sprout.IsStanding)

@@ -7,13 +7,14 @@ public static class MapTag
     private const float Overlap = 0.12f;
 
     /// <summary>
-    /// Puts a widget on the object's head, in front of the map and under the clouds, kept on screen below the top bar as the
-    /// bubbles over the map are.
+    /// Puts a widget on the object's head, in front of the map, kept on screen below the top bar as the bubbles over the map are.
+    /// It is drawn under the clouds, so that nothing the fog still hides gives itself away, unless it is
+    /// <paramref name="overTheFog"/> as those bubbles are, to be read whole where the puffs of a nearby cloud reach over it.
     /// </summary>
-    public static WorldCanvas Wear(this MapFigure figure, IElement widget)
+    public static WorldCanvas Wear(this MapFigure figure, IElement widget, bool overTheFog = false)
     {
         var sheet = figure.Node.AddChild(new WorldCanvas(widget.Pin(Anchor.Center).Pivot(Anchor.Bottom)));
-        sheet.Layer = SortingLayer.Foreground;
+        if (!overTheFog) sheet.Layer = SortingLayer.Foreground;
         var tip = figure.Top with { Y = Math.Min(figure.Top.Y - Overlap, figure.Foot.Y + HighestPerch) };
         sheet.Node.Position = tip;
         return sheet.KeptOnScreen(widget, () => (figure, tip));
