@@ -6,6 +6,9 @@ public sealed class LessonTests : IDisposable
     // A little longer than one tap of the hand.
     private const double TapSeconds = 1.2;
 
+    // One whole round of the hand as it drags: down, across, a moment there and up.
+    private const double HandRoundSeconds = 2.7;
+
     private readonly TestGame game = TestGame.LaunchPastOpening();
 
     public void Dispose() => game.Dispose();
@@ -170,6 +173,103 @@ public sealed class LessonTests : IDisposable
             "tt_animal_3", "tt_salvage_2", "tt_salvage_3" }, looked);
     }
 
+    public static TheoryData<string, int, int> LessonsAtEachSize()
+    {
+        var cases = new TheoryData<string, int, int>();
+        foreach (var lesson in new[] { "grill", "chart" })
+            foreach (var size in Windows.Sizes)
+                cases.Add(lesson, (int)size[0], (int)size[1]);
+        return cases;
+    }
+
+    // Met in play: at the grill the hand on "the last half minute of any job is free to skip" lay on the timer it speaks of; at the
+    // boat the note lay over the skipper's words and an order's count; the hand dragging a seed reached into its note.
+    [Theory]
+    [MemberData(nameof(LessonsAtEachSize))]
+    public void Emmas_notes_and_the_hand_through_each_round_of_its_tap_or_drag_leave_what_they_point_at_and_every_word_in_sight(
+        string lesson, int width, int height)
+    {
+        game.Resize(width, height);
+        ReadyForTheLessons();
+        var (covered, looked) = (new HashSet<string>(), new HashSet<string>());
+        var look = Lingering(() =>
+        {
+            OpeningTests.LookAtNote(covered, looked);
+            OpeningTests.LookAtLightAndHand(covered, looked);
+        });
+
+        var expected = PlayLesson(lesson, look);
+
+        Assert.True(covered.Count == 0, string.Join("\n", covered.Order()));
+        Assert.Superset(expected, looked);
+    }
+
+    // Each lesson as its quest or its need brings it, and the steps that have something to show.
+    private HashSet<string> PlayLesson(string lesson, Action look)
+    {
+        switch (lesson)
+        {
+            case "grill":
+                game.Restore("b_09");
+                game.GiveMaterials("t_08");
+                DataWrapperTutorialDialog.GetAllDialogs().Remove("d_tt1_3");
+                PlayTutorial("tt1_3", look);
+                return ["tt1_3_2", "tt1_3_3", "tt1_3_4", "tt1_3_5"];
+            case "boat":
+                game.MarkQuestCompleted("q6_02");
+                Play("q6_04", look);
+                return ["tt_boat_2", "tt_boat_3", "tt_boat_4"];
+            case "seeds":
+                Play("q4_02");
+                Play("q4_03", look);
+                return ["tt_plant_1", "tt_plant_2"];
+            case "chart":
+                DataWrapperInfo.Level = 9;
+                PlayTutorial("tt_map", look);
+                MapUIPopup.Instance.OnClickClose();
+                game.Advance(1);
+                PlayTutorial("tt_daoevent", look);
+                return ["tt_map_1", "tt_map_2", "tt_daoevent_1", "tt_daoevent_2"];
+            default:
+                RunOutOfEnergy();
+                game.FollowGuidanceUntil(() =>
+                {
+                    look();
+                    return DataWrapperTutorialDialog.HasTutorialPlayed("tt_energy");
+                });
+                return ["tt_energy_2", "tt_energy_3"];
+        }
+    }
+
+    // Looks on every frame, and through one whole round of the hand on each step that asks something, as a player who reads the
+    // note before doing as it says.
+    private Action Lingering(Action look)
+    {
+        var lingered = new HashSet<string>();
+        return () =>
+        {
+            look();
+            if (TutorialController.Instance.Node.Find<Guide>() is not { IsReady: true } || !lingered.Add(TestGame.TutorialStep)) return;
+            for (var frame = 0; frame < HandRoundSeconds / TestGame.FrameSeconds; frame++)
+            {
+                game.Step();
+                look();
+            }
+        };
+    }
+
+    private void PlayTutorial(string id, Action look)
+    {
+        game.Unplay(id);
+        TutorialController.Instance.Show(id);
+        game.FollowGuidanceUntil(() =>
+        {
+            look();
+            return DataWrapperTutorialDialog.HasTutorialPlayed(id);
+        });
+        game.Advance(0.5);
+    }
+
     [Fact]
     public void The_spring_pays_at_once()
     {
@@ -231,18 +331,23 @@ public sealed class LessonTests : IDisposable
     [Fact]
     public void Running_out_of_energy_leads_through_a_dialog_to_a_free_refill()
     {
+        RunOutOfEnergy();
+        game.FollowGuidanceUntil(() => DataWrapperTutorialDialog.HasTutorialPlayed("tt_energy"));
+
+        Assert.True(DataWrapperItem.Energy >= DataWrapperInfo.MaxEnergy);
+    }
+
+    // Two taps on grass with no energy left, in a game that has not had the lesson on free energy nor its dialog.
+    private void RunOutOfEnergy()
+    {
         game.Unplay("tt_energy");
         DataWrapperTutorialDialog.GetAllDialogs().Remove("d_energy");
         DataController.SaveData();
         game.Restart();
         DataWrapperItem.Energy = 0;
         var grass = game.ReachableMineral("r_020");
-
         game.ClickObject(grass);
         game.ClickObject(grass);
-        game.FollowGuidanceUntil(() => DataWrapperTutorialDialog.HasTutorialPlayed("tt_energy"));
-
-        Assert.True(DataWrapperItem.Energy >= DataWrapperInfo.MaxEnergy);
     }
 
     [Fact]

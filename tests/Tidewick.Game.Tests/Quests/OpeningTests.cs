@@ -175,7 +175,8 @@ public sealed class OpeningTests
 
     /// <summary>
     /// Notes the words of a window that the rim of light round a ready step's targets to click or drag runs across, the words
-    /// within the light whose middle the hand at a thing to click lies on, and the window's buttons outside the light that it lies on.
+    /// within the light or in a window whose middle the hand at a thing to click lies on, and the window's buttons outside the
+    /// light that it lies on.
     /// </summary>
     internal static void LookAtLightAndHand(HashSet<string> hidden, HashSet<string> looked)
     {
@@ -194,11 +195,13 @@ public sealed class OpeningTests
 
         if (step.Asks == Guide.Gesture.Drag) return;
         var hand = Local(guide, step.Hand.Drawn);
+        var inWindows = OpenWindows().SelectMany(window => window.Window.FindAll<Label>()).ToHashSet();
         foreach (var words in Stage.FindAll<Label>().Where(label => label.IsLive && label.PlainText.Trim() != "" && !label.Node.IsWithin(guide)))
         {
             var area = Local(guide, words.Node);
-            if (hole.Union(area) == hole && hand.Overlaps(Rect.Around(area.Center, area.Size * MiddleOfWords)))
-                hidden.Add($"{TestGame.TutorialStep}: the hand lies on \"{words.PlainText}\"");
+            var isInLight = hole.Union(area) == hole;
+            if ((isInLight || inWindows.Contains(words)) && hand.Overlaps(Rect.Around(area.Center, area.Size * MiddleOfWords)))
+                hidden.Add($"{TestGame.TutorialStep}: the hand lies on \"{words.PlainText}\"{(isInLight ? "" : " beside the light")}");
         }
 
         foreach (var button in OpenWindows().SelectMany(window => window.Window.FindAll<KitButton>()))

@@ -127,6 +127,13 @@ public sealed class PointingHand : Animator
     public static (Vector2 Fingertip, bool WristAbove) PressSpot(Node button, Node holder, float scale, bool isDrawnInCard = false) =>
         PressPoint(button.Box.OnScreen, scale, RoomWithin(holder, isDrawnInCard), OthersInWindow(button, holder));
 
+    /// <summary>
+    /// The same for a hand drawn over everything, as a tutorial's is: no list cuts it off, so it may hang out of the list that
+    /// holds the button, such as below the grill's bench rather than up over the timer of the job it finishes.
+    /// </summary>
+    public static (Vector2 Fingertip, bool WristAbove) PressSpotOverAll(Node button, Node holder, float scale) =>
+        PressPoint(button.Box.OnScreen, scale, Screen.Rect, OthersInWindow(button, holder));
+
     // The first of the spots whose hand hides least. One on the lower rim so near the bottom of the screen that the wrist would turn
     // up over the button is no choice; those on the upper rim always are.
     private static (Vector2 Fingertip, bool WristAbove) PressPoint(Rect box, float scale, Rect room, List<(Rect Area, float Weight)> others)

@@ -3,6 +3,9 @@ namespace Tidewick.Tools;
 /// <summary>Dialogs, tutorials and hints.</summary>
 public static class TutorialScreens
 {
+    // The first voyage is open from here.
+    private const int ChartLevel = 9;
+
     [GalleryScreen]
     public static TestGame DialogOfTwo() => Dialog("d_q1_08", line: 2);
 
@@ -137,7 +140,37 @@ public static class TutorialScreens
     [GalleryScreen]
     public static TestGame MeetingTheBoat() => Lesson("tt_boat", step: 3);
 
-    private static TestGame Lesson(string id, int step)
+    [GalleryScreen]
+    public static TestGame BoatGifts() => Lesson("tt_boat", step: 4);
+
+    [GalleryScreen]
+    public static TestGame OpeningTheChart() => Lesson("tt_map", step: 1, ChartLevel);
+
+    [GalleryScreen]
+    public static TestGame FirstVoyage() => Lesson("tt_map", step: 2, ChartLevel);
+
+    // Running short of energy opens the lesson on the energy tab's free energy.
+    [GalleryScreen]
+    public static TestGame AskingForEnergy() => FreeEnergy("tt_energy_2");
+
+    [GalleryScreen]
+    public static TestGame TakingFreeEnergy() => FreeEnergy("tt_energy_3");
+
+    private static TestGame FreeEnergy(string step)
+    {
+        var game = TestGame.LaunchPastOpening();
+        game.Unplay("tt_energy");
+        DataWrapperTutorialDialog.GetAllDialogs().Remove("d_energy");
+        DataWrapperItem.Energy = 0;
+        var grass = game.ReachableMineral("r_020");
+        game.ClickObject(grass);
+        game.ClickObject(grass);
+        game.FollowGuidanceTo(step);
+        game.Advance(1.3);
+        return game;
+    }
+
+    private static TestGame Lesson(string id, int step, int level = 0)
     {
         var game = TestGame.LaunchPastOpening();
         DataWrapperInfo.Level = game.Boat.unlockLevel;

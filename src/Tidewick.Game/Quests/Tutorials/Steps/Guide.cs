@@ -202,7 +202,7 @@ public sealed partial class Guide(Guide.Gesture gesture, string noteKey, params 
         var pressed = node.Get<MenuEntry>()?.Footer ?? node;
         if (node.IsWidget && pressed.Box.OnScreen is { Width: > 0, Height: > 0 })
         {
-            var (tip, wristAbove) = PointingHand.PressSpot(pressed, node, ScreenScale);
+            var (tip, wristAbove) = PointingHand.PressSpotOverAll(pressed, node, ScreenScale);
             Hand.TurnsWristUp = wristAbove;
             return Node.ToLocal(tip);
         }
