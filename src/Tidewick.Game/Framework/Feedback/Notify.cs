@@ -17,12 +17,17 @@ public sealed class Notify : BasePopup<Notify>
 
     /// <summary>
     /// What a toast must leave in sight on screen, such as what the tutorial points at and the hand on it: a toast whose room
-    /// would cover it hangs below it instead.
+    /// would cover it hangs below it instead, and one already up that comes to cover it moves there, as the toast of a shortage
+    /// does when the lesson that it brings points at the energy bar's plus.
     /// </summary>
     public static Rect? Spared
     {
         get => spared.Value;
-        set => spared.Value = value;
+        set
+        {
+            spared.Value = value;
+            if (value is { } kept && IsShowing && kept.Overlaps(Spot)) Instance.Hang(Place(Canvas.FittingScale));
+        }
     }
 
     public Label conten { get; } = Kit.Label(Texts.Heading).Wrapped();
@@ -68,8 +73,8 @@ public sealed class Notify : BasePopup<Notify>
         AudioManager.Play("sfx/toast");
         conten.Text = text;
         Tween.Kill(Node);
-        var place = Place(Canvas.FittingScale);
-        Node.Pin(Anchor.Top, place.X, -place.Y).Scaled(0).SetActive(true);
+        Hang(Place(Canvas.FittingScale));
+        Node.Scaled(0).SetActive(true);
         Node.TweenScale(1, PopSeconds).SetEase(Ease.OutBack);
         this.InvokeUnique(Hide, StaySeconds);
     }
@@ -118,6 +123,8 @@ public sealed class Notify : BasePopup<Notify>
     }
 
     public void Hide() => Node.SetActive(false);
+
+    private void Hang(Vector2 place) => Node.Pin(Anchor.Top, place.X, -place.Y);
 
     // It grows from its middle as it pops in.
     private static Rect Popped(Box box) => Rect.Around(box.OnScreen.Center, box.Size * Instance.Node.Get<Canvas>()!.ScaleFactor);
