@@ -93,7 +93,7 @@ public sealed class OpeningTests
         covered.UnionWith(Covered(spotlight.Node.Parent, Rect.Around(note.LocalPosition, note.Box.Size), hole, isAnyWindow));
         var under = isAnyWindow ? note.Box.OnScreen : note.Find<Label>()?.WordsOnScreen;
         if (spotlight.Node.Parent.Get<Guide>()?.Hand is { Node.IsShown: true } hand && under?.Overlaps(hand.Drawn) == true)
-            covered.Add($"{TestGame.TutorialStep}: the hand on the note");
+            covered.Add($"{TestGame.TutorialStep}: the hand on the note, {Shared(under.Value, hand.Drawn)} px in");
     }
 
     private static IEnumerable<string> Covered(Node guide, Rect note, Rect hole, bool isAnyWindow)
@@ -252,6 +252,8 @@ public sealed class OpeningTests
     }
 
     private static Rect Local(Node guide, Node widget) => Local(guide, widget.Box.OnScreen);
+
+    private static Vector2 Shared(Rect a, Rect b) => Vector2.Min(a.Max, b.Max) - Vector2.Max(a.Min, b.Min);
 
     private static Rect Local(Node guide, Rect onScreen) => Rect.Between(guide.ToLocal(onScreen.Min), guide.ToLocal(onScreen.Max));
 
