@@ -85,6 +85,56 @@ public sealed class DialogTests : IDisposable
         Assert.Equal(coming, turns.Opened.Order());
     }
 
+    // Two quests without a dialog come as another dialog rises: on the frame that queues their cards, on the next, as the bar
+    // scrolls to the first, or once its card is open. Neither card is lost under the dialog: both are seen whole once it has gone,
+    // one after the other.
+    [Theory]
+    [InlineData("queued")]
+    [InlineData("next frame")]
+    [InlineData("scrolling")]
+    [InlineData("card open")]
+    public void Cards_of_quests_that_came_as_a_dialog_rose_open_after_it_one_at_a_time(string when)
+    {
+        foreach (var before in Story.TakeWhile(id => id != "q2_02")) game.MarkQuestCompleted(before);
+        DataWrapperInfo.Level = ConfigWrapperQuest.GetQuestData("q2_03")!.unlockLevel;
+        game.OpenQuests("q2_02");
+        QuestPanel.Instance.ForceCompleteQuest("q2_02");
+        var (turns, seenAfter) = (new TakingTurns(), new List<string>());
+        StepUntil(() => QuestPanel.Instance.GetQuestElement("q2_04") is not null && !ItemProp.AreAnyOnTheirWay);
+        StepUntil(() => when switch
+        {
+            "next frame" => true,
+            "scrolling" => QuestPanel.Instance.IsPresenting,
+            "card open" => QuestPanel.Instance.Rows.Any(IsCardWhole),
+            _ => true,
+        }, atLeast: when == "queued" ? 0 : 1);
+        Ask(Talk);
+
+        for (var frame = 0; frame < 12 / TestGame.FrameSeconds; frame++)
+        {
+            if (frame == 90) game.Click("Skip");
+            StepUntil(() => true, atLeast: 1);
+            if (ended.Count == 0 || Dialogs.Popup.IsShown) continue;
+            seenAfter.AddRange(QuestPanel.Instance.Rows.Where(IsCardWhole).Select(row => row.Data.id).Except(seenAfter));
+        }
+
+        Assert.Equal([Talk], ended);
+        Assert.DoesNotContain(turns.Faults, fault => !fault.Contains("a dialog rose over the card"));
+        Assert.Equal(["q2_03", "q2_04"], seenAfter);
+
+        void StepUntil(Func<bool> isThere, int atLeast = 0)
+        {
+            for (var frame = 0; frame < atLeast || !isThere(); frame++)
+            {
+                Assert.True(frame < 600, $"Nothing came {when}.");
+                game.Step();
+                turns.Look();
+            }
+        }
+    }
+
+    private static bool IsCardWhole(QuestElement row) => row.detailPanel.Scale.X >= 1 && Inherited.At(row.detailPanel).Alpha >= 1;
+
     private static readonly string[] Story =
         ["q1_01", "q1_02", "q1_03", "q1_04", "q1_05", "q1_06", "qs_09", "q1_07", "q1_08", "q1_09", "q2_01", "q2_02", "q2_03", "q2_04",
          "q2_05", "q2_06", "q2_07", "q2_08", "q2_09"];

@@ -53,6 +53,14 @@ public sealed partial class QuestElement
         return true;
     }
 
+    /// <summary>Closes a new quest's card that something covered as it was presented, so that it can be presented again.</summary>
+    public void WithdrawCard()
+    {
+        hasPlayedAppear = false;
+        closing?.Stop();
+        if (animator.Current is Appear or IdleOn) animator.Play(Disappear);
+    }
+
     public void OnClick()
     {
         if (!IsOpen) return;

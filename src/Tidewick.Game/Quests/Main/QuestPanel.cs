@@ -193,8 +193,20 @@ public sealed partial class QuestPanel : Singleton<QuestPanel>, IMessageHandle
         SpawnAllQuestIcons(onStartGame: false);
     }
 
-    // The card stays the whole of its turn: the next news waits until it has slid away, unless a tutorial holds it open.
+    // A dialog or a reward that takes the screen as a card comes, or while it is open, would leave the card unseen under it: the
+    // card is taken back, and comes again at the head of the queue once the screen is clear.
     private IEnumerator PresentNewQuest(QuestElement row)
+    {
+        var presenting = StartRoutine(ShowNewQuest(row));
+        while (presenting.IsRunning && IsInFullView) yield return null;
+        if (!presenting.IsRunning) yield break;
+        presenting.Stop();
+        row.WithdrawCard();
+        if (row.IsOpen) newQuestsQueue.Insert(0, row);
+    }
+
+    // The card stays the whole of its turn: the next news waits until it has slid away, unless a tutorial holds it open.
+    private IEnumerator ShowNewQuest(QuestElement row)
     {
         yield return BringIntoView(row);
         if (!row.IsOpen) yield break;
