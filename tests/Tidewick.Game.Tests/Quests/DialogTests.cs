@@ -4,7 +4,7 @@ public sealed class DialogTests : IDisposable
 {
     // Emma, then James, then Emma.
     private const string Talk = "d_q1_08";
-    private const string Other = "d_q2_01";
+    private const string Other = "d_q1_09";
 
     private readonly TestGame game = TestGame.LaunchPastOpening(new TestSetup { Guidance = Guidance.Dialogs });
     private readonly List<string> ended = [];
@@ -50,9 +50,10 @@ public sealed class DialogTests : IDisposable
         Assert.Equal((false, true), (row.iconWait.Node.IsActive, row.IsDetailShown));
     }
 
-    // The last driftwood opens two quests, the hut's with a dialog and one without; the lamp's note is read once the path is
-    // clear. Each row comes up on the bar whole before the dialog speaks of its quest, and each new quest's card opens in turn
-    // only once the dialog has gone and the bar is back in full, rather than under the dialog as it rises or as it closes.
+    // The last driftwood opens two quests, the hut's and the stone's, each with a dialog; the lamp's note is read once the path is
+    // clear and opens one. Each row comes up on the bar whole before the first dialog speaks of its quest, each dialog has its
+    // turn, and each new quest's card opens in turn only once the dialogs have gone and the bar is back in full, rather than under
+    // a dialog as it rises or as it closes.
     [Theory]
     [InlineData("q1_07", "q1_08", "q1_09")]
     [InlineData("q2_09", "q2_10")]
@@ -62,16 +63,18 @@ public sealed class DialogTests : IDisposable
         DataWrapperInfo.Level = ConfigWrapperQuest.GetQuestData(coming[0])!.unlockLevel;
         game.OpenQuests(done);
         QuestPanel.Instance.ForceCompleteQuest(done);
-        var (inSightBeforeDialog, turns) = (new HashSet<string>(), new TakingTurns());
+        var (inSightBeforeDialog, turns, spoken) = (new HashSet<string>(), new TakingTurns(), new List<string>());
         var (spokeAt, skipped) = (double.NaN, false);
 
-        for (var frame = 0; frame < 16 / TestGame.FrameSeconds; frame++)
+        for (var frame = 0; frame < 20 / TestGame.FrameSeconds; frame++)
         {
             game.Step();
             turns.Look();
-            if (!Dialogs.IsSpeaking && double.IsNaN(spokeAt))
+            if (!Dialogs.IsSpeaking && spoken.Count == 0)
                 inSightBeforeDialog.UnionWith(QuestPanel.Instance.Rows.Where(IsWhole).Select(row => row.Data.id));
-            if (Dialogs.IsSpeaking && double.IsNaN(spokeAt)) spokeAt = Time.Real;
+            if (Dialogs.IsSpeaking && spoken.LastOrDefault() != Dialogs.CurrentDialogId)
+                (spokeAt, skipped) = (Time.Real, false);
+            if (Dialogs.IsSpeaking && spoken.LastOrDefault() != Dialogs.CurrentDialogId) spoken.Add(Dialogs.CurrentDialogId);
             if (Dialogs.IsSpeaking && !skipped && Time.Real > spokeAt + 1)
             {
                 TestGame.SendClick(TestGame.MiddleOf(Dialogs.SkipButton), Time.Real);
@@ -79,7 +82,7 @@ public sealed class DialogTests : IDisposable
             }
         }
 
-        Assert.True(skipped, "The dialog never came.");
+        Assert.Equal(coming.Select(id => ConfigWrapperQuest.GetQuestData(id)!.dialogId).Where(id => id != ""), spoken);
         Assert.Superset(coming.ToHashSet(), inSightBeforeDialog);
         Assert.Equal([], turns.Faults.Distinct());
         Assert.Equal(coming, turns.Opened.Order());
@@ -130,6 +133,44 @@ public sealed class DialogTests : IDisposable
                 game.Step();
                 turns.Look();
             }
+        }
+    }
+
+    // The workshop opens for mending once the stone is gathered, while the trees may still stand. A player who mends it the moment
+    // it opens never hears it asked for afterwards, and the quest to mend it is done as it comes.
+    [Fact]
+    public void The_workshop_mended_as_soon_as_it_may_be_is_never_asked_for_afterwards()
+    {
+        foreach (var before in Story.TakeWhile(id => id != "q1_08")) game.MarkQuestCompleted(before);
+        game.SkipToLevel(3);
+        game.OpenQuests("q1_08", "q1_09");
+        var workshop = game.Restore("b_04", level: 0);
+        var aboutWorkshop = ConfigWrapperQuest.GetAllQuest()
+            .Where(quest => quest.requirement.id == "b_04" && quest.requirement.countObscured == 1 || quest.dialogFocus == "b_04")
+            .Select(quest => quest.dialogId).Where(id => id != "").ToHashSet();
+        var heardAfterMending = new List<string>();
+        foreach (var (id, count) in ConfigWrapperBuilding.GetBuildingData("b_04", 1)!.requirements) game.Give(id, count);
+        game.Give("m_02", 9);
+
+        for (var frame = 0; frame < 40 / TestGame.FrameSeconds && !DataWrapperQuest.IsQuestCompleted("q2_01"); frame++)
+        {
+            game.Step();
+            if (Dialogs.IsSpeaking && workshop.IsBuilt) heardAfterMending.Add(Dialogs.CurrentDialogId);
+            if (Dialogs.IsSpeaking) game.Click("Skip");
+            else if (Dialogs.Popup.IsShown) continue;
+            else if (!workshop.IsBuilt && workshop.CanUpgrade(out _)) Mend();
+            else if (workshop.IsBuilt && !DataWrapperQuest.IsQuestCompleted("q1_08")) MessageManager.Send(VekMessageType.OnMiningResource, "r_030", 4);
+        }
+
+        Assert.True(workshop.IsBuilt);
+        Assert.True(DataWrapperQuest.IsQuestCompleted("q2_01"));
+        Assert.Empty(heardAfterMending.Intersect(aboutWorkshop));
+
+        void Mend()
+        {
+            game.ClickObject("b_04");
+            foreach (var row in game.Popup<UpgradeHouseUI>().elements.Where(row => row.Node.IsShown)) game.Click(row.btnUse);
+            game.Advance(1);
         }
     }
 
@@ -443,7 +484,7 @@ public sealed class DialogTests : IDisposable
     // the menu under Skip, as the dialog comes leave its first line to be read. The next tap, a moment later, goes on.
     [Theory]
     [InlineData("q1_07", "qs_09", "d_q1_08")]
-    [InlineData("q1_09", "q1_08", "d_q2_01")]
+    [InlineData("q2_06", "q2_05", "d_q2_07")]
     public void Taps_as_a_finished_jobs_dialog_comes_leave_it_on_its_first_line(string job, string alongside, string dialog)
     {
         game.SkipToLevel(3);
@@ -452,7 +493,7 @@ public sealed class DialogTests : IDisposable
         game.OpenQuests(job);
         var tick = TestGame.MiddleOf(game.QuestRow(job));
         if (job == "q1_07") game.ClickObject(game.Place<Mineral>("r_001", game.MakeClearing(1)));
-        else game.Give("m_02", 9);
+        else DataWrapperItem.AddItem(ConfigWrapperQuest.GetQuestData(job)!.requirement);
         game.WaitUntil(() => Dialogs.IsSpeaking);
         var menu = TestGame.MiddleOf(Dialogs.SkipButton);
 

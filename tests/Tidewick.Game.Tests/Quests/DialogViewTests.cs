@@ -13,10 +13,10 @@ public sealed class DialogViewTests : IDisposable
 
     public void Dispose() => game.Dispose();
 
-    // The hut's door and the clay are not what their quests ask for, so the quests name them; the workbench is the quest's own.
+    // The hut's door, the workbench and the clay are not what their quests ask for, so the quests name them.
     [Theory]
     [InlineData("q1_08", "b_02")]
-    [InlineData("q2_01", "b_04")]
+    [InlineData("q1_09", "b_04")]
     [InlineData("q3_01", "r_054")]
     public void A_quests_dialog_opens_on_the_thing_that_its_first_line_speaks_of_and_shows_no_arrow(string questId, string subject)
     {
@@ -32,12 +32,15 @@ public sealed class DialogViewTests : IDisposable
     }
 
     [Fact]
-    public void After_the_workbench_is_spoken_of_the_arrow_points_at_it_as_before()
+    public void After_the_workbench_is_spoken_of_the_quest_to_mend_it_points_the_arrow_at_it()
     {
-        game.OpenQuests("q2_01");
+        game.SkipToLevel(3);
+        game.MarkQuestCompleted("q1_08");
+        game.OpenQuests("q1_09");
         game.WaitUntil(() => Dialogs.IsSpeaking);
         game.Advance(0.6);
         game.Click("Skip");
+        game.Give("m_02", 9);
         game.WaitUntil(() => ArrowFind.Instance.Node.IsActive, what: "the arrow");
 
         Assert.Same(MapManager.Instance.GetBuildingById("b_04")!.Node, ArrowFind.Instance.Target);

@@ -35,6 +35,14 @@ public sealed partial class DialogController : Singleton<DialogController>, IMes
 
     public bool IsSpeaking => shownId != "";
 
+    /// <summary>
+    /// Whether a dialog asked for now would come without taking the place of another: none is on screen or waits for a tutorial,
+    /// and nothing holds dialogs back for a moment, after which two asked for meanwhile would both come and the second replace the first.
+    /// </summary>
+    public bool IsFree =>
+        !IsSpeaking && !Popup.IsShown && waitForTutFinish is null
+        && !Interruptions.IsSceneOpening && !LevelupUI.HasTheScreen && !RewardShow.IsOn && !ItemProp.AreAnyOnTheirWay;
+
     public static bool HasDialogTranslation(string dialogId) =>
         ConfigWrapperDialog.GetDialogById(dialogId) is [var first, ..] && Translations.Find(first.dialogTranslationKey) is not null;
 

@@ -132,14 +132,16 @@ public sealed partial class QuestElement : Component, IMessageHandle
     }
 
     // The dialog speaks of a quest that the player can see on the bar: it waits until the row has come into view with its picture,
-    // and until the bar has finished showing what came before. One that was played already is only asked for, to move on.
+    // and until the bar has finished showing what came before. Two quests that come together each have their dialog in turn: the
+    // second, asked for while the first is up, would take its place and leave the first quest never introduced. One that was
+    // played already is only asked for, to move on.
     private IEnumerator AskForDialog(QuestData quest, QuestState introduced)
     {
         yield return null;
         if (!DataWrapperTutorialDialog.HasDialogPlayed(quest.dialogId))
         {
             yield return QuestPanel.Instance.BringIntoView(this);
-            while (QuestPanel.Instance.IsPresenting || !IsBadgeInSight) yield return null;
+            while (QuestPanel.Instance.IsPresenting || !IsBadgeInSight || !DialogController.Instance.IsFree) yield return null;
         }
         if (introduced != progress) yield break;
         DialogController.Instance.Show(quest.dialogId, () => OnDialogPlayed(introduced), onShow: () => LookAtSubject(quest));
