@@ -177,13 +177,14 @@ public sealed class IslandMapTests : HudTest
     }
 
     [Fact]
-    public void The_whale_and_the_boat_scroll_with_the_islands_over_a_still_sea()
+    public void The_whale_the_boat_and_the_gulls_scroll_with_the_islands_over_a_still_sea()
     {
         var map = OpenMap();
         game.Advance(0.6);
         Image sea = Shown("Chart/sea"), whale = Shown("Chart/whale"), boat = Shown("Chart/boat");
+        Image gulls = Shown("Chart/gulls"), gull = Shown("Chart/gull");
         var view = sea.Node.Box.OnScreen;
-        Assert.All([whale, boat], picture => Assert.True(view.Contains(picture.Node.Box.OnScreen.Center)));
+        Assert.All([whale, boat, gulls, gull], picture => Assert.True(view.Contains(picture.Node.Box.OnScreen.Center)));
 
         var before = Places();
         game.Drag(view.Center, view.Center - new Vector2(view.Width / 3, 0));
@@ -193,9 +194,9 @@ public sealed class IslandMapTests : HudTest
         var shift = MathF.Round(before[0] - after[0]);
         Assert.True(shift > view.Width / 4, $"The islands scrolled {shift} px.");
         float[] moved = [.. before.Zip(after, (from, to) => from - to)];
-        Assert.Equal([shift, shift, 0], moved[1..].Select(x => MathF.Round(x)));
+        Assert.Equal([shift, shift, shift, shift, 0], moved[1..].Select(x => MathF.Round(x)));
 
-        float[] Places() => [.. new[] { map.subMapElement[0].bgMap, whale, boat, sea }.Select(picture => picture.Node.Box.OnScreen.Center.X)];
+        float[] Places() => [.. new[] { map.subMapElement[0].bgMap, whale, boat, gulls, gull, sea }.Select(picture => picture.Node.Box.OnScreen.Center.X)];
         Image Shown(string key) => map.Node.FindAll<Image>().Single(picture => picture.Sprite?.Key == key && picture.Node.IsShown);
     }
 

@@ -10,6 +10,8 @@ public sealed partial class MapUIPopup
     private const string CompassArt = "Chart/compass";
     private const string WhaleArt = "Chart/whale";
     private const string BoatArt = "Chart/boat";
+    private const string GullsArt = "Chart/gulls";
+    private const string GullArt = "Chart/gull";
 
     private readonly OpacityGroup eventMapLook = new();
     private readonly ScrollViewHelper scrollView = new();
@@ -17,7 +19,7 @@ public sealed partial class MapUIPopup
     private Node eventMapIconHolder = null!;
 
     /// <summary>The pictures the chart shows before a tab is chosen.</summary>
-    public static IReadOnlyList<string> OpeningArt => [SeaArt, HomeArtAsItStands, HereArt, CompassArt, WhaleArt, BoatArt];
+    public static IReadOnlyList<string> OpeningArt => [SeaArt, HomeArtAsItStands, HereArt, CompassArt, WhaleArt, BoatArt, GullsArt, GullArt];
 
     // The lighthouse shines on the home island's picture only once the island is finished.
     private static string HomeArtAsItStands => MapManager.HasMapCompleted(DataController.HomeIsland) ? HomeArt : UnfinishedHomeArt;
@@ -68,15 +70,17 @@ public sealed partial class MapUIPopup
         return Kit.Row(40, islands).Padded(40, 0).Hidden().Node;
     }
 
-    /// <summary>The whale swims below the first island and the boat below the third, or past a short course's end, so both
-    /// scroll with the islands.</summary>
+    /// <summary>The whale swims below the first island and the boat below the third, or past a short course's end, two gulls fly
+    /// past the first and one over the third, or the last, so that all of them scroll with the islands.</summary>
     private static void Afloat(SubMapElement[] islands)
     {
         if (islands.Length == 0) return;
         islands[0].Node.AddChild(Kit.Picture(WhaleArt).Straddle(Anchor.Bottom, 20, -210));
-        var boat = Kit.Picture(BoatArt);
+        islands[0].Node.AddChild(Kit.Picture(GullsArt).Straddle(Anchor.TopRight, 50, -72));
+        var (boat, gull) = (Kit.Picture(BoatArt), Kit.Picture(GullArt).Straddle(Anchor.Top, 22, 10));
         if (islands.Length > 2) islands[2].Node.AddChild(boat.Straddle(Anchor.Bottom, 35, -235));
         else islands[^1].Node.AddChild(boat.Straddle(Anchor.BottomRight, 100, -20));
+        islands[Math.Min(2, islands.Length - 1)].Node.AddChild(gull);
     }
 
     private Shape Harbour() =>
