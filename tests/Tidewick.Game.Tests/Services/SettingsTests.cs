@@ -102,6 +102,28 @@ public sealed class SettingsTests
         }
     }
 
+    // A wrong code is the player's slip, not the game's: the panel says so, and the log keeps it without calling it an error,
+    // as the window prints errors to the terminal.
+    [Fact]
+    public void A_refused_gift_code_is_told_on_the_panel_and_logged_as_no_error()
+    {
+        using var game = TestGame.Launch();
+        var panel = OpenGiftCode(game);
+        foreach (var (code, refusal, shown) in new[]
+        {
+            ("BOGUS123", "This giftcode does not exist", "This gift code does not exist"),
+            ("EARLYBIRD", "This giftcode out of quota", "This gift code has been used up"),
+        })
+        {
+            game.Log.Clear();
+            Redeem(game, panel, code);
+            Assert.Contains(shown, game.ShownTexts);
+            Assert.DoesNotContain(game.Log, entry => entry.Level >= LogLevel.Error);
+            Assert.Contains(game.Log, entry => entry.Text.Contains(refusal, StringComparison.Ordinal));
+            game.Click("Retry");
+        }
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
