@@ -139,6 +139,31 @@ public sealed class FindTests : IDisposable
         ArrowIsAtSource(quest);
     }
 
+    // The building menu covers the lower part of the island. Find on a quest's card while it is open puts the menu away and
+    // points at what the quest asks for in plain sight; a quest for something still to be built opens the menu on its buildings,
+    // with the hand on what to build.
+    [Theory]
+    [InlineData("q1_07", 1, false)]
+    [InlineData("q6_08", 8, true)]
+    public void Find_on_a_card_while_the_building_menu_is_open_points_at_its_goal_in_sight(string questId, int level, bool isToBuild)
+    {
+        game.SkipToLevel(level);
+        game.Advance(2.5);
+        game.OpenQuests(questId);
+        BuildingUI.Instance.Show((int)NotiController.TabBuilding.Energy);
+        game.Advance(0.5);
+        var row = game.QuestRow(questId);
+        game.Click(row);
+        game.Advance(0.3);
+
+        game.Click(row.buttonFind);
+        game.Advance(1.5);
+
+        Assert.Equal(isToBuild, BuildingUI.IsShowing);
+        if (isToBuild) MenuOffersSourceOf(row.Data);
+        else Assert.True(ArrowFind.Instance is { IsLive: true, Target: { } target } && TestGame.TapPointOf(target) is not null);
+    }
+
     /// <summary>At home, what the island lacks is offered in the building menu, and another island's quest is shown on the chart.</summary>
     private static void OffersTheWayTo(QuestData quest)
     {

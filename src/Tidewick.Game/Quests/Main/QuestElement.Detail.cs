@@ -73,6 +73,10 @@ public sealed partial class QuestElement
     public void OnClickFind()
     {
         if (passiveTutObject.IsAlive()) DataWrapperTutorialDialog.CompletePassiveTutorial(BombHint);
+
+        // What a quest asks for may lie low on the island, under the building menu, which goes first; a Find that leads to the
+        // menu itself opens it again on its own tab.
+        if (BuildingUI.IsShowing) BuildingUI.Instance.Close();
         QuestGoal.Find(Data.id, Data.focusCell, TargetOf(Data));
     }
 
