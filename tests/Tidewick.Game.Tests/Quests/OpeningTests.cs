@@ -181,7 +181,7 @@ public sealed class OpeningTests
     internal static void LookAtLightAndHand(HashSet<string> hidden, HashSet<string> looked)
     {
         if (Stage.Find<Spotlight>() is not { Hole: { } hole } spotlight || spotlight.Node.Parent is not { } guide) return;
-        if (guide.Get<Guide>() is not { Asks: Guide.Gesture.Tap or Guide.Gesture.Drag, Hand.Node.IsShown: true } step) return;
+        if (guide.Get<Guide>() is not { Asks: Guide.Gesture.Tap or Guide.Gesture.Drag, IsReady: true } step) return;
         looked.Add(TestGame.TutorialStep);
         foreach (var (window, name) in OpenWindows())
         {

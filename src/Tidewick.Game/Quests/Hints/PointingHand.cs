@@ -78,13 +78,16 @@ public sealed class PointingHand : Animator
         Define(new AnimationState("throw", ThrowSeconds, share => Pose(lift: share, spread: 0)));
     }
 
-    /// <summary>Shows a drag from one of its siblings to another, over and over.</summary>
+    /// <summary>
+    /// Shows a drag from one of its siblings to another, over and over. The hand stays hidden until what holds it shows and it has
+    /// been put where it picks up, since the ends may be placed only as they show, as a tutorial's are.
+    /// </summary>
     public IEnumerator Drag(Node from, Node to)
     {
         Node.SetActive(false);
         yield return null;
+        yield return Wait.Until(() => Node.Parent is { IsShown: true });
         Node.SetActive(true);
-        yield return Wait.Until(() => Node.IsShown);
         while (true)
         {
             Carry(0);

@@ -67,7 +67,7 @@ public sealed partial class Guide
         if (hole == placedFor && Time.Real - placedAt < ReviewSeconds) return;
         (placedFor, placedAt) = (hole, Time.Real);
         var keepClear = KeepClear(hole);
-        var pointed = tapping is { } sweep && Hand.Node.IsShown ? hole.Union(Local(sweep)) : hole;
+        var pointed = tapping is { } sweep ? hole.Union(Local(sweep)) : hole;
         var windowTop = FrontWindow() is { } window ? PartsOf(window).Select(part => part.Area.Max.Y).DefaultIfEmpty(hole.Max.Y).Max() : (float?)null;
         note.At(Places(hole, pointed, windowTop, limit).MinBy(place => Hidden(Rect.Around(place, NoteSize), keepClear)));
     }
@@ -116,7 +116,7 @@ public sealed partial class Guide
         List<(Rect, float)> parts = [(hole, HoleWeight)];
         foreach (var find in KeepsInSight)
             if (find().OrNull() is { Node.IsShown: true } shown) parts.Add((Local(shown.Node), HoleWeight));
-        if (tapping is { } sweep && Hand.Node.IsShown) parts.Add((Local(sweep), HoleWeight));
+        if (tapping is { } sweep) parts.Add((Local(sweep), HoleWeight));
         var isIslandInFront = !Stage.FindAll<Popup>().Any(popup => popup.IsOpen && popup.Frame is not null);
         if (isIslandInFront && SpeakerOnMap() is { } speaker) parts.Add((speaker, HoleWeight));
         parts.AddRange(HudInSight(isIslandInFront).Select(part => (part, HoleWeight)));
