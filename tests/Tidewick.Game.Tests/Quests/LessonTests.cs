@@ -176,7 +176,7 @@ public sealed class LessonTests : IDisposable
     public static TheoryData<string, int, int> LessonsAtEachSize()
     {
         var cases = new TheoryData<string, int, int>();
-        foreach (var lesson in new[] { "grill", "seeds", "chart", "free energy" })
+        foreach (var lesson in new[] { "grill", "boat", "seeds", "chart", "free energy" })
             foreach (var size in Windows.Sizes)
                 cases.Add(lesson, (int)size[0], (int)size[1]);
         return cases;

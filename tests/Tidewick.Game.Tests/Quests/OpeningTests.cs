@@ -90,7 +90,7 @@ public sealed class OpeningTests
         if (Stage.Find<Spotlight>() is not { Hole: { } hole } spotlight || spotlight.Node.Parent?.Find("Note") is not { IsShown: true } note)
             return;
         looked.Add(TestGame.TutorialStep);
-        covered.UnionWith(Covered(spotlight.Node.Parent, Rect.Around(note.LocalPosition, note.Box.Size), hole, isAnyWindow));
+        covered.UnionWith(Covered(spotlight.Node.Parent, Local(spotlight.Node.Parent, note.Box.OnScreen), hole, isAnyWindow));
         var under = isAnyWindow ? note.Box.OnScreen : note.Find<Label>()?.WordsOnScreen;
         if (spotlight.Node.Parent.Get<Guide>()?.Hand is { Node.IsShown: true } hand && under?.Overlaps(hand.Drawn) == true)
             covered.Add($"{TestGame.TutorialStep}: the hand on the note, {Shared(under.Value, hand.Drawn)} px in");

@@ -11,6 +11,8 @@ public sealed partial class Guide
     private const float ButtonWeight = 2;
     private const double ReviewSeconds = 0.3;
 
+    private const float SmallNoteScale = 0.8f;
+
     private static readonly Vector2 NoteSize = new(800, 172);
 
     private readonly Spotlight spotlight = new();
@@ -56,10 +58,10 @@ public sealed partial class Guide
     // words and buttons of the window in front and the quest bar.
     private void PlaceNote(Rect hole)
     {
-        var limit = (Node.Box.Size - NoteSize) / 2 - new Vector2(ScreenMargin);
         if (targets is [])
         {
-            note.At(new Vector2(0, -limit.Y));
+            note.At(new Vector2(0, -Limit(NoteSize).Y));
+            note.Scale = Vector2.One;
             return;
         }
 
@@ -69,26 +71,42 @@ public sealed partial class Guide
         var keepClear = KeepClear(hole);
         var pointed = tapping is { } sweep ? hole.Union(Local(sweep)) : hole;
         var windowTop = FrontWindow() is { } window ? PartsOf(window).Select(part => part.Area.Max.Y).DefaultIfEmpty(hole.Max.Y).Max() : (float?)null;
-        note.At(Places(hole, pointed, windowTop, limit).MinBy(place => Hidden(Rect.Around(place, NoteSize), keepClear)));
+        var (place, scale) = BestPlace(size => Places(hole, pointed, windowTop, size, Limit(size)), keepClear);
+        note.At(place);
+        note.Scale = new Vector2(scale);
     }
 
-    private static IEnumerable<Vector2> Places(Rect hole, Rect pointed, float? windowTop, Vector2 limit)
+    // Where the screen is short, a window may leave no room of the note's size that keeps clear of all but its buttons, as the
+    // trade boat's leaves none between the skipper's words, the gifts and the orders: there a smaller note is taken if it does.
+    private static (Vector2 Place, float Scale) BestPlace(Func<Vector2, IEnumerable<Vector2>> places, List<(Rect Area, float Weight)> keepClear)
     {
-        var aside = NoteGap + NoteSize.X / 2;
-        var aboveWindow = Math.Max(hole.Max.Y, windowTop ?? 0) + NoteGap + NoteSize.Y / 2;
+        var words = keepClear.Where(part => part.Weight > ButtonWeight).ToList();
+        var usual = places(NoteSize).MinBy(place => Hidden(Rect.Around(place, NoteSize), keepClear));
+        if (Hidden(Rect.Around(usual, NoteSize), words) == 0) return (usual, 1);
+        var small = NoteSize * SmallNoteScale;
+        var smaller = places(small).MinBy(place => Hidden(Rect.Around(place, small), keepClear));
+        return Hidden(Rect.Around(smaller, small), words) == 0 ? (smaller, SmallNoteScale) : (usual, 1);
+    }
+
+    private Vector2 Limit(Vector2 size) => (Node.Box.Size - size) / 2 - new Vector2(ScreenMargin);
+
+    private static IEnumerable<Vector2> Places(Rect hole, Rect pointed, float? windowTop, Vector2 size, Vector2 limit)
+    {
+        var aside = NoteGap + size.X / 2;
+        var aboveWindow = Math.Max(hole.Max.Y, windowTop ?? 0) + NoteGap + size.Y / 2;
         Vector2[] overWindow = windowTop is null ? [] :
         [
             new(hole.Center.X, aboveWindow),
-            new(hole.Max.X - NoteSize.X / 2, aboveWindow),
-            new(hole.Min.X + NoteSize.X / 2, aboveWindow),
+            new(hole.Max.X - size.X / 2, aboveWindow),
+            new(hole.Min.X + size.X / 2, aboveWindow),
             new(pointed.Max.X + aside, aboveWindow),
             new(pointed.Min.X - aside, aboveWindow),
         ];
         Vector2[] wanted =
         [
-            new(hole.Center.X, hole.Max.Y + NoteGap + NoteSize.Y / 2),
-            new(hole.Center.X, pointed.Max.Y + NoteGap + NoteSize.Y / 2),
-            new(hole.Center.X, hole.Min.Y - RoomForHand - NoteSize.Y / 2),
+            new(hole.Center.X, hole.Max.Y + NoteGap + size.Y / 2),
+            new(hole.Center.X, pointed.Max.Y + NoteGap + size.Y / 2),
+            new(hole.Center.X, hole.Min.Y - RoomForHand - size.Y / 2),
             .. overWindow,
             new(hole.Max.X + aside, hole.Center.Y),
             new(hole.Min.X - aside, hole.Center.Y),
