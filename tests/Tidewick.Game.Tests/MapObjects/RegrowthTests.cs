@@ -201,6 +201,37 @@ public sealed class RegrowthTests : MineralScenario
         Assert.True(reached >= 3, $"Clouds reached over only {reached} countdowns.");
     }
 
+    // The sprout stands just under the quests, where its countdown is held aside beside them: the tail points at the sprout, not
+    // straight down at whatever stands under the countdown, and is laid out once rather than again every frame.
+    [Fact]
+    public void A_sprouts_countdown_held_beside_the_quests_points_its_tail_at_the_sprout()
+    {
+        Game.Resize(1280, 720);
+        var (sprout, panel) = ExploredSprout();
+        var camera = Camera.Main!;
+        var quests = QuestPanel.Instance.elementHolder.Box.OnScreen;
+        var picture = sprout.Figure.Picture.Bounds;
+        var under = new Vector2(quests.Center.X, quests.Min.Y - 0.5f * picture.Height * Screen.Height / camera.View.Height);
+        Game.LookAt(camera.Node.Position + sprout.Figure.Foot - camera.ScreenToWorld(under));
+        Game.Advance(0.5);
+
+        var bubble = panel.Parent!;
+        Assert.False(bubble.Box.OnScreen.Grow(-0.5f).Overlaps(quests), $"{bubble.Box.OnScreen} covers the quests at {quests}.");
+        var tip = camera.ScreenToWorld(TailTipOf(bubble));
+        Assert.True(sprout.Figure.Shows(tip), $"The tail ends at {camera.WorldToScreen(tip)}, off the sprout at {picture.Transform(camera.ToScreen)}.");
+        Assert.Equal(0, Game.BytesAllocatedByUsualFrame());
+    }
+
+    // The point of the one tail that shows: the bottom middle of one that hangs down, else the end of a side tail away from the
+    // paper.
+    private static Vector2 TailTipOf(Node bubble)
+    {
+        var tails = bubble.FindAll<Image>().Where(tail => tail.Node.IsShown && tail.Sprite?.Key.StartsWith("Ui/bubble_tail", StringComparison.Ordinal) == true).ToList();
+        var box = Assert.Single(tails).Node.Box.OnScreen;
+        if (!tails[0].Sprite!.Key.EndsWith("_side", StringComparison.Ordinal)) return new Vector2(box.Center.X, box.Min.Y);
+        return new Vector2(box.Center.X < bubble.Box.OnScreen.Center.X ? box.Min.X : box.Max.X, box.Center.Y);
+    }
+
     private (Mineral Sprout, Node Panel) ExploredSprout()
     {
         var sprout = MapManager.Instance.mineralsById["r_070"].Where(sprout => sprout.IsStanding)

@@ -22,23 +22,26 @@ public static class MapTag
 
     /// <summary>
     /// Keeps a sheet that grows and shrinks with the map where its widget can be read and tapped, given where its owner stands and
-    /// where the sheet would rather be, and lets it give way to the find arrow's target and to an open quest's detail.
+    /// where the sheet would rather be, and lets it give way to the find arrow's target and to an open quest's detail. A bubble
+    /// held aside points its tail at its owner, as those over the map do.
     /// </summary>
     public static WorldCanvas KeptOnScreen(this WorldCanvas sheet, IElement widget, Func<(MapFigure Owner, Vector2 Tip)> place)
     {
-        sheet.Node.Add(new KeptOnScreen(() => Keep(sheet, widget, place())));
+        HeldTail? tail = null;
+        sheet.Node.Add(new KeptOnScreen(() => Keep(sheet, widget, place(), ref tail)));
         sheet.Node.Add(new GivesWay(() => widget.Node.IsShown ? widget.Node.Box.OnScreen : null));
         return sheet;
     }
 
     // Its span is taken from what it covers on screen now.
-    private static bool Keep(WorldCanvas sheet, IElement widget, (MapFigure Owner, Vector2 Tip) place)
+    private static bool Keep(WorldCanvas sheet, IElement widget, (MapFigure Owner, Vector2 Tip) place, ref HeldTail? tail)
     {
         if (!widget.Node.IsShown || Camera.Main is not { } camera) return false;
         var (box, at) = (widget.Node.Box.OnScreen, camera.WorldToScreen(sheet.Node.Position));
         var screenToCanvas = Canvas.ReferenceSize.Y / Screen.Height;
         var (from, size) = ((box.Min - at) * screenToCanvas, box.Size * screenToCanvas);
         var (kept, isHeldByHud) = BubbleRoom.Keep(place.Owner, place.Tip, new Rect(from.X, from.Y, size.X, size.Y));
+        kept = (tail ??= new HeldTail(place.Owner)).Point(widget.Node, place.Tip, kept, stay: null, box.Size);
         if (Vector2.DistanceSquared(kept, sheet.Node.Position) > 1e-8f) sheet.Node.Position = kept;
         return isHeldByHud;
     }

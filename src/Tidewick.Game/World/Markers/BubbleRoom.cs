@@ -61,6 +61,15 @@ public static class BubbleRoom
         return (kept == at ? tip : camera.ScreenToWorld(kept), isHeldByHud);
     }
 
+    /// <summary>Whether a box on screen stays off the quests and the buttons in the bottom corners, as a bubble is held.</summary>
+    public static bool LeavesHudClear(Rect box)
+    {
+        var (leftButtons, rightButtons) = UIPlay.InstanceOrNull?.BottomCornersOnScreen() ?? (null, null);
+        var clearance = Clearance * Screen.Height / Canvas.ReferenceSize.Y;
+        return leftButtons?.Grow(clearance).Overlaps(box) != true && rightButtons?.Grow(clearance).Overlaps(box) != true
+            && QuestBar()?.Overlaps(box) != true;
+    }
+
     /// <summary>How much of the HUD shows, from 0 while a dialog or the level-up has put it away to 1.</summary>
     public static float HudShown => UIPlay.InstanceOrNull is { } hud ? Inherited.At(hud.Node).Alpha : 1;
 

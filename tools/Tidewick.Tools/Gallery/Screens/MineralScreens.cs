@@ -257,6 +257,23 @@ public static class MineralScreens
         return game;
     }
 
+    // The nearest sprout stands just under the quests, so its countdown is held aside below them, its tail on the sprout.
+    [GalleryScreen]
+    public static TestGame SproutCountdownBesideTheQuests()
+    {
+        var game = TestGame.LaunchPastOpening();
+        var sprout = MapManager.Instance.mineralsById["r_070"].Where(sprout => sprout.IsStanding)
+            .MinBy(sprout => IsometricPathFinding.GetDistance(sprout.CurrentCellPos, game.James.CellPos))!;
+        game.Explore(sprout.CurrentCellPos, sparing: sprout);
+        game.Advance(1.5);
+        var camera = Camera.Main!;
+        var quests = QuestPanel.Instance.elementHolder.Box.OnScreen;
+        var under = new Vector2(quests.Center.X, quests.Min.Y - 0.5f * sprout.Figure.Picture.Bounds.Height * Screen.Height / camera.View.Height);
+        game.LookAt(camera.Node.Position + sprout.Figure.Foot - camera.ScreenToWorld(under));
+        game.Advance(0.5);
+        return game;
+    }
+
     [GalleryScreen]
     public static TestGame SeveralCosts()
     {
