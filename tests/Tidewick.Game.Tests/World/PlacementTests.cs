@@ -114,6 +114,46 @@ public sealed class PlacementTests : IDisposable
         Assert.Empty(DataWrapperInfo.CurrentMap.decoration);
     }
 
+    // Just after a bridge is mended the view rests on the fog beyond it, or far out over it; or on a clearing that a quest has
+    // opened in the fog, around a building there that is not yet reached.
+    [Theory]
+    [InlineData(1, false)]
+    [InlineData(8, false)]
+    [InlineData(1, true)]
+    public void A_new_building_starts_in_sight_on_open_ground_wherever_the_view_rests(int foggedZone, bool cleared)
+    {
+        DataWrapperInfo.Level = 4;
+        var fog = (Vector2Int)MapManager.Instance.zoneData[foggedZone].anchor;
+        if (cleared) CloudManager.Instance.CheckCloudActive(fog, 8);
+        game.LookAt(GridLayout.CellToWorld(fog));
+
+        var kiln = StartFromMenu<BuildingObject>(Constants.ID.KILN_ID);
+
+        Assert.All(kiln.area.AllPositionsWithin, cell => Assert.True(MapManager.Instance.IsZoneUnlock(cell), $"{cell} is not open yet"));
+        Assert.Equal(0, CloudManager.Instance.ShareHidden(kiln.Figure));
+        Assert.Equal(["green"], Marks);
+        Assert.True(Buttons.buttonYes.IsUsable);
+        Assert.True(Screen.Rect.Contains(Camera.Main!.WorldToScreen(kiln.Figure.Foot)), "The view was not brought to the kiln");
+    }
+
+    [Fact]
+    public void With_no_open_ground_left_the_menu_says_so_and_places_nothing()
+    {
+        DataWrapperInfo.Level = 4;
+        var everything = new Node("everything");
+        var open = MapManager.Instance.zoneData.Where(zone => MapManager.Instance.IsZoneUnlock((Vector2Int)zone.anchor))
+            .SelectMany(zone => zone.positionsWithin).Select(cell => (Vector2Int)cell);
+        foreach (var cell in open) Grid.SubscribeOccupiedTiles(new GridBound(cell, Vector2Int.One), everything);
+
+        game.Click(UIPlay.Instance.buildIcon);
+        game.Click(game.Popup<BuildingUI>().Page<TabBuilding>().elements[Constants.ID.KILN_ID]);
+        game.Advance(1.2);
+
+        Assert.Equal((BuildState.Idle, false), (BuildingManager.Instance.State, Buttons.IsMovingState()));
+        Assert.DoesNotContain(Stage.FindAll<BuildingObject>(), building => building.id == Constants.ID.KILN_ID);
+        Assert.Contains(game.ShownTexts, text => text.StartsWith(GameUtils.GetTranslateText("Not enough space")));
+    }
+
     [Fact]
     public void Clearing_a_zone_packs_what_can_move_into_the_corner_once_a_version()
     {
@@ -162,6 +202,14 @@ public sealed class PlacementTests : IDisposable
         Assert.NotSame(first, next);
         Assert.True(LiesClear(next.CurrentCellPos), $"The next plot at {next.CurrentCellPos} runs under {id}");
         Assert.Equal(2, IsometricPathFinding.GetDistance(first.CurrentCellPos, next.CurrentCellPos));
+    }
+
+    private T StartFromMenu<T>(string id) where T : MoveableObject
+    {
+        game.Click(UIPlay.Instance.buildIcon);
+        game.Click(game.Popup<BuildingUI>().Page<TabBuilding>().elements[id]);
+        game.Advance(1.2);
+        return Assert.IsType<T>(BuildingManager.Instance.CurrentObject, exactMatch: false);
     }
 
     private static Vector2Int PlotSize => ObjectTemplates.Find(Constants.ID.FARM_ID)!.size!.Value;

@@ -108,6 +108,17 @@ public abstract partial class MoveableObject : GridObject, IMessageHandle, IPres
 
     public void MoveToScreen(Vector2 point) => MoveToCell(GridBuildSystem.Instance.ScreenToCell(point));
 
+    /// <summary>
+    /// Whether the object would stand there wholly on open ground where it may be built, with no cloud over its picture. It is
+    /// moved there to see.
+    /// </summary>
+    public bool WouldStandInSight(Vector2Int cell)
+    {
+        if (!new GridBound(cell, area.size).AllPositionsWithin.TrueForAll(IsAllowedZone)) return false;
+        MoveToCell(cell);
+        return CloudManager.InstanceOrNull?.ShareHidden(Figure) is null or 0;
+    }
+
     /// <summary>Marks each cell green or red. Only the lowest cell's zone is asked.</summary>
     protected void DrawPreview() => GridBuildSystem.Instance.DrawMoveTiles(area, forceAllRed: !IsInAllowedZone());
 
@@ -120,8 +131,10 @@ public abstract partial class MoveableObject : GridObject, IMessageHandle, IPres
 
     protected override void OnEnable() => this.SubscribeWhileShown(VekMessageType.OnEnterMovingState);
 
-    private bool IsInAllowedZone() =>
-        MapManager.Instance.IsZoneUnlock(area.position) && (buildOnAllZone || MapManager.Instance.IsZoneBuildable(area.position));
+    private bool IsInAllowedZone() => IsAllowedZone(area.position);
+
+    private bool IsAllowedZone(Vector2Int cell) =>
+        MapManager.Instance.IsZoneUnlock(cell) && (buildOnAllZone || MapManager.Instance.IsZoneBuildable(cell));
 
     private void ConfirmMove()
     {

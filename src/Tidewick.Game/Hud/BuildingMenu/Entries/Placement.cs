@@ -5,6 +5,7 @@ internal sealed record Placement(string Id, Node Parent)
 {
     private const int SearchRange = 15;
     private const float GlideSeconds = 1;
+    private const string NoRoomKey = "place_no_room";
 
     /// <summary>Keeps a tall object clear of the top of the screen.</summary>
     public static Vector2 AboveFoot => new(0, 1.5f);
@@ -39,13 +40,38 @@ internal sealed record Placement(string Id, Node Parent)
     private void Offer(MoveableObject subject)
     {
         var start = PreferredCell ?? GridBuildSystem.Instance.ScreenToCell(Screen.Size / 2);
-        var (paths, size) = (IsometricPathFinding.Instance, subject.area.size);
-        var free = start;
-        var hasRoom = Prefers is not null && paths.FindEmptyPosition(start, size, SearchRange, out free, Prefers)
-            || paths.FindEmptyPosition(start, size, SearchRange, out free);
-        subject.MoveToCell(hasRoom ? free : start);
+        if (SpotInSight(subject, start) is not { } spot)
+        {
+            subject.Node.Destroy();
+            Notify.SayWithHint("Not enough space", NoRoomKey);
+            return;
+        }
+
+        subject.MoveToCell(spot);
         subject.OnStartBuilding();
         if (Pay is not null) MoveObjectUI.Instance.SubscribeYesCallBack(Pay);
         CameraController.Instance.MoveTo(subject.Node, CameraOffset, GlideSeconds);
+    }
+
+    // Near the start first, and only then anywhere on the island: a view that rests on the fog may lie far from open ground.
+    private Vector2Int? SpotInSight(MoveableObject subject, Vector2Int start)
+    {
+        var (paths, size) = (IsometricPathFinding.Instance, subject.area.size);
+        var wishes = new List<(int Range, Func<Vector2Int, bool> Wish)>();
+        if (Prefers is { } prefers) wishes.Add((SearchRange, cell => subject.WouldStandInSight(cell) && prefers(cell)));
+        wishes.Add((SearchRange, subject.WouldStandInSight));
+        wishes.Add((IslandReach(start), subject.WouldStandInSight));
+        foreach (var (range, wish) in wishes)
+        {
+            if (paths.FindEmptyPosition(start, size, range, out var free, wish)) return free;
+        }
+        return null;
+    }
+
+    private static int IslandReach(Vector2Int from)
+    {
+        var land = GridBuildSystem.Instance.buildableTileMap.CellBounds;
+        var (low, high) = (from - land.Min, land.Min + land.Size - from);
+        return new[] { low.X, low.Y, high.X, high.Y, SearchRange }.Max();
     }
 }
