@@ -349,6 +349,43 @@ public sealed class FindSourceTests : IDisposable
         static bool IsClouded(Vector2Int cell) => CloudManager.Instance.GetCloudAtPosition(cell) is { IsLive: true };
     }
 
+    // The palms on the west shore stand by the fog. Once the one in the open and the first by the fog are felled, those left
+    // have their crowns in the puffs, and the arrow rests on the part that shows, where a tap reaches the palm.
+    [Fact]
+    public void Find_for_a_palm_whose_crown_is_in_the_fog_points_at_the_part_of_it_in_sight()
+    {
+        game.SkipToLevel(3);
+        foreach (var cell in new Vector2Int[] { new(-79, -36), new(-96, -22) })
+        {
+            game.Harvest(Map.minerals.Values.Single(mineral => mineral.id == "r_032" && mineral.CurrentCellPos == cell));
+            game.Advance(2);
+        }
+
+        Map.FindSource("r_032");
+        game.Advance(1.1);
+        var palm = PointedMineral;
+        Assert.True(CloudManager.Instance.ShareHidden(palm.Figure) > 0.3f, "The palm found stands clear of the fog.");
+        AssertInSight(palm);
+        game.ClickAt(Camera.Main!.WorldToScreen(Arrow.Position - new Vector2(0, 0.05f)));
+        Assert.True(palm.harvestUI.IsShowing);
+    }
+
+    [Fact]
+    public void No_mineral_in_sight_in_an_open_zone_is_pointed_at_where_a_cloud_is_drawn_over_it()
+    {
+        foreach (var mineral in Map.minerals.Values.Where(mineral => Map.IsZoneUnlock(mineral.CurrentCellPos) && !mineral.IsUnderFog))
+        {
+            ArrowFind.Instance.Show(mineral);
+            AssertInSight(mineral);
+        }
+    }
+
+    private static void AssertInSight(Mineral mineral)
+    {
+        foreach (var point in new[] { Arrow.Position, Arrow.Position - new Vector2(0, 0.05f) })
+            Assert.False(CloudManager.Instance.Hides(point), $"The arrow over {mineral.id} at {mineral.CurrentCellPos} points into a cloud.");
+    }
+
     [Fact]
     public void A_mineral_behind_a_closed_bridge_is_a_last_resort_and_a_stump_leads_to_its_tree()
     {

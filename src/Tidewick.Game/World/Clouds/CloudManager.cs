@@ -29,6 +29,10 @@ public sealed class CloudManager : Singleton<CloudManager>
     /// <summary>Whether the clouds are drawn over so much of a thing's picture that the player cannot see it.</summary>
     public bool Hides(MapFigure figure) => IsMostlyHidden(ShareHidden(figure));
 
+    /// <summary>Whether a cloud is drawn solid over a world point.</summary>
+    public bool Hides(Vector2 point) =>
+        Near(new Rect(point.X, point.Y, 0, 0)).Any(cloud => cloud.IsLive && cloud.Hides(point));
+
     /// <summary>Whether a thing with that share of its picture under the clouds cannot be seen.</summary>
     public static bool IsMostlyHidden(float share) => share >= MostlyHidden;
 

@@ -111,7 +111,7 @@ public sealed class ArrowFind : Singleton<ArrowFind>
         if (mineral.arrowFindHolder is { } holder) PointAt(mineral.Node, holder.Position + Up(1 - Hang), view: holder.Position);
         else
         {
-            var tip = InTheClear(figure, isClear ? Above(figure) : Into(figure)) ?? Into(figure);
+            var tip = InTheClear(figure, isClear ? Above(figure) : Into(figure), inSight: true) ?? Into(figure);
             if (apart is { Count: > 0 } && Drawn(apart) is var others && (Covered(tip, others) > 0 || GapTo(tip, others) < Apart))
                 tip = FarthestFrom(figure, apart, others) ?? tip;
             PointAt(mineral.Node, tip, view: figure.Foot + Up(1));
@@ -258,23 +258,29 @@ public sealed class ArrowFind : Singleton<ArrowFind>
 
     /// <summary>Whether a tap can reach the object somewhere, past whatever stands in front of it.</summary>
     public static bool IsWithinTap(MapFigure figure) =>
-        figure.Collider.Enabled && (figure.Picture.Sprite is not { } sprite || ReachedPoint(figure, sprite, Into(figure)) is not null);
+        figure.Collider.Enabled && (figure.Picture.Sprite is not { } sprite || ReachedPoint(figure, sprite, Into(figure), IsReached) is not null);
 
     // Where a tap reaches the object itself: the given point, or else the highest point of the picture that nothing in front
-    // takes; null for an object hidden all over, which is then shown within the top of its body, where the way is made to it.
-    private static Vector2? InTheClear(MapFigure figure, Vector2 tip) =>
-        figure.Collider.Enabled && figure.Picture.Sprite is { } sprite ? ReachedPoint(figure, sprite, tip) : tip;
+    // takes, and, where it must be in sight, that no cloud is drawn over either, as the trunk of a palm whose crown reaches into
+    // the fog; null for an object hidden all over, which is then shown within the top of its body, where the way is made to it.
+    private static Vector2? InTheClear(MapFigure figure, Vector2 tip, bool inSight = false) =>
+        figure.Collider.Enabled && figure.Picture.Sprite is { } sprite
+            ? ReachedPoint(figure, sprite, tip, inSight ? IsReachedInSight : IsReached)
+            : tip;
 
-    private static Vector2? ReachedPoint(MapFigure figure, Sprite sprite, Vector2 tip)
+    private static bool IsReachedInSight(MapFigure figure, Vector2 point) =>
+        IsReached(figure, point) && CloudManager.InstanceOrNull?.Hides(point) != true;
+
+    private static Vector2? ReachedPoint(MapFigure figure, Sprite sprite, Vector2 tip, Func<MapFigure, Vector2, bool> isReached)
     {
-        if (IsReached(figure, tip)) return tip;
+        if (isReached(figure, tip)) return tip;
         var bounds = sprite.Bounds;
         for (var y = bounds.Min.Y; y < bounds.Max.Y; y += Probe)
             for (var x = 0f; x < Math.Max(-bounds.Min.X, bounds.Max.X); x += Probe)
                 foreach (var side in (ReadOnlySpan<float>)[x, -x])
                 {
                     var point = figure.Foot + figure.FromPixels(new Vector2(side, y));
-                    if (figure.Shows(point) && IsReached(figure, point)) return point;
+                    if (figure.Shows(point) && isReached(figure, point)) return point;
                 }
         return null;
     }
