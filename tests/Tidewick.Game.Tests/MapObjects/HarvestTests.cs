@@ -550,6 +550,35 @@ public sealed class HarvestTests : MineralScenario
         Assert.Equal(mined + (last is null ? 1 : 2), Mined(id));
     }
 
+    // The stump that a felled tree leaves is offered by itself, and its bubble put away whichever bubble was up, the game's offer
+    // of a free shell or the player's own over a rock, a second or two after it opened; a tap on it then reached the rock behind.
+    [Theory]
+    [InlineData("r_060", false)]
+    [InlineData("r_051", true)]
+    public void A_felled_tree_leaves_up_the_bubble_that_shows_and_that_bubble_takes_the_next_tap(string id, bool isOpenedByPlayer)
+    {
+        BeExperienced();
+        var middle = Game.MakeClearing(3);
+        Game.RemoveMinerals(middle, 9);
+        Game.James.Teleport(GridLayout.CellToWorld(middle + new Vector2Int(3, 3)));
+        var (tree, stump) = (Game.Place<Mineral>("r_030", middle + new Vector2Int(-2, 0)), Game.Place<Mineral>("r_031", middle));
+        var shown = Game.Place<Mineral>(id, middle + new Vector2Int(0, -2));
+        Game.Step();
+
+        Confirm(tree);
+        if (isOpenedByPlayer) Game.ClickObject(shown);
+        else Confirm(stump);
+        Game.Advance(0.1);
+        Assert.True(shown.harvestUI.IsShowing);
+        Game.WaitUntil(() => !tree.IsStanding);
+        Game.Advance(0.5);
+
+        var leftStump = MineralAt(tree.CurrentCellPos)!;
+        Assert.Equal((true, false), (shown.harvestUI.IsShowing, leftStump.harvestUI.IsShowing));
+        TapOnBubbleOf(shown);
+        Assert.True(shown.isHarvesting);
+    }
+
     private void TapOnBubbleOf(Mineral mineral)
     {
         var point = mineral.harvestUI.Node.Position + new Vector2(0, 0.5f);

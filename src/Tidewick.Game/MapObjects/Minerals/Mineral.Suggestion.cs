@@ -72,11 +72,16 @@ public partial class Mineral
         else next.Suggest(asFree: next.IsFree, brightenAfter: 0);
     }
 
+    // A stage that comes while another bubble is up, the player's own or one the game offered after an order, is not offered:
+    // its bubble would put the other one away at once, from under a finger that may be on its way to it.
     private void SuggestNextStage(Mineral stage)
     {
-        if (!MaySuggest || !stage.HasCostBubble || TakeBreak()) return;
+        if (!MaySuggest || !stage.HasCostBubble || HarvestMineralUI.IsAnyShowing || TakeBreak()) return;
         var asFree = stage.IsFree && id != Constants.ID.TREE_OF_LIFE_ID;
-        stage.DelayInvoke(() => stage.Suggest(asFree, NextStageBrightenSeconds), 0, selfRoutine: true);
+        stage.DelayInvoke(() =>
+        {
+            if (!HarvestMineralUI.IsAnyShowing) stage.Suggest(asFree, NextStageBrightenSeconds);
+        }, 0, selfRoutine: true);
     }
 
     // The release of the player's own tap dims the new bubble, so it is brightened afterwards.

@@ -5,6 +5,9 @@ public sealed partial class HarvestMineralUI(MapFigure owner, Action? onClick) :
 {
     private const float DimAlpha = 0.5f;
 
+    // Only one shows at a time: each that opens closes the one before.
+    private static readonly PerLaunch<HarvestMineralUI?> Latest = new();
+
     private CountObject cost = CountObject.Zero;
     private int tappedOnFrame = -1;
 
@@ -12,6 +15,9 @@ public sealed partial class HarvestMineralUI(MapFigure owner, Action? onClick) :
 
     /// <summary>Bright, so that the next tap runs the action.</summary>
     public bool IsActive { get; private set; }
+
+    /// <summary>Whether a cost bubble shows anywhere on the map.</summary>
+    public static bool IsAnyShowing => Latest.Value is { IsShowing: true };
 
     protected override bool ClosesByItself =>
         string.IsNullOrEmpty(TutorialController.InstanceOrNull?.ActiveTutorial) || PlayerPrefController.SkipTutorial;
@@ -86,6 +92,7 @@ public sealed partial class HarvestMineralUI(MapFigure owner, Action? onClick) :
         MessageManager.Send(VekMessageType.OnOpenHarvestUI, this);
         this.SubscribeWhileShown(VekMessageType.OnOpenHarvestUI, VekMessageType.OnDataChange);
         tappedOnFrame = -1;
+        Latest.Value = this;
     }
 
     protected override void OnStart() => HarvestUIObjectController.InstanceOrNull?.AddHarvestUI(this);
