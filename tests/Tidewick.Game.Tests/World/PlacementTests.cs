@@ -14,7 +14,11 @@ public sealed class PlacementTests : IDisposable
 
     private static bool CanPan => TouchInputHelper.Instance.MobileTouchCamera.Enabled;
 
+    private static string? Toast => Notify.IsShowing ? Notify.Instance.conten.PlainText : null;
+
     public void Dispose() => game.Dispose();
+
+    private static string Refusal(string key) => GameUtils.GetTranslateText(key) + "\n" + GameUtils.GetTranslateText("place_drag_hint");
 
     [Fact]
     public void A_held_building_lifts_goes_back_on_No_and_keeps_its_new_cell_on_Yes()
@@ -30,8 +34,11 @@ public sealed class PlacementTests : IDisposable
         game.CarryTo(GridLayout.WorldToCell(game.MapObject(Constants.ID.GRILLER_ID).Position));
         game.Release();
         Assert.Contains("red", Marks);
+        Assert.Equal(Refusal("place_taken"), Toast);
+        Notify.Instance.Hide();
         game.Click(Buttons.buttonYes);
         Assert.Equal((true, 0.5f), (Store.IsCurrent, Inherited.At(Buttons.buttonYes.Node).Alpha));
+        Assert.Equal(Refusal("place_taken"), Toast);
 
         game.Click(Buttons.buttonNo);
         Assert.Equal((home, false), (Store.CurrentCellPos, Grid.IsTilePlaceable(home)));
@@ -104,6 +111,9 @@ public sealed class PlacementTests : IDisposable
         pot!.OnStartBuilding();
         Assert.True(Grid.CanTakeArea(pot.area));
         Assert.Equal(["red"], Marks);
+        game.Advance(0.3);
+        game.Click(Buttons.buttonYes);
+        Assert.Equal((true, Refusal("place_fogged")), (pot.IsCurrent, Toast));
 
         game.Lift(Store);
         game.Release();

@@ -25,7 +25,11 @@ public sealed partial class MoveObjectUI : BasePopup<MoveObjectUI>
         if (BuildingManager.Instance.IsMovingState()) Instance.No();
     }
 
-    public override void Initialize() => GridBuildSystem.Instance.onDrawMoveTiles += SetButtonYesActive;
+    public override void Initialize()
+    {
+        GridBuildSystem.Instance.onDrawMoveTiles += SetButtonYesActive;
+        buttonYes.Node.Add(new WhyNotTap(buttonYes));
+    }
 
     public bool IsMovingState() => Node.IsActive;
 
@@ -114,5 +118,14 @@ public sealed partial class MoveObjectUI : BasePopup<MoveObjectUI>
     {
         pendingStep?.Stop();
         pendingStep = this.DelayInvoke(step, delay, selfRoutine: true);
+    }
+
+    /// <summary>A tap on the greyed tick says why the object may not stand where it is.</summary>
+    private sealed class WhyNotTap(Button tick) : Component, IClickHandler
+    {
+        public void OnPointerClick(PointerEvent pointer)
+        {
+            if (!tick.Interactable) BuildingManager.Instance.CurrentObject?.SayWhyNotHere();
+        }
     }
 }

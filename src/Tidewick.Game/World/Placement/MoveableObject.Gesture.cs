@@ -40,7 +40,11 @@ public abstract partial class MoveableObject
     {
         if (touchUI) return;
         ReleaseCamera();
-        if (IsCurrent) MoveToCell(area.position);
+        if (IsCurrent)
+        {
+            MoveToCell(area.position);
+            SayWhyNotHere();
+        }
         CheckCancelHoldFingerAction();
     }
 

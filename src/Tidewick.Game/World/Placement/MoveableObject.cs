@@ -119,6 +119,12 @@ public abstract partial class MoveableObject : GridObject, IMessageHandle, IPres
         return CloudManager.InstanceOrNull?.ShareHidden(Figure) is null or 0;
     }
 
+    /// <summary>Tells the player why the object may not stand where it is, and where it may; nothing when it may.</summary>
+    public void SayWhyNotHere()
+    {
+        if (RefusalHere() is { } refusal) Notify.SayWithHint(refusal, "place_drag_hint");
+    }
+
     /// <summary>Marks each cell green or red. Only the lowest cell's zone is asked.</summary>
     protected void DrawPreview() => GridBuildSystem.Instance.DrawMoveTiles(area, forceAllRed: !IsInAllowedZone());
 
@@ -132,6 +138,16 @@ public abstract partial class MoveableObject : GridObject, IMessageHandle, IPres
     protected override void OnEnable() => this.SubscribeWhileShown(VekMessageType.OnEnterMovingState);
 
     private bool IsInAllowedZone() => IsAllowedZone(area.position);
+
+    // The same rule as the preview's colours, in the order a player would put right first.
+    private string? RefusalHere()
+    {
+        if (!MapManager.Instance.IsZoneUnlock(area.position)) return "place_fogged";
+        if (!IsInAllowedZone()) return "place_unbuildable";
+        var (grid, cells) = (GridBuildSystem.Instance, area.AllPositionsWithin);
+        if (cells.TrueForAll(grid.IsTilePlaceable)) return null;
+        return cells.Exists(cell => grid.GetAllObjectAtTile(cell).Count > 0) ? "place_taken" : "place_not_ground";
+    }
 
     private bool IsAllowedZone(Vector2Int cell) =>
         MapManager.Instance.IsZoneUnlock(cell) && (buildOnAllZone || MapManager.Instance.IsZoneBuildable(cell));
