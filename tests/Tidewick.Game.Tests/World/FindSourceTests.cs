@@ -365,7 +365,7 @@ public sealed class FindSourceTests : IDisposable
         game.Advance(1.1);
         var palm = PointedMineral;
         Assert.True(CloudManager.Instance.ShareHidden(palm.Figure) > 0.3f, "The palm found stands clear of the fog.");
-        AssertInSight(palm);
+        AssertInSight(palm, wholeArrow: true);
         game.ClickAt(Camera.Main!.WorldToScreen(Arrow.Position - new Vector2(0, 0.05f)));
         Assert.True(palm.harvestUI.IsShowing);
     }
@@ -380,10 +380,13 @@ public sealed class FindSourceTests : IDisposable
         }
     }
 
-    private static void AssertInSight(Mineral mineral)
+    // The point lies on no cloud, nor, where the palm's trunk leaves room, does the arrow over it, which would read as pointing
+    // into the fog.
+    private static void AssertInSight(Mineral mineral, bool wholeArrow = false)
     {
-        foreach (var point in new[] { Arrow.Position, Arrow.Position - new Vector2(0, 0.05f) })
-            Assert.False(CloudManager.Instance.Hides(point), $"The arrow over {mineral.id} at {mineral.CurrentCellPos} points into a cloud.");
+        var points = wholeArrow ? ArrowFind.Instance.DrawnPoints() : [Arrow.Position];
+        foreach (var point in points.Append(Arrow.Position - new Vector2(0, 0.05f)))
+            Assert.False(CloudManager.Instance.Hides(point), $"The arrow over {mineral.id} at {mineral.CurrentCellPos} stands on a cloud.");
     }
 
     [Fact]

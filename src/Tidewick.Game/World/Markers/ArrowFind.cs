@@ -111,7 +111,8 @@ public sealed class ArrowFind : Singleton<ArrowFind>
         if (mineral.arrowFindHolder is { } holder) PointAt(mineral.Node, holder.Position + Up(1 - Hang), view: holder.Position);
         else
         {
-            var tip = InTheClear(figure, isClear ? Above(figure) : Into(figure), inSight: true) ?? Into(figure);
+            var usual = isClear ? Above(figure) : Into(figure);
+            var tip = InTheClear(figure, usual, IsReachedClearOfClouds) ?? InTheClear(figure, usual, IsReachedInSight) ?? Into(figure);
             if (apart is { Count: > 0 } && Drawn(apart) is var others && (Covered(tip, others) > 0 || GapTo(tip, others) < Apart))
                 tip = FarthestFrom(figure, apart, others) ?? tip;
             PointAt(mineral.Node, tip, view: figure.Foot + Up(1));
@@ -263,13 +264,26 @@ public sealed class ArrowFind : Singleton<ArrowFind>
     // Where a tap reaches the object itself: the given point, or else the highest point of the picture that nothing in front
     // takes, and, where it must be in sight, that no cloud is drawn over either, as the trunk of a palm whose crown reaches into
     // the fog; null for an object hidden all over, which is then shown within the top of its body, where the way is made to it.
-    private static Vector2? InTheClear(MapFigure figure, Vector2 tip, bool inSight = false) =>
-        figure.Collider.Enabled && figure.Picture.Sprite is { } sprite
-            ? ReachedPoint(figure, sprite, tip, inSight ? IsReachedInSight : IsReached)
-            : tip;
+    private static Vector2? InTheClear(MapFigure figure, Vector2 tip, Func<MapFigure, Vector2, bool>? isReached = null) =>
+        figure.Collider.Enabled && figure.Picture.Sprite is { } sprite ? ReachedPoint(figure, sprite, tip, isReached ?? IsReached) : tip;
 
     private static bool IsReachedInSight(MapFigure figure, Vector2 point) =>
         IsReached(figure, point) && CloudManager.InstanceOrNull?.Hides(point) != true;
+
+    private bool IsReachedClearOfClouds(MapFigure figure, Vector2 point) => IsReached(figure, point) && IsClearOfClouds(point);
+
+    // An arrow drawn over a puff reads as pointing into the fog, though its point be just clear of it: where it can, the whole
+    // arrow, standing with its point there, keeps off the clouds.
+    private bool IsClearOfClouds(Vector2 tip)
+    {
+        if (CloudManager.InstanceOrNull is not { } clouds || arrow.Sprite is not { } sprite) return true;
+        var scale = ZoomByCamera.Scale / Sprite.PixelsPerUnit;
+        var (halfWidth, height) = (sprite.Bounds.Width / 2 * scale, sprite.Bounds.Height * scale);
+        foreach (var up in (ReadOnlySpan<float>)[0, 0.5f, 1])
+            foreach (var across in (ReadOnlySpan<float>)[0, -up, up])
+                if (clouds.Hides(tip + new Vector2(across * halfWidth, up * height))) return false;
+        return true;
+    }
 
     private static Vector2? ReachedPoint(MapFigure figure, Sprite sprite, Vector2 tip, Func<MapFigure, Vector2, bool> isReached)
     {
