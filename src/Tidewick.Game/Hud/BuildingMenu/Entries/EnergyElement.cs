@@ -34,6 +34,6 @@ public sealed class EnergyElement(string id) : MenuEntry
     }
 
     private Shape SaleTag() =>
-        Kit.Panel(Palette.Red.Flat(22), Kit.Label(Palette.Red.Text(24)).Do(badge => badge.Follow(() => $"{pack.sale}%\n{GameUtils.GetTranslateText("offer_more")}")))
+        Kit.Panel(Palette.Red.Flat(22), Kit.Label(Palette.Red.Text(27)).Do(badge => badge.Follow(() => $"{pack.sale}%\n{GameUtils.GetTranslateText("offer_more")}")))
             .Padded(10, 0).Rotated(-8).Pin(Anchor.TopRight, 8, -2);
 }
