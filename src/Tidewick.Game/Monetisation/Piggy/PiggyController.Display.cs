@@ -15,7 +15,7 @@ public sealed partial class PiggyController
 
     public Countdown progressText { get; } = new(Texts.SmallOutlined) { Format = Utils.FormatTimeSingle };
     public Meter progressBar { get; } = Kit.Meter(Palette.Gem, 20);
-    public Label saleText { get; } = Kit.Label(Palette.Red.Text(24));
+    public Label saleText { get; } = Kit.Label(Palette.Red.Text(36));
     public Shape notiIcon { get; } = Kit.Dot();
     public Image highlight { get; } = Kit.Picture("Ui/rays", 190);
 
@@ -26,7 +26,7 @@ public sealed partial class PiggyController
             highlight.Floating(),
             Kit.HudIcon("Offers/Piggy/body", ShowPanel, progressText).Holding(
                 progressBar.Width(110).Straddle(Anchor.Bottom, 0, 34),
-                Kit.Tag(Palette.Red, saleText).Padded(8, 0).Rotated(14).Straddle(Anchor.TopLeft, 36, -14),
+                Kit.Tag(Palette.Red, saleText).Rotated(14).Straddle(Anchor.TopLeft, 30, -24),
                 notiIcon));
 
     private void Refresh()
