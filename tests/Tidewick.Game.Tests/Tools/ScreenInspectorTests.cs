@@ -13,6 +13,7 @@ public sealed class ScreenInspectorTests : IDisposable
     [InlineData("a key where its text should be", "\"quest_title_3\" is not translated")]
     [InlineData("a number that was never put in", "\"Wait {0} minutes\" is not translated")]
     [InlineData("a sentence squeezed into a small box", "is too small to read")]
+    [InlineData("a small tag turned aslant", "is too small to read")]
     [InlineData("a button half off the edge", "is off screen at 1280x720")]
     public void Each_flaw_is_named_and_a_sound_screen_has_none(string flaw, string problem)
     {
@@ -38,6 +39,7 @@ public sealed class ScreenInspectorTests : IDisposable
         "a key where its text should be" => new Label(Plain, "quest_title_3").Size(400, 60),
         "a number that was never put in" => new Label(Plain, "Wait {0} minutes").Size(400, 60),
         "a sentence squeezed into a small box" => new Label(Plain, "The tide comes in and the tide goes out").Size(120, 40),
+        "a small tag turned aslant" => new Label(Plain with { Size = 20 }, "Ten percent more").Size(300, 30).Rotated(-8),
         _ => new Button(() => { }).Size(120).Pin(Anchor.Right, 60),
     };
 

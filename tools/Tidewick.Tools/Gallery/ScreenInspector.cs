@@ -38,13 +38,14 @@ public static partial class ScreenInspector
 
     private static float PixelSize(Label label) => label.FittedSize * PixelsPerUnit(label.Node);
 
+    // Along the node's own up, so that a turned label is not taken for a taller one.
+    private static float PixelsPerUnit(Node node) => Vector2.TransformNormal(Vector2.UnitY, node.ToWorld).Length();
+
     private static bool IsTooSmallToTouch(Control control) =>
         !IsSmallWindow && control.Node.GetInParents<WorldCanvas>() is null && control.Interactable
         && Shortest(control.Node) is > 0 and var shortest && shortest < SmallestControl - 0.5f;
 
     private static float Shortest(Node node) => MathF.Min(node.Box.OnScreen.Width, node.Box.OnScreen.Height);
-
-    private static float PixelsPerUnit(Node node) => node.Box.Size.Y > 0 ? node.Box.OnScreen.Height / node.Box.Size.Y : 1;
 
     // What scrolls, or stands on the island, may lie outside the view.
     private static bool IsOffScreen(Control control) =>
