@@ -484,7 +484,7 @@ public sealed class DialogTests : IDisposable
     // the menu under Skip, as the dialog comes leave its first line to be read. The next tap, a moment later, goes on.
     [Theory]
     [InlineData("q1_07", "qs_09", "d_q1_08")]
-    [InlineData("q2_06", "q2_05", "d_q2_07")]
+    [InlineData("q2_03", "q2_04", "d_q2_05")]
     public void Taps_as_a_finished_jobs_dialog_comes_leave_it_on_its_first_line(string job, string alongside, string dialog)
     {
         game.SkipToLevel(3);
