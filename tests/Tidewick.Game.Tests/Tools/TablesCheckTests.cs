@@ -21,7 +21,7 @@ public sealed class TablesCheckTests
         IRule[] rules =
         [
             new IdsExist(tables), new TextsExist(tables), new TablesAreSound(tables), new IslandsAreWalkable(tables),
-            new FixedRecordsHold(tables),
+            new FixedRecordsHold(tables), new RepairsWaitForTheirDialogs(tables),
         ];
 
         Assert.Empty(rules.SelectMany(rule => rule.Check()));
@@ -139,6 +139,21 @@ public sealed class TablesCheckTests
         var problems = new FixedRecordsHold(new Catalogue(Edit(table, id, change))).Check();
 
         Assert.Contains(problems, problem => problem.ToString().Contains(expected));
+    }
+
+    // A quest that asks for a building level in a dialog comes no later than the level opens for mending: by the quest that opens
+    // it, or those below it, or one of the quests done before those.
+    [Theory]
+    [InlineData(Quests, "q2_01", """{"dialogId": "d_q1_09"}""",
+        "q2_01: b_04x1 opens for mending once q1_09 is done at level 3, .*waits for q1_08")]
+    [InlineData(Buildings, "b_15", """{"unlockQuest": ""}""", "q6_11: b_15x1 opens for mending at level 8, .*waits for q6_10")]
+    [InlineData(Buildings, "b_15", """{"unlockQuest": "q6_09"}""", "q6_11: b_15x1 .*waits for q6_10")]
+    [InlineData("Map_6/Configs/ConfigBuildings", "b_603", """{"unlockQuest": "q_6_07"}""", "q_6_15: b_603x1 .*waits for q_6_11")]
+    public void A_building_that_opens_before_its_quest_asks_for_it_is_found(string table, string id, string change, string expected)
+    {
+        var problems = new RepairsWaitForTheirDialogs(new Catalogue(Edit(table, id, change))).Check();
+
+        Assert.Contains(problems, problem => Regex.IsMatch(problem.ToString(), expected));
     }
 
     [Theory]

@@ -11,7 +11,7 @@ public sealed class TablesCheck : ICheck
         [
             new IdsExist(tables), new TextsExist(tables), new AssetsExist(tables), new ClassesExist(tables),
             new TablesAreSound(tables), new IslandsAreWalkable(tables), new StoryCanBeFinished(tables), new PassesAreSound(tables),
-            new FixedRecordsHold(tables),
+            new FixedRecordsHold(tables), new RepairsWaitForTheirDialogs(tables),
         ];
         return rules.SelectMany(rule => rule.Check());
     }
