@@ -193,16 +193,20 @@ public sealed class OpeningTests
             }
         }
 
-        if (step.Asks == Guide.Gesture.Drag) return;
         var hand = Local(guide, step.Hand.Drawn);
         var inWindows = OpenWindows().SelectMany(window => window.Window.FindAll<Label>()).ToHashSet();
+        var isPickingUp = step.Asks == Guide.Gesture.Drag && step.Hand.Node.IsShown
+            && Vector2.Distance(step.Hand.Node.LocalPosition, step.Start.LocalPosition) < 1;
         foreach (var words in Stage.FindAll<Label>().Where(label => label.IsLive && label.PlainText.Trim() != "" && !label.Node.IsWithin(guide)))
         {
             var area = Local(guide, words.Node);
             var isInLight = hole.Union(area) == hole;
-            if ((isInLight || inWindows.Contains(words)) && hand.Overlaps(Rect.Around(area.Center, area.Size * MiddleOfWords)))
+            var isSeen = step.Asks == Guide.Gesture.Tap ? isInLight || inWindows.Contains(words) : isPickingUp && inWindows.Contains(words);
+            if (isSeen && hand.Overlaps(Rect.Around(area.Center, area.Size * MiddleOfWords)))
                 hidden.Add($"{TestGame.TutorialStep}: the hand lies on \"{words.PlainText}\"{(isInLight ? "" : " beside the light")}");
         }
+
+        if (step.Asks == Guide.Gesture.Drag) return;
 
         foreach (var button in OpenWindows().SelectMany(window => window.Window.FindAll<KitButton>()))
         {

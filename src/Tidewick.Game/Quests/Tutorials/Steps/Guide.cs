@@ -156,6 +156,7 @@ public sealed partial class Guide(Guide.Gesture gesture, string noteKey, params 
         Start.At(finger);
         End.At(last.Center);
         if (gesture == Gesture.Tap) Button.At(hole.Center).Size(hole.Width, hole.Height);
+        if (gesture == Gesture.Drag) Hand.TurnsWristUp = targets[0]()!.Node.IsWidget;
         tapping = gesture switch
         {
             Gesture.Tap => Tapping(finger),
@@ -174,11 +175,12 @@ public sealed partial class Guide(Guide.Gesture gesture, string noteKey, params 
         return tapping is { } sweep ? lit.Union(sweep) : lit;
     }
 
-    // A hand that drags sweeps all the room between where it picks up and where it lets go.
+    // A hand that drags sweeps all the room between where it picks up and where it lets go. One that picks up from a window holds
+    // what it carries from above, so as to leave in sight the count below it, such as a recipe's on the shelf or a seed's.
     private Rect Carrying(Vector2 finger)
     {
         var onScreen = Vector2.Transform(finger, Node.ToWorld);
-        return PointingHand.DrawnAt(onScreen, PointingHand.HasWristAbove(onScreen), ScreenScale);
+        return PointingHand.DrawnAt(onScreen, Hand.TurnsWristUp || PointingHand.HasWristAbove(onScreen), ScreenScale);
     }
 
     private Rect Tapping(Vector2 finger) => PointingHand.DrawnAt(Vector2.Transform(finger, Node.ToWorld), Hand.TurnsWristUp, ScreenScale);
