@@ -101,7 +101,7 @@ public sealed class PlacementTests : IDisposable
     }
 
     [Fact]
-    public void A_new_object_is_red_in_a_closed_zone_and_No_destroys_it()
+    public void A_new_object_in_a_closed_zone_is_red_above_the_fog_says_why_and_No_destroys_it()
     {
         Decoration? pot = null;
         var grove = GridLayout.CellToWorld((Vector2Int)MapManager.Instance.zoneData[1].anchor);
@@ -111,6 +111,9 @@ public sealed class PlacementTests : IDisposable
         pot!.OnStartBuilding();
         Assert.True(Grid.CanTakeArea(pot.area));
         Assert.Equal(["red"], Marks);
+        var fog = Stage.FindAll<Cloud>().Where(cloud => cloud.IsLive && cloud.DrawnBox.Overlaps(pot.Figure.Picture.Bounds)).ToList();
+        Assert.NotEmpty(fog);
+        Assert.All(fog, cloud => Assert.True(pot.Figure.Picture.DrawsOver(cloud.Node.Find<SpriteRenderer>()!)));
         game.Advance(0.3);
         game.Click(Buttons.buttonYes);
         Assert.Equal((true, Refusal("place_fogged")), (pot.IsCurrent, Toast));

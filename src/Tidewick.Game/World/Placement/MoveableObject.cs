@@ -146,6 +146,8 @@ public abstract partial class MoveableObject : GridObject, IMessageHandle, IPres
         if (!IsInAllowedZone()) return "place_unbuildable";
         var (grid, cells) = (GridBuildSystem.Instance, area.AllPositionsWithin);
         if (cells.TrueForAll(grid.IsTilePlaceable)) return null;
+        // What stands under the fog can not be seen, so the fog is what to tell of.
+        if (cells.Exists(cell => CloudManager.InstanceOrNull?.GetCloudAtPosition(cell)?.IsLive == true)) return "place_fogged";
         return cells.Exists(cell => grid.GetAllObjectAtTile(cell).Count > 0) ? "place_taken" : "place_not_ground";
     }
 

@@ -118,8 +118,12 @@ public sealed partial class MapFigure(ObjectTemplate recipe) : Component
     public void SetOverlay(bool overlay)
     {
         Group.Order = overlay ? MapOrder.Lifted : recipe.flat == true ? MapOrder.Flat : MapOrder.Standing;
-        if (Ground is { } ground) ground.Node.Get<SortingGroup>()!.Order = GroundOrder(overlay);
+        Group.Layer = LayerOf(overlay);
+        if (Ground?.Node.Get<SortingGroup>() is { } ground) (ground.Order, ground.Layer) = (GroundOrder(overlay), LayerOf(overlay));
     }
+
+    // Carried over the fog, a thing stays in sight above it, so that the player never loses what is in hand.
+    private static SortingLayer LayerOf(bool overlay) => overlay ? SortingLayer.Cloud : SortingLayer.Default;
 
     private static int GroundOrder(bool overlay) => overlay ? MapOrder.Lifted - 1 : MapOrder.Flat;
 
@@ -127,7 +131,7 @@ public sealed partial class MapFigure(ObjectTemplate recipe) : Component
     {
         if (Ground is null && drawing is null) return;
         Ground ??= Picture.Node.AddChild(new SpriteRenderer { FlipX = IsMirrored, Outline = Picture.Outline, TintFrom = Picture }
-            .With(new SortingGroup { Order = GroundOrder(Group.Order == MapOrder.Lifted) }).Named("Ground"));
+            .With(new SortingGroup { Order = GroundOrder(Group.Order == MapOrder.Lifted), Layer = Group.Layer }).Named("Ground"));
         Ground.Sprite = drawing;
     }
 
