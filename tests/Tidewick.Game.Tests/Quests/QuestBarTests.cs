@@ -215,6 +215,17 @@ public sealed class QuestBarTests : IDisposable
         Assert.False(row.IsDetailShown);
     }
 
+    // An open detail waits on every frame for a press that would close it, and made garbage on each while none came.
+    [Fact]
+    public void An_open_detail_makes_nothing_new_from_frame_to_frame()
+    {
+        var row = game.QuestRow("q1_01");
+        game.Click(row);
+        game.Advance(1);
+        Assert.True(row.IsDetailShown);
+        Assert.Equal(0, game.BytesAllocatedByUsualFrame());
+    }
+
     [Fact]
     public void An_event_bonus_comes_and_goes_on_the_rows_and_keeps_its_first_value()
     {

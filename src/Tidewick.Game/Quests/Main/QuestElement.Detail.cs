@@ -96,8 +96,13 @@ public sealed partial class QuestElement
     protected override void OnUpdate()
     {
         IsIdle = animator.Current != IdleOn;
-        if (IsIdle || !Input.Pressed || lockDetailPopup) return;
+        if (!IsIdle && Input.Pressed && !lockDetailPopup) CloseDetailOnPress();
+    }
 
+    // Kept out of the frame's hook: the press that the wait holds on to is made as the method is entered, and in the hook it was
+    // made on every frame that a detail stood open.
+    private void CloseDetailOnPress()
+    {
         // The detail must not slide away from under a finger that is pressing its own button.
         bool isOwnPress = Pointer.TopAt(Input.PointerPosition)?.IsWithin(Node) == true;
         closing?.Stop();
