@@ -5,7 +5,15 @@ public static class RewardShow
 {
     private static readonly PerLaunch<HashSet<Component>> Showing = new(() => []);
 
-    public static bool IsOn => Showing.Value.Any(reward => reward.IsLive);
+    public static bool IsOn
+    {
+        get
+        {
+            foreach (var reward in Showing.Value)
+                if (reward.IsLive) return true;
+            return false;
+        }
+    }
 
     /// <summary>Counts the reward as shown until it is hidden. Call it as it is shown.</summary>
     public static void Hold(Component reward)
