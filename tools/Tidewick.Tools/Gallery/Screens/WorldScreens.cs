@@ -171,6 +171,29 @@ public static class WorldScreens
         return game;
     }
 
+    /// <summary>A kiln from the building menu, chosen with the view on the fog, then carried back over the fog and dropped there.</summary>
+    [GalleryScreen]
+    public static TestGame PlacingOverTheFog()
+    {
+        var game = TestGame.LaunchPastOpening();
+        DataWrapperInfo.Level = 4;
+        var fog = MapManager.Instance.zoneData[1];
+        game.LookAt(GridLayout.CellToWorld((Vector2Int)fog.anchor));
+        game.Click(UIPlay.Instance.buildIcon);
+        game.Click(game.Popup<BuildingUI>().Page<TabBuilding>().elements[Constants.ID.KILN_ID]);
+        game.Advance(1.2);
+        var kiln = BuildingManager.Instance.CurrentObject!;
+        game.LookAt(kiln.Figure.Foot);
+        var fogged = fog.positionsWithin.Select(cell => (Vector2Int)cell)
+            .Where(cell => CloudManager.Instance.GetCloudAtPosition(cell)?.IsLive == true)
+            .MinBy(cell => Vector2.Distance(game.ScreenPointOf(cell), Screen.Size / 2));
+        game.Press(game.Aim(kiln));
+        game.CarryTo(fogged);
+        game.Release();
+        game.Advance(0.3);
+        return game;
+    }
+
     private static TestGame Zoomed(TestGame game, float zoom)
     {
         TouchInputHelper.Instance.MobileTouchCamera.Zoom = zoom;
