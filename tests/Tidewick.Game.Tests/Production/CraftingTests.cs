@@ -9,6 +9,9 @@ public sealed class CraftingTests : IDisposable
     private const string Rope = "t_01";
     private const string Vine = "m_03";
 
+    // Screen pixels within which a bubble held aside stands next to the one it keeps clear of, its tail reaching past it.
+    private const float NextTo = 60;
+
     private readonly TestGame game = TestGame.Launch();
 
     public CraftingTests()
@@ -289,29 +292,31 @@ public sealed class CraftingTests : IDisposable
         Assert.Equal(1, game.Stock(Rope));
     }
 
-    // The cost bubble of something just behind the workshop stands higher up than the running job's bubble, which would
-    // otherwise be drawn over it and hide its number.
+    // The cost bubble of something just behind the workshop stands beside the running job's bubble, which would otherwise hide
+    // its number or be hidden by it; where one still meets the job's bubble it is drawn over it.
     [Fact]
-    public void A_cost_bubble_opened_behind_the_workshop_is_drawn_over_the_running_jobs_bubble()
+    public void A_cost_bubble_opened_behind_the_workshop_keeps_clear_of_the_running_jobs_bubble()
     {
         game.StartJobs(secondsAgo: 0, Rope);
         var workshop = game.MapObject(Workshop);
         game.LookAt(workshop.Get<MapFigure>()!.Top);
         game.Advance(1.1);
         var job = workshop.Get<CraftingBuilding>()!.listHarvest[0];
-        var covered = 0;
+        var (covered, beside) = (0, 0);
         foreach (var mineral in Surroundings.Minerals(workshop.Get<BuildingObject>()!.CurrentCellPos, 8).Where(mineral => mineral.IsStanding))
         {
             mineral.harvestUI.Show(isUnlock: true, new CountObject(Vine, 3), unlockLevel: 0);
             game.Step();
-            if (mineral.harvestUI.OnScreen is { } cost && cost.Overlaps(job.OnScreen))
+            if (mineral.harvestUI.OnScreen is { } cost && cost.Overlaps(job.Drawn))
             {
                 covered++;
                 Assert.True(CanvasOf(mineral.harvestUI).DrawsOver(CanvasOf(job)), $"The job's bubble hides the cost of {mineral.id}.");
             }
+            else if (mineral.harvestUI.OnScreen?.Grow(NextTo).Overlaps(job.Drawn) == true) beside++;
             mineral.harvestUI.Hide();
         }
-        Assert.True(covered > 0, "No cost bubble near the workshop meets the job's bubble.");
+        Assert.Equal(0, covered);
+        Assert.True(beside > 0, "No cost bubble near the workshop stands beside the job's bubble.");
 
         static WorldCanvas CanvasOf(Component bubble) => bubble.Node.Find<WorldCanvas>()!;
     }

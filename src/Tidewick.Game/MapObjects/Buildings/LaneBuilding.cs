@@ -10,6 +10,9 @@ public abstract class LaneBuilding : BuildingObject
     /// <summary>Played by the panel when a job starts here.</summary>
     public string craftingClip = "sfx/craft";
 
+    // The lanes on the island whose bubbles are up, for other bubbles to keep clear of.
+    private static readonly PerLaunch<List<LaneBuilding>> Shown = new(() => []);
+
     private readonly List<JobBubble> bubbles = [];
     private readonly Node canvas = new("Jobs");
     private readonly Dictionary<CraftState, float> places = [];
@@ -21,6 +24,21 @@ public abstract class LaneBuilding : BuildingObject
     public IReadOnlyList<JobBubble> listHarvest => bubbles;
 
     public bool isCrafting => Figure.IsWorking;
+
+    /// <summary>The lanes on the island whose bubbles may be up.</summary>
+    public static IReadOnlyList<LaneBuilding> WithBubbles => Shown.Value;
+
+    /// <summary>Where the bubbles of its jobs stand on screen, ticks included; none while no bubble shows.</summary>
+    public Rect? BubblesOnScreen
+    {
+        get
+        {
+            Rect? all = null;
+            foreach (var bubble in bubbles)
+                if (bubble.Node.IsShown && bubble.Drawn is var drawn) all = all?.Union(drawn) ?? drawn;
+            return all;
+        }
+    }
 
     public override void Init(Vector2Int cellPos)
     {
@@ -63,7 +81,13 @@ public abstract class LaneBuilding : BuildingObject
 
     protected override IElement Build() => canvas.With(new ZoomByCamera()).With(new KeptOnScreen(KeepOnScreen)).Hidden();
 
-    protected override void OnEnable() => this.SubscribeWhileShown(VekMessageType.OnAlterCrafting);
+    protected override void OnEnable()
+    {
+        this.SubscribeWhileShown(VekMessageType.OnAlterCrafting);
+        Shown.Value.Add(this);
+    }
+
+    protected override void OnDisable() => Shown.Value.Remove(this);
 
     private JobBubble AddBubble()
     {
@@ -89,7 +113,7 @@ public abstract class LaneBuilding : BuildingObject
         if (each is not { } reach || reach.Size == Vector2.Zero || places.Count == 0) return false;
         (first, last) = (first * WorldCanvas.PixelsPerUnit, last * WorldCanvas.PixelsPerUnit);
         var span = Rect.Between(new Vector2(first + reach.Min.X, reach.Min.Y), new Vector2(last + reach.Max.X, reach.Max.Y));
-        var (kept, isHeldByHud) = BubbleRoom.Keep(Figure, Node.Position + perch, span);
+        var (kept, isHeldByHud, _) = BubbleRoom.Keep(Figure, Node.Position + perch, span);
         if (Vector2.DistanceSquared(kept, canvas.Position) > 1e-8f) canvas.Position = kept;
         return isHeldByHud;
     }

@@ -40,7 +40,7 @@ public static class MapTag
         var (box, at) = (widget.Node.Box.OnScreen, camera.WorldToScreen(sheet.Node.Position));
         var screenToCanvas = Canvas.ReferenceSize.Y / Screen.Height;
         var (from, size) = ((box.Min - at) * screenToCanvas, box.Size * screenToCanvas);
-        var (kept, isHeldByHud) = BubbleRoom.Keep(place.Owner, place.Tip, new Rect(from.X, from.Y, size.X, size.Y));
+        var (kept, isHeldByHud, _) = BubbleRoom.Keep(place.Owner, place.Tip, new Rect(from.X, from.Y, size.X, size.Y));
         kept = (tail ??= new HeldTail(place.Owner)).Point(widget.Node, place.Tip, kept, stay: null, box.Size);
         if (Vector2.DistanceSquared(kept, sheet.Node.Position) > 1e-8f) sheet.Node.Position = kept;
         return isHeldByHud;

@@ -40,6 +40,9 @@ public abstract class JobBubble : JobView
         }
     }
 
+    /// <summary>Where the bubble shows on screen, with the tick of a ready one.</summary>
+    public Rect Drawn => Shown.Box.ToScreen(Span);
+
     private Node Shown => panelComplete.IsActive ? panelComplete : panelActive;
 
     public void SetPos(float x, float y) => (Node.LocalPosition, Node.Z) = (new Vector2(x, y), InFrontOfBuilding);

@@ -31,19 +31,21 @@ public static class BubbleRoom
     /// <summary>
     /// Where to put a tip over <paramref name="owner"/> that would rather stand at <paramref name="tip"/>, for content that spans
     /// <paramref name="span"/> in canvas pixels about the tip, y upwards. A bubble that <paramref name="standsBeside"/> its owner,
-    /// held down under the top bar or under a <paramref name="ceiling"/> on screen, moves beside it rather than onto it. Also tells
-    /// whether the HUD holds it there.
+    /// held down under the top bar or under a <paramref name="ceiling"/> on screen, moves beside it rather than onto it. One that
+    /// <paramref name="keepsOffJobs"/> stands clear of the bubbles of a building's jobs, so that both can be read and tapped.
+    /// Also tells whether the HUD holds it there, and whether jobs do.
     /// </summary>
-    public static (Vector2 Tip, bool IsHeldByHud) Keep(MapFigure owner, Vector2 tip, Rect span, bool standsBeside = false, float ceiling = float.PositiveInfinity)
+    public static (Vector2 Tip, bool IsHeldByHud, bool IsHeldOffJobs) Keep(
+        MapFigure owner, Vector2 tip, Rect span, bool standsBeside = false, float ceiling = float.PositiveInfinity, bool keepsOffJobs = false)
     {
-        if (Camera.Main is not { } camera) return (tip, false);
+        if (Camera.Main is not { } camera) return (tip, false, false);
         var canvasToScreen = Screen.Height / Canvas.ReferenceSize.Y;
         var bar = UIPlay.TopBarHeight * MathF.Min(Screen.Width / Canvas.ReferenceSize.X, canvasToScreen);
         var (left, right) = (-span.Min.X * canvasToScreen, span.Max.X * canvasToScreen);
         var (bottom, top) = (-span.Min.Y * canvasToScreen, span.Max.Y * canvasToScreen);
         var at = camera.WorldToScreen(tip);
         if (!IsInSight(camera, owner, bar, canvasToScreen))
-            return (PastTheEdge(at, left, right, bottom, top, Clearance * canvasToScreen) is { } past ? camera.ScreenToWorld(past) : tip, false);
+            return (PastTheEdge(at, left, right, bottom, top, Clearance * canvasToScreen) is { } past ? camera.ScreenToWorld(past) : tip, false, false);
         var underBar = Screen.Height - bar - top;
         var highest = MathF.Min(underBar, ceiling - top);
         var kept = at with { Y = Math.Clamp(at.Y, bottom, Math.Max(bottom, highest)) };
@@ -52,22 +54,29 @@ public static class BubbleRoom
             kept.X = float.Lerp(at.X, Beside(camera, owner, kept.Y, left, right, bottom, top), MathF.Min(1, (at.Y - kept.Y) / (top * AsideWithin)));
         kept.X = Math.Clamp(kept.X, left, Math.Max(left, Screen.Width - right));
         Rect Box() => new(kept.X - left, kept.Y - bottom, left + right, bottom + top);
+        var (lanes, isHeldOffJobs) = (LaneBuilding.WithBubbles, false);
+        for (var i = 0; keepsOffJobs && i < lanes.Count; i++)
+            if (lanes[i].BubblesOnScreen?.Grow(Clearance * canvasToScreen) is { } jobs && jobs.Overlaps(Box()))
+                (kept, isHeldOffJobs) = (OffJobs(jobs, kept, left, right, bottom, highest), true);
         var (leftButtons, rightButtons) = UIPlay.InstanceOrNull?.BottomCornersOnScreen() ?? (null, null);
         foreach (var buttons in (ReadOnlySpan<Rect?>)[leftButtons, rightButtons])
             if (buttons?.Grow(Clearance * canvasToScreen) is { } corner && corner.Overlaps(Box()))
                 (kept, isHeldByHud) = (ClearOf(corner, kept, left, right, bottom, highest), true);
         if (QuestBar() is { } quests && quests.Overlaps(Box()))
             (kept.X, isHeldByHud) = (quests.Max.X + left, true);
-        return (kept == at ? tip : camera.ScreenToWorld(kept), isHeldByHud);
+        return (kept == at ? tip : camera.ScreenToWorld(kept), isHeldByHud, isHeldOffJobs);
     }
 
-    /// <summary>Whether a box on screen stays off the quests and the buttons in the bottom corners, as a bubble is held.</summary>
-    public static bool LeavesHudClear(Rect box)
+    /// <summary>
+    /// Whether a box on screen stays off the quests and the buttons in the bottom corners, as a bubble is held, and off the
+    /// bubbles of jobs for one that <paramref name="keepsOffJobs"/>.
+    /// </summary>
+    public static bool LeavesClear(Rect box, bool keepsOffJobs)
     {
         var (leftButtons, rightButtons) = UIPlay.InstanceOrNull?.BottomCornersOnScreen() ?? (null, null);
         var clearance = Clearance * Screen.Height / Canvas.ReferenceSize.Y;
         return leftButtons?.Grow(clearance).Overlaps(box) != true && rightButtons?.Grow(clearance).Overlaps(box) != true
-            && QuestBar()?.Overlaps(box) != true;
+            && QuestBar()?.Overlaps(box) != true && !(keepsOffJobs && CoversJobs(box));
     }
 
     /// <summary>How much of the HUD shows, from 0 while a dialog or the level-up has put it away to 1.</summary>
@@ -118,6 +127,26 @@ public static class BubbleRoom
         var fitsBeside = isOnLeft ? beside.X + right <= Screen.Width : beside.X - left >= 0;
         if (above.Y <= highest && (!fitsBeside || above.Y - at.Y <= MathF.Abs(beside.X - at.X))) return above;
         return fitsBeside ? beside : at with { Y = MathF.Max(at.Y, highest) };
+    }
+
+    // Beside the bubbles of a building's jobs, on whichever side is the shorter way and stays on screen, so that its tail still
+    // reaches its owner past them; above them only when neither side has room, and where it is when that has none either.
+    private static Vector2 OffJobs(Rect jobs, Vector2 at, float left, float right, float bottom, float highest)
+    {
+        var (toLeft, toRight) = (jobs.Min.X - right, jobs.Max.X + left);
+        var (leftFits, rightFits) = (toLeft >= left, toRight <= Screen.Width - right);
+        if (leftFits && (!rightFits || at.X - toLeft <= toRight - at.X)) return at with { X = toLeft };
+        if (rightFits) return at with { X = toRight };
+        var above = jobs.Max.Y + bottom;
+        return above <= highest ? at with { Y = above } : at;
+    }
+
+    private static bool CoversJobs(Rect box)
+    {
+        var lanes = LaneBuilding.WithBubbles;
+        for (var i = 0; i < lanes.Count; i++)
+            if (lanes[i].BubblesOnScreen?.Overlaps(box) == true) return true;
+        return false;
     }
 
     // To the right of the owner or to its left, whichever has room on screen and covers the crown of nothing else that takes taps,

@@ -30,6 +30,9 @@ public sealed partial class HarvestMineralUI(MapFigure owner, Action? onClick) :
     // Over its owner it would hide the very thing whose cost it gives.
     protected override bool StandsBesideWhenHeldDown => true;
 
+    // Opened beside a building, it would hide the time left on its jobs, or the ready one the player came to collect.
+    protected override bool KeepsOffJobs => true;
+
     /// <param name="countsForQuest">Marks the bubble of something whose harvest an open quest counts.</param>
     public void Show(bool isUnlock, CountObject cost, int unlockLevel, bool countsForQuest = false)
     {

@@ -30,6 +30,9 @@ public sealed class HeldTail(MapFigure owner)
     /// <summary>Whether the paper, pointing its tail at its owner from the side, stays off the owner's body.</summary>
     public Func<bool> StaysOffOwner { get; init; } = static () => true;
 
+    /// <summary>Whether the paper, moved to where its tail ends, must stay off the bubbles of a building's jobs as well.</summary>
+    public bool KeepsOffJobs { get; init; }
+
     /// <summary>Where the tip of the shown paper's tail lies in the world, once the bubble has stood somewhere.</summary>
     public Vector2? Tip { get; private set; }
 
@@ -147,7 +150,7 @@ public sealed class HeldTail(MapFigure owner)
         return null;
 
         // Moved to its point, the paper must not come back over what it was held aside from.
-        bool Fits(Vector2 aim, float length) => length <= cut.LongestTail && BubbleRoom.LeavesHudClear(paper.StandingAt(side, aim, length));
+        bool Fits(Vector2 aim, float length) => length <= cut.LongestTail && BubbleRoom.LeavesClear(paper.StandingAt(side, aim, length), KeepsOffJobs);
     }
 
     // Points well inside its picture, none by an edge nor where another picture that takes taps is drawn in front of it or just

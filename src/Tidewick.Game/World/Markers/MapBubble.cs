@@ -44,6 +44,9 @@ public abstract class MapBubble(MapFigure owner) : Component
     /// <summary>Whether, held down under the top bar, it moves beside its owner instead of covering it.</summary>
     protected virtual bool StandsBesideWhenHeldDown => false;
 
+    /// <summary>Whether it stands clear of the bubbles of a building's jobs rather than over them.</summary>
+    protected virtual bool KeepsOffJobs => false;
+
     /// <summary>A screen height, y upwards, that its top stays under besides the top bar's.</summary>
     protected virtual float Ceiling => float.PositiveInfinity;
 
@@ -104,9 +107,11 @@ public abstract class MapBubble(MapFigure owner) : Component
         var span = new Rect(-size.X / 2, 0, size.X, size.Y);
         var wanted = owner.Node.Position + perch;
         var place = stay is { } own ? owner.Node.Position + own : wanted;
-        var (kept, isHeldByHud) = BubbleRoom.Keep(owner, place, span, StandsBesideWhenHeldDown, Ceiling);
+        var (kept, isHeldByHud, isHeldOffJobs) = BubbleRoom.Keep(owner, place, span, StandsBesideWhenHeldDown, Ceiling, KeepsOffJobs);
         kept = PointTail(wanted, kept, size);
         if (Vector2.DistanceSquared(kept, Node.Position) > 1e-8f) Node.Position = kept;
+        // Once beside a job's bubble, it stays there when the job is collected, so that the next tap still finds it.
+        if (isHeldOffJobs) StayIfApart();
         if (Node.Get<BoxCollider>() is { } tapArea && DrawnArea() is { } drawn && tapArea.Box != drawn) tapArea.Box = drawn;
         return isHeldByHud;
     }
@@ -145,7 +150,7 @@ public abstract class MapBubble(MapFigure owner) : Component
     /// <summary>Whether the paper, pointing its tail at its owner from the side, stays off the owner's body.</summary>
     protected virtual bool StaysOffOwner => true;
 
-    private HeldTail Tail => tail ??= new HeldTail(owner) { Aims = () => TailAims, StaysOffOwner = () => StaysOffOwner };
+    private HeldTail Tail => tail ??= new HeldTail(owner) { Aims = () => TailAims, StaysOffOwner = () => StaysOffOwner, KeepsOffJobs = KeepsOffJobs };
 
     // Only a paper drawn whole with its tail points it elsewhere.
     private Vector2 PointTail(Vector2 wanted, Vector2 kept, Vector2 size) =>

@@ -1,0 +1,51 @@
+namespace Tidewick.Game.Tests.MapObjects;
+
+/// <summary>A cost bubble opened beside the workshop while its jobs show their bubbles over the roof.</summary>
+public sealed class MapBubbleTests : MineralScenario
+{
+    private const string Tree = "r_030";
+    private const string Rope = "t_01";
+
+    // A tree beside the workshop, by its roof or in front of it, whose cost bubble would open over the bubbles of a ready job
+    // and a running one. The cost bubble stands clear of both, with its tail still on the tree, and keeps still there; the
+    // ready job can still be collected with a tap, and a tap on the cost bubble still sends someone to chop.
+    [Theory]
+    [InlineData(2, 0)]
+    [InlineData(1, 2)]
+    [InlineData(1, 1)]
+    [InlineData(3, 1)]
+    public void A_cost_bubble_beside_a_workshop_keeps_clear_of_its_job_bubbles_and_each_takes_its_own_tap(int x, int y)
+    {
+        var middle = Game.MakeClearing(6);
+        var lane = Game.Place<LaneBuilding>(Constants.ID.WORKSHOP_ID, middle);
+        lane.State.level = 1;
+        lane.LevelUp();
+        Recipes.Of(Rope).craftTime = 10;
+        Game.StartJobs(secondsAgo: 700, Rope, Rope);
+        var tree = Game.Place<Mineral>(Tree, middle + new Vector2Int(x, y));
+        Game.SetStock(Energy, 50);
+        Game.LookAt(lane.Figure.Top);
+        Game.Advance(1.2);
+        var jobs = lane.listHarvest.Where(bubble => bubble.Node.IsShown).ToList();
+        var ready = jobs.Single(bubble => bubble.panelComplete.IsShown);
+
+        Game.ClickObject(tree);
+        Game.Advance(0.5);
+        var cost = tree.harvestUI.OnScreen!.Value;
+        Assert.All(jobs, job => Assert.False(job.Drawn.Overlaps(cost), $"The cost bubble at {cost} covers the job bubble at {job.Drawn}."));
+        Assert.True(tree.Figure.Shows(tree.harvestUI.TailTip!.Value), "The cost bubble's tail does not end on the tree.");
+        Assert.Equal(0, Game.BytesAllocatedByUsualFrame());
+        Game.Advance(1);
+        Assert.Equal(cost, tree.harvestUI.OnScreen);
+
+        var rope = Game.Stock(Rope);
+        Game.ClickAt(TestGame.MiddleOf(ready.panelComplete));
+        Game.Advance(0.5);
+        Assert.Equal(rope + 1, Game.Stock(Rope));
+        Assert.True(tree.harvestUI.IsShowing && !tree.isHarvesting);
+
+        Game.ClickAt(cost.Center);
+        Game.ClickAt(cost.Center);
+        Assert.True(tree.isHarvesting);
+    }
+}
