@@ -31,6 +31,27 @@ public static class MineralScreens
         return game;
     }
 
+    // A tree tapped beside the workshop, a ready job and a running one over its roof: the tree's cost bubble stands beside them
+    // with its tail on the tree, so that the time left and the ready job both show.
+    [GalleryScreen]
+    public static TestGame CostBubbleBesideJobBubbles()
+    {
+        var game = TestGame.LaunchPastOpening();
+        game.SetStock(Constants.ID.ENERGY_ID, 500);
+        var middle = game.MakeClearing(6);
+        var lane = game.Place<LaneBuilding>(Constants.ID.WORKSHOP_ID, middle);
+        lane.State.level = 1;
+        lane.LevelUp();
+        Recipes.Of("t_01").craftTime = 10;
+        game.StartJobs(secondsAgo: 700, "t_01", "t_01");
+        var tree = game.Place<Mineral>("r_030", middle + new Vector2Int(1, 2));
+        game.LookAt(lane.Figure.Top);
+        game.Advance(1.2);
+        game.ClickObject(tree);
+        game.Advance(0.5);
+        return game;
+    }
+
     // A walled-in tree tapped, and the view moved so that the toast stands where the note would: the note is held beside the
     // arrow, its tail from the side that faces it.
     [GalleryScreen]
