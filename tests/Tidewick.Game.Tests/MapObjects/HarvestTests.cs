@@ -557,12 +557,8 @@ public sealed class HarvestTests : MineralScenario
     [InlineData("r_051", true)]
     public void A_felled_tree_leaves_up_the_bubble_that_shows_and_that_bubble_takes_the_next_tap(string id, bool isOpenedByPlayer)
     {
-        BeExperienced();
-        var middle = Game.MakeClearing(3);
-        Game.RemoveMinerals(middle, 9);
-        Game.James.Teleport(GridLayout.CellToWorld(middle + new Vector2Int(3, 3)));
-        var (tree, stump) = (Game.Place<Mineral>("r_030", middle + new Vector2Int(-2, 0)), Game.Place<Mineral>("r_031", middle));
-        var shown = Game.Place<Mineral>(id, middle + new Vector2Int(0, -2));
+        var (tree, middle) = TreeInAClearing();
+        var (stump, shown) = (Game.Place<Mineral>("r_031", middle), Game.Place<Mineral>(id, middle + new Vector2Int(0, -2)));
         Game.Step();
 
         Confirm(tree);
@@ -577,6 +573,30 @@ public sealed class HarvestTests : MineralScenario
         Assert.Equal((true, false), (shown.harvestUI.IsShowing, leftStump.harvestUI.IsShowing));
         TapOnBubbleOf(shown);
         Assert.True(shown.isHarvesting);
+    }
+
+    // With no other bubble up, the stump is still offered as the tree falls, ready for the next tap.
+    [Fact]
+    public void A_felled_tree_offers_its_stump_while_no_other_bubble_shows()
+    {
+        var (tree, _) = TreeInAClearing();
+        Game.Step();
+
+        Confirm(tree);
+        Game.WaitUntil(() => !tree.IsStanding);
+        Game.Advance(0.5);
+
+        var leftStump = MineralAt(tree.CurrentCellPos)!;
+        Assert.Equal((true, true), (leftStump.harvestUI.IsShowing, leftStump.harvestUI.IsActive));
+    }
+
+    private (Mineral Tree, Vector2Int Middle) TreeInAClearing()
+    {
+        BeExperienced();
+        var middle = Game.MakeClearing(3);
+        Game.RemoveMinerals(middle, 9);
+        Game.James.Teleport(GridLayout.CellToWorld(middle + new Vector2Int(3, 3)));
+        return (Game.Place<Mineral>("r_030", middle + new Vector2Int(-2, 0)), middle);
     }
 
     private void TapOnBubbleOf(Mineral mineral)
