@@ -173,7 +173,7 @@ public static class TutorialScreens
     private static TestGame Lesson(string id, int step, int level = 0)
     {
         var game = TestGame.LaunchPastOpening();
-        DataWrapperInfo.Level = game.Boat.unlockLevel;
+        DataWrapperInfo.Level = Math.Max(level, game.Boat.unlockLevel);
         game.MarkQuestCompleted(game.Boat.unlockQuestId);
         game.Unplay(id);
         TutorialController.Instance.Show(id);
