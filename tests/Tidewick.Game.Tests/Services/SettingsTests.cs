@@ -102,10 +102,10 @@ public sealed class SettingsTests
         }
     }
 
-    // A wrong code is the player's slip, not the game's: the panel says so, and the log keeps it without calling it an error,
-    // as the window prints errors to the terminal.
+    // The panel puts a refusal in the player's words; the log keeps the server's own as an error, as it does every redemption
+    // that fails.
     [Fact]
-    public void A_refused_gift_code_is_told_on_the_panel_and_logged_as_no_error()
+    public void A_refused_gift_code_is_told_on_the_panel_and_logged_as_an_error_in_the_servers_words()
     {
         using var game = TestGame.Launch();
         var panel = OpenGiftCode(game);
@@ -118,8 +118,7 @@ public sealed class SettingsTests
             game.Log.Clear();
             Redeem(game, panel, code);
             Assert.Contains(shown, game.ShownTexts);
-            Assert.DoesNotContain(game.Log, entry => entry.Level >= LogLevel.Error);
-            Assert.Contains(game.Log, entry => entry.Text.Contains(refusal, StringComparison.Ordinal));
+            Assert.Contains(game.Log, entry => entry.Level >= LogLevel.Error && entry.Text.Contains(refusal, StringComparison.Ordinal));
             game.Click("Retry");
         }
     }

@@ -9,9 +9,6 @@ public sealed partial class KeltoController : Singleton<KeltoController>
 {
     private const int Mandatory = 1;
 
-    // What the library and the game say of an answer that holds no gift they can read.
-    private const string UnreadableGift = "Server error!";
-
     private static readonly PerLaunch<bool> Tester = new();
 
     /// <summary>Whether the backend has put this device in the development environment.</summary>
@@ -28,15 +25,12 @@ public sealed partial class KeltoController : Singleton<KeltoController>
         void Unwrap(string gift)
         {
             if (ReadGift(gift) is { items.Length: > 0 } pack && pack.items.Length == pack.amounts.Length) successCallback?.Invoke(pack);
-            else Refuse(UnreadableGift);
+            else Refuse("Server error!");
         }
 
-        // A code that does not exist or is used up is the player's slip, told on the panel: the log keeps it, but not as an error,
-        // which the terminal would print. A request that failed has been logged as one on its way here.
         void Refuse(string error)
         {
-            if (error == UnreadableGift) Log.Error(error);
-            else Log.Info($"Gift code refused: {error}");
+            Log.Error(error);
             errorCallback?.Invoke(error);
         }
     }
