@@ -9,6 +9,8 @@ public sealed class LessonTests : IDisposable
     // One whole round of the hand as it drags: down, across, a moment there and up.
     private const double HandRoundSeconds = 2.7;
 
+    private const int UnusedHintId = 99;
+
     private readonly TestGame game = TestGame.LaunchPastOpening();
 
     public void Dispose() => game.Dispose();
@@ -203,6 +205,37 @@ public sealed class LessonTests : IDisposable
         Assert.True(covered.Count == 0, string.Join("\n", covered.Order()));
         Assert.Superset(expected, looked);
     }
+
+    // Seen in play: the hand on the menu in the corner, that bids the player open new mail, pointed on beside the hand of the trade
+    // boat's lesson and of the seeds'. Only the lesson's hand shows while it runs; the menu's, and a hint's made before the lesson,
+    // come back once it is over.
+    [Theory]
+    [InlineData("boat")]
+    [InlineData("seeds")]
+    public void While_a_lesson_shows_its_hand_no_other_hand_shows_and_the_others_come_back_after(string lesson)
+    {
+        ReadyForTheLessons();
+        game.SkipToLevel(7);
+        var hint = PassiveTutorialObject.ShowOn(UnusedHintId, UIPlay.Instance.bag)!;
+        game.Step(4);
+        var menu = Stage.FindAll<ButtonExpandTop>().Single();
+        Assert.True(HasHandIn(menu.hand) && HasHandIn(hint.Node));
+        var others = new HashSet<string>();
+
+        PlayLesson(lesson, () =>
+        {
+            if (!TutorialController.IsRunning) return;
+            foreach (var hand in Stage.FindAll<Image>().Where(IsAHand))
+                if (!hand.Node.IsWithin(TutorialController.Instance.Node)) others.Add($"{TestGame.TutorialStep}: {hand.Node.Parent?.Name}");
+        });
+
+        Assert.Empty(others);
+        Assert.True(HasHandIn(menu.hand) && HasHandIn(hint.Node));
+    }
+
+    private static bool IsAHand(Image image) => image.IsLive && image.Sprite?.Key == "Ui/hand";
+
+    private static bool HasHandIn(Node node) => Stage.FindAll<Image>().Any(image => IsAHand(image) && image.Node.IsWithin(node));
 
     // Each lesson as its quest or its need brings it, and the steps that have something to show.
     private HashSet<string> PlayLesson(string lesson, Action look)

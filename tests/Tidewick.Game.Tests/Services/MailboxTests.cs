@@ -138,7 +138,7 @@ public sealed class MailboxTests
     }
 
     [Fact]
-    public void A_level_brings_mail_and_the_hand_points_at_it_until_the_box_is_opened()
+    public void A_level_brings_mail_and_the_hand_points_at_it_while_nothing_else_points_until_the_box_is_opened()
     {
         using var game = TestGame.Launch();
         game.Step(3);
@@ -147,6 +147,12 @@ public sealed class MailboxTests
         game.SkipToLevel(7);
         game.Step(4);
         Assert.True(Menu().hand.IsShown);
+
+        ArrowFind.Instance.Show(new Vector2Int(0, 0));
+        game.Step(2);
+        Assert.False(IsHandDrawn());
+        game.Advance(6);
+        Assert.True(IsHandDrawn());
 
         Assert.Equal("Lucky seven", game.OpenMailbox().Rows.First().textTitle.Text);
         game.Restart(TimeSpan.FromHours(11));
@@ -180,6 +186,8 @@ public sealed class MailboxTests
     }
 
     private static ButtonExpandTop Menu() => Stage.FindAll<ButtonExpandTop>().Single();
+
+    private static bool IsHandDrawn() => Menu().hand.FindAll<Image>().Any(picture => picture.IsLive);
 
     private static void Select(TestGame game, string title) =>
         game.Click(MailBoxPanel.Instance.Rows.Single(row => row.Data.title == title));

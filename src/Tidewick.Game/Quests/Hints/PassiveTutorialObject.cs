@@ -7,6 +7,9 @@ public sealed class PassiveTutorialObject(Vector2? drag = null) : Component, IMe
     private readonly PointingHand hand = new();
     private readonly Node gesture = new Node("Gesture").Size(0).Floating();
     private readonly Node end = new Node("End").Floating();
+
+    // Out of sight while a lesson shows its own hand, and back when it is over.
+    private readonly Node waiting = new Node("Waiting").Size(0).Floating();
     private Vector2? drag = drag;
 
     /// <summary>Whether the hand shows. One with nothing to show just now waits out of sight, where it stands, until it has.</summary>
@@ -65,6 +68,8 @@ public sealed class PassiveTutorialObject(Vector2? drag = null) : Component, IMe
         ShowHand();
     }
 
+    protected override void OnUpdate() => waiting.SetActive(!TutorialController.IsRunning);
+
     protected override void OnDisable() => Node.Destroy();
 
     private static Vector2 MiddleOf(Node parent) => parent.Get<MapFigure>() is { } figure ? figure.Foot - parent.Position : Vector2.Zero;
@@ -72,9 +77,9 @@ public sealed class PassiveTutorialObject(Vector2? drag = null) : Component, IMe
     private void ShowHand()
     {
         var start = new Node("Start").Floating();
-        gesture.Holding(start, end.At(drag ?? Vector2.Zero), hand);
-        if (Node.IsWidget) Node.Holding(gesture);
-        else ShowOverMap(gesture);
+        waiting.Holding(gesture.Holding(start, end.At(drag ?? Vector2.Zero), hand));
+        if (Node.IsWidget) Node.Holding(waiting);
+        else ShowOverMap(waiting);
         if (drag is not null) StartRoutine(hand.Drag(start, end));
     }
 

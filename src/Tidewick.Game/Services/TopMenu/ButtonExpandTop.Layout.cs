@@ -9,8 +9,9 @@ public sealed partial class ButtonExpandTop
     public Shape badgeExpand { get; } = Kit.Dot().Hidden();
     public Shape badgeMail { get; } = Kit.Dot().Hidden();
 
-    public Node hand { get; } =
-        Kit.Stack(Kit.Nudging(Kit.Picture("Ui/hand", 100).Rotated(-70), new Vector2(-14, -14)).At(-54, -62)).Floating().Size(0).Hidden();
+    private readonly Animator pointing = Kit.Nudging(Kit.Picture("Ui/hand", 100).Rotated(-70), new Vector2(-14, -14));
+
+    public Node hand { get; private set; } = null!;
 
     public Button btnExpand { get; private set; } = null!;
     public Button btnMail { get; private set; } = null!;
@@ -26,6 +27,7 @@ public sealed partial class ButtonExpandTop
             btnInvite = Entry("Ui/invite", OnClickInvite),
             btnInviteLock = Entry("Ui/lock", OnClickBtnInviteLock).Hidden(),
             btnSetting = Entry("Ui/settings", OnClickSetting)), detailPanel).Padded(18, 6).Hidden().Node;
+        hand = Kit.Stack(pointing.At(-54, -62)).Floating().Size(0).Hidden();
         btnExpand = Kit.Picture("Ui/menu", 116).Clickable(OnClickExpand).Holding(badgeExpand.At(-14, -14), hand);
         return Kit.Row(8, panelExpandTop, btnExpand);
     }

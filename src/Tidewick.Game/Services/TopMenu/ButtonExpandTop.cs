@@ -25,6 +25,9 @@ public sealed partial class ButtonExpandTop : Component, IMessageHandle
         CountMail(RefreshFully);
     }
 
+    // The hand keeps its place while a lesson or the find arrow points at something else, and comes back when they are done.
+    protected override void OnUpdate() => pointing.SetActive(!TutorialController.IsRunning && !ArrowFind.IsPointing);
+
     private void CountMail(Action<MailNumnberInfo> refresh) => GetMailNumber(info =>
     {
         if (!IsDestroyed) refresh(info ?? new MailNumnberInfo());

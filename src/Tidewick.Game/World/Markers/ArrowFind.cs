@@ -46,6 +46,8 @@ public sealed class ArrowFind : Singleton<ArrowFind>
     /// <summary>How many times the arrow has been sent somewhere, so that a caller can tell whether a search showed anything.</summary>
     public int Pointings { get; private set; }
 
+    public static bool IsPointing => InstanceOrNull is { Node.IsActive: true };
+
     /// <summary>What was pointed at last; null for a mere place.</summary>
     public Node? Target { get; private set; }
 
