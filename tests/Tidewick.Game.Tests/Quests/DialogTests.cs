@@ -73,8 +73,10 @@ public sealed class DialogTests : IDisposable
             if (!Dialogs.IsSpeaking && spoken.Count == 0)
                 inSightBeforeDialog.UnionWith(QuestPanel.Instance.Rows.Where(IsWhole).Select(row => row.Data.id));
             if (Dialogs.IsSpeaking && spoken.LastOrDefault() != Dialogs.CurrentDialogId)
+            {
+                spoken.Add(Dialogs.CurrentDialogId);
                 (spokeAt, skipped) = (Time.Real, false);
-            if (Dialogs.IsSpeaking && spoken.LastOrDefault() != Dialogs.CurrentDialogId) spoken.Add(Dialogs.CurrentDialogId);
+            }
             if (Dialogs.IsSpeaking && !skipped && Time.Real > spokeAt + 1)
             {
                 TestGame.SendClick(TestGame.MiddleOf(Dialogs.SkipButton), Time.Real);
