@@ -264,7 +264,7 @@ public sealed class LessonTests : IDisposable
                 PlayTutorial("tt_daoevent", look);
                 return ["tt_map_1", "tt_map_2", "tt_daoevent_1", "tt_daoevent_2"];
             default:
-                RunOutOfEnergy();
+                game.RunOutOfEnergy();
                 game.FollowGuidanceUntil(() =>
                 {
                     look();
@@ -364,23 +364,10 @@ public sealed class LessonTests : IDisposable
     [Fact]
     public void Running_out_of_energy_leads_through_a_dialog_to_a_free_refill()
     {
-        RunOutOfEnergy();
+        game.RunOutOfEnergy();
         game.FollowGuidanceUntil(() => DataWrapperTutorialDialog.HasTutorialPlayed("tt_energy"));
 
         Assert.True(DataWrapperItem.Energy >= DataWrapperInfo.MaxEnergy);
-    }
-
-    // Two taps on grass with no energy left, in a game that has not had the lesson on free energy nor its dialog.
-    private void RunOutOfEnergy()
-    {
-        game.Unplay("tt_energy");
-        DataWrapperTutorialDialog.GetAllDialogs().Remove("d_energy");
-        DataController.SaveData();
-        game.Restart();
-        DataWrapperItem.Energy = 0;
-        var grass = game.ReachableMineral("r_020");
-        game.ClickObject(grass);
-        game.ClickObject(grass);
     }
 
     [Fact]

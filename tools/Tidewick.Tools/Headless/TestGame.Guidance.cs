@@ -37,6 +37,22 @@ public sealed partial class TestGame
         DataController.Instance.gameData.tutorials.Remove(tutorialId);
     }
 
+    /// <summary>
+    /// Two taps on grass with no energy left, in a game that has not had the lesson on free energy nor its dialog, which the
+    /// shortage then brings.
+    /// </summary>
+    public void RunOutOfEnergy()
+    {
+        Unplay("tt_energy");
+        DataWrapperTutorialDialog.GetAllDialogs().Remove("d_energy");
+        DataController.SaveData();
+        Restart();
+        DataWrapperItem.Energy = 0;
+        var grass = ReachableMineral("r_020");
+        ClickObject(grass);
+        ClickObject(grass);
+    }
+
     public void PlayTutorial(string tutorialId)
     {
         Unplay(tutorialId);

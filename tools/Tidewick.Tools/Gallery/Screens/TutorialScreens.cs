@@ -159,12 +159,7 @@ public static class TutorialScreens
     private static TestGame FreeEnergy(string step)
     {
         var game = TestGame.LaunchPastOpening();
-        game.Unplay("tt_energy");
-        DataWrapperTutorialDialog.GetAllDialogs().Remove("d_energy");
-        DataWrapperItem.Energy = 0;
-        var grass = game.ReachableMineral("r_020");
-        game.ClickObject(grass);
-        game.ClickObject(grass);
+        game.RunOutOfEnergy();
         game.FollowGuidanceTo(step);
         game.Advance(1.3);
         return game;
