@@ -8,7 +8,12 @@ public sealed class UpgradeTests : IDisposable
 
     private readonly TestGame game = TestGame.Launch();
 
-    public UpgradeTests() => DataWrapperInfo.Level = 15;
+    // The hut's roof waits for the quest whose dialog asks for it.
+    public UpgradeTests()
+    {
+        DataWrapperInfo.Level = 15;
+        game.MarkQuestCompleted("q2_05");
+    }
 
     private static BuildingState HutState => DataWrapperBuilding.GetBuildingState(Hut);
 
