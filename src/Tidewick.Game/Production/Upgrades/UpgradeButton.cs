@@ -47,17 +47,21 @@ public sealed class UpgradeButton : Component
 
     public void EnableButton() => SetLook(() => GameUtils.GetTranslateText("Upgrade"), isInteractable: true);
 
-    public void DisableButton() => SetLook(() => GameUtils.GetTranslateText("Not unlocked"), isInteractable: false, DisabledAlpha);
+    // The refusal is a whole sentence, which the button's width can hold only on two lines.
+    public void DisableButton() =>
+        SetLook(() => GameUtils.GetTranslateText("Not unlocked"), isInteractable: false, DisabledAlpha, isSentence: true);
 
     protected override IElement Build() => Button.With(fade).MinSize(240, 86);
 
     private void LockUntil(int level) =>
         SetLook(() => $"{GameUtils.GetTranslateText("Upgrade")}\n{GameUtils.GetTranslateText("unlock_at_level", level)}", isInteractable: false);
 
-    private void SetLook(Func<string> caption, bool isInteractable, float alpha = 1)
+    private void SetLook(Func<string> caption, bool isInteractable, float alpha = 1, bool isSentence = false)
     {
-        Button.Caption.Follow(caption);
+        var label = Button.Caption;
+        label.Follow(caption);
         (Button.Interactable, fade.Alpha) = (isInteractable, alpha);
-        Button.Caption.Style = Button.Caption.Style with { Size = Button.Caption.Text.Contains('\n') ? TwoLineCaptionSize : CaptionSize };
+        (label.Wraps, label.Balances) = (isSentence, isSentence);
+        label.Style = label.Style with { Size = isSentence || label.Text.Contains('\n') ? TwoLineCaptionSize : CaptionSize };
     }
 }
