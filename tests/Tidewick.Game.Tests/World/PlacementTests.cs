@@ -55,6 +55,40 @@ public sealed class PlacementTests : IDisposable
         Assert.Equal(free, Store.CurrentCellPos);
     }
 
+    [Fact]
+    public void Carried_over_something_the_building_lets_the_red_cells_show_through_and_the_toast_keeps_off_it()
+    {
+        var (free, griller) = (Home.FreeCell(3), GridLayout.WorldToCell(game.MapObject(Constants.ID.GRILLER_ID).Position));
+        game.Lift(Store);
+        Assert.Equal(1, Store.Figure.Picture.Tint.A);
+
+        // The griller stands just under where a toast hangs.
+        var camera = CameraController.Instance.MainCamera;
+        var underToast = camera.ScreenToWorld(new Vector2(Notify.Room.Center.X, Notify.Room.Min.Y));
+        game.LookAt(Home.View + GridLayout.CellToWorld(griller) - underToast);
+        game.CarryTo(griller);
+        game.Release();
+        Assert.Contains("red", Marks);
+        Assert.InRange(Store.Figure.Picture.Tint.A, 0.3f, 0.6f);
+        Assert.NotNull(Toast);
+        Assert.False(Notify.Spot.Overlaps(OnScreen(Store)), $"The toast at {Notify.Spot} covers the building at {OnScreen(Store)}");
+        Assert.Null(Notify.Spared);
+
+        game.Press(game.Aim(Store));
+        game.CarryTo(free);
+        Assert.Equal(["green"], Marks);
+        Assert.Equal(1, Store.Figure.Picture.Tint.A);
+        game.CarryTo(griller);
+        Buttons.No();
+        Assert.Equal(1, Store.Figure.Picture.Tint.A);
+    }
+
+    private static Rect OnScreen(MoveableObject carried)
+    {
+        var (camera, drawn) = (CameraController.Instance.MainCamera, carried.Figure.Picture.Bounds);
+        return Rect.Between(camera.WorldToScreen(drawn.Min), camera.WorldToScreen(drawn.Max));
+    }
+
     [Theory]
     [InlineData(0.4, 0, new VekMessageType[0])]
     [InlineData(0.7, 0, new[] { VekMessageType.OnStartHoldingBuilding, VekMessageType.OnExitMovingState })]

@@ -82,7 +82,8 @@ public sealed class GridBuildSystem : Singleton<GridBuildSystem>
 
     public void ClearArea() => tempTileMap.ClearAllTiles();
 
-    public void DrawMoveTiles(GridBound area, bool forceAllRed)
+    /// <returns>Whether every cell is green.</returns>
+    public bool DrawMoveTiles(GridBound area, bool forceAllRed)
     {
         ClearArea();
         var allGreen = true;
@@ -93,6 +94,7 @@ public sealed class GridBuildSystem : Singleton<GridBuildSystem>
             allGreen &= green;
         }
         onDrawMoveTiles?.Invoke(allGreen);
+        return allGreen;
     }
 
     protected override IElement Build() => Node.Holding(buildableTileMap, roadTileMap, secondaryMineralTileMap, tempTileMap);

@@ -4,6 +4,7 @@ namespace Tidewick.Game.World;
 public abstract partial class MoveableObject : GridObject, IMessageHandle, IPressHooks
 {
     private const float LiftSeconds = 0.35f;
+    private const float SeeThroughWhileRefused = 0.45f;
 
     public bool canMove = true;
     public float offsetYMoving = 0.35f;
@@ -12,6 +13,7 @@ public abstract partial class MoveableObject : GridObject, IMessageHandle, IPres
     public bool buildOnAllZone;
 
     private bool isPickedUp;
+    private bool looksRefused;
 
     /// <summary>The child that is lifted. It rests at height 0.</summary>
     public Node avatarHolder => Figure.Holder;
@@ -56,6 +58,7 @@ public abstract partial class MoveableObject : GridObject, IMessageHandle, IPres
         // One that only steps back for another keeps its cells as they are: a repaired obstacle must not block again.
         if (isPickedUp) PutDown();
         SetOverlay(false);
+        LookRefused(false);
     }
 
     public virtual void OnStartBuilding()
@@ -78,6 +81,7 @@ public abstract partial class MoveableObject : GridObject, IMessageHandle, IPres
         BuildingManager.Instance.StopMoving();
         LiftAvatarTo(0);
         SetOverlay(false);
+        LookRefused(false);
         PutDown();
     }
 
@@ -122,11 +126,16 @@ public abstract partial class MoveableObject : GridObject, IMessageHandle, IPres
     /// <summary>Tells the player why the object may not stand where it is, and where it may; nothing when it may.</summary>
     public void SayWhyNotHere()
     {
-        if (RefusalHere() is { } refusal) Notify.SayWithHint(refusal, "place_drag_hint");
+        if (RefusalHere() is not { } refusal) return;
+        // The toast hangs clear of what is carried, unless a lesson already keeps something else in sight.
+        var kept = Notify.Spared is null;
+        if (kept) Notify.Spared = OnScreen();
+        Notify.SayWithHint(refusal, "place_drag_hint");
+        if (kept) Notify.Spared = null;
     }
 
     /// <summary>Marks each cell green or red. Only the lowest cell's zone is asked.</summary>
-    protected void DrawPreview() => GridBuildSystem.Instance.DrawMoveTiles(area, forceAllRed: !IsInAllowedZone());
+    protected void DrawPreview() => LookRefused(!GridBuildSystem.Instance.DrawMoveTiles(area, forceAllRed: !IsInAllowedZone()));
 
     /// <summary>Takes away the minerals on the footprint. It waits a frame, by when all of an island's have taken their cells.</summary>
     protected void RemoveMineralsBeneath() => Invoke(() =>
@@ -138,6 +147,20 @@ public abstract partial class MoveableObject : GridObject, IMessageHandle, IPres
     protected override void OnEnable() => this.SubscribeWhileShown(VekMessageType.OnEnterMovingState);
 
     private bool IsInAllowedZone() => IsAllowedZone(area.position);
+
+    // Carried where it may not stand, the picture lets the red cells under it show through.
+    private void LookRefused(bool refused)
+    {
+        if (refused == looksRefused) return;
+        looksRefused = refused;
+        Figure.Picture.Tint = Figure.Picture.Tint.WithAlpha(refused ? SeeThroughWhileRefused : 1);
+    }
+
+    private Rect OnScreen()
+    {
+        var (camera, drawn) = (CameraController.Instance.MainCamera, Figure.Picture.Bounds);
+        return Rect.Between(camera.WorldToScreen(drawn.Min), camera.WorldToScreen(drawn.Max));
+    }
 
     // The same rule as the preview's colours, in the order a player would put right first.
     private string? RefusalHere()
