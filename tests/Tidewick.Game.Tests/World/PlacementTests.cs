@@ -62,9 +62,9 @@ public sealed class PlacementTests : IDisposable
         game.Lift(Store);
         Assert.Equal(1, Store.Figure.Picture.Tint.A);
 
-        // The griller stands just under where a toast hangs.
+        // The griller stands just under the left of where a toast hangs, where one of a line would fit beside it.
         var camera = CameraController.Instance.MainCamera;
-        var underToast = camera.ScreenToWorld(new Vector2(Notify.Room.Center.X, Notify.Room.Min.Y));
+        var underToast = camera.ScreenToWorld(new Vector2(Notify.Room.Min.X + Notify.Room.Width / 3, Notify.Room.Min.Y));
         game.LookAt(Home.View + GridLayout.CellToWorld(griller) - underToast);
         game.CarryTo(griller);
         game.Release();
@@ -73,6 +73,8 @@ public sealed class PlacementTests : IDisposable
         Assert.NotNull(Toast);
         Assert.False(Notify.Spot.Overlaps(OnScreen(Store)), $"The toast at {Notify.Spot} covers the building at {OnScreen(Store)}");
         Assert.Null(Notify.Spared);
+        var words = Notify.Spot.Grow(-48);
+        Assert.True(words.Min.X >= 0 && words.Max.X <= Screen.Width, $"The toast at {words} runs off the screen");
 
         game.Press(game.Aim(Store));
         game.CarryTo(free);
