@@ -8,12 +8,16 @@ public sealed class MapBubbleTests : MineralScenario
 
     // A tree beside the workshop, by its roof or in front of it, whose cost bubble would open over the bubbles of a ready job
     // and a running one. The cost bubble stands clear of both, with its tail still on the tree, and keeps still there; the
-    // ready job can still be collected with a tap, and a tap on the cost bubble still sends someone to chop.
+    // ready job can still be collected with a tap, and a tap on the cost bubble still sends someone to chop. Behind the roof,
+    // the crown shows just under the jobs, where a tail of the usual reach from beside them ended in the air short of it.
     [Theory]
     [InlineData(2, 0)]
     [InlineData(1, 2)]
     [InlineData(1, 1)]
     [InlineData(3, 1)]
+    [InlineData(2, 1)]
+    [InlineData(3, 2)]
+    [InlineData(3, 3)]
     public void A_cost_bubble_beside_a_workshop_keeps_clear_of_its_job_bubbles_and_each_takes_its_own_tap(int x, int y)
     {
         var middle = Game.MakeClearing(6);

@@ -10,6 +10,9 @@ public sealed class HeldTail(MapFigure owner)
 {
     private const string NoteTail = "Ui/bubble_tail";
 
+    // Hemmed in, a tail may be drawn up to this many times as long as it is drawn at most elsewhere.
+    private const float Hemmed = 4;
+
     // The name of a paper's art without its tail, after the name of the whole.
     private const string Plain = "_plain";
 
@@ -147,10 +150,19 @@ public sealed class HeldTail(MapFigure owner)
         foreach (var aim in onScreen.OrderBy(Distance).Take(Tried))
             if (paper.TailToClear(side, aim, picture) is var length && Fits(aim, length) && !onScreen.Exists(paper.StandingAt(side, aim, length).Contains))
                 return (aim, length);
+        // Hemmed in, as a crown just under a building's jobs is, the paper had rather lie over a little of its owner, and reach
+        // further if it must, than point at the air.
+        var nearest = onScreen.OrderBy(Distance).ToList();
+        for (var length = cut.TailLength; length <= cut.LongestTail * Hemmed; length += cut.TailLength)
+            foreach (var aim in nearest)
+                if (IsClear(aim, length)) return (aim, length);
         return null;
 
         // Moved to its point, the paper must not come back over what it was held aside from.
-        bool Fits(Vector2 aim, float length) => length <= cut.LongestTail && BubbleRoom.LeavesClear(paper.StandingAt(side, aim, length), KeepsOffJobs);
+        bool Fits(Vector2 aim, float length) => length <= cut.LongestTail && IsClear(aim, length);
+
+        // The paper moves only across and down, so that its tail reaches no higher than it stands.
+        bool IsClear(Vector2 aim, float length) => aim.Y <= spot.Y + 0.5f && BubbleRoom.LeavesClear(paper.StandingAt(side, aim, length), KeepsOffJobs);
     }
 
     // Points well inside its picture, none by an edge nor where another picture that takes taps is drawn in front of it or just

@@ -34,7 +34,14 @@ public static class MineralScreens
     // A tree tapped beside the workshop, a ready job and a running one over its roof: the tree's cost bubble stands beside them
     // with its tail on the tree, so that the time left and the ready job both show.
     [GalleryScreen]
-    public static TestGame CostBubbleBesideJobBubbles()
+    public static TestGame CostBubbleBesideJobBubbles() => Beside(1, 2);
+
+    // The tree behind the roof, its crown just under the jobs: the cost bubble beside them lies over a little of the crown, its
+    // tail on the tree.
+    [GalleryScreen]
+    public static TestGame CostBubbleBesideJobBubblesOverACrown() => Beside(2, 1);
+
+    private static TestGame Beside(int x, int y)
     {
         var game = TestGame.LaunchPastOpening();
         game.SetStock(Constants.ID.ENERGY_ID, 500);
@@ -44,7 +51,7 @@ public static class MineralScreens
         lane.LevelUp();
         Recipes.Of("t_01").craftTime = 10;
         game.StartJobs(secondsAgo: 700, "t_01", "t_01");
-        var tree = game.Place<Mineral>("r_030", middle + new Vector2Int(1, 2));
+        var tree = game.Place<Mineral>("r_030", middle + new Vector2Int(x, y));
         game.LookAt(lane.Figure.Top);
         game.Advance(1.2);
         game.ClickObject(tree);
