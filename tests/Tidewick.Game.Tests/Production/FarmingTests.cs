@@ -86,6 +86,21 @@ public sealed class FarmingTests : IDisposable
     }
 
     [Fact]
+    public void A_sown_plot_carried_onto_a_building_lets_the_red_cells_show_through_its_crop_too()
+    {
+        var plot = game.Place<Farm>("b_01");
+        Sow(seed: 0, plot);
+        game.Lift(plot);
+        game.CarryTo(GridLayout.WorldToCell(game.MapObject(Constants.ID.GRILLER_ID).Position));
+        var drawn = plot.Figure.Holder.FindAll<SpriteRenderer>().Where(picture => picture.Sprite is not null).ToList();
+        Assert.True(drawn.Count > 1, "The plot shows no crop");
+        Assert.All(drawn, picture => Assert.InRange(picture.Tint.A, 0.3f, 0.6f));
+
+        MoveObjectUI.Instance.No();
+        Assert.All(drawn, picture => Assert.Equal(1, picture.Tint.A));
+    }
+
+    [Fact]
     public void A_saved_crop_that_the_tables_do_not_know_frees_its_plot()
     {
         game.Place<Farm>("b_01").farmState!.plantId = "p_unknown";

@@ -154,7 +154,7 @@ public abstract partial class MoveableObject : GridObject, IMessageHandle, IPres
     {
         if (refused == looksRefused) return;
         looksRefused = refused;
-        Figure.Picture.Tint = Figure.Picture.Tint.WithAlpha(refused ? SeeThroughWhileRefused : 1);
+        Figure.SetAlpha(refused ? SeeThroughWhileRefused : 1);
     }
 
     private Rect RowsOnScreen()

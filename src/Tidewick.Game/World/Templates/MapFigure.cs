@@ -115,6 +115,16 @@ public sealed partial class MapFigure(ObjectTemplate recipe) : Component
         string NameAt(int drawn) => $"{recipe.picture ?? recipe.id}x{drawn}";
     }
 
+    /// <summary>
+    /// Fades the picture and every picture drawn with it, such as a plot's crop or a fire's sparks, but no words or bubbles over
+    /// it. The ground follows the picture by itself.
+    /// </summary>
+    public void SetAlpha(float alpha)
+    {
+        foreach (var drawn in Holder.FindAll<Renderer>(includeHidden: true))
+            if (drawn is SpriteRenderer or FigureRenderer && drawn.TintFrom is null) drawn.Tint = drawn.Tint.WithAlpha(alpha);
+    }
+
     public void SetOverlay(bool overlay)
     {
         Group.Order = overlay ? MapOrder.Lifted : recipe.flat == true ? MapOrder.Flat : MapOrder.Standing;
