@@ -55,26 +55,34 @@ public sealed class PlacementTests : IDisposable
         Assert.Equal(free, Store.CurrentCellPos);
     }
 
-    [Fact]
-    public void Carried_over_something_the_building_lets_the_red_cells_show_through_and_the_toast_keeps_off_it()
+    // Where the top of the building is carried to: across a one-line toast's room, from its left, and down from its bottom edge.
+    // Left, high up, it would fit beside one of a line; just under that room it still lies under one of two; lower down, tall
+    // enough to reach past the middle of the screen, there is room for the toast only further down.
+    [Theory]
+    [InlineData(0.33f, -160)]
+    [InlineData(0.5f, 10)]
+    [InlineData(0.5f, -100)]
+    public void Carried_over_something_the_building_lets_the_red_cells_show_through_and_the_toast_keeps_off_it(float across, float down)
     {
         var (free, griller) = (Home.FreeCell(3), GridLayout.WorldToCell(game.MapObject(Constants.ID.GRILLER_ID).Position));
         game.Lift(Store);
         Assert.Equal(1, Store.Figure.Picture.Tint.A);
 
-        // The griller stands just under the left of where a toast hangs, where one of a line would fit beside it.
-        var camera = CameraController.Instance.MainCamera;
-        var underToast = camera.ScreenToWorld(new Vector2(Notify.Room.Min.X + Notify.Room.Width / 3, Notify.Room.Min.Y));
-        game.LookAt(Home.View + GridLayout.CellToWorld(griller) - underToast);
+        var room = Notify.Room;
+        game.CarryTo(griller);
+        var top = new Vector2(OnScreen(Store).Center.X, OnScreen(Store).Max.Y) - game.ScreenPointOf(griller);
+        var spot = CameraController.Instance.MainCamera.ScreenToWorld(new Vector2(room.Min.X + room.Width * across, room.Min.Y - down) - top);
+        game.LookAt(Home.View + GridLayout.CellToWorld(griller) - spot);
         game.CarryTo(griller);
         game.Release();
         Assert.Contains("red", Marks);
         Assert.InRange(Store.Figure.Picture.Tint.A, 0.3f, 0.6f);
-        Assert.NotNull(Toast);
+        Assert.Equal(Refusal("place_taken"), Toast);
         Assert.False(Notify.Spot.Overlaps(OnScreen(Store)), $"The toast at {Notify.Spot} covers the building at {OnScreen(Store)}");
         Assert.Null(Notify.Spared);
         var words = Notify.Spot.Grow(-48);
         Assert.True(words.Min.X >= 0 && words.Max.X <= Screen.Width, $"The toast at {words} runs off the screen");
+        Assert.All([Buttons.buttonNo, Buttons.buttonYes], button => Assert.False(words.Overlaps(button.Node.Box.OnScreen)));
 
         game.Press(game.Aim(Store));
         game.CarryTo(free);

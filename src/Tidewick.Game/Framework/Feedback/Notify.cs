@@ -9,6 +9,13 @@ public sealed class Notify : BasePopup<Notify>
     private const float Below = 156;
     private const float Padding = 48;
     private const float LeastHeight = 88;
+    private const float Across = 1400;
+
+    // Hung below what it must leave in sight, it stays above this share of the screen, clear of the buttons along the bottom.
+    private const float LowestShare = 0.2f;
+
+    // Between the edge of the note and its words.
+    private static readonly Vector2 Inset = new(48, 14);
 
     // The words of a toast of one line, in canvas pixels, with room to spare.
     private static readonly Vector2 OneLine = new(704, 64);
@@ -26,7 +33,7 @@ public sealed class Notify : BasePopup<Notify>
         set
         {
             spared.Value = value;
-            if (value is { } kept && IsShowing && kept.Overlaps(Spot)) Instance.Hang(Place(Canvas.FittingScale));
+            if (value is { } kept && IsShowing && kept.Overlaps(Spot)) Instance.Hang(Place(Canvas.FittingScale, Words));
         }
     }
 
@@ -73,7 +80,7 @@ public sealed class Notify : BasePopup<Notify>
         AudioManager.Play("sfx/toast");
         conten.Text = text;
         Tween.Kill(Node);
-        Hang(Place(Canvas.FittingScale));
+        Hang(Place(Canvas.FittingScale, Words));
         Node.Scaled(0).SetActive(true);
         Node.TweenScale(1, PopSeconds).SetEase(Ease.OutBack);
         this.InvokeUnique(Hide, StaySeconds);
@@ -91,22 +98,28 @@ public sealed class Notify : BasePopup<Notify>
     public static Rect Room => IsShowing ? OfOneLine.Union(Spot) : OfOneLine;
 
     // Its words stand in the middle of a box of one line, which hangs from the top of the screen.
-    private static Rect OfOneLine => HungAt(Place(Canvas.FittingScale), Canvas.FittingScale);
+    private static Rect OfOneLine => HungAt(Place(Canvas.FittingScale, Vector2.Zero), Canvas.FittingScale, Vector2.Zero);
 
-    // In canvas pixels across from the middle and down from the top.
-    private static Rect HungAt(Vector2 place, float scale)
+    // The words being shown, in canvas pixels, laid out as the note lays them out.
+    private static Vector2 Words => Instance.conten.PreferredSize(Across - 2 * Inset.X);
+
+    // In canvas pixels across from the middle and down from the top, for words of that size, or at least of one line.
+    private static Rect HungAt(Vector2 place, float scale, Vector2 words)
     {
-        var middle = new Vector2(Screen.Width / 2 + place.X * scale, Screen.Height - (place.Y + LeastHeight / 2) * scale);
-        return Rect.Around(middle, OneLine * scale).Grow(Padding);
+        var height = MathF.Max(LeastHeight, words.Y + 2 * Inset.Y);
+        var middle = new Vector2(Screen.Width / 2 + place.X * scale, Screen.Height - (place.Y + height / 2) * scale);
+        return Rect.Around(middle, Vector2.Max(OneLine, words) * scale).Grow(Padding);
     }
 
-    // Where it usually hangs, or else beside what it must leave in sight, on the side with room, or just below it while that is
-    // still in the top half of the screen.
-    private static Vector2 Place(float scale)
+    // Where it usually hangs, or else beside what it must leave in sight, on the side with room, or just below it. Where none of
+    // those is clear, it goes where, kept on the screen, it covers least of it.
+    private static Vector2 Place(float scale, Vector2 words)
     {
         var usual = new Vector2(0, Below);
-        var room = HungAt(usual, scale);
-        if (Spared is not { } kept || !kept.Overlaps(room)) return usual;
+        var room = HungAt(usual, scale, words);
+        if (Spared is not { } spared || !spared.Overlaps(room)) return usual;
+        // A pixel apart, so that it does not touch it.
+        var kept = spared.Grow(1);
         Vector2[] clear =
         [
             usual + new Vector2((kept.Max.X - room.Min.X) / scale, 0),
@@ -114,12 +127,25 @@ public sealed class Notify : BasePopup<Notify>
             usual + new Vector2(0, (room.Max.Y - kept.Min.Y) / scale),
         ];
         foreach (var place in clear)
-        {
-            var there = HungAt(place, scale);
-            if (there.Min.X >= 0 && there.Max.X <= Screen.Width && there.Min.Y >= Screen.Height / 2) return place;
-        }
+            if (OnScreen(place, scale, words) == place) return place;
 
-        return usual;
+        return clear.Select(place => OnScreen(place, scale, words)).Append(usual)
+            .MinBy(place => Covered(HungAt(place, scale, words), kept));
+    }
+
+    // The place moved the least way that keeps the toast on the screen, no higher than usual, and above the bottom.
+    private static Vector2 OnScreen(Vector2 place, float scale, Vector2 words)
+    {
+        var there = HungAt(place, scale, words);
+        var across = MathF.Max(0, -there.Min.X) - MathF.Max(0, there.Max.X - Screen.Width);
+        var up = MathF.Min(MathF.Max(0, Screen.Height * LowestShare - there.Min.Y) / scale, place.Y - Below);
+        return place + new Vector2(across / scale, -MathF.Max(0, up));
+    }
+
+    private static float Covered(Rect toast, Rect kept)
+    {
+        var (low, high) = (Vector2.Max(toast.Min, kept.Min), Vector2.Min(toast.Max, kept.Max));
+        return MathF.Max(0, high.X - low.X) * MathF.Max(0, high.Y - low.Y);
     }
 
     public void Hide() => Node.SetActive(false);
@@ -129,7 +155,7 @@ public sealed class Notify : BasePopup<Notify>
     // It grows from its middle as it pops in.
     private static Rect Popped(Box box) => Rect.Around(box.OnScreen.Center, box.Size * Instance.Node.Get<Canvas>()!.ScaleFactor);
 
-    public override void Initialize() => Node.Pin(Anchor.Top, 0, -Below).Width(1400).With(new Canvas(UiOrder.Toast)).Untouchable();
+    public override void Initialize() => Node.Pin(Anchor.Top, 0, -Below).Width(Across).With(new Canvas(UiOrder.Toast)).Untouchable();
 
-    protected override IElement Build() => Kit.Panel(Surfaces.Note with { Radius = 44 }, conten).Padded(48, 14).MinSize(420, LeastHeight);
+    protected override IElement Build() => Kit.Panel(Surfaces.Note with { Radius = 44 }, conten).Padded(Inset.X, Inset.Y).MinSize(420, LeastHeight);
 }

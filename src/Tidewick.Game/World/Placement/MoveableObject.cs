@@ -127,10 +127,9 @@ public abstract partial class MoveableObject : GridObject, IMessageHandle, IPres
     public void SayWhyNotHere()
     {
         if (RefusalHere() is not { } refusal) return;
-        // The toast hangs clear of what is carried, unless a lesson already keeps something else in sight. Its rows are kept
-        // across the whole screen, so that the toast, of two lines and wider than one, goes below it and not beside it off the edge.
+        // The toast hangs clear of what is carried, unless a lesson already keeps something else in sight.
         var kept = Notify.Spared is null;
-        if (kept) Notify.Spared = RowsOnScreen();
+        if (kept) Notify.Spared = OnScreen();
         Notify.SayWithHint(refusal, "place_drag_hint");
         if (kept) Notify.Spared = null;
     }
@@ -157,10 +156,10 @@ public abstract partial class MoveableObject : GridObject, IMessageHandle, IPres
         Figure.SetAlpha(refused ? SeeThroughWhileRefused : 1);
     }
 
-    private Rect RowsOnScreen()
+    private Rect OnScreen()
     {
         var (camera, drawn) = (CameraController.Instance.MainCamera, Figure.Picture.Bounds);
-        return Rect.Between(new Vector2(0, camera.WorldToScreen(drawn.Min).Y), new Vector2(Screen.Width, camera.WorldToScreen(drawn.Max).Y));
+        return Rect.Between(camera.WorldToScreen(drawn.Min), camera.WorldToScreen(drawn.Max));
     }
 
     // The same rule as the preview's colours, in the order a player would put right first.
