@@ -181,15 +181,10 @@ public sealed class RegrowthTests : MineralScenario
     {
         Game.Resize(1280, 720);
         var (camera, reached) = (Camera.Main!, 0);
-        foreach (var sprout in MapManager.Instance.mineralsById["r_070"].Where(sprout => sprout.IsStanding).ToList())
+        foreach (var (sprout, shown) in SproutsLookedAt())
         {
-            var map = MapManager.Instance;
-            DataWrapperBridge.UnlockBridge($"br_{map.MapId}_{map.GetZone(sprout.CurrentCellPos)}");
-            CloudManager.Instance.CheckCloudActive(sprout.CurrentCellPos, range: 4);
-            Game.LookAt(sprout.Figure.Foot);
-            Game.Advance(1.5);
+            if (shown is null) continue;
             var panel = CountdownOf(sprout);
-            Assert.True(panel.IsShown, $"The sprout at {sprout.CurrentCellPos} shows no countdown.");
             var sheet = panel.GetInParents<WorldCanvas>()!;
             var box = panel.Box.OnScreen;
             var world = Rect.Between(camera.ScreenToWorld(box.Min), camera.ScreenToWorld(box.Max));
@@ -199,6 +194,32 @@ public sealed class RegrowthTests : MineralScenario
             reached += puffs.Count > 0 ? 1 : 0;
         }
         Assert.True(reached >= 3, $"Clouds reached over only {reached} countdowns.");
+    }
+
+    // Sprouts in the woods stand behind the crowns of trees, some of them all but wholly. A countdown stood over the crowns that
+    // hid its sprout, its tail on them, and seemed to be theirs. It shows only where its tail ends on the sprout, on a part that
+    // nothing stands in front of, and the countdown of a hidden sprout shows once the trees in front of it have been felled.
+    [Fact]
+    public void A_sprouts_countdown_shows_only_with_its_tail_on_the_sprout_where_nothing_hides_it()
+    {
+        Game.Resize(1280, 720);
+        var (camera, hidden) = (Camera.Main!, new List<Mineral>());
+        foreach (var (sprout, shown) in SproutsLookedAt())
+        {
+            if (shown is not { } bubble)
+            {
+                hidden.Add(sprout);
+                continue;
+            }
+            var tip = camera.ScreenToWorld(TailTipOf(bubble));
+            var inFront = Stage.FindAll<MapFigure>().Where(other => other != sprout.Figure && other.Group.Depth < sprout.Figure.Group.Depth && other.Shows(tip));
+            Assert.True(sprout.Figure.Shows(tip) && !inFront.Any(), $"The countdown at {sprout.CurrentCellPos} points at {tip}, off what shows of the sprout.");
+        }
+
+        var behind = Assert.IsType<Mineral>(hidden.FirstOrDefault());
+        Game.Explore(behind.CurrentCellPos, range: 3, sparing: behind);
+        Game.Advance(1.5);
+        Assert.True(CountdownShown(behind) is not null, $"The sprout at {behind.CurrentCellPos} shows no countdown once the trees have gone.");
     }
 
     // The sprout stands just under the quests, where its countdown is held aside beside them: the tail points at the sprout, not
@@ -240,6 +261,23 @@ public sealed class RegrowthTests : MineralScenario
         Game.Advance(1.5);
         return (sprout, CountdownOf(sprout));
     }
+
+    // Each sprout of the island with its ground opened and the view on it, and its countdown's bubble if it shows.
+    private IEnumerable<(Mineral Sprout, Node? Shown)> SproutsLookedAt()
+    {
+        foreach (var sprout in MapManager.Instance.mineralsById["r_070"].Where(sprout => sprout.IsStanding).ToList())
+        {
+            var map = MapManager.Instance;
+            DataWrapperBridge.UnlockBridge($"br_{map.MapId}_{map.GetZone(sprout.CurrentCellPos)}");
+            CloudManager.Instance.CheckCloudActive(sprout.CurrentCellPos, range: 4);
+            Game.LookAt(sprout.Figure.Foot);
+            Game.Advance(1.5);
+            yield return (sprout, CountdownShown(sprout));
+        }
+    }
+
+    private static Node? CountdownShown(Mineral sprout) =>
+        sprout.Node.Get<CDRefreshMineral>()!.buttonUseGem?.Node.Parent?.Parent is { IsShown: true } panel ? panel.Parent : null;
 
     private static Node CountdownOf(Mineral sprout) => sprout.Node.Get<CDRefreshMineral>()!.buttonUseGem.Node.Parent!.Parent!;
 

@@ -26,5 +26,5 @@ public sealed partial class CDRefreshMineral
                 mineral.Data.spawn == "" ? null : Kit.Icon(100, mineral.Data.spawn),
                 textCountDown = Kit.Label(Texts.Heading).MinSize(150, 0),
                 buttonUseGem = Kit.GemButton(OnClickUseGem))).Clickable(OnClick).Scaled(0.6f),
-            overTheFog: true);
+            overTheFog: true, restsOn: () => seenTop);
 }

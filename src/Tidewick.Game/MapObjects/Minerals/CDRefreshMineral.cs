@@ -5,11 +5,18 @@ public sealed partial class CDRefreshMineral : Component
 {
     private const int CloudCover = 3;
 
+    // A sprout is in sight with this share of it showing past what stands in front of it.
+    private const float SeenShare = 0.25f;
+
     private static readonly Wait Tick = Wait.RealSeconds(1);
 
     public string finishGemClip = "sfx/gem";
 
     private int resourceTimestampInit;
+    private bool isOutOfTheFog;
+
+    // Where the countdown's tail rests on a sprout partly hidden by what stands in front of it: the highest part that shows.
+    private Vector2? seenTop;
 
     public bool IsCounting { get; private set; }
 
@@ -69,11 +76,22 @@ public sealed partial class CDRefreshMineral : Component
         Finish();
     }
 
-    // A button that spends gems must never lie unseen under a cloud.
-    private bool IsInSight() =>
-        countDownPanel is not null
-        || (MapManager.Instance is { HasLoadMap: true } map && map.IsZoneUnlock(mineral.CurrentCellPos)
-            && !Surroundings.Cells(mineral.CurrentCellPos, CloudCover).Exists(IsClouded));
+    // A button that spends gems must never lie unseen under a cloud. Nor may the countdown stand over the crowns of the trees in
+    // front of a sprout that they hide, where it seems to be theirs; it shows once enough of the sprout does, its tail on it.
+    private bool IsInSight()
+    {
+        isOutOfTheFog = isOutOfTheFog
+            || (MapManager.Instance is { HasLoadMap: true } map && map.IsZoneUnlock(mineral.CurrentCellPos)
+                && !Surroundings.Cells(mineral.CurrentCellPos, CloudCover).Exists(IsClouded));
+        if (!isOutOfTheFog) return false;
+        var (whole, seen) = (0, 0);
+        Vector2? top = null;
+        foreach (var _ in HeldTail.DrawnPoints(mineral.Figure, hides: static _ => false)) whole++;
+        foreach (var point in HeldTail.DrawnPoints(mineral.Figure, hides: static other => other.Node.Get<Animal>() is null))
+            (seen, top) = (seen + 1, top is { } known && known.Y >= point.Y ? known : point);
+        seenTop = seen < whole && top is { } highest ? highest : null;
+        return seen > 0 && seen >= whole * SeenShare;
+    }
 
     private void Finish()
     {

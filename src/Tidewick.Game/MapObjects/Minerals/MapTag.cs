@@ -10,14 +10,16 @@ public static class MapTag
     /// Puts a widget on the object's head, in front of the map, kept on screen below the top bar as the bubbles over the map are.
     /// It is drawn under the clouds, so that nothing the fog still hides gives itself away, unless it is
     /// <paramref name="overTheFog"/> as those bubbles are, to be read whole where the puffs of a nearby cloud reach over it.
+    /// One that <paramref name="restsOn"/> a lower point of the object, where its head is hidden, stands there instead.
     /// </summary>
-    public static WorldCanvas Wear(this MapFigure figure, IElement widget, bool overTheFog = false)
+    public static WorldCanvas Wear(this MapFigure figure, IElement widget, bool overTheFog = false, Func<Vector2?>? restsOn = null)
     {
         var sheet = figure.Node.AddChild(new WorldCanvas(widget.Pin(Anchor.Center).Pivot(Anchor.Bottom)));
         if (!overTheFog) sheet.Layer = SortingLayer.Foreground;
         var tip = figure.Top with { Y = Math.Min(figure.Top.Y - Overlap, figure.Foot.Y + HighestPerch) };
-        sheet.Node.Position = tip;
-        return sheet.KeptOnScreen(widget, () => (figure, tip));
+        Vector2 Tip() => restsOn?.Invoke() is { } rest && rest.Y < tip.Y ? rest : tip;
+        sheet.Node.Position = Tip();
+        return sheet.KeptOnScreen(widget, () => (figure, Tip()));
     }
 
     /// <summary>

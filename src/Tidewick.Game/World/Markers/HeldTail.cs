@@ -166,14 +166,15 @@ public sealed class HeldTail(MapFigure owner)
     }
 
     // Points well inside its picture, none by an edge nor where another picture that takes taps is drawn in front of it or just
-    // beside it there, so that a tap at the point would reach it.
-    public static IEnumerable<Vector2> DrawnPoints(MapFigure figure)
+    // beside it there, so that a tap at the point would reach it; only those pictures that <paramref name="hides"/>, when given.
+    public static IEnumerable<Vector2> DrawnPoints(MapFigure figure, Func<MapFigure, bool>? hides = null)
     {
         const float Step = 4;
         const float Inset = 3;
         if (figure.Picture.Sprite is not { } sprite) yield break;
         var inFront = Physics.OverlapArea(figure.Picture.Bounds).Select(static hit => hit.Node.Get<MapFigure>())
-            .Where(other => other is not null && other != figure && other.Group.Depth < figure.Group.Depth).ToList();
+            .Where(other => other is not null && other != figure && other.Group.Depth < figure.Group.Depth && hides?.Invoke(other) != false)
+            .ToList();
         for (var x = sprite.Bounds.Min.X + Inset; x < sprite.Bounds.Max.X - Inset; x += Step)
             for (var y = sprite.Bounds.Min.Y + Inset; y < sprite.Bounds.Max.Y - Inset; y += Step)
             {

@@ -302,6 +302,27 @@ public static class MineralScreens
         return game;
     }
 
+    // A sprout in the woods with its ground open, the crowns of the trees in front hiding its top: its countdown rests on the part
+    // of the sprout that shows, where those that the trees hide wholly show none.
+    [GalleryScreen]
+    public static TestGame SproutCountdownAmongTrees()
+    {
+        var game = TestGame.LaunchPastOpening();
+        var map = MapManager.Instance;
+        var sprouts = map.mineralsById["r_070"].Where(sprout => sprout.IsStanding).ToList();
+        foreach (var sprout in sprouts)
+        {
+            DataWrapperBridge.UnlockBridge($"br_{map.MapId}_{map.GetZone(sprout.CurrentCellPos)}");
+            CloudManager.Instance.CheckCloudActive(sprout.CurrentCellPos, range: 4);
+        }
+        var whole = sprouts.Max(sprout => HeldTail.DrawnPoints(sprout.Figure).Count());
+        var hidden = sprouts.Where(sprout => HeldTail.DrawnPoints(sprout.Figure).Count() >= whole / 4)
+            .MinBy(sprout => HeldTail.DrawnPoints(sprout.Figure).Count())!;
+        game.LookAt(hidden.Figure.Foot);
+        game.Advance(1.5);
+        return game;
+    }
+
     [GalleryScreen]
     public static TestGame SeveralCosts()
     {
