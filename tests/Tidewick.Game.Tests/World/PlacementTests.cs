@@ -129,6 +129,22 @@ public sealed class PlacementTests : IDisposable
         Home.AssertNear(start + new Vector2(travel, 0), Home.View);
     }
 
+    // How far the top of the building goes under the top bar, the finger still well away from the top edge.
+    [Theory]
+    [InlineData(20, 3.5f)]
+    [InlineData(-20, 0)]
+    public void A_building_carried_under_the_top_bar_scrolls_the_view_up(float underBar, float travel)
+    {
+        game.Lift(Store);
+        var top = OnScreen(Store).Max.Y;
+        game.MoveTo(Input.PointerPosition + new Vector2(0, Screen.Height - UIPlay.TopBarOnScreen + underBar - top));
+        Assert.True(Input.PointerPosition.Y < Screen.Height - 150, $"The finger at {Input.PointerPosition} is near the top edge");
+        var start = Home.View;
+        game.Advance(0.5);
+
+        Home.AssertNear(start + new Vector2(0, travel), Home.View);
+    }
+
     [Fact]
     public void A_move_cancelled_under_the_finger_frees_the_camera_and_leaves_other_cells_alone()
     {

@@ -18,6 +18,9 @@ public sealed partial class UIPlay
     private const float OfferOverhang = 70;
     private const float EventOverhang = 45;
 
+    /// <summary>How far down the top bar reaches on the screen, in screen pixels.</summary>
+    public static float TopBarOnScreen => TopBarHeight * Canvas.FittingScale;
+
     private readonly Dictionary<HudRegion, IElement> regions = new()
     {
         [HudRegion.QuestBar] = Kit.Column(16),

@@ -40,7 +40,7 @@ public static class BubbleRoom
     {
         if (Camera.Main is not { } camera) return (tip, false, false);
         var canvasToScreen = Screen.Height / Canvas.ReferenceSize.Y;
-        var bar = UIPlay.TopBarHeight * MathF.Min(Screen.Width / Canvas.ReferenceSize.X, canvasToScreen);
+        var bar = UIPlay.TopBarOnScreen;
         var (left, right) = (-span.Min.X * canvasToScreen, span.Max.X * canvasToScreen);
         var (bottom, top) = (-span.Min.Y * canvasToScreen, span.Max.Y * canvasToScreen);
         var at = camera.WorldToScreen(tip);

@@ -60,13 +60,19 @@ public abstract partial class MoveableObject
         this.InvokeUnique(OnStartMoving, HoldStepSeconds);
     }
 
-    private static void ScrollNearEdges()
+    // The finger near an edge scrolls that way. What is carried is drawn above the finger, so it reaches the top bar first: as
+    // soon as it goes under the bar, the view scrolls up as well, rather than leave it hidden there.
+    private void ScrollNearEdges()
     {
         var half = new Vector2((int)Screen.Width / 2, (int)Screen.Height / 2);
         var fromMiddle = Input.PointerPosition - half;
         var toEdge = half - Vector2.Abs(fromMiddle);
         if (Math.Min(toEdge.X, toEdge.Y) < EdgeScrollMargin) CameraController.Instance.MoveByDirection(fromMiddle);
+        else if (IsUnderTopBar()) CameraController.Instance.MoveByDirection(Vector2.UnitY);
     }
+
+    private bool IsUnderTopBar() =>
+        UIPlay.InstanceOrNull is not null && OnScreen().Max.Y > Screen.Height - UIPlay.TopBarOnScreen;
 
     // Panning keeps the same world point under the finger, so the way travelled on the screen counts as well.
     private bool HasFingerStrayed() =>
