@@ -90,6 +90,7 @@ public sealed class DrawingOrderTests : IDisposable
     [InlineData(nameof(CharacterName.James), Table)]
     [InlineData(nameof(CharacterName.GiantTurtle), Grill)]
     [InlineData(nameof(CharacterName.GiantTurtle), Hut)]
+    [InlineData(nameof(CharacterName.GiantTurtle), Table)]
     [InlineData(nameof(CharacterName.James), Palm)]
     [InlineData(nameof(CharacterName.James), Bush)]
     [InlineData(nameof(CharacterName.James), Driftwood)]
@@ -121,6 +122,30 @@ public sealed class DrawingOrderTests : IDisposable
 
         Assert.Empty(wrong);
         Assert.True(checkedOver > 30 && checkedUnder > 30, $"Only {checkedOver} steps in front and {checkedUnder} behind.");
+    }
+
+    // The giant turtle's shell is broader than the table's top is deep. Past the right end of the table and up along its far side,
+    // half of the turtle is under the top as soon as it is off the end, and the top is drawn over it there, though its feet are on
+    // the corner cell level with the table's middle, where someone slim stands at the table's side.
+    [Fact]
+    public void The_turtle_walking_past_the_end_of_the_table_goes_under_its_top_once_it_is_beside_it()
+    {
+        var turtle = Alone(nameof(CharacterName.GiantTurtle));
+        var table = game.MapObject(Table);
+        var origin = GridLayout.WorldToCell(table.Position);
+        List<bool> seen = [];
+        var overBeside = new List<string>();
+
+        foreach (var _ in Walk(turtle, [.. Side(origin + new Vector2Int(2, -1), new Vector2Int(0, 1), 5)]))
+        {
+            var over = DrawsOver(turtle.Body.Node, table);
+            if (seen.Count == 0 || seen[^1] != over) seen.Add(over);
+            var (x, y) = Footing(turtle.Node.Position - GridLayout.CellToWorld(origin));
+            if (over && y >= 0) overBeside.Add($"({x:0.00}, {y:0.00})");
+        }
+
+        Assert.Equal([true, false], seen);
+        Assert.Empty(overBeside);
     }
 
     // After breakfast Emma gets up from her seat at the right end of the table and goes off to the left in front of it. The way

@@ -69,7 +69,7 @@ public sealed partial class Animal
     {
         Figure.Collider.Enabled = false;
         Figure.Group.DepthOffset = MapOrder.WalkerLead;
-        Underfoot.Keep(Figure.Group, Node);
+        Underfoot.Keep(Figure.Group, Node, () => anim?.Node.Get<FigureRenderer>()?.Shown ?? default);
         Node.Add(new BoxCollider(new Rect(-TapWidth / 2, -0.15f, TapWidth, height)));
         anim = Figure.Picture.At(0, 0).Node.AddChild(new Rig($"Animals/{id}").InWorld());
         pen.Sprite = SpriteController.Instance.FindGameplaySprite("pen");

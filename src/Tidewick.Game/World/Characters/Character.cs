@@ -85,7 +85,7 @@ public partial class Character : Component, IMessageHandle, IIdler
     protected override IElement Build()
     {
         Body = new CharacterBody(Figure);
-        Underfoot.Keep(Node.Add(new SortingGroup { DepthOffset = MapOrder.WalkerLead }), Body.Node);
+        Underfoot.Keep(Node.Add(new SortingGroup { DepthOffset = MapOrder.WalkerLead }), Body.Node, () => Body.Shown);
         Node.Add(new ContactBody(ContactTag));
         return Body;
     }

@@ -9,7 +9,9 @@ namespace Tidewick.Game.World;
 /// whichever half of it one is in. A long wall's far end lies higher than its middle, and its near end lower, so its middle alone
 /// would put someone beside its ends on the wrong side. One is sorted where one's figure is drawn standing, which is higher than
 /// one's place on the way while one hurries to work: sorted by the place on the way, someone drawn behind a signpost's board stood
-/// in front of it.
+/// in front of it. Off a corner of what a thing bars, someone as broad as the giant turtle reaches in under it with half their
+/// figure, and is drawn under it: level with the dining table's middle at its right corner, the turtle's head went over the end of
+/// the top as if it walked on the table.
 /// </summary>
 public sealed class Underfoot
 {
@@ -17,19 +19,20 @@ public sealed class Underfoot
 
     private readonly SortingGroup group;
     private readonly Node feet;
+    private readonly Func<Rect> drawn;
     private Vector2Int cell = new(int.MinValue, int.MinValue);
-    private readonly List<(GridObject Place, BoundsInt Solid, SortingGroup Group)> beside = [];
+    private readonly List<(GridObject Place, BoundsInt Solid, BoundsInt? Barred, SortingGroup Group)> beside = [];
     private readonly HashSet<Node> seen = [];
 
-    private Underfoot(SortingGroup group, Node feet) => (this.group, this.feet) = (group, feet);
+    private Underfoot(SortingGroup group, Node feet, Func<Rect> drawn) => (this.group, this.feet, this.drawn) = (group, feet, drawn);
 
     private enum Side { InFront, Behind, Inside }
 
     /// <summary>
     /// Sorts the group, which walks with the node its figure's feet are drawn at, as standing on those feet and by the footprints
-    /// round the cell under them.
+    /// round the cell under them. The figure is where it is drawn in the world, which tells how far it reaches either side.
     /// </summary>
-    public static void Keep(SortingGroup group, Node feet) => group.DepthRule = new Underfoot(group, feet).Sort;
+    public static void Keep(SortingGroup group, Node feet, Func<Rect> drawn) => group.DepthRule = new Underfoot(group, feet, drawn).Sort;
 
     private float Sort(float depth)
     {
@@ -37,10 +40,10 @@ public sealed class Underfoot
         var now = GridLayout.WorldToCell(feet.Position);
         if (now != cell) Look(cell = now);
         var (floor, ceiling) = (float.NegativeInfinity, float.PositiveInfinity);
-        foreach (var (place, solid, its) in beside)
+        foreach (var (place, solid, barred, its) in beside)
         {
-            if (!place.IsAlive() || its is not { Enabled: true, Order: MapOrder.Standing } || SideOf(solid, now) is not { } side)
-                continue;
+            if (!place.IsAlive() || its is not { Enabled: true, Order: MapOrder.Standing }) continue;
+            if ((SideOf(solid, now) ?? (ReachesInto(barred) ? Side.Inside : null)) is not { } side) continue;
             if (side == Side.InFront) ceiling = MathF.Min(ceiling, its.Depth - Apart);
             else floor = MathF.Max(floor, its.Depth + Apart);
         }
@@ -59,18 +62,29 @@ public sealed class Underfoot
                 foreach (var node in grid.GetAllObjectAtTile(at + new Vector2Int(x, y)))
                 {
                     if (!seen.Add(node) || node.Get<GridObject>() is not { } place) continue;
-                    if (node.Get<MapFigure>()?.Group is { DepthRule: null } its) beside.Add((place, Solid(place, at), its));
+                    if (node.Get<MapFigure>()?.Group is not { DepthRule: null } its) continue;
+                    // From outside a thing one is sorted against its footprint, and from on it against what it bars, if anything.
+                    var barred = Barred(place);
+                    beside.Add((place, barred is { } solid && place.area.Contains(at) ? solid : place.area, barred, its));
                 }
     }
 
-    // What one is sorted against: from outside a thing its footprint, and from on it the cells of it that nobody walks through,
-    // where there are any.
-    private static BoundsInt Solid(GridObject place, Vector2Int at)
+    // The cells of a thing that nobody walks through, where there are any.
+    private static BoundsInt? Barred(GridObject place)
     {
-        BoundsInt area = place.area;
-        if (!area.Contains(at) || IsometricPathFinding.InstanceOrNull is not { } paths) return area;
-        List<Vector2Int> barred = [.. area.Cells().Where(cell => paths.TryGetObjectsAtTile(cell, out var on) && on.Contains(place.Node))];
-        return barred.Count == 0 ? area : BoundsInt.Enclosing(barred);
+        if (IsometricPathFinding.InstanceOrNull is not { } paths) return null;
+        List<Vector2Int> barred =
+            [.. place.area.AllPositionsWithin.Where(cell => paths.TryGetObjectsAtTile(cell, out var on) && on.Contains(place.Node))];
+        return barred.Count == 0 ? null : BoundsInt.Enclosing(barred);
+    }
+
+    // Whether the figure's left or right edge, at the height of its feet, lies over cells that the thing bars.
+    private bool ReachesInto(BoundsInt? barred)
+    {
+        if (barred is not { } solid || drawn() is not { Width: > 0 } figure) return false;
+        var ground = feet.Position.Y;
+        return solid.Contains(GridLayout.WorldToCell(new Vector2(figure.Min.X, ground)))
+            || solid.Contains(GridLayout.WorldToCell(new Vector2(figure.Max.X, ground)));
     }
 
     private static Side? SideOf(BoundsInt solid, Vector2Int at)
