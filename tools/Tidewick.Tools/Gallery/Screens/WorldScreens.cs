@@ -61,6 +61,20 @@ public static class WorldScreens
         return game;
     }
 
+    /// <summary>The giant turtle at the right corner of the table, behind the end of its top and over the trodden ground round it.</summary>
+    [GalleryScreen]
+    public static TestGame BesideTheTableEnd()
+    {
+        var game = TestGame.LaunchPastOpening();
+        var table = game.Raise<EatingBuilding>(Constants.ID.TABLE_ID);
+        var turtle = CharacterController.Instance.GetCharacter(CharacterName.GiantTurtle)!;
+        foreach (var one in CharacterController.Instance.characters) one.Node.SetActive(one == turtle);
+        turtle.Teleport(GridLayout.CellToWorld(table.area.position + new Vector2Int(2, 0)));
+        game.LookAt(table.Figure.Foot);
+        game.Advance(0.5);
+        return game;
+    }
+
     /// <summary>Emma on her way to work, drawn standing just behind and to the right of the signpost by the landing.</summary>
     [GalleryScreen]
     public static TestGame BehindTheSignpost()
