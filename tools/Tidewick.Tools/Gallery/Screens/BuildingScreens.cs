@@ -79,6 +79,26 @@ public static class BuildingScreens
         return game;
     }
 
+    /// <summary>A plot with a ripe crop, carried where something already stands: soil and crop both let the red cells show through.</summary>
+    [GalleryScreen]
+    public static TestGame CarryingASownPlot()
+    {
+        var game = Settled();
+        var plot = game.Place<Farm>("b_01");
+        game.ClickObject(plot);
+        game.Advance(1.2);
+        game.Sweep(PlantingUI.Instance.Seeds[0], plot);
+        game.Minimise(TimeSpan.FromMinutes(2));
+        game.LookAt(plot.Figure.Foot);
+        game.Lift(plot);
+        var griller = game.MapObject(Constants.ID.GRILLER_ID).Position;
+        game.LookAt(griller);
+        game.CarryTo(GridLayout.WorldToCell(griller));
+        game.Release();
+        game.Advance(0.3);
+        return game;
+    }
+
     [GalleryScreen]
     public static TestGame AnimalPens()
     {
