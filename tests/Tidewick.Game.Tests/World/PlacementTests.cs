@@ -129,20 +129,28 @@ public sealed class PlacementTests : IDisposable
         Home.AssertNear(start + new Vector2(travel, 0), Home.View);
     }
 
-    // How far the top of the building goes under the top bar, the finger still well away from the top edge.
+    // How far the top of the building goes under the top bar, the finger still well away from the top edge; more than a cell, so
+    // that the building's snap to its cell alone would not bring it out.
     [Theory]
-    [InlineData(20, 3.5f)]
+    [InlineData(60, 3.5f)]
     [InlineData(-20, 0)]
-    public void A_building_carried_under_the_top_bar_scrolls_the_view_up(float underBar, float travel)
+    public void A_building_carried_under_the_top_bar_scrolls_the_view_up_and_let_go_there_is_brought_out(float underBar, float travel)
     {
         game.Lift(Store);
-        var top = OnScreen(Store).Max.Y;
-        game.MoveTo(Input.PointerPosition + new Vector2(0, Screen.Height - UIPlay.TopBarOnScreen + underBar - top));
+        var bar = Screen.Height - UIPlay.TopBarOnScreen;
+        game.MoveTo(Input.PointerPosition + new Vector2(0, bar + underBar - OnScreen(Store).Max.Y));
         Assert.True(Input.PointerPosition.Y < Screen.Height - 150, $"The finger at {Input.PointerPosition} is near the top edge");
         var start = Home.View;
         game.Advance(0.5);
-
         Home.AssertNear(start + new Vector2(0, travel), Home.View);
+
+        game.Release();
+        var cell = Store.CurrentCellPos;
+        game.Advance(0.5);
+        Assert.InRange(OnScreen(Store).Max.Y, bar - 60, bar + 0.5f);
+        Assert.Equal(cell, Store.CurrentCellPos);
+        Assert.NotNull(Toast);
+        Assert.False(Notify.Spot.Overlaps(OnScreen(Store)), $"The toast at {Notify.Spot} covers the building at {OnScreen(Store)}");
     }
 
     [Fact]

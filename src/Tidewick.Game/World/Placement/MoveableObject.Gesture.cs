@@ -9,6 +9,7 @@ public abstract partial class MoveableObject
     private const float ArrowEndHeight = 2.5f;
     private const float ArrowRiseSeconds = 0.25f;
     private const int EdgeScrollMargin = 100;
+    private const float BringOutSeconds = 0.35f;
 
     private Vector2 touchWorldPosition;
     private Vector2 touchScreenPosition;
@@ -43,7 +44,7 @@ public abstract partial class MoveableObject
         if (IsCurrent)
         {
             MoveToCell(area.position);
-            SayWhyNotHere();
+            SayWhyNotHere(BringOutFromUnderTopBar());
         }
         CheckCancelHoldFingerAction();
     }
@@ -71,8 +72,21 @@ public abstract partial class MoveableObject
         else if (IsUnderTopBar()) CameraController.Instance.MoveByDirection(Vector2.UnitY);
     }
 
-    private bool IsUnderTopBar() =>
-        UIPlay.InstanceOrNull is not null && OnScreen().Max.Y > Screen.Height - UIPlay.TopBarOnScreen;
+    private bool IsUnderTopBar() => UnderTopBar() > 0;
+
+    // How far its top reaches under the top bar, in screen pixels.
+    private float UnderTopBar() => UIPlay.InstanceOrNull is null ? 0 : OnScreen().Max.Y - (Screen.Height - UIPlay.TopBarOnScreen);
+
+    // Let go with its top under the bar, it is not left hidden there: the view glides until all of it shows. Returns how far down
+    // the screen it goes.
+    private float BringOutFromUnderTopBar()
+    {
+        var under = UnderTopBar();
+        if (under <= 0) return 0;
+        var view = CameraController.Instance.ActiveCamera;
+        CameraController.Instance.MoveTo(view.Node.Position + Vector2.UnitY * under / view.PixelsPerUnit, BringOutSeconds);
+        return under;
+    }
 
     // Panning keeps the same world point under the finger, so the way travelled on the screen counts as well.
     private bool HasFingerStrayed() =>

@@ -124,12 +124,15 @@ public abstract partial class MoveableObject : GridObject, IMessageHandle, IPres
     }
 
     /// <summary>Tells the player why the object may not stand where it is, and where it may; nothing when it may.</summary>
-    public void SayWhyNotHere()
+    public void SayWhyNotHere() => SayWhyNotHere(lowered: 0);
+
+    /// <param name="lowered">How far down the screen a glide of the view is taking the object, in screen pixels.</param>
+    private void SayWhyNotHere(float lowered)
     {
         if (RefusalHere() is not { } refusal) return;
         // The toast hangs clear of what is carried, unless a lesson already keeps something else in sight.
         var kept = Notify.Spared is null;
-        if (kept) Notify.Spared = OnScreen();
+        if (kept) Notify.Spared = OnScreen() with { Y = OnScreen().Y - lowered };
         Notify.SayWithHint(refusal, "place_drag_hint");
         if (kept) Notify.Spared = null;
     }
