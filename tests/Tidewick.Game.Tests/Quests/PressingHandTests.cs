@@ -1,9 +1,10 @@
 namespace Tidewick.Game.Tests.Quests;
 
 /// <summary>
-/// A hand that points at a labelled button presses it at its rim: it lay on the middle of the chest's Open button, over its key
-/// and count, and on the middle of the kiln's card, over its Build. Later it hung off the kiln's card under the sawmill's, which
-/// is drawn after it, so that only the tip of a finger showed.
+/// A hand that points at a labelled button presses its face near the rim: it lay on the middle of the chest's Open button, over
+/// its key and count, and on the middle of the kiln's card, over its Build. Later it hung off the kiln's card under the sawmill's,
+/// which is drawn after it, so that only the tip of a finger showed. Pressing the very rim, over the chest, the kiln's card and
+/// the Find of "A Little Short" it read as pointing at the pictures above them.
 /// </summary>
 public sealed class PressingHandTests
 {
@@ -11,13 +12,18 @@ public sealed class PressingHandTests
     // picture is what stays in sight.
     private const float PictureMiddle = 0.5f;
 
-    // A line of words is as tall as the typeface's line, with room above and below its letters that the finger may touch.
+    // A line of words is as tall as the typeface's line, with room above and below its letters that the finger may touch; on the
+    // face of the button it presses, it may come onto the tops of the letters, but not the middle of the line.
     private static readonly Vector2 LettersOfLine = new(1, 0.8f);
+    private static readonly Vector2 MiddleOfLine = new(1, 0.35f);
+
+    // Far enough in from the rim that the finger is seen on the button, as a share of the button's shorter side.
+    private const float OnTheFace = 0.15f;
 
     public static TheoryData<string, int, int> Cases()
     {
         var cases = new TheoryData<string, int, int>();
-        foreach (var place in new[] { "chest", "kiln", "build" })
+        foreach (var place in new[] { "chest", "kiln", "short", "build" })
             foreach (var (width, height) in new[] { (1024, 768), (1280, 720), (2560, 1080) })
                 cases.Add(place, width, height);
         return cases;
@@ -37,14 +43,16 @@ public sealed class PressingHandTests
 
         var window = holder.GetInParents<Popup>()?.Node ?? holder;
         var shown = window.FindAll<Label>().Where(words => words.PlainText.Trim() != "" && !words.Node.IsWithin(hand.Node))
-            .Select(words => (What: $"\"{words.PlainText}\"", Area: Rect.Around(words.WordsOnScreen.Center, words.WordsOnScreen.Size * LettersOfLine)))
+            .Select(words => (What: $"\"{words.PlainText}\"", Area: Letters(words, words.Node.IsWithin(pressed) ? MiddleOfLine : LettersOfLine)))
             .Concat(pressed.FindAll<Image>().Where(picture => picture.Sprite is not null && !picture.Node.IsWithin(hand.Node))
                 .Select(picture => (What: "a picture", Area: Rect.Around(picture.Node.Box.OnScreen.Center, picture.Node.Box.OnScreen.Size * PictureMiddle))))
             .ToList();
         var room = holder.GetInParents<ScrollView>()?.Node.Box.OnScreen ?? Screen.Rect;
         var drawnOver = holder.Parent?.Children.SkipWhile(sibling => sibling != holder).Skip(1).Where(sibling => sibling.IsShown).ToList() ?? [];
-        var spot = hand.Node.Box.OnScreen.Center;
-        Assert.True(pressed.Box.OnScreen.Contains(spot), $"On the {place} the finger at {spot} is off the button at {pressed.Box.OnScreen}.");
+        var (spot, button) = (hand.Node.Box.OnScreen.Center, pressed.Box.OnScreen);
+        Assert.True(button.Contains(spot), $"On the {place} the finger at {spot} is off the button at {button}.");
+        var depth = Math.Min(spot.Y - button.Min.Y, button.Max.Y - spot.Y) / Math.Min(button.Width, button.Height);
+        Assert.True(depth >= OnTheFace, $"On the {place} the finger at {spot} presses the rim of the button at {button}, {depth:0.00} in.");
         for (var frame = 0; frame < 24; frame++)
         {
             foreach (var (what, area) in shown)
@@ -58,6 +66,8 @@ public sealed class PressingHandTests
 
         Assert.Equal(0, game.BytesAllocatedByUsualFrame());
     }
+
+    private static Rect Letters(Label words, Vector2 share) => Rect.Around(words.WordsOnScreen.Center, words.WordsOnScreen.Size * share);
 
     // The button that the hand presses, and what holds the hand: the kiln's card holds its hand, which presses Build.
     private static (Node Pressed, Node Holder) Open(TestGame game, string place)
@@ -73,6 +83,10 @@ public sealed class PressingHandTests
                 game.Click(UIPlay.Instance.buildIcon);
                 var kiln = BuildingUI.Instance.Page<TabBuilding>().elements[Constants.ID.KILN_ID];
                 return (kiln.Footer, kiln.Node);
+            case "short":
+                ResourceMissingMultiple.Instance.Init([new("m_01", 3), new("t_02", 1)]);
+                var find = game.Popup<ResourceMissingMultiple>().elements[0].btnFind.Node;
+                return (find, find);
             default:
                 PassiveTutorialObject.ShowOn(1, UIPlay.Instance.buildIcon);
                 return (UIPlay.Instance.buildIcon.Node, UIPlay.Instance.buildIcon.Node);

@@ -12,19 +12,27 @@ public sealed class PointingHand : Animator
     private const float DownScale = 0.92f;
     private const float RaisedScale = 1.04f;
 
-    // How far in from a button's rim the finger presses, as a share of the button's shorter side.
-    private const float RimInset = 0.1f;
+    // How far in from a button's rim the finger presses, as shares of the button's shorter side, the deepest first: well onto its
+    // face, so that the finger reads as pressing the button rather than what lies beside it, as far as the button's own words
+    // and pictures leave room and the whole hand stays in sight; else just inside the rim.
+    private const float RimDepth = 0.1f;
+    private static readonly float[] FaceDepths = [0.33f, 0.29f, 0.25f, 0.21f, 0.17f, 0.13f];
 
     // A hand cut off by the screen or a list is worse than one over the window's other words and buttons, and one over the name
     // or picture of the card that it presses is worse than one over a card beside it.
     private const float OutOfSightWeight = 4;
     private const float OwnCardWeight = 2;
 
+    // Pressing the face, the finger may touch the tops of the letters on the button and the edges of a picture on it, but not the
+    // middle of the line or of the picture.
+    private static readonly Vector2 LettersOfLine = new(1, 0.35f);
+    private const float PictureMiddle = 0.5f;
+
     // A spot whose hand hides no more than this share of the hand's room beyond the least is as good, and the earlier is taken.
     private const float AlikeShare = 0.02f;
 
-    // Where the finger may press, as shares of the button's width from its left, on its lower rim with the wrist below or on its
-    // upper rim with the wrist above: either way the hand hangs off the button and leaves what is on it in sight.
+    // Where the finger may press, as shares of the button's width from its left, near its lower rim with the wrist below or near
+    // its upper rim with the wrist above: either way the hand hangs off the button and leaves most of what is on it in sight.
     private static readonly (float Along, bool WristAbove)[] Spots = [(0.5f, false), (1, false), (0, false), (0.5f, true), (1, true), (0, true)];
 
     private static readonly Vector2 Fingertip = new(0.17f, 0.93f);
@@ -124,38 +132,47 @@ public sealed class PointingHand : Animator
     }
 
     /// <summary>
-    /// Where on the screen a finger presses this button, and whether the wrist hangs above it: at its rim, where a hand held within
-    /// the lists around <paramref name="holder"/> stays in sight and hides least of the window's other words, buttons and pictures.
+    /// Where on the screen a finger presses this button, and whether the wrist hangs above it: on its face near the rim, where a
+    /// hand held within the lists around <paramref name="holder"/> stays in sight and hides least of the window's other words,
+    /// buttons and pictures.
     /// </summary>
     public static (Vector2 Fingertip, bool WristAbove) PressSpot(Node button, Node holder, float scale, bool isDrawnInCard = false) =>
-        PressPoint(button.Box.OnScreen, scale, RoomWithin(holder, isDrawnInCard), OthersInWindow(button, holder));
+        PressPoint(button, scale, RoomWithin(holder, isDrawnInCard), OthersInWindow(button, holder));
 
     /// <summary>
     /// The same for a hand drawn over everything, as a tutorial's is: no list cuts it off, so it may hang out of the list that
     /// holds the button, such as below the grill's bench rather than up over the timer of the job it finishes.
     /// </summary>
     public static (Vector2 Fingertip, bool WristAbove) PressSpotOverAll(Node button, Node holder, float scale) =>
-        PressPoint(button.Box.OnScreen, scale, Screen.Rect, OthersInWindow(button, holder));
+        PressPoint(button, scale, Screen.Rect, OthersInWindow(button, holder));
 
-    // The first of the spots whose hand hides least. One on the lower rim so near the bottom of the screen that the wrist would turn
-    // up over the button is no choice; those on the upper rim always are.
-    private static (Vector2 Fingertip, bool WristAbove) PressPoint(Rect box, float scale, Rect room, List<(Rect Area, float Weight)> others)
+    // The first of the spots whose hand hides least, just inside the rim, then pressed as deep onto the face as it goes with the
+    // button's own words and pictures and the whole hand in sight. One near the lower rim so near the bottom of the screen that the
+    // wrist would turn up over the button is no choice; those near the upper rim always are.
+    private static (Vector2 Fingertip, bool WristAbove) PressPoint(Node button, float scale, Rect room, List<(Rect Area, float Weight)> others)
     {
-        var inset = Math.Min(box.Width, box.Height) * RimInset;
+        var box = button.Box.OnScreen;
         var leeway = Area(DrawnAt(box.Center, wristAbove: false, scale)) * AlikeShare;
-        var (best, leastHidden) = (default((Vector2, bool)), float.MaxValue);
+        var (best, leastHidden) = (default((float Along, bool WristAbove)), float.MaxValue);
         foreach (var spot in Spots)
         {
-            var tip = Tip(spot);
+            var tip = Tip(spot, RimDepth);
             if (!spot.WristAbove && HasWristAbove(tip)) continue;
             var hidden = Hidden(DrawnAt(tip, spot.WristAbove, scale), room, others);
-            if (hidden < leastHidden - leeway) (best, leastHidden) = ((tip, spot.WristAbove), hidden);
+            if (hidden < leastHidden - leeway) (best, leastHidden) = (spot, hidden);
         }
 
-        return best;
+        var onButton = OwnWordsAndPictures(button).ToList();
+        var depth = FaceDepths.FirstOrDefault(depth => LeavesInSight(DrawnAt(Tip(best, depth), best.WristAbove, scale)), RimDepth);
+        return (Tip(best, depth), best.WristAbove);
 
-        Vector2 Tip((float Along, bool WristAbove) spot) =>
-            new(float.Lerp(box.Min.X + inset, box.Max.X - inset, spot.Along), spot.WristAbove ? box.Max.Y - inset : box.Min.Y + inset);
+        bool LeavesInSight(Rect drawn) => room.Union(drawn) == room && !onButton.Exists(area => area.Overlaps(drawn));
+
+        Vector2 Tip((float Along, bool WristAbove) spot, float depth)
+        {
+            var inset = Math.Min(box.Width, box.Height) * depth;
+            return new(float.Lerp(box.Min.X + inset, box.Max.X - inset, spot.Along), spot.WristAbove ? box.Max.Y - inset : box.Min.Y + inset);
+        }
     }
 
     // The screen, cut down to every list that clips what lies in it. A hand drawn as a part of a card of a list is also kept on
@@ -188,12 +205,20 @@ public sealed class PointingHand : Animator
             .Where(other => !button.IsWithin(other.Node) && !other.Node.IsWithin(button) && other.Node.GetInParents<MenuEntry>() is null)
             .Select(other => (other.Node.Box.OnScreen, 1f));
         var pictures = window.Node.FindAll<Image>()
-            .Where(picture => picture.Sprite is not null && !picture.Node.IsWithin(button) && picture.Node.GetInParents<PointingHand>() is null)
+            .Where(picture => IsPicture(picture) && !picture.Node.IsWithin(button))
             .Select(picture => (picture.Node.Box.OnScreen, WeightOf(picture.Node)));
         return [.. words, .. buttons, .. pictures];
 
         float WeightOf(Node part) => card is not null && part.IsWithin(card) ? OwnCardWeight : 1;
     }
+
+    private static IEnumerable<Rect> OwnWordsAndPictures(Node button) =>
+        button.FindAll<Label>().Where(label => label.IsLive && !string.IsNullOrWhiteSpace(label.PlainText))
+            .Select(label => Rect.Around(label.WordsOnScreen.Center, label.WordsOnScreen.Size * LettersOfLine))
+            .Concat(button.FindAll<Image>().Where(picture => picture.IsLive && IsPicture(picture))
+                .Select(picture => Rect.Around(picture.Node.Box.OnScreen.Center, picture.Node.Box.OnScreen.Size * PictureMiddle)));
+
+    private static bool IsPicture(Image image) => image.Sprite is not null && image.Node.GetInParents<PointingHand>() is null;
 
     private static float Hidden(Rect hand, Rect room, List<(Rect Area, float Weight)> others) =>
         OutOfSightWeight * (Area(hand) - Shared(hand, room)) + others.Sum(other => other.Weight * Shared(hand, other.Area));

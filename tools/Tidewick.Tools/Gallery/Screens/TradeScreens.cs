@@ -7,6 +7,11 @@ public static class TradeScreens
     public static TestGame MissingSeveral() =>
         After(() => ResourceMissingMultiple.Instance.Init([new("m_01", 3), new("t_02", 1), new("t_09", 12)]));
 
+    /// <summary>The hand that shows where to find what is missing, on the first Find.</summary>
+    [GalleryScreen]
+    public static TestGame MissingSeveralHint() =>
+        After(() => ResourceMissingMultiple.Instance.Init([new("m_01", 3), new("t_02", 1)]), new TestSetup { Guidance = Guidance.Hints });
+
     [GalleryScreen]
     public static TestGame MissingOne() => After(() => ResourceMissingSingle.Instance.Show("s_001", 2));
 
