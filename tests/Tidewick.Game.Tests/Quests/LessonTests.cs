@@ -207,8 +207,8 @@ public sealed class LessonTests : IDisposable
     }
 
     // Seen in play: the hand on the menu in the corner, that bids the player open new mail, pointed on beside the hand of the trade
-    // boat's lesson and of the seeds'. Only the lesson's hand shows while it runs; the menu's, and a hint's made before the lesson,
-    // come back once it is over.
+    // boat's lesson and of the seeds'. Only the lesson's hand shows while it runs; a hint's made before the lesson comes back once
+    // it is over and its window is shut, and the menu's, which waits for any hint, after that.
     [Theory]
     [InlineData("boat")]
     [InlineData("seeds")]
@@ -219,7 +219,7 @@ public sealed class LessonTests : IDisposable
         var hint = PassiveTutorialObject.ShowOn(UnusedHintId, UIPlay.Instance.bag)!;
         game.Step(4);
         var menu = Stage.FindAll<ButtonExpandTop>().Single();
-        Assert.True(HasHandIn(menu.hand) && HasHandIn(hint.Node));
+        Assert.True(HasHandIn(hint.Node) && !HasHandIn(menu.hand));
         var others = new HashSet<string>();
 
         PlayLesson(lesson, () =>
@@ -230,7 +230,12 @@ public sealed class LessonTests : IDisposable
         });
 
         Assert.Empty(others);
-        Assert.True(HasHandIn(menu.hand) && HasHandIn(hint.Node));
+        foreach (var window in Stage.FindAll<Popup>().Where(popup => popup.IsOpen).ToList()) window.RunTweenClosePopup();
+        game.Advance(0.5);
+        Assert.True(HasHandIn(hint.Node) && !HasHandIn(menu.hand));
+        DataWrapperTutorialDialog.CompletePassiveTutorial(UnusedHintId);
+        game.Step(4);
+        Assert.True(HasHandIn(menu.hand));
     }
 
     private static bool IsAHand(Image image) => image.IsLive && image.Sprite?.Key == "Ui/hand";

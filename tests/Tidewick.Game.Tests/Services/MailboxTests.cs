@@ -4,6 +4,8 @@ public sealed class MailboxTests
 {
     private const double SaveSeconds = 6;
 
+    private const int UnusedHintId = 99;
+
     [Fact]
     public void Mail_is_read_claimed_answered_and_deleted_until_the_box_is_empty()
     {
@@ -160,6 +162,36 @@ public sealed class MailboxTests
         Assert.False(Menu().hand.IsShown);
     }
 
+    // Seen in play: with mail waiting, the building menu's hand on the kiln's card showed beside the corner menu's hand, and on
+    // the island the mail hand beside the hint's on Build. One hand shows at a time: in a window only its own, and otherwise a
+    // hint's before the mail's; each comes back once what stood before it has gone.
+    [Fact]
+    public void One_hand_shows_at_a_time_a_windows_before_a_hints_and_a_hints_before_the_mails()
+    {
+        using var game = TestGame.Launch();
+        game.SkipToLevel(7);
+        game.MarkQuestCompleted(ConfigWrapperBuilding.GetBuildingData(Constants.ID.KILN_ID, 1)!.unlockQuest);
+        game.Step(4);
+        Assert.Equal([Menu().hand], HandsDrawn(Menu().hand));
+
+        var hint = PassiveTutorialObject.ShowOn(UnusedHintId, UIPlay.Instance.bag)!;
+        game.Step(4);
+        Assert.Equal([hint.Node], HandsDrawn(Menu().hand, hint.Node));
+
+        game.Click(UIPlay.Instance.buildIcon);
+        game.Advance(0.5);
+        var kiln = BuildingUI.Instance.Page<TabBuilding>().elements[Constants.ID.KILN_ID].Node;
+        Assert.Equal([kiln], HandsDrawn(Menu().hand, hint.Node, kiln));
+
+        game.Click(BuildingUI.Instance.buttonClose);
+        game.Advance(0.5);
+        Assert.Equal([hint.Node], HandsDrawn(Menu().hand, hint.Node, kiln));
+
+        DataWrapperTutorialDialog.CompletePassiveTutorial(UnusedHintId);
+        game.Step(4);
+        Assert.Equal([Menu().hand], HandsDrawn(Menu().hand, kiln));
+    }
+
     [Fact]
     public void The_top_menu_folds_away_once_it_has_opened_a_popup_and_the_island_is_clear_after_it()
     {
@@ -188,6 +220,13 @@ public sealed class MailboxTests
     private static ButtonExpandTop Menu() => Stage.FindAll<ButtonExpandTop>().Single();
 
     private static bool IsHandDrawn() => Menu().hand.FindAll<Image>().Any(picture => picture.IsLive);
+
+    // Which of these hold a hand that is drawn, with one entry for each hand on the screen: null for a hand in none of them.
+    private static List<Node?> HandsDrawn(params Node[] holders) =>
+    [
+        .. Stage.FindAll<Image>().Where(picture => picture.IsLive && picture.Sprite?.Key == "Ui/hand")
+            .Select(picture => holders.FirstOrDefault(picture.Node.IsWithin)),
+    ];
 
     private static void Select(TestGame game, string title) =>
         game.Click(MailBoxPanel.Instance.Rows.Single(row => row.Data.title == title));

@@ -42,6 +42,18 @@ public sealed class UIHolder(params Action[] preloadPopups) : Singleton<UIHolder
 
     public int GetPopupActive() => Node.Children.Count(child => child.IsActive && child.Get<Popup>() is not null);
 
+    /// <summary>Whether any popup stands open. Asked on every frame, so it walks them without making anything.</summary>
+    public bool HasPopupOpen
+    {
+        get
+        {
+            var children = Node.Children;
+            for (var index = 0; index < children.Count; index++)
+                if (children[index].Get<Popup>() is { IsOpen: true }) return true;
+            return false;
+        }
+    }
+
     protected override IElement Build()
     {
         Node.Add(new Canvas(UiOrder.Popups));

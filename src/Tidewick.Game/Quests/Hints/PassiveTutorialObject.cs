@@ -4,11 +4,14 @@ namespace Tidewick.Game.Quests;
 /// <param name="drag">Where the hand drags to, in canvas pixels from where it stands; without it the hand taps.</param>
 public sealed class PassiveTutorialObject(Vector2? drag = null) : Component, IMessageHandle
 {
+    // The hints whose hands are up, so that the mail's reminder can give way to them.
+    private static readonly PerLaunch<HashSet<PassiveTutorialObject>> up = new(() => []);
+
     private readonly PointingHand hand = new();
     private readonly Node gesture = new Node("Gesture").Size(0).Floating();
     private readonly Node end = new Node("End").Floating();
 
-    // Out of sight while a lesson shows its own hand, and back when it is over.
+    // Out of sight while a lesson or a window shows its own hand, and back when it is over.
     private readonly Node waiting = new Node("Waiting").Size(0).Floating();
     private Vector2? drag = drag;
 
@@ -16,6 +19,17 @@ public sealed class PassiveTutorialObject(Vector2? drag = null) : Component, IMe
     public bool ShowsHand { get => gesture.IsActive; set => gesture.SetActive(value); }
 
     public int id { get; set; }
+
+    /// <summary>Whether a hint's hand is in sight, such as the one on Build while the kiln is still to be built.</summary>
+    public static bool IsAnyInSight
+    {
+        get
+        {
+            foreach (var hint in up.Value)
+                if (hint.waiting.IsShown && hint.ShowsHand) return true;
+            return false;
+        }
+    }
 
     /// <summary>Holds the wrist above the finger, leaving in sight what lies under the spot it presses.</summary>
     public bool TurnsWristUp { get => hand.TurnsWristUp; set => hand.TurnsWristUp = value; }
@@ -65,10 +79,12 @@ public sealed class PassiveTutorialObject(Vector2? drag = null) : Component, IMe
             return;
         }
         this.SubscribeWhileShown(VekMessageType.OnCompletePassiveTutorial);
+        up.Value.Add(this);
+        WhenDestroyed(() => up.Value.Remove(this));
         ShowHand();
     }
 
-    protected override void OnUpdate() => waiting.SetActive(!TutorialController.IsRunning);
+    protected override void OnUpdate() => waiting.SetActive(!PointingHand.Waits(Node));
 
     protected override void OnDisable() => Node.Destroy();
 

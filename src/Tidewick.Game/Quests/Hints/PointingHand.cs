@@ -241,6 +241,13 @@ public sealed class PointingHand : Animator
         ripple.Scaled(Math.Max(spread, 0.01f)).Alpha = spread > 0 ? 1 - spread : 0;
     }
 
+    /// <summary>
+    /// Whether a hand other than a lesson's waits out of sight where it stands, so that only the hand for what the player is doing
+    /// shows: while a lesson shows its own, and while a window stands open that the hand is not in.
+    /// </summary>
+    public static bool Waits(Node holder) =>
+        TutorialController.IsRunning || holder.GetInParents<Popup>() is null && UIHolder.InstanceOrNull?.HasPopupOpen == true;
+
     /// <summary>Whether a finger at this point of the screen has its wrist above it, as it would otherwise be off the screen.</summary>
     public static bool HasWristAbove(Vector2 onScreen) => onScreen.Y / Screen.Size.Y < EdgeShare;
 

@@ -25,8 +25,10 @@ public sealed partial class ButtonExpandTop : Component, IMessageHandle
         CountMail(RefreshFully);
     }
 
-    // The hand keeps its place while a lesson or the find arrow points at something else, and comes back when they are done.
-    protected override void OnUpdate() => pointing.SetActive(!TutorialController.IsRunning && !ArrowFind.IsPointing);
+    // Mail can wait: the hand keeps its place while a lesson, a window, a hint or the find arrow shows the player what to do, and
+    // comes back after.
+    protected override void OnUpdate() =>
+        pointing.SetActive(!PointingHand.Waits(Node) && !PassiveTutorialObject.IsAnyInSight && !ArrowFind.IsPointing);
 
     private void CountMail(Action<MailNumnberInfo> refresh) => GetMailNumber(info =>
     {
