@@ -52,4 +52,32 @@ public sealed class MapBubbleTests : MineralScenario
         Game.ClickAt(cost.Center);
         Assert.True(tree.isHarvesting);
     }
+
+    // The workshop stands just under the quests, where the bubbles of its jobs are held beside them. Their own tails hung straight
+    // down onto whatever stood under them; now the one nearest the workshop points its tail at it, laid out once rather than
+    // every frame, and the others show none. Back in the open, each hangs its own tail over the roof again.
+    [Fact]
+    public void Job_bubbles_held_beside_the_quests_point_one_tail_at_their_building()
+    {
+        Game.Resize(1280, 720);
+        var lane = Game.Place<LaneBuilding>(Constants.ID.WORKSHOP_ID, Game.MakeClearing(6));
+        lane.State.level = 1;
+        lane.LevelUp();
+        Game.StartJobs(secondsAgo: 700, Rope, Rope);
+        var camera = Camera.Main!;
+        var quests = QuestPanel.Instance.elementHolder.Box.OnScreen;
+        var under = new Vector2(quests.Center.X, quests.Min.Y - 0.6f * lane.Figure.Picture.Bounds.Height * Screen.Height / camera.View.Height);
+        Game.LookAt(camera.Node.Position + lane.Figure.Foot - camera.ScreenToWorld(under));
+        Game.Advance(1.2);
+        var jobs = lane.listHarvest.Where(bubble => bubble.Node.IsShown).ToList();
+        Assert.True(jobs.Count == 2 && !lane.BubblesOnScreen!.Value.Overlaps(quests), $"The jobs at {lane.BubblesOnScreen} are not held beside the quests at {quests}.");
+
+        var tip = Assert.Single(jobs.SelectMany(job => TailTips(job.Node)));
+        Assert.True(lane.Figure.Shows(camera.ScreenToWorld(tip)), $"The tail ends at {tip}, off the workshop at {lane.Figure.Picture.Bounds.Transform(camera.ToScreen)}.");
+        Assert.Equal(0, Game.BytesAllocatedByUsualFrame());
+
+        Game.LookAt(lane.Figure.Foot);
+        Game.Advance(0.5);
+        Assert.All(jobs, job => Assert.True(TailTipOf(job.Node) is var own && MathF.Abs(own.X - job.Shown.Box.OnScreen.Center.X) < 1, "A job hangs no tail of its own."));
+    }
 }

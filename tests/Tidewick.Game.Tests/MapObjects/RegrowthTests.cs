@@ -243,16 +243,6 @@ public sealed class RegrowthTests : MineralScenario
         Assert.Equal(0, Game.BytesAllocatedByUsualFrame());
     }
 
-    // The point of the one tail that shows: the bottom middle of one that hangs down, else the end of a side tail away from the
-    // paper.
-    private static Vector2 TailTipOf(Node bubble)
-    {
-        var tails = bubble.FindAll<Image>().Where(tail => tail.Node.IsShown && tail.Sprite?.Key.StartsWith("Ui/bubble_tail", StringComparison.Ordinal) == true).ToList();
-        var box = Assert.Single(tails).Node.Box.OnScreen;
-        if (!tails[0].Sprite!.Key.EndsWith("_side", StringComparison.Ordinal)) return new Vector2(box.Center.X, box.Min.Y);
-        return new Vector2(box.Center.X < bubble.Box.OnScreen.Center.X ? box.Min.X : box.Max.X, box.Center.Y);
-    }
-
     private (Mineral Sprout, Node Panel) ExploredSprout()
     {
         var sprout = MapManager.Instance.mineralsById["r_070"].Where(sprout => sprout.IsStanding)

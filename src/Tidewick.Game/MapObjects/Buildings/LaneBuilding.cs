@@ -16,6 +16,11 @@ public abstract class LaneBuilding : BuildingObject
     private readonly List<JobBubble> bubbles = [];
     private readonly Node canvas = new("Jobs");
     private readonly Dictionary<CraftState, float> places = [];
+    private readonly Dictionary<JobBubble, HeldTail> tails = [];
+    private JobBubble? pointing;
+    private Vector2 heldBy;
+    private Rect leadOnScreen;
+    private Rect lineUpOnScreen;
     private Routine? ticking;
 
     /// <summary>From the building's node to where the bubbles' tips would rather stand.</summary>
@@ -114,8 +119,64 @@ public abstract class LaneBuilding : BuildingObject
         (first, last) = (first * WorldCanvas.PixelsPerUnit, last * WorldCanvas.PixelsPerUnit);
         var span = Rect.Between(new Vector2(first + reach.Min.X, reach.Min.Y), new Vector2(last + reach.Max.X, reach.Max.Y));
         var (kept, isHeldByHud, _) = BubbleRoom.Keep(Figure, Node.Position + perch, span);
+        kept = isHeldByHud ? PointTail(Node.Position + perch, kept) : LetTailsHang(kept);
         if (Vector2.DistanceSquared(kept, canvas.Position) > 1e-8f) canvas.Position = kept;
         return isHeldByHud;
+    }
+
+    // Held to one side of the quests or a corner's buttons, the bubble at the end of the line-up that faces the building points
+    // its tail at it, as the other bubbles over the map do; the rest move with it and show no tails, which would point at
+    // whatever stands under them. Once that bubble is collected, the rest stay where they stood, so that the next tap still
+    // finds them. Held only up or down, or by an edge over what shows of the building, each tail still hangs towards it.
+    private Vector2 PointTail(Vector2 wanted, Vector2 kept)
+    {
+        var across = Camera.Main is { } camera ? camera.WorldToScreen(kept).X - camera.WorldToScreen(wanted).X : 0;
+        if (MathF.Abs(across) < 0.5f || places.Count == 0) return LetTailsHang(kept);
+        var end = across > 0 ? float.MaxValue : float.MinValue;
+        foreach (var place in places.Values) end = across > 0 ? MathF.Min(end, place) : MathF.Max(end, place);
+        JobBubble? lead = null;
+        foreach (var bubble in bubbles)
+            if (bubble.Node.IsActive && bubble.CraftState is { } job && places.TryGetValue(job, out var place) && place == end) lead = bubble;
+        if (lead != pointing) LetTailsHang(kept);
+        if (lead is null)
+        {
+            foreach (var bubble in bubbles) bubble.ShowOwnTail(false);
+            return kept + heldBy;
+        }
+
+        var offset = lead.Node.Position - canvas.Position;
+        var (paper, lineUp) = (lead.Shown.Box.OnScreen, BubblesOnScreen ?? default);
+        var shift = Camera.Main!.WorldToScreen(kept) - Camera.Main.WorldToScreen(canvas.Position);
+        (leadOnScreen, lineUpOnScreen) = (Rect.Around(paper.Center + shift, paper.Size), Rect.Around(lineUp.Center + shift, lineUp.Size));
+        var tail = TailOf(lead);
+        var pointed = tail.Point(lead.Shown, wanted + offset, kept + offset, stay: null, paper.Size) - offset;
+        foreach (var bubble in bubbles)
+            if (bubble != lead) bubble.ShowOwnTail(!tail.IsApart);
+        (pointing, heldBy) = (lead, pointed - kept);
+        return pointed;
+    }
+
+    // Every bubble with its own tail again; the one that pointed its tail lays it back.
+    private Vector2 LetTailsHang(Vector2 kept)
+    {
+        if (pointing is { } lead) tails[lead].Point(lead.Shown, lead.Node.Position, lead.Node.Position, stay: null, Vector2.Zero);
+        (pointing, heldBy) = (null, Vector2.Zero);
+        foreach (var bubble in bubbles) bubble.ShowOwnTail(true);
+        return kept;
+    }
+
+    private HeldTail TailOf(JobBubble bubble) =>
+        tails.TryGetValue(bubble, out var tail) ? tail : tails[bubble] = new HeldTail(Figure) { MayStand = LineUpMayStand, HangsWhenHemmed = true };
+
+    // Where the paper that points the tail would stand, the whole line-up moved with it, and the tail out to where it ends, must
+    // stay whole on screen below the top bar and off the quests and the corner buttons, as they were held.
+    private bool LineUpMayStand(Rect paper, Vector2 tip)
+    {
+        var moved = Rect.Around(lineUpOnScreen.Center + paper.Center - leadOnScreen.Center, lineUpOnScreen.Size);
+        moved = moved.Union(new Rect(tip.X, tip.Y, 0, 0));
+        var bar = UIPlay.TopBarHeight * MathF.Min(Screen.Width / Canvas.ReferenceSize.X, Screen.Height / Canvas.ReferenceSize.Y);
+        return moved.Min.X >= 0 && moved.Min.Y >= 0 && moved.Max.X <= Screen.Width && moved.Max.Y <= Screen.Height - bar
+            && BubbleRoom.LeavesClear(moved, keepsOffJobs: false);
     }
 
     // A job that waits for its turn has no bubble; the others stand side by side over the roof. When one is collected the

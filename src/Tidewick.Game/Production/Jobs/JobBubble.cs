@@ -12,6 +12,7 @@ public abstract class JobBubble : JobView
     private readonly Image iconActive = Kit.Icon(64);
     private readonly Image iconComplete = Kit.Icon(88);
     private readonly Image tick = Kit.Picture("Ui/check", 44);
+    private Node[] ownTails = [];
 
     public override void Init(CraftState job)
     {
@@ -43,7 +44,14 @@ public abstract class JobBubble : JobView
     /// <summary>Where the bubble shows on screen, with the tick of a ready one.</summary>
     public Rect Drawn => Shown.Box.ToScreen(Span);
 
-    private Node Shown => panelComplete.IsActive ? panelComplete : panelActive;
+    /// <summary>The paper that shows: the time left, or the product to tap.</summary>
+    public Node Shown => panelComplete.IsActive ? panelComplete : panelActive;
+
+    /// <summary>Shows or hides the tail that each paper is drawn with.</summary>
+    public void ShowOwnTail(bool shows)
+    {
+        foreach (var tail in ownTails) tail.SetActive(shows);
+    }
 
     public void SetPos(float x, float y) => (Node.LocalPosition, Node.Z) = (new Vector2(x, y), InFrontOfBuilding);
 
@@ -71,10 +79,12 @@ public abstract class JobBubble : JobView
     protected override IElement Build()
     {
         Node.Hidden();
-        return new WorldCanvas(
+        var canvas = new WorldCanvas(
             panelActive = Bubble(Kit.Column(0, iconActive, textTime.Width(108))).Untouchable(),
             panelComplete = Bubble(iconComplete, tick.Straddle(Anchor.TopRight, -12, -8))
                 .Clickable(OnClickHarvest).Node);
+        ownTails = [OwnTail(panelActive), OwnTail(panelComplete)];
+        return canvas;
     }
 
     protected override void OnStart() => HarvestUIObjectController.InstanceOrNull?.AddHarvestTool(this);
@@ -84,6 +94,8 @@ public abstract class JobBubble : JobView
     // Narrower than the usual bubble, so that a whole lane fits side by side over a roof.
     private static Node Bubble(params IElement[] content) =>
         Kit.Bubble(content).Do(bubble => bubble.Find<Shape>()!.Padded(0, 0).Size(120, 116));
+
+    private static Node OwnTail(Node paper) => paper.Children.First(static part => part.Get<Image>()?.Sprite?.Key == "Ui/bubble_tail");
 
     private void Collect(CraftState job)
     {

@@ -36,6 +36,15 @@ public sealed class HeldTail(MapFigure owner)
     /// <summary>Whether the paper, moved to where its tail ends, must stay off the bubbles of a building's jobs as well.</summary>
     public bool KeepsOffJobs { get; init; }
 
+    /// <summary>
+    /// Whether the paper may stand where it would lie on screen, moved to where its tail ends at a point: by default wherever it
+    /// stays off the quests and the buttons in the bottom corners, and off the jobs as well for one that keeps off them.
+    /// </summary>
+    public Func<Rect, Vector2, bool>? MayStand { get; init; }
+
+    /// <summary>Whether, with nowhere to stand where its tail reaches, the paper shows its own tail rather than one drawn apart.</summary>
+    public bool HangsWhenHemmed { get; init; }
+
     /// <summary>Where the tip of the shown paper's tail lies in the world, once the bubble has stood somewhere.</summary>
     public Vector2? Tip { get; private set; }
 
@@ -75,7 +84,14 @@ public sealed class HeldTail(MapFigure owner)
     private Vector2 Lay(Camera camera, Face face, Vector2 wanted, Vector2 kept, Vector2? stay, Vector2 size)
     {
         var paper = new Paper(face.Cut, camera.WorldToScreen(kept), size);
-        if (Vector2.DistanceSquared(kept, wanted) < 1e-8f || paper.IsGone || !face.CanStandApart)
+        var cut = paper.Cut;
+        var want = camera.WorldToScreen(wanted);
+        var alongBottom = paper.ArtX(want.X);
+        var bottomEnds = cut.Edge + cut.CornerRound + cut.TailHalfWidth;
+        var isBelow = alongBottom >= bottomEnds && alongBottom <= cut.Size.X - bottomEnds && want.Y < paper.Tip(alongBottom, cut.BottomEdge).Y;
+        var side = want.X < paper.At.X ? -1 : 1;
+        var sideAim = isBelow || Vector2.DistanceSquared(kept, wanted) < 1e-8f || paper.IsGone || !face.CanStandApart ? null : SideAim(camera, paper, side);
+        if (Vector2.DistanceSquared(kept, wanted) < 1e-8f || paper.IsGone || !face.CanStandApart || (!isBelow && sideAim is null && HangsWhenHemmed))
         {
             face.ShowOwnTail(true);
             Tip = camera.ScreenToWorld(paper.Tip(paper.Cut.Size.X / 2, paper.Cut.BottomEdge + paper.Cut.TailLength));
@@ -84,13 +100,7 @@ public sealed class HeldTail(MapFigure owner)
             return kept;
         }
 
-        var cut = paper.Cut;
-        var want = camera.WorldToScreen(wanted);
-        var alongBottom = paper.ArtX(want.X);
-        var bottomEnds = cut.Edge + cut.CornerRound + cut.TailHalfWidth;
-        var tip = alongBottom >= bottomEnds && alongBottom <= cut.Size.X - bottomEnds && want.Y < paper.Tip(alongBottom, cut.BottomEdge).Y
-            ? TailAlongBottom(face, ref paper, alongBottom, want, stay)
-            : TailFromSide(camera, face, ref paper, side: want.X < paper.At.X ? -1 : 1);
+        var tip = isBelow ? TailAlongBottom(face, ref paper, alongBottom, want, stay) : TailFromSide(face, ref paper, side, sideAim);
         IsApart = true;
         face.ShowOwnTail(false);
         Tip = camera.ScreenToWorld(tip);
@@ -111,10 +121,10 @@ public sealed class HeldTail(MapFigure owner)
 
     // Out of the left side, -1, or the right, 1: the paper moves to where the tail ends on what it points at, the tail drawn as
     // much longer as keeps the paper off the owner.
-    private Vector2 TailFromSide(Camera camera, Face face, ref Paper paper, int side)
+    private static Vector2 TailFromSide(Face face, ref Paper paper, int side, (Vector2? Aim, float Length)? sideAim)
     {
         var cut = paper.Cut;
-        var (aim, length) = SideAim(camera, paper, side) ?? (null, cut.TailLength);
+        var (aim, length) = sideAim ?? (null, cut.TailLength);
         var tip = paper.Tip(paper.SideTipX(side, length), cut.SideMiddle);
         if (aim is { } at)
         {
@@ -162,7 +172,8 @@ public sealed class HeldTail(MapFigure owner)
         bool Fits(Vector2 aim, float length) => length <= cut.LongestTail && IsClear(aim, length);
 
         // The paper moves only across and down, so that its tail reaches no higher than it stands.
-        bool IsClear(Vector2 aim, float length) => aim.Y <= spot.Y + 0.5f && BubbleRoom.LeavesClear(paper.StandingAt(side, aim, length), KeepsOffJobs);
+        bool IsClear(Vector2 aim, float length) =>
+            aim.Y <= spot.Y + 0.5f && paper.StandingAt(side, aim, length) is var box && (MayStand?.Invoke(box, aim) ?? BubbleRoom.LeavesClear(box, KeepsOffJobs));
     }
 
     // Points well inside its picture, none by an edge nor where another picture that takes taps is drawn in front of it or just

@@ -41,7 +41,29 @@ public static class MineralScreens
     [GalleryScreen]
     public static TestGame CostBubbleBesideJobBubblesOverACrown() => Beside(2, 1);
 
+    // The workshop just under the quests: the bubbles of its jobs are held beside them, the nearest pointing its tail at the roof.
+    [GalleryScreen]
+    public static TestGame JobBubblesBesideTheQuests()
+    {
+        var (game, lane, _) = WorkshopAtWork();
+        LookUnderTheQuests(game, lane.Figure, 0.6f);
+        game.Advance(0.7);
+        return game;
+    }
+
     private static TestGame Beside(int x, int y)
+    {
+        var (game, lane, middle) = WorkshopAtWork();
+        var tree = game.Place<Mineral>("r_030", middle + new Vector2Int(x, y));
+        game.LookAt(lane.Figure.Top);
+        game.Advance(1.2);
+        game.ClickObject(tree);
+        game.Advance(0.5);
+        return game;
+    }
+
+    // The workshop in a clearing, with a ready job and a running one.
+    private static (TestGame Game, LaneBuilding Lane, Vector2Int Middle) WorkshopAtWork()
     {
         var game = TestGame.LaunchPastOpening();
         game.SetStock(Constants.ID.ENERGY_ID, 500);
@@ -51,12 +73,7 @@ public static class MineralScreens
         lane.LevelUp();
         Recipes.Of("t_01").craftTime = 10;
         game.StartJobs(secondsAgo: 700, "t_01", "t_01");
-        var tree = game.Place<Mineral>("r_030", middle + new Vector2Int(x, y));
-        game.LookAt(lane.Figure.Top);
-        game.Advance(1.2);
-        game.ClickObject(tree);
-        game.Advance(0.5);
-        return game;
+        return (game, lane, middle);
     }
 
     // A walled-in tree tapped, and the view moved so that the toast stands where the note would: the note is held beside the
@@ -294,12 +311,18 @@ public static class MineralScreens
             .MinBy(sprout => IsometricPathFinding.GetDistance(sprout.CurrentCellPos, game.James.CellPos))!;
         game.Explore(sprout.CurrentCellPos, sparing: sprout);
         game.Advance(1.5);
+        LookUnderTheQuests(game, sprout.Figure, 0.5f);
+        return game;
+    }
+
+    // The view moved so that a share of the figure's height stands below the quests, its foot under their middle.
+    private static void LookUnderTheQuests(TestGame game, MapFigure figure, float share)
+    {
         var camera = Camera.Main!;
         var quests = QuestPanel.Instance.elementHolder.Box.OnScreen;
-        var under = new Vector2(quests.Center.X, quests.Min.Y - 0.5f * sprout.Figure.Picture.Bounds.Height * Screen.Height / camera.View.Height);
-        game.LookAt(camera.Node.Position + sprout.Figure.Foot - camera.ScreenToWorld(under));
+        var under = new Vector2(quests.Center.X, quests.Min.Y - share * figure.Picture.Bounds.Height * Screen.Height / camera.View.Height);
+        game.LookAt(camera.Node.Position + figure.Foot - camera.ScreenToWorld(under));
         game.Advance(0.5);
-        return game;
     }
 
     // A sprout in the woods with its ground open, the crowns of the trees in front hiding its top: its countdown rests on the part
