@@ -154,14 +154,15 @@ public sealed class HeldTail(MapFigure owner)
         if (!StaysOffOwner()) return onScreen.Count > 0 ? (onScreen.MinBy(Distance), cut.TailLength) : null;
 
         var body = OnScreenBody(camera);
-        var clear = onScreen.Select(aim => (aim, Length: paper.TailToClear(side, aim, body))).Where(one => Fits(one.aim, one.Length)).ToList();
-        if (clear.Count > 0) return clear.MinBy(one => Distance(one.aim));
+        var clear = onScreen.Select(aim => (aim, Length: paper.TailToClear(side, aim, body))).Where(one => IsClear(one.aim, one.Length)).ToList();
+        if (clear.Where(one => one.Length <= cut.LongestTail).ToList() is { Count: > 0 } near) return near.MinBy(one => Distance(one.aim));
         var picture = owner.Picture.Bounds.Transform(camera.ToScreen);
         foreach (var aim in onScreen.OrderBy(Distance).Take(Tried))
             if (paper.TailToClear(side, aim, picture) is var length && Fits(aim, length) && !onScreen.Exists(paper.StandingAt(side, aim, length).Contains))
                 return (aim, length);
-        // Hemmed in, as a crown just under a building's jobs is, the paper had rather lie over a little of its owner, and reach
-        // further if it must, than point at the air.
+        // Hemmed in, as a crown just under a building's jobs is, the paper had rather reach further, and else lie over a little of
+        // its owner, than point at the air.
+        if (clear.Where(one => one.Length <= cut.LongestTail * Hemmed).ToList() is { Count: > 0 } far) return far.MinBy(one => Distance(one.aim));
         var nearest = onScreen.OrderBy(Distance).ToList();
         for (var length = cut.TailLength; length <= cut.LongestTail * Hemmed; length += cut.TailLength)
             foreach (var aim in nearest)

@@ -31,13 +31,29 @@ public static class MineralScreens
         return game;
     }
 
+    // A bush just below the top bar, tapped: its bubble is held under the bar and stands beside the bush, its tail on it.
+    [GalleryScreen]
+    public static TestGame CostBubbleHeldAsideByABush()
+    {
+        var game = TestGame.LaunchPastOpening();
+        game.SetStock(Constants.ID.ENERGY_ID, 500);
+        var bush = game.ReachableMineral("r_022");
+        var camera = Camera.Main!;
+        game.LookAt(TestGame.OutlineOf(bush).Center);
+        var underTheBar = new Vector2(Screen.Width / 2, Screen.Height - 100 * Screen.Height / 720f);
+        game.LookAt(camera.Node.Position + bush.Figure.Top - camera.ScreenToWorld(underTheBar));
+        game.ClickAt(TestGame.TapPointOf(bush)!.Value);
+        game.Advance(0.5);
+        return game;
+    }
+
     // A tree tapped beside the workshop, a ready job and a running one over its roof: the tree's cost bubble stands beside them
     // with its tail on the tree, so that the time left and the ready job both show.
     [GalleryScreen]
     public static TestGame CostBubbleBesideJobBubbles() => Beside(1, 2);
 
-    // The tree behind the roof, its crown just under the jobs: the cost bubble beside them lies over a little of the crown, its
-    // tail on the tree.
+    // The tree behind the roof, its crown just under the jobs: the cost bubble beside them stands clear of the crown, its tail
+    // drawn longer to reach it.
     [GalleryScreen]
     public static TestGame CostBubbleBesideJobBubblesOverACrown() => Beside(2, 1);
 
