@@ -164,6 +164,37 @@ public sealed class FindTests : IDisposable
         else Assert.True(ArrowFind.Instance is { IsLive: true, Target: { } target } && TestGame.TapPointOf(target) is not null);
     }
 
+    // The hut's card comes by itself once the coconut drink is done, and slides away after a moment, or after a longer while under
+    // a pointer resting on its Find. A click where Find stood, as it begins to slide, halfway and just after it has gone, was
+    // meant for it: each points once at the hut, and the camera goes there.
+    [Theory]
+    [InlineData(false, 0)]
+    [InlineData(false, 0.1)]
+    [InlineData(false, 0.3)]
+    [InlineData(true, 0.1)]
+    public void Find_clicked_as_a_new_quests_card_slides_away_by_itself_points_at_its_goal(bool isResting, double late)
+    {
+        const string Hut = "q2_07";
+        game.SkipToLevel(4);
+        game.OpenQuests("q2_05", "q2_06");
+        game.MarkQuestCompleted("q2_05");
+        Bar.ForceCompleteQuest("q2_06");
+        game.WaitUntil(() => Bar.GetQuestElement(Hut) is { IsDetailShown: true }, seconds: 20, what: "the hut's card");
+        var row = game.QuestRow(Hut);
+        game.Advance(0.3);
+        var find = TestGame.MiddleOf(row.buttonFind);
+        if (isResting) game.MoveTo(find);
+        var (pointings, view) = (ArrowFind.Instance.Pointings, Camera.Main!.Node.Position);
+
+        game.WaitUntil(() => row.detailPanel.Scale.X < 1, seconds: 12, what: "the card slides away");
+        game.Advance(late);
+        game.ClickAt(find);
+        game.Advance(1.2);
+
+        Assert.Equal((pointings + 1, "b_02"), (ArrowFind.Instance.Pointings, ArrowFind.Instance.Target?.Name));
+        Assert.True(ArrowFind.Instance.IsLive && !row.IsDetailShown && Camera.Main.Node.Position != view);
+    }
+
     /// <summary>At home, what the island lacks is offered in the building menu, and another island's quest is shown on the chart.</summary>
     private static void OffersTheWayTo(QuestData quest)
     {

@@ -60,10 +60,10 @@ public sealed class QuestGuidanceTests : IDisposable
         return row;
     }
 
-    // The island lies where Find was once the detail has slid in, and here a palm stands just there. Taps as it has just gone, and
-    // a moment later, are taken for ones meant for Find.
+    // The island lies where Find was once the detail has slid in, and here a palm stands just there. A tap there as it has just
+    // gone was meant for Find, which it runs, and not for the palm; a tap there a moment later is the palm's.
     [Fact]
-    public void A_tap_meant_for_find_as_a_presented_quest_closes_by_itself_does_not_reach_the_island_uncovered()
+    public void A_tap_meant_for_find_as_a_presented_quest_closes_by_itself_finds_and_does_not_reach_the_island_uncovered()
     {
         var palm = game.Place<Mineral>("r_032", game.MakeClearing(1));
         var onPalm = Camera.Main!.ScreenToWorld(game.Aim(palm));
@@ -72,11 +72,22 @@ public sealed class QuestGuidanceTests : IDisposable
         game.FollowGuidanceUntil(() => !row.iconWait.IsLive);
         game.WaitUntil(() => row.IsDetailShown && !CameraController.Instance.IsGliding);
         var find = TestGame.MiddleOf(row.buttonFind);
-        var camera = Camera.Main!;
-        camera.Node.Position += onPalm - camera.ScreenToWorld(find);
+        PutUnder(onPalm, find);
+        var pointings = ArrowFind.Instance.Pointings;
 
         game.WaitUntil(() => !row.IsDetailShown);
-        SpareTaps.AssertIgnoredThenTaken(game, find, palm, 0, 0.25);
+        game.ClickAt(find);
+        Assert.Equal((pointings + 1, false), (ArrowFind.Instance.Pointings, palm.harvestUI.IsShowing));
+
+        game.WaitUntil(() => !CameraController.Instance.IsGliding);
+        PutUnder(onPalm, find);
+        SpareTaps.AssertIgnoredThenTaken(game, find, palm);
+    }
+
+    private static void PutUnder(Vector2 worldPoint, Vector2 onScreen)
+    {
+        var camera = Camera.Main!;
+        camera.Node.Position += worldPoint - camera.ScreenToWorld(onScreen);
     }
 
     [Fact]

@@ -21,6 +21,11 @@ public sealed partial class QuestElement
 
     private bool hasPlayedAppear;
     private Routine? closing;
+
+    // Where the Find stood as the detail began to slide away by itself, and the Finds run up to a press there.
+    private Rect? slidFind;
+    private int? findsAtPress;
+    private int finds;
     private PassiveTutorialObject? passiveTutObject;
 
     /// <summary>While a tutorial holds this, details stay open and the bar does not scroll.</summary>
@@ -33,6 +38,7 @@ public sealed partial class QuestElement
     public void PlayAnimation(string state)
     {
         closing?.Stop();
+        (slidFind, findsAtPress) = (null, null);
         animator.Play(state);
     }
 
@@ -72,6 +78,7 @@ public sealed partial class QuestElement
 
     public void OnClickFind()
     {
+        finds++;
         if (passiveTutObject.IsAlive()) DataWrapperTutorialDialog.CompletePassiveTutorial(BombHint);
 
         // What a quest asks for may lie low on the island, under the building menu, which goes first; a Find that leads to the
@@ -95,8 +102,25 @@ public sealed partial class QuestElement
 
     protected override void OnUpdate()
     {
-        IsIdle = animator.Current != IdleOn;
-        if (!IsIdle && Input.Pressed && !lockDetailPopup) CloseDetailOnPress();
+        FindOnSlidButton();
+        bool isOpen = animator.Current == IdleOn;
+        IsIdle = !isOpen && slidFind is null;
+        if (isOpen && Input.Pressed && !lockDetailPopup) CloseDetailOnPress();
+    }
+
+    // A click on the Find as the detail slides away by itself, or just after, was meant for it, though the button has gone from
+    // under the pointer and the island it uncovers does not hear the click: it finds as the button would have.
+    private void FindOnSlidButton()
+    {
+        if (slidFind is not { } box) return;
+        bool isSliding = animator.Current == Disappear || TouchInputHelper.IsTakingEchoes;
+        if (Input.Pressed) findsAtPress = isSliding && box.Contains(Input.PointerPosition) ? finds : null;
+        if (Input.Released && findsAtPress is { } before)
+        {
+            (slidFind, findsAtPress) = (null, null);
+            if (finds == before && TouchInputHelper.IsClick) OnClickFind();
+        }
+        else if (!isSliding && findsAtPress is null) slidFind = null;
     }
 
     // Kept out of the frame's hook: the press that the wait holds on to is made as the method is entered, and in the hook it was
@@ -127,6 +151,7 @@ public sealed partial class QuestElement
         for (; lockDetailPopup || (holdsWhile?.Invoke() == true && held < LongestHold); held += lockDetailPopup ? 0 : Time.RealDelta)
             yield return null;
         if (animator.Current != IdleOn) yield break;
+        if (byItself) slidFind = buttonFind.Node.Box.OnScreen;
         animator.Play(Disappear);
         if (!byItself) yield break;
         TouchInputHelper.IgnoreEchoes();
