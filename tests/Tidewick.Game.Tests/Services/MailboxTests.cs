@@ -178,6 +178,11 @@ public sealed class MailboxTests
         game.Step(4);
         Assert.Equal([hint.Node], HandsDrawn(Menu().hand, hint.Node));
 
+        // A toast is no window: the hint's hand stays while it shows.
+        Notify.Say("place_taken");
+        game.Step(4);
+        Assert.Equal([hint.Node], HandsDrawn(Menu().hand, hint.Node));
+
         game.Click(UIPlay.Instance.buildIcon);
         game.Advance(0.5);
         var kiln = BuildingUI.Instance.Page<TabBuilding>().elements[Constants.ID.KILN_ID].Node;

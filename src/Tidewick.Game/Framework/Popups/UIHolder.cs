@@ -42,14 +42,17 @@ public sealed class UIHolder(params Action[] preloadPopups) : Singleton<UIHolder
 
     public int GetPopupActive() => Node.Children.Count(child => child.IsActive && child.Get<Popup>() is not null);
 
-    /// <summary>Whether any popup stands open. Asked on every frame, so it walks them without making anything.</summary>
+    /// <summary>
+    /// Whether any popup stands open, other than a toast, which only says something in passing. Asked on every frame, so it walks
+    /// them without making anything.
+    /// </summary>
     public bool HasPopupOpen
     {
         get
         {
             var children = Node.Children;
             for (var index = 0; index < children.Count; index++)
-                if (children[index].Get<Popup>() is { IsOpen: true }) return true;
+                if (children[index].Get<Popup>() is { IsOpen: true } popup && popup is not Notify) return true;
             return false;
         }
     }
