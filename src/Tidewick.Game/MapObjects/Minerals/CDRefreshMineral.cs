@@ -14,6 +14,10 @@ public sealed partial class CDRefreshMineral : Component
 
     private int resourceTimestampInit;
     private bool isOutOfTheFog;
+    private bool isSeen;
+
+    // How many points of its picture there are to see, with nothing in front of it.
+    private int? whole;
 
     // Where the countdown's tail rests on a sprout partly hidden by what stands in front of it: the highest part that shows.
     private Vector2? seenTop;
@@ -83,10 +87,17 @@ public sealed partial class CDRefreshMineral : Component
         isOutOfTheFog = isOutOfTheFog
             || (MapManager.Instance is { HasLoadMap: true } map && map.IsZoneUnlock(mineral.CurrentCellPos)
                 && !Surroundings.Cells(mineral.CurrentCellPos, CloudCover).Exists(IsClouded));
-        if (!isOutOfTheFog) return false;
-        var (whole, seen) = (0, 0);
+        // Looking for what shows of it takes a while: once it shows, it is not looked for again, and until then, after a first look,
+        // only while the sprout is on the screen.
+        if (isOutOfTheFog && !isSeen && (whole is null || mineral.Figure.Picture.IsOnScreen)) isSeen = ShowsEnough();
+        return isSeen;
+    }
+
+    private bool ShowsEnough()
+    {
+        whole = whole is > 0 ? whole : HeldTail.DrawnPoints(mineral.Figure, hides: static _ => false).Count();
+        var seen = 0;
         Vector2? top = null;
-        foreach (var _ in HeldTail.DrawnPoints(mineral.Figure, hides: static _ => false)) whole++;
         foreach (var point in HeldTail.DrawnPoints(mineral.Figure, hides: static other => other.Node.Get<Animal>() is null))
             (seen, top) = (seen + 1, top is { } known && known.Y >= point.Y ? known : point);
         seenTop = seen < whole && top is { } highest ? highest : null;
