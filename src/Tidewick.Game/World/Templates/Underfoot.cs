@@ -21,6 +21,9 @@ public sealed class Underfoot
     private readonly Node feet;
     private readonly Func<Rect> drawn;
     private Vector2Int cell = new(int.MinValue, int.MinValue);
+
+    // How far the figure reaches left and right of its feet, measured as it comes onto a cell: measuring its pose takes a while.
+    private (float Left, float Right) reach;
     private readonly List<(GridObject Place, BoundsInt Solid, BoundsInt? Barred, SortingGroup Group)> beside = [];
     private readonly HashSet<Node> seen = [];
 
@@ -38,6 +41,7 @@ public sealed class Underfoot
     {
         depth += SortingGroup.DepthAt(feet.Position) - SortingGroup.DepthAt(group.Node.Position);
         var now = GridLayout.WorldToCell(feet.Position);
+        if (now != cell || reach == default) Measure();
         if (now != cell) Look(cell = now);
         var (floor, ceiling) = (float.NegativeInfinity, float.PositiveInfinity);
         foreach (var (place, solid, barred, its) in beside)
@@ -78,13 +82,15 @@ public sealed class Underfoot
         return barred.Count == 0 ? null : BoundsInt.Enclosing(barred);
     }
 
+    private void Measure() => reach = drawn() is { Width: > 0 } figure ? (figure.Min.X - feet.Position.X, figure.Max.X - feet.Position.X) : default;
+
     // Whether the figure's left or right edge, at the height of its feet, lies over cells that the thing bars.
     private bool ReachesInto(BoundsInt? barred)
     {
-        if (barred is not { } solid || drawn() is not { Width: > 0 } figure) return false;
-        var ground = feet.Position.Y;
-        return solid.Contains(GridLayout.WorldToCell(new Vector2(figure.Min.X, ground)))
-            || solid.Contains(GridLayout.WorldToCell(new Vector2(figure.Max.X, ground)));
+        if (barred is not { } solid || reach == default) return false;
+        var feetAt = feet.Position;
+        return solid.Contains(GridLayout.WorldToCell(feetAt + new Vector2(reach.Left, 0)))
+            || solid.Contains(GridLayout.WorldToCell(feetAt + new Vector2(reach.Right, 0)));
     }
 
     private static Side? SideOf(BoundsInt solid, Vector2Int at)
