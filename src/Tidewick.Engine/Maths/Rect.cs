@@ -26,6 +26,13 @@ public readonly record struct Rect(float X, float Y, float Width, float Height)
     public bool Overlaps(in Rect other) =>
         X <= other.X + other.Width && other.X <= X + Width && Y <= other.Y + other.Height && other.Y <= Y + Height;
 
+    /// <summary>The area that this and the other both cover.</summary>
+    public float SharedArea(in Rect other)
+    {
+        var size = Vector2.Min(Max, other.Max) - Vector2.Max(Min, other.Min);
+        return size.X > 0 && size.Y > 0 ? size.X * size.Y : 0;
+    }
+
     public Rect Union(in Rect other) => Between(Vector2.Min(Min, other.Min), Vector2.Max(Max, other.Max));
 
     public Rect Grow(float margin) => new(X - margin, Y - margin, Width + 2 * margin, Height + 2 * margin);

@@ -130,7 +130,7 @@ public sealed class Notify : BasePopup<Notify>
             if (OnScreen(place, scale, words) == place) return place;
 
         return clear.Select(place => OnScreen(place, scale, words)).Append(usual)
-            .MinBy(place => Covered(HungAt(place, scale, words), kept));
+            .MinBy(place => HungAt(place, scale, words).SharedArea(kept));
     }
 
     // The place moved the least way that keeps the toast on the screen, no higher than usual, and above the bottom.
@@ -140,12 +140,6 @@ public sealed class Notify : BasePopup<Notify>
         var across = MathF.Max(0, -there.Min.X) - MathF.Max(0, there.Max.X - Screen.Width);
         var up = MathF.Min(MathF.Max(0, Screen.Height * LowestShare - there.Min.Y) / scale, place.Y - Below);
         return place + new Vector2(across / scale, -MathF.Max(0, up));
-    }
-
-    private static float Covered(Rect toast, Rect kept)
-    {
-        var (low, high) = (Vector2.Max(toast.Min, kept.Min), Vector2.Min(toast.Max, kept.Max));
-        return MathF.Max(0, high.X - low.X) * MathF.Max(0, high.Y - low.Y);
     }
 
     public void Hide() => Node.SetActive(false);

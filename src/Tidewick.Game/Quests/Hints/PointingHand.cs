@@ -221,15 +221,9 @@ public sealed class PointingHand : Animator
     private static bool IsPicture(Image image) => image.Sprite is not null && image.Node.GetInParents<PointingHand>() is null;
 
     private static float Hidden(Rect hand, Rect room, List<(Rect Area, float Weight)> others) =>
-        OutOfSightWeight * (Area(hand) - Shared(hand, room)) + others.Sum(other => other.Weight * Shared(hand, other.Area));
+        OutOfSightWeight * (Area(hand) - hand.SharedArea(room)) + others.Sum(other => other.Weight * hand.SharedArea(other.Area));
 
     private static float Area(Rect area) => area.Width * area.Height;
-
-    private static float Shared(Rect a, Rect b)
-    {
-        var size = Vector2.Min(a.Max, b.Max) - Vector2.Max(a.Min, b.Min);
-        return size.X > 0 && size.Y > 0 ? size.X * size.Y : 0;
-    }
 
     private void Tap(float share) => Pose(lift: (1 + MathF.Cos(share * MathF.Tau)) / 2, spread: share * 2 - 1);
 

@@ -121,13 +121,7 @@ public sealed partial class Guide
     }
 
     private static float Hidden(Rect area, List<(Rect Area, float Weight)> keepClear) =>
-        keepClear.Sum(part => part.Weight * Shared(area, part.Area));
-
-    private static float Shared(Rect a, Rect b)
-    {
-        var size = Vector2.Min(a.Max, b.Max) - Vector2.Max(a.Min, b.Min);
-        return size.X > 0 && size.Y > 0 ? size.X * size.Y : 0;
-    }
+        keepClear.Sum(part => part.Weight * area.SharedArea(part.Area));
 
     private List<(Rect Area, float Weight)> KeepClear(Rect hole)
     {
