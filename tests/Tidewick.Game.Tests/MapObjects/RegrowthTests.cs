@@ -4,6 +4,9 @@ namespace Tidewick.Game.Tests.MapObjects;
 
 public sealed class RegrowthTests : MineralScenario
 {
+    // What the countdowns of the island's sprouts may make between them in the frame in which they tick.
+    private const long TickBytes = 16 * 1024;
+
     [Theory]
     [InlineData(29, "a")]
     [InlineData(30, "b")]
@@ -220,6 +223,25 @@ public sealed class RegrowthTests : MineralScenario
         Game.Explore(behind.CurrentCellPos, range: 3, sparing: behind);
         Game.Advance(1.5);
         Assert.True(CountdownShown(behind) is not null, $"The sprout at {behind.CurrentCellPos} shows no countdown once the trees have gone.");
+    }
+
+    // Each second every sprout looked over the whole of its picture, twice, for what stood in front of it: some 20 KB a sprout, all
+    // in the frame in which the countdowns tick. A sprout is looked at again only until it shows, and only once what hid it has
+    // changed, so that a tick makes little more than each new time.
+    [Fact]
+    public void The_sprouts_countdowns_tick_without_looking_again_at_what_stands_in_front_of_them()
+    {
+        Game.Resize(1280, 720);
+        var timer = SproutsLookedAt().Last(one => one.Shown is not null).Sprout.Node.Get<CDRefreshMineral>()!.textCountDown;
+        var ticks = new List<long>();
+        for (var frame = 0; frame < 180; frame++)
+        {
+            var (time, before) = (timer.Text, GC.GetAllocatedBytesForCurrentThread());
+            Game.Step();
+            if (timer.Text != time) ticks.Add(GC.GetAllocatedBytesForCurrentThread() - before);
+        }
+        Assert.NotEmpty(ticks);
+        Assert.All(ticks, bytes => Assert.InRange(bytes, 0, TickBytes));
     }
 
     // The sprout stands just under the quests, where its countdown is held aside beside them: the tail points at the sprout, not

@@ -19,6 +19,9 @@ public sealed partial class CDRefreshMineral : Component
     // How many points of its picture there are to see, with nothing in front of it.
     private int? whole;
 
+    // What stood in front of it at the last look, with the picture that each showed then.
+    private readonly List<(MapFigure Figure, Sprite? Sprite)> hiders = [];
+
     // Where the countdown's tail rests on a sprout partly hidden by what stands in front of it: the highest part that shows.
     private Vector2? seenTop;
 
@@ -88,17 +91,25 @@ public sealed partial class CDRefreshMineral : Component
             || (MapManager.Instance is { HasLoadMap: true } map && map.IsZoneUnlock(mineral.CurrentCellPos)
                 && !Surroundings.Cells(mineral.CurrentCellPos, CloudCover).Exists(IsClouded));
         // Looking for what shows of it takes a while: once it shows, it is not looked for again, and until then, after a first look,
-        // only while the sprout is on the screen.
-        if (isOutOfTheFog && !isSeen && (whole is null || mineral.Figure.Picture.IsOnScreen)) isSeen = ShowsEnough();
+        // only while the sprout is on the screen and something that stood in front of it has gone or changed.
+        if (isOutOfTheFog && !isSeen && (whole is null || mineral.Figure.Picture.IsOnScreen && HidersChanged())) isSeen = ShowsEnough();
         return isSeen;
     }
+
+    private bool HidersChanged() =>
+        hiders.Count == 0 || hiders.Exists(static one => !one.Figure.IsAlive() || !one.Figure.Picture.IsLive || one.Figure.Picture.Sprite != one.Sprite);
+
+    // Animals pass by; what else stands in front of a sprout hides it.
+    private static bool Hides(MapFigure other) => other.Node.Get<Animal>() is null;
 
     private bool ShowsEnough()
     {
         whole = whole is > 0 ? whole : HeldTail.DrawnPoints(mineral.Figure, hides: static _ => false).Count();
+        hiders.Clear();
+        foreach (var other in HeldTail.InFrontOf(mineral.Figure, Hides)) hiders.Add((other, other.Picture.Sprite));
         var seen = 0;
         Vector2? top = null;
-        foreach (var point in HeldTail.DrawnPoints(mineral.Figure, hides: static other => other.Node.Get<Animal>() is null))
+        foreach (var point in HeldTail.DrawnPoints(mineral.Figure, Hides))
             (seen, top) = (seen + 1, top is { } known && known.Y >= point.Y ? known : point);
         seenTop = seen < whole && top is { } highest ? highest : null;
         return seen > 0 && seen >= whole * SeenShare;

@@ -184,19 +184,24 @@ public sealed class HeldTail(MapFigure owner)
         const float Step = 4;
         const float Inset = 3;
         if (figure.Picture.Sprite is not { } sprite) yield break;
-        var inFront = Physics.OverlapArea(figure.Picture.Bounds).Select(static hit => hit.Node.Get<MapFigure>())
-            .Where(other => other is not null && other != figure && other.Group.Depth < figure.Group.Depth && hides?.Invoke(other) != false)
-            .ToList();
+        var inFront = InFrontOf(figure, hides);
         for (var x = sprite.Bounds.Min.X + Inset; x < sprite.Bounds.Max.X - Inset; x += Step)
             for (var y = sprite.Bounds.Min.Y + Inset; y < sprite.Bounds.Max.Y - Inset; y += Step)
             {
                 if (!Solid(x, y) || !Solid(x - Inset, y) || !Solid(x + Inset, y) || !Solid(x, y - Inset) || !Solid(x, y + Inset)) continue;
                 var point = figure.Foot + new Vector2(figure.IsMirrored ? -x : x, -y) / Sprite.PixelsPerUnit;
-                if (!inFront.Exists(other => other!.Shows(point))) yield return point;
+                if (!inFront.Exists(other => other.Shows(point))) yield return point;
             }
 
         bool Solid(float x, float y) => sprite.IsSolidAt(new Vector2(x, y));
     }
+
+    /// <summary>The pictures that take taps drawn in front of the figure's own; only those that <paramref name="hides"/>, when given.</summary>
+    public static List<MapFigure> InFrontOf(MapFigure figure, Func<MapFigure, bool>? hides = null) =>
+    [
+        .. Physics.OverlapArea(figure.Picture.Bounds).Select(static hit => hit.Node.Get<MapFigure>()).OfType<MapFigure>()
+            .Where(other => other != figure && other.Group.Depth < figure.Group.Depth && hides?.Invoke(other) != false),
+    ];
 
     // A tail with its middle at a point of the paper, stretched along its length and turned to the right when negative; its size
     // and place on the paper follow the paper's scale in the panel.
