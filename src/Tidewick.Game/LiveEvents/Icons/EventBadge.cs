@@ -5,12 +5,15 @@ public sealed class EventBadge(string picture, Swatch colour, Action onClick) : 
 {
     private const float Width = 156;
 
+    // The least a figure on the badge may be: drawn at the side icons' three quarters, it is 14 px in a window of 1024x768.
+    private const float FigureSize = 36;
+
     public Button Button { get; } = Kit.HudIcon(picture, onClick, colour: colour);
 
     public Countdown Clock { get; } = Kit.Countdown(Texts.Small with { Size = Kit.SideCaptionSize });
 
     /// <summary>Hidden until the icon shows it, as are the three below.</summary>
-    public Meter Progress { get; } = Kit.Meter(Palette.Green, 56).Hidden();
+    public Meter Progress { get; } = Kit.Meter(Palette.Green, 56).Do(meter => AtLeastFigureSize(meter.Caption)).Hidden();
 
     public Shape Notice { get; } = Kit.Dot().Hidden();
 
@@ -19,7 +22,13 @@ public sealed class EventBadge(string picture, Swatch colour, Action onClick) : 
     private Shape Seal { get; } = new Shape(Palette.Paper.Flat(ShapeStyle.Round)).Hidden();
 
     /// <summary>Puts a picture or a few letters on the upper left.</summary>
-    public void SealWith(IElement mark) => Seal.Holding(mark).SetActive(true);
+    public void SealWith(IElement mark)
+    {
+        if (mark is Label letters) AtLeastFigureSize(letters);
+        Seal.Holding(mark).SetActive(true);
+    }
+
+    private static void AtLeastFigureSize(Label label) => label.Style = label.Style with { Size = MathF.Max(label.Style.Size, FigureSize) };
 
     protected override IElement Build() =>
         Kit.Stack(

@@ -11,7 +11,7 @@ public sealed class SaleIconGroup(BaseSalePopup page, Action onClick) : Componen
     private readonly Image icon = Kit.Picture(page.TabIcon, 84);
     private readonly Label textNamePack = Kit.Label(Texts.Small);
 
-    public Label textSale { get; } = Kit.Label(Palette.Red.Text(26));
+    public Label textSale { get; } = Kit.Label(Palette.Red.Text(27));
 
     public Countdown textCountDown { get; } = new(Texts.Small) { Format = Utils.FormatTimeDay };
 

@@ -11,7 +11,7 @@ public sealed class RewardButtonGroup(ShapeStyle card, Action onClick) : Compone
     public Button buttonReward { get; private set; } = null!;
     public Image iconReward { get; } = Kit.Icon(112);
     public Label textQuantity { get; } = Kit.Label(Texts.Outlined);
-    public Label textName { get; } = Kit.Label(Texts.SmallOutlined with { Size = 26 }).Wrapped();
+    public Label textName { get; } = Kit.Label(Texts.SmallOutlined with { Size = 27 }).Wrapped();
     public Amount energyPanel { get; } = Kit.Amount(style: Texts.SmallOutlined);
     public Shape highlight { get; } = Kit.Tag(Palette.Green, Kit.Text("quest_claim", Palette.Green.Text(27)));
     public Image iconTick { get; } = Kit.Picture("Ui/check", 72);
