@@ -20,9 +20,10 @@ public sealed class EveryScreenTests
     }
 
     [Fact]
-    public void Every_text_is_readable_and_every_control_touchable_in_a_window_of_1280x720_and_of_1024x768()
+    public void Every_text_is_readable_and_every_control_touchable_in_a_window_of_1280x720_and_of_1024x768_framed_or_not()
     {
-        (int Width, int Height)[] sizes = [(1280, 720), (1024, 768)];
+        // A window manager's title bar and borders leave the game a little less of those screens.
+        (int Width, int Height)[] sizes = [(1280, 720), (1024, 768), (1278, 695), (1022, 720)];
         var small = EachScreen("en", (screen, game) => sizes.SelectMany(size =>
         {
             game.Resize(size.Width, size.Height);

@@ -15,8 +15,12 @@ public sealed class ScreenInspectorTests : IDisposable
     [InlineData("a sentence squeezed into a small box", "is too small to read")]
     [InlineData("a small tag turned aslant", "is too small to read")]
     [InlineData("a button half off the edge", "is off screen at 1280x720")]
-    public void Each_flaw_is_named_and_a_sound_screen_has_none(string flaw, string problem)
+    [InlineData("a caption a shade under 16 px", "is too small to read at 1280x720: 15.7 px")]
+    [InlineData("a figure a shade under 14 px", "is too small to read at 1024x768: 13.6 px", 1024, 768)]
+    [InlineData("a caption under 16 px in what a title bar leaves of a 1280x720 screen", "is too small to read at 1278x695: 15.8 px", 1278, 695)]
+    public void Each_flaw_is_named_and_a_sound_screen_has_none(string flaw, string problem, int width = 1280, int height = 720)
     {
+        game.Resize(width, height);
         Show(Sound());
         Assert.Empty(ScreenInspector.Problems());
 
@@ -40,6 +44,9 @@ public sealed class ScreenInspectorTests : IDisposable
         "a number that was never put in" => new Label(Plain, "Wait {0} minutes").Size(400, 60),
         "a sentence squeezed into a small box" => new Label(Plain, "The tide comes in and the tide goes out").Size(120, 40),
         "a small tag turned aslant" => new Label(Plain with { Size = 20 }, "Ten percent more").Size(300, 30).Rotated(-8),
+        "a caption a shade under 16 px" => new Label(Plain with { Size = 23.5f }, "12/30").Size(200, 60),
+        "a figure a shade under 14 px" => new Label(Plain with { Size = 25.5f }, "3").Size(200, 60),
+        "a caption under 16 px in what a title bar leaves of a 1280x720 screen" => new Label(Plain with { Size = 24.5f }, "12/30").Size(200, 60),
         _ => new Button(() => { }).Size(120).Pin(Anchor.Right, 60),
     };
 

@@ -5,7 +5,7 @@ namespace Tidewick.Tools;
 /// <summary>Looks over what is on screen for the flaws that need no eye.</summary>
 public static partial class ScreenInspector
 {
-    /// <summary>In screen pixels, in a window of 1280x720 or larger.</summary>
+    /// <summary>In screen pixels, in a window of 1280x720 or larger, or in what a window's frame leaves of such a screen.</summary>
     private const float SmallestText = 16;
 
     /// <summary>In screen pixels, in a smaller window such as 1024x768.</summary>
@@ -14,7 +14,16 @@ public static partial class ScreenInspector
     /// <summary>In screen pixels, the least that a finger can be sure of, in a window of 1280x720 or larger.</summary>
     private const float SmallestControl = 44;
 
-    private static bool IsSmallWindow => Screen.Width < 1280 || Screen.Height < 720;
+    /// <summary>In screen pixels: any shortfall smaller than this is only the rounding of the layout's sums.</summary>
+    private const float Rounding = 0.01f;
+
+    // A title bar and borders take this much of the screen: on one of 1280x720 the game gets a window of about 1278x695.
+    private const float FrameWidth = 4;
+    private const float FrameHeight = 32;
+
+    private static bool IsSmallWindow => Screen.Width < 1280 - FrameWidth || Screen.Height < 720 - FrameHeight;
+
+    private static bool IsWholeWindowOf1280x720 => Screen.Width >= 1280 && Screen.Height >= 720;
 
     public static IEnumerable<string> Problems() =>
     [
@@ -34,7 +43,7 @@ public static partial class ScreenInspector
     // What stands on the island grows and shrinks with the player's zoom.
     private static bool IsSqueezed(Label label) =>
         label.PlainText.Length > 0 && label.Node.GetInParents<WorldCanvas>() is null
-        && PixelSize(label) is > 0 and var size && size < (IsSmallWindow ? SmallestTextInASmallWindow : SmallestText) - 0.5f;
+        && PixelSize(label) is > 0 and var size && size < (IsSmallWindow ? SmallestTextInASmallWindow : SmallestText) - Rounding;
 
     private static float PixelSize(Label label) => label.FittedSize * PixelsPerUnit(label.Node);
 
@@ -42,8 +51,8 @@ public static partial class ScreenInspector
     private static float PixelsPerUnit(Node node) => Vector2.TransformNormal(Vector2.UnitY, node.ToWorld).Length();
 
     private static bool IsTooSmallToTouch(Control control) =>
-        !IsSmallWindow && control.Node.GetInParents<WorldCanvas>() is null && control.Interactable
-        && Shortest(control.Node) is > 0 and var shortest && shortest < SmallestControl - 0.5f;
+        IsWholeWindowOf1280x720 && control.Node.GetInParents<WorldCanvas>() is null && control.Interactable
+        && Shortest(control.Node) is > 0 and var shortest && shortest < SmallestControl - Rounding;
 
     private static float Shortest(Node node) => MathF.Min(node.Box.OnScreen.Width, node.Box.OnScreen.Height);
 
