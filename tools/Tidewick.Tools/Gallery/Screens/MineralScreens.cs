@@ -23,12 +23,7 @@ public static class MineralScreens
         var tapped = game.Place<Mineral>("r_032", middle);
         game.Place<Mineral>("r_032", middle + new Vector2Int(1, -1));
         game.Step();
-        var camera = Camera.Main!;
-        var underTheBar = new Vector2(Screen.Width / 2, Screen.Height - 100 * Screen.Height / 720f);
-        game.LookAt(camera.Node.Position + tapped.Figure.Top - camera.ScreenToWorld(underTheBar));
-        game.ClickAt(TestGame.TapPointOf(tapped)!.Value);
-        game.Advance(0.5);
-        return game;
+        return TappedUnderTheBar(game, tapped);
     }
 
     // A bush just below the top bar, tapped: its bubble is held under the bar and stands beside the bush, its tail on it.
@@ -38,11 +33,17 @@ public static class MineralScreens
         var game = TestGame.LaunchPastOpening();
         game.SetStock(Constants.ID.ENERGY_ID, 500);
         var bush = game.ReachableMineral("r_022");
-        var camera = Camera.Main!;
         game.LookAt(TestGame.OutlineOf(bush).Center);
+        return TappedUnderTheBar(game, bush);
+    }
+
+    // The view brought so that the mineral's top stands just under the top bar, and the mineral tapped.
+    private static TestGame TappedUnderTheBar(TestGame game, Mineral mineral)
+    {
+        var camera = Camera.Main!;
         var underTheBar = new Vector2(Screen.Width / 2, Screen.Height - 100 * Screen.Height / 720f);
-        game.LookAt(camera.Node.Position + bush.Figure.Top - camera.ScreenToWorld(underTheBar));
-        game.ClickAt(TestGame.TapPointOf(bush)!.Value);
+        game.LookAt(camera.Node.Position + mineral.Figure.Top - camera.ScreenToWorld(underTheBar));
+        game.ClickAt(TestGame.TapPointOf(mineral)!.Value);
         game.Advance(0.5);
         return game;
     }
