@@ -222,18 +222,20 @@ public sealed class DrawingOrderTests : IDisposable
 
     // A building site's sand, ice or earth lies flat under its stakes, sign and stones, and everyone who walks round the site, behind
     // it as well as in front and at its sides, is drawn over it; what stands up on the site sorts as usual, as the walk above holds.
-    // So does the trodden earth round the dining table. Where the walker and the ground meet, the view must be the one with the
-    // walker put over everything. Every third step is pictured.
+    // So does the trodden earth round the dining table, and the hut's porch with its step: off a corner of the hut's walls the
+    // giant turtle's head goes behind them, and its feet stayed under the boards it stood on. Where the walker and the ground meet,
+    // the view must be the one with the walker put over everything. Every third step is pictured.
     [Theory]
     [InlineData(nameof(CharacterName.Emma), Kiln)]
     [InlineData(nameof(CharacterName.GiantTurtle), Kiln)]
     [InlineData(nameof(CharacterName.James), Wreck)]
     [InlineData(nameof(CharacterName.GiantTurtle), Table)]
+    [InlineData(nameof(CharacterName.GiantTurtle), Hut)]
     public void Whoever_walks_round_a_building_site_is_drawn_over_the_ground_it_lies_on(string name, string id)
     {
         var walker = Alone(name);
         var site = id == Kiln ? game.Place<BuildingObject>(id) : game.MapObject(id).Get<BuildingObject>()!;
-        Assert.Equal(id == Table, site.IsBuilt);
+        Assert.Equal(id is Table or Hut, site.IsBuilt);
         var ground = Assert.IsType<SpriteRenderer>(site.Figure.Ground);
         game.LookAt(site.Figure.Foot);
         game.Advance(1);
