@@ -397,16 +397,22 @@ public sealed class CharacterTests : IDisposable
         (string Who, int Samples) longestOnOther = ("", 0), longestOnThing = ("", 0);
         for (var job = 0; job < 12; job++)
         {
-            if (LevelupUI.IsShowing) game.ClickAt(Screen.Size / 2);
             var mineral = MapManager.Instance.mineralsById.Values.SelectMany(kind => kind)
                 .Where(one => one.IsStanding && one.Cost.id == Energy && James.CanMoveTo(one))
                 .OrderBy(one => IsometricPathFinding.GetDistance(one.CurrentCellPos, James.CellPos)).ElementAtOrDefault(job % 3);
             if (mineral is not null)
             {
+                // The level-up card may come up while the view pans, and is closed as a player would. Someone resting in front of
+                // the thing, or the bubble its first tap opened, may hide it from a tap, and then James has no job this round.
                 game.LookAt(mineral.Node.Position);
                 game.Step();
-                game.ClickObject(mineral);
-                if (!mineral.isHarvesting) game.ClickObject(mineral);
+                for (var taps = 0; LevelupUI.IsShowing && taps < 5; taps++, game.Advance(0.5)) game.ClickAt(Screen.Size / 2);
+                game.LookAt(mineral.Node.Position);
+                if (TestGame.TapPointOf(mineral) is not null)
+                {
+                    game.ClickObject(mineral);
+                    if (!mineral.isHarvesting && TestGame.TapPointOf(mineral) is not null) game.ClickObject(mineral);
+                }
                 if (mineral.isHarvesting) jobs++;
             }
             for (var step = 0; step < 150; step++)
