@@ -75,6 +75,20 @@ public static class WorldScreens
         return game;
     }
 
+    /// <summary>The giant turtle on the right corner of the hut's porch, its feet on the boards and its head behind the end of the walls.</summary>
+    [GalleryScreen]
+    public static TestGame OnTheHutsPorchCorner()
+    {
+        var game = TestGame.LaunchPastOpening();
+        var hut = MapManager.Instance.GetBuildingById(Constants.ID.MAIN_HOUSE_ID)!;
+        var turtle = CharacterController.Instance.GetCharacter(CharacterName.GiantTurtle)!;
+        foreach (var one in CharacterController.Instance.characters) one.Node.SetActive(one == turtle);
+        turtle.Teleport(GridLayout.CellToWorld(hut.area.position + new Vector2Int(3, 0)));
+        game.LookAt(hut.Figure.Foot);
+        game.Advance(0.5);
+        return game;
+    }
+
     /// <summary>Emma on her way to work, drawn standing just behind and to the right of the signpost by the landing.</summary>
     [GalleryScreen]
     public static TestGame BehindTheSignpost()
