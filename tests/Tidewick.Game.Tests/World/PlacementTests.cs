@@ -93,6 +93,46 @@ public sealed class PlacementTests : IDisposable
         Assert.Equal(1, Store.Figure.Picture.Tint.A);
     }
 
+    // Let go over the workshop, a new kiln, a new plot and a building moved by holding it are each pressed again on their picture,
+    // on their lowest cell and just above the tip of their footprint, all of which the workshop covers too, and dragged back.
+    [Theory]
+    [InlineData(Constants.ID.KILN_ID)]
+    [InlineData(Constants.ID.FARM_ID)]
+    [InlineData(Constants.ID.STORAGE_HOUSE_ID)]
+    public void Let_go_over_another_building_it_can_still_be_picked_up_wherever_it_is_pressed(string id)
+    {
+        DataWrapperInfo.Level = 4;
+        var workshop = game.Raise<BuildingObject>(Constants.ID.WORKSHOP_ID);
+        var carried = id == Constants.ID.STORAGE_HOUSE_ID ? LiftStore() : StartFromMenu<MoveableObject>(id);
+        var start = carried.CurrentCellPos;
+        Assert.Equal(["green"], Marks);
+        if (!Input.Held) game.Press(game.Aim(carried));
+
+        foreach (var press in (Func<Vector2>[])[() => carried.Figure.Picture.Bounds.Center, LowestCell, AboveTip])
+        {
+            game.CarryTo(workshop.CurrentCellPos);
+            game.Release();
+            Assert.Contains("red", Marks);
+
+            var point = press();
+            Assert.Contains(workshop.Figure.Collider, Physics.OverlapPoint(point));
+            game.Press(Camera.Main!.WorldToScreen(point));
+            game.CarryTo(start);
+            Assert.Equal((start, false), (carried.CurrentCellPos, CanPan));
+            Assert.Equal(["green"], Marks);
+        }
+
+        Vector2 LowestCell() => GridLayout.CellToWorld(carried.CurrentCellPos);
+
+        Vector2 AboveTip() => LowestCell() - Vector2.UnitY * (GridLayout.CellHeight / 2 - 0.05f);
+    }
+
+    private MoveableObject LiftStore()
+    {
+        game.Lift(Store);
+        return Store;
+    }
+
     private static Rect OnScreen(MoveableObject carried)
     {
         var (camera, drawn) = (CameraController.Instance.MainCamera, carried.Figure.Picture.Bounds);

@@ -3,6 +3,10 @@ namespace Tidewick.Game.World;
 /// <summary>Knows the one object that is being moved or placed.</summary>
 public sealed class BuildingManager : Singleton<BuildingManager>
 {
+    // What is carried is drawn over everything around it, so a finger put down on it takes it, whatever stands beneath; only the
+    // bubbles that hang over things lie in front of it still.
+    private const float CarriedInFront = -0.5f;
+
     public MoveableObject? CurrentObject { get; private set; }
 
     public BuildState State { get; private set; }
@@ -13,7 +17,7 @@ public sealed class BuildingManager : Singleton<BuildingManager>
 
     public void OnEnterMovingState(MoveableObject moved) => Enter(BuildState.Moving, moved);
 
-    public void StopMoving() => (CurrentObject, State) = (null, BuildState.Idle);
+    public void StopMoving() => Carry(null, BuildState.Idle);
 
     public bool IsMovingState() => State != BuildState.Idle;
 
@@ -27,7 +31,14 @@ public sealed class BuildingManager : Singleton<BuildingManager>
 
     private void Enter(BuildState state, MoveableObject subject)
     {
-        (CurrentObject, State) = (subject, state);
+        Carry(subject, state);
         MessageManager.Send(VekMessageType.OnEnterMovingState, subject.Node);
+    }
+
+    private void Carry(MoveableObject? subject, BuildState state)
+    {
+        if (CurrentObject is { } put) put.Node.Z = 0;
+        (CurrentObject, State) = (subject, state);
+        if (subject is not null) subject.Node.Z = CarriedInFront;
     }
 }
