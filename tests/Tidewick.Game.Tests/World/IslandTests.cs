@@ -2,6 +2,11 @@ namespace Tidewick.Game.Tests.World;
 
 public sealed class IslandTests
 {
+    // Each of the cast looks round every few seconds for a place to rest, weighing up to a hundred cells and what stands near
+    // each; that look made 0.2 to 2 MB of garbage in the one frame. The busiest frame of a still island now sends someone on a
+    // stroll, under 10 KB; this leaves room for that and still catches a look that makes garbage for every cell it weighs.
+    private const long BusiestStillFrameBytes = 32 * 1024;
+
     private static MapManager Map => MapManager.Instance;
 
     [Fact]
@@ -18,6 +23,18 @@ public sealed class IslandTests
                 cell => Assert.Contains(thing.Node, GridBuildSystem.Instance.GetAllObjectAtTile(cell)));
         });
         Assert.All(Map.minerals.Values, mineral => Assert.NotNull(mineral.Figure.Picture.Sprite));
+    }
+
+    [Fact]
+    public void A_still_island_makes_no_burst_of_garbage_in_any_frame()
+    {
+        using var game = TestGame.LaunchPastOpening();
+        DataWrapperInfo.Level = 4;
+        // The first looks at the island's pictures read the outline of each of their pages once.
+        game.Advance(30);
+
+        var busiest = game.BytesAllocatedByBusiestFrame(seconds: 10);
+        Assert.True(busiest < BusiestStillFrameBytes, $"The busiest frame made {busiest} bytes.");
     }
 
     [Fact]

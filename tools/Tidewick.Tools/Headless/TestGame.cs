@@ -98,6 +98,19 @@ public sealed partial class TestGame : IDisposable
         return bytes[bytes.Count / 2];
     }
 
+    /// <summary>What the busiest frame of so long a run allocates: the ticks each second or now and then that usual frames miss.</summary>
+    public long BytesAllocatedByBusiestFrame(double seconds)
+    {
+        var busiest = 0L;
+        for (var frame = 0; frame < Math.Round(seconds / FrameSeconds); frame++)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            Step();
+            busiest = Math.Max(busiest, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
+        return busiest;
+    }
+
     /// <summary>Plays for so long. Longer frames make a long wait quicker.</summary>
     public void Advance(double seconds, double frameSeconds = FrameSeconds) => Step((int)Math.Round(seconds / frameSeconds), frameSeconds);
 

@@ -15,6 +15,10 @@ public sealed partial class Animal
     private const float TapWidth = 1;
 
     private readonly SpriteRenderer pen = new() { Order = MapOrder.Flat };
+
+    // What stands round a cell of the pen it weighs, and the way there, made afresh for each.
+    private readonly HashSet<MapFigure> near = [];
+    private readonly List<Vector2Int> way = [];
     private Routine? wandering;
     private Vector2Int? strollEnd;
 
@@ -91,13 +95,21 @@ public sealed partial class Animal
         if (!paths.IsTileMoveable(CellUnderfoot)) ReturnToCorner();
         var drawn = new Vector2Int(Rng.Range(NearestStroll, FarthestStroll + 1), Rng.Range(NearestStroll, FarthestStroll + 1));
         // A spot just in front of a plant by the fence is taken only when no other can be reached.
-        var outline = Outline;
-        var route = StrollTargets(drawn).Select(offset => area.position + offset)
-            .Where(cell => !CharacterController.Instance.IsCrowded(cell, this))
-            .OrderBy(cell => Resting.IsFramed(outline, cell))
-            .Select(cell => paths.FindIsometricPath(CellUnderfoot, cell))
-            .FirstOrDefault(found => found.Count > 0);
+        var route = RouteInPen(drawn, framed: false) ?? RouteInPen(drawn, framed: true);
         if (route is { Count: > 1 }) Move(route);
+    }
+
+    // The way to the first cell of the pen, in the order they are tried, that nobody crowds and is framed by plants or not.
+    private List<Vector2Int>? RouteInPen(Vector2Int drawn, bool framed)
+    {
+        var outline = Outline;
+        foreach (var offset in StrollTargets(drawn))
+        {
+            var cell = area.position + offset;
+            if (CharacterController.Instance.IsCrowded(cell, this) || Resting.IsFramed(outline, cell, near) != framed) continue;
+            if (IsometricPathFinding.Instance.FindIsometricPath(CellUnderfoot, cell, way).Count > 0) return way;
+        }
+        return null;
     }
 
     // The path finder lists the target first.

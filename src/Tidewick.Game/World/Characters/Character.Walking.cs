@@ -24,15 +24,21 @@ public partial class Character
     /// <summary>A path into a far zone begins at that zone's anchor. Asking moves a character that is stuck onto free ground.</summary>
     public bool CanMoveTo(Vector2Int cellPosition, Node? forceThrough, out List<Vector2Int> path)
     {
-        var map = MapManager.Instance;
         path = [];
+        return CanMoveTo(cellPosition, forceThrough, path);
+    }
+
+    /// <summary>The same, into a list that is emptied first.</summary>
+    private bool CanMoveTo(Vector2Int cellPosition, Node? forceThrough, List<Vector2Int> path)
+    {
+        var map = MapManager.Instance;
+        path.Clear();
         if (!map.IsZoneUnlock(cellPosition)) return false;
 
         var own = StepOffBlockedCell();
         var (ownAnchor, goalAnchor) = (map.GetNearestAnchorPos(own), map.GetNearestAnchorPos(cellPosition));
         var start = ownAnchor != goalAnchor && IsFarFrom(cellPosition) ? goalAnchor : own;
-        path = Paths.FindIsometricPath(cellPosition, start, forceThrough);
-        return path.Count > 0;
+        return Paths.FindIsometricPath(cellPosition, start, path, forceThrough).Count > 0;
     }
 
     public bool CanMoveTo(GridObject gridObject)

@@ -25,6 +25,15 @@ public partial class Character
     private static readonly float[] Across = [-0.5f, -0.25f, 0, 0.25f, 0.5f];
     private static readonly float[] Up = [0, 0.5f, 1];
 
+    // What a look round for a place to rest goes over again for each cell it weighs: a look weighs some fifty cells, each with the
+    // things on some seventy cells round it.
+    private readonly List<Vector2Int> ring = [];
+    private readonly HashSet<MapFigure> near = [];
+    private readonly Dictionary<Vector2Int, bool> crossings = [];
+
+    // The way being weighed and the best one so far, swapped whenever a better one is found.
+    private List<Vector2Int> weighed = [], kept = [];
+
     private float wanderTimer = 5;
 
     private static bool IsStoryShowing =>
@@ -40,10 +49,11 @@ public partial class Character
         }
     }
 
-    private static List<Vector2Int> ShuffledRingAround(Vector2Int centre)
+    private List<Vector2Int> ShuffledRingAround(Vector2Int centre)
     {
-        var square = new GridBound(centre - Vector2Int.One * WanderReach, Vector2Int.One * (2 * WanderReach));
-        var ring = square.AllPositionsWithin.FindAll(cell => Vector2.Distance(cell, centre) >= ShortestWander);
+        ring.Clear();
+        foreach (var cell in new BoundsInt(centre - Vector2Int.One * WanderReach, Vector2Int.One * (2 * WanderReach)).Cells())
+            if (Vector2.Distance(cell, centre) >= ShortestWander) ring.Add(cell);
         Utils.Shuffle(ring);
         return ring;
     }
@@ -76,26 +86,42 @@ public partial class Character
     // with one's feet in the picture of something: in the ring of the grill's stones, on the wreck, in a bush or a tree's crown.
     // Nor, if it can help it, just in front of a plant whose leaves stand out either side of it. Only where the ring is a thicket
     // does one put up with a bush.
-    private Footing FootingOn(Vector2Int cell) =>
+    private Footing FootingOn(Vector2Int cell) => FootingOn(cell, Outline, Feet());
+
+    private Footing FootingOn(Vector2Int cell, Rect outline, Vector2[] feet) =>
         GridBuildSystem.Instance.GetAllObjectAtTile(cell).Count > 0
-        || JustBehind.Any(step => ThingsOn(cell + step, wide: true).Any())
-        || StandsInAPicture(cell, wide: true) ? Footing.InTheWay
-        : StandsInAPicture(cell, wide: false) || Resting.IsFramed(Outline, cell) ? Footing.InAThicket
+        || IsJustInFrontOfAWideThing(cell)
+        || StandsInAPicture(cell, feet, wide: true) ? Footing.InTheWay
+        : StandsInAPicture(cell, feet, wide: false) || Resting.IsFramed(outline, cell, near) ? Footing.InAThicket
         : Footing.Clear;
 
-    // A stroll would rather not be seen walking through the fire or a wall on its way.
-    private bool IsThroughAWideThing(Vector2Int cell) => ThingsOn(cell, wide: true).Any() || StandsInAPicture(cell, wide: true);
-
-    private static IEnumerable<MapFigure> ThingsOn(Vector2Int cell, bool wide) => Resting.ThingsOn(cell, wide);
-
-    private bool StandsInAPicture(Vector2Int cell, bool wide)
+    private static bool IsJustInFrontOfAWideThing(Vector2Int cell)
     {
-        var (feet, spots) = (GridLayout.CellToWorld(cell), Feet());
-        var near = new HashSet<MapFigure>();
-        for (var x = -PictureReach; x <= PictureDrop; x++)
-            for (var y = -PictureReach; y <= PictureDrop; y++)
-                near.UnionWith(ThingsOn(cell + new Vector2Int(x, y), wide));
-        return near.Any(thing => Array.Exists(spots, point => thing.Shows(feet + point)));
+        foreach (var step in JustBehind)
+            if (Resting.HasThingsOn(cell + step, wide: true)) return true;
+        return false;
+    }
+
+    // A stroll would rather not be seen walking through the fire or a wall on its way.
+    private bool CrossesAWideThing(List<Vector2Int> path, Vector2[] feet)
+    {
+        for (var i = 1; i < path.Count; i++)
+        {
+            var step = path[i];
+            if (!crossings.TryGetValue(step, out var crosses))
+                crossings[step] = crosses = Resting.HasThingsOn(step, wide: true) || StandsInAPicture(step, feet, wide: true);
+            if (crosses) return true;
+        }
+        return false;
+    }
+
+    private bool StandsInAPicture(Vector2Int cell, Vector2[] feet, bool wide)
+    {
+        var middle = GridLayout.CellToWorld(cell);
+        foreach (var thing in Resting.ThingsNear(cell, PictureReach, PictureDrop, wide, near))
+            foreach (var foot in feet)
+                if (thing.Shows(middle + foot)) return true;
+        return false;
     }
 
     /// <summary>
@@ -105,23 +131,25 @@ public partial class Character
     /// </summary>
     private void WanderAround(Vector2Int centre)
     {
-        var (map, cast) = (MapManager.Instance, CharacterController.Instance);
-        var crossings = new Dictionary<Vector2Int, bool>();
+        var (map, cast, outline, feet) = (MapManager.Instance, CharacterController.Instance, Outline, Feet());
+        crossings.Clear();
         (List<Vector2Int>? Path, Footing Footing, bool IsCrowded) best = (null, Footing.InTheWay, false);
         foreach (var cell in ShuffledRingAround(centre))
         {
-            if (map.GetZone(cell) != map.GetZone(centre) || !CanMoveTo(cell, out var path)) continue;
+            if (map.GetZone(cell) != map.GetZone(centre) || !CanMoveTo(cell, forceThrough: null, weighed)) continue;
             if (cast.IsSamePos(cell)) continue;
-            var footing = FootingOn(cell);
-            if (footing == Footing.Clear && path.Skip(1).Any(Crosses)) footing = Footing.ClearPastAWideThing;
+            var footing = FootingOn(cell, outline, feet);
+            if (footing == Footing.Clear && CrossesAWideThing(weighed, feet)) footing = Footing.ClearPastAWideThing;
             var isCrowded = footing <= best.Footing && cast.IsCrowded(cell, this);
-            if (footing < best.Footing || (footing == best.Footing && best.IsCrowded && !isCrowded)) best = (path, footing, isCrowded);
+            if (footing < best.Footing || (footing == best.Footing && best.IsCrowded && !isCrowded))
+            {
+                best = (weighed, footing, isCrowded);
+                (weighed, kept) = (kept, weighed);
+            }
             if (best is { Footing: Footing.Clear, IsCrowded: false }) break;
         }
         if (best.Path is not { } way) StandOn(centre);
         else if (!best.IsCrowded || cast.IsCrowded(CellPos, this)) Stroll(way);
-
-        bool Crosses(Vector2Int step) => crossings.TryGetValue(step, out var known) ? known : crossings[step] = IsThroughAWideThing(step);
     }
 
     // From the best place to stop to the worst.

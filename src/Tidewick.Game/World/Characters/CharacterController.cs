@@ -46,13 +46,19 @@ public sealed partial class CharacterController : Singleton<CharacterController>
     public bool IsCrowded(Vector2Int pos, IIdler asking)
     {
         var outline = asking.Outline;
-        var people = characters.Where(one => one != asking && one.Node.IsShown).SelectMany(one =>
-            AtBoth(one.Outline, one.IsWalking ? one.TargetPos : one.CellPos, charPos.GetValueOrDefault(one.characterName, one.CellPos)));
-        var animals = MapManager.Instance.animals.Where(animal => animal != asking && animal.Node.IsShown)
-            .SelectMany(animal => AtBoth(animal.Outline, animal.CellUnderfoot, animal.Heading));
-        return people.Concat(animals).Any(other => Resting.AreHeaped(outline, pos, other.Outline, other.Cell));
+        foreach (var one in characters)
+        {
+            var heading = charPos.GetValueOrDefault(one.characterName, one.CellPos);
+            if (one != asking && one.Node.IsShown && IsHeapedAtEither(one.Outline, one.IsWalking ? one.TargetPos : one.CellPos, heading))
+                return true;
+        }
+        foreach (var animal in MapManager.Instance.animals)
+            if (animal != asking && animal.Node.IsShown && IsHeapedAtEither(animal.Outline, animal.CellUnderfoot, animal.Heading))
+                return true;
+        return false;
 
-        static (Rect Outline, Vector2Int Cell)[] AtBoth(Rect outline, Vector2Int now, Vector2Int heading) => [(outline, now), (outline, heading)];
+        bool IsHeapedAtEither(Rect other, Vector2Int now, Vector2Int heading) =>
+            Resting.AreHeaped(outline, pos, other, now) || Resting.AreHeaped(outline, pos, other, heading);
     }
 
     /// <summary>Waits for a character who has been sent for to take their place.</summary>

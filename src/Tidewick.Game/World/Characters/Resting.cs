@@ -50,27 +50,53 @@ public static class Resting
         Math.Abs(cell.X - otherCell.X) <= 1 && Math.Abs(cell.Y - otherCell.Y) <= 1
         || On(outline, cell).Grow(Gap).Overlaps(On(other, otherCell).Grow(Gap));
 
-    /// <summary>The things on a cell, only the wide ones (buildings, plots, the wreck) or only those of one cell (plants, stones).</summary>
-    public static IEnumerable<MapFigure> ThingsOn(Vector2Int cell, bool wide) =>
-        GridBuildSystem.Instance.GetAllObjectAtTile(cell)
-            .Where(node => (node.Get<GridObject>()?.area.size is { X: > 1 } or { Y: > 1 }) == wide)
-            .Select(node => node.Get<MapFigure>()).OfType<MapFigure>();
+    /// <summary>Whether anything wide (buildings, plots, the wreck) or of one cell (plants, stones) stands on the cell.</summary>
+    public static bool HasThingsOn(Vector2Int cell, bool wide)
+    {
+        if (GridBuildSystem.Instance.ObjectsAt(cell) is { } objects)
+            foreach (var node in objects)
+                if (IsWide(node) == wide && node.Get<MapFigure>() is not null) return true;
+        return false;
+    }
+
+    /// <summary>
+    /// The things on the square of cells from so far in front of a cell to so far behind it, only the wide ones or only those of one
+    /// cell, gathered into a set that is emptied first: a look round for a place to rest asks this of a hundred cells.
+    /// </summary>
+    public static HashSet<MapFigure> ThingsNear(Vector2Int cell, int inFront, int behind, bool wide, HashSet<MapFigure> into)
+    {
+        into.Clear();
+        var grid = GridBuildSystem.Instance;
+        for (var x = -inFront; x <= behind; x++)
+            for (var y = -inFront; y <= behind; y++)
+            {
+                if (grid.ObjectsAt(cell + new Vector2Int(x, y)) is not { } objects) continue;
+                foreach (var node in objects)
+                    if (IsWide(node) == wide && node.Get<MapFigure>() is { } thing) into.Add(thing);
+            }
+        return into;
+    }
 
     /// <summary>
     /// Whether small things round the cell, such as a sunfruit or a berry bush behind it or a tree's crown in front, would stand
     /// out on both sides of a figure resting there, its leaves spread either side of the body like wings, so that the two read as
-    /// one thing.
+    /// one thing. The things round it are gathered into the caller's set.
     /// </summary>
-    public static bool IsFramed(Rect outline, Vector2Int cell)
+    public static bool IsFramed(Rect outline, Vector2Int cell, HashSet<MapFigure> near)
     {
         var body = On(outline, cell);
-        var near = new HashSet<MapFigure>();
-        for (var x = -InFront; x <= Behind; x++)
-            for (var y = -InFront; y <= Behind; y++)
-                near.UnionWith(ThingsOn(cell + new Vector2Int(x, y), wide: false));
-        if (near.Count == 0) return false;
-        var heights = Flanks.Select(up => body.Min.Y + up * body.Height).ToList();
-        return heights.Any(y => near.Any(thing => thing.Shows(new Vector2(body.Min.X - Beside, y))))
-            && heights.Any(y => near.Any(thing => thing.Shows(new Vector2(body.Max.X + Beside, y))));
+        return ThingsNear(cell, InFront, Behind, wide: false, near).Count > 0
+            && ShowBeside(near, body, body.Min.X - Beside) && ShowBeside(near, body, body.Max.X + Beside);
+    }
+
+    private static bool IsWide(Node node) => node.Get<GridObject>()?.area.size is { X: > 1 } or { Y: > 1 };
+
+    // Whether any of the things shows at one of the heights of the body's flank, so far across.
+    private static bool ShowBeside(HashSet<MapFigure> things, Rect body, float across)
+    {
+        foreach (var up in Flanks)
+            foreach (var thing in things)
+                if (thing.Shows(new Vector2(across, body.Min.Y + up * body.Height))) return true;
+        return false;
     }
 }

@@ -65,6 +65,9 @@ public sealed class GridBuildSystem : Singleton<GridBuildSystem>
     public IReadOnlySet<Node> GetAllObjectAtTile(Vector2Int pos) =>
         TryGetObjectsAtTile(pos, out var objects) ? objects : FrozenSet<Node>.Empty;
 
+    /// <summary>The set itself, to go over without the garbage of its interface's enumerator; null outside the grid. Read only.</summary>
+    internal HashSet<Node>? ObjectsAt(Vector2Int pos) => occupiedTiles.GetOrDefault(pos);
+
     public bool IsTilePlaceable(Vector2Int cellPos) =>
         occupiedTiles.GetOrDefault(cellPos) is { Count: 0 } && buildableTileMap.GetTile(cellPos) == tileBases[TileType.Buildable];
 

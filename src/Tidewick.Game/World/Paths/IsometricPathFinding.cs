@@ -75,9 +75,16 @@ public sealed class IsometricPathFinding : Singleton<IsometricPathFinding>
     }
 
     public List<Vector2Int> FindIsometricPath(Vector2Int start, Vector2Int target, Node? forceThrough = null) =>
-        IsTileMoveable(target, forceThrough) && IsTileMoveable(start, forceThrough)
-            ? search.Find(start, target, maximumLoopCount, new OverFreeGround(this, forceThrough))
-            : [];
+        FindIsometricPath(start, target, [], forceThrough);
+
+    /// <summary>The same, into a list that is emptied first, for whoever weighs many ways at a time.</summary>
+    public List<Vector2Int> FindIsometricPath(Vector2Int start, Vector2Int target, List<Vector2Int> path, Node? forceThrough = null)
+    {
+        path.Clear();
+        return IsTileMoveable(target, forceThrough) && IsTileMoveable(start, forceThrough)
+            ? search.Find(start, target, maximumLoopCount, new OverFreeGround(this, forceThrough), path)
+            : path;
+    }
 
     /// <summary>The way that crosses the fewest minerals: the ones a player would have to clear.</summary>
     public List<Vector2Int> FindIsometricPathThroughObstacle(Vector2Int start, Vector2Int target, Forceable? forceableCondition = null)

@@ -11,7 +11,9 @@ internal interface IPathRules
     int? CostToLeave(Vector2Int cell);
 }
 
-/// <summary>A* over side neighbours. Its tables are reused, so a search allocates only the path it returns.</summary>
+/// <summary>
+/// A* over side neighbours. Its tables are reused, so a search allocates only the path it returns, and nothing into a given list.
+/// </summary>
 internal sealed class PathSearch
 {
     // Up, down, left, right: with the order of the open set this decides between equally short paths.
@@ -41,15 +43,24 @@ internal sealed class PathSearch
     /// <summary>The cells from the target back to the start; empty when the target is not reached within the given nodes.</summary>
     // A search is often asked for just after an island loads, while the runtime is still busy optimising everything else that ran;
     // the loop is therefore compiled at full speed from the first call rather than waiting its turn.
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public List<Vector2Int> Find<TRules>(Vector2Int start, Vector2Int target, int maximumNodes, TRules rules)
+        where TRules : struct, IPathRules => Find(start, target, maximumNodes, rules, []);
+
+    /// <summary>The same, into a list that is emptied first.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public List<Vector2Int> Find<TRules>(Vector2Int start, Vector2Int target, int maximumNodes, TRules rules, List<Vector2Int> path)
         where TRules : struct, IPathRules
     {
         NodesTaken = 0;
-        if (maximumNodes <= 0) return [];
-        if (start == target) return [start];
+        path.Clear();
+        if (maximumNodes <= 0) return path;
+        if (start == target)
+        {
+            path.Add(start);
+            return path;
+        }
         // Nothing outside the ground can be entered.
-        if (!area.Contains(start) || !area.Contains(target)) return [];
+        if (!area.Contains(start) || !area.Contains(target)) return path;
 
         searches++;
         open.Clear();
@@ -57,13 +68,13 @@ internal sealed class PathSearch
         Reach(first, from: first, cost: 0, target);
         for (; NodesTaken < maximumNodes && open.TryDequeue(out var index, out var key); NodesTaken++)
         {
-            if (index == goal) return Trace(goal, first);
+            if (index == goal) return Trace(goal, first, path);
             // A cell reached again more cheaply stays in the open set at its old cost too. Its cheaper entry came out first and
             // already offered every neighbour a better step, so the old one would add nothing; it still counts as a node taken.
             var reachedAt = order.CostOf(key);
             if (reachedAt == costs[index]) Expand(index, reachedAt, target, rules);
         }
-        return [];
+        return path;
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
@@ -89,9 +100,9 @@ internal sealed class PathSearch
         open.Enqueue(index, order.KeyOf(cell - area.Min, cost, IsometricPathFinding.GetDistance(cell, target)));
     }
 
-    private List<Vector2Int> Trace(int goal, int first)
+    private List<Vector2Int> Trace(int goal, int first, List<Vector2Int> path)
     {
-        List<Vector2Int> path = [CellOf(goal)];
+        path.Add(CellOf(goal));
         for (var index = goal; index != first; index = parents[index]) path.Add(CellOf(parents[index]));
         return path;
     }
