@@ -9,7 +9,12 @@ public sealed class DataWrapperBridge : BaseDataWrapper
         if (GetBridgeState(id) == null) Island.bridgeStates.Add(new BridgeState { id = id });
     }
 
-    public static BridgeState? GetBridgeState(string id) => Island.bridgeStates.Find(bridge => bridge.id == id);
+    public static BridgeState? GetBridgeState(string id)
+    {
+        foreach (var bridge in Island.bridgeStates)
+            if (bridge.id == id) return bridge;
+        return null;
+    }
 
     public static void UnlockBridge(string id) => GetBridgeState(id)?.isUnlocked = true;
 }

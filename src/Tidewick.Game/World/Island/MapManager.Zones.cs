@@ -12,13 +12,21 @@ public sealed partial class MapManager
     public readonly Vector2[] pathFinderAnchors = [.. island.anchors.Select(cell => GridLayout.CellToWorld(cell))];
 
     private readonly Dictionary<Vector2Int, int> zones = [];
+
+    // The id of each zone's bridge, made once: whether a zone is open is asked of a hundred cells at a time.
+    private readonly Dictionary<int, string> bridgeIds = [];
     private ZoneConfig mapConfig = new();
 
     public IReadOnlyList<ZoneData> zoneData => mapConfig.zones;
 
     public int GetZone(Vector2Int cell) => zones.GetValueOrDefault(cell, NoZone);
 
-    public ZoneData? GetZoneData(int zoneId) => zoneData.FirstOrDefault(zone => zone.zoneId == zoneId);
+    public ZoneData? GetZoneData(int zoneId)
+    {
+        foreach (var zone in mapConfig.zones)
+            if (zone.zoneId == zoneId) return zone;
+        return null;
+    }
 
     public ZoneData? GetZoneData(Vector2Int cell) => GetZoneData(GetZone(cell));
 
@@ -28,12 +36,14 @@ public sealed partial class MapManager
     public void AddPosToZone(Vector2Int cell, int zoneId) => zones.TryAdd(cell, zoneId);
 
     public bool IsZoneUnlock(Vector2Int cell) =>
-        zones.TryGetValue(cell, out var zone) && DataWrapperBridge.GetBridgeState($"br_{MapId}_{zone}") is { isUnlocked: true };
+        zones.TryGetValue(cell, out var zone) && DataWrapperBridge.GetBridgeState(BridgeOf(zone)) is { isUnlocked: true };
 
     public bool IsZoneBuildable(Vector2Int cell) => !island.unbuildableZones.Contains(GetZone(cell));
 
     public bool AreZonesAdjancent(int zone1, int zone2) =>
         zone1 == zone2 || island.adjacency.ElementAtOrDefault(zone1)?.Contains(zone2) == true;
+
+    private string BridgeOf(int zone) => bridgeIds.TryGetValue(zone, out var id) ? id : bridgeIds[zone] = $"br_{MapId}_{zone}";
 
     /// <summary>The anchor of the cell's zone, or the nearest free cell when something stands on it.</summary>
     public Vector2Int GetNearestAnchorPos(Vector2Int cell)
