@@ -184,14 +184,21 @@ public abstract class LaneBuilding : BuildingObject
     private void ShowBubbles()
     {
         foreach (var bubble in bubbles) bubble.UpdateStatus();
-        var shown = bubbles.Where(static bubble => bubble.Node.IsActive).Select(static bubble => bubble.CraftState!).ToList();
-        if (!shown.TrueForAll(places.ContainsKey)) LineUp(shown);
+        if (!HasPlaceForEachShown()) LineUp();
         foreach (var bubble in bubbles)
             if (bubble.Node.IsActive) bubble.SetPos(places[bubble.CraftState!], 0);
     }
 
-    private void LineUp(List<CraftState> shown)
+    private bool HasPlaceForEachShown()
     {
+        foreach (var bubble in bubbles)
+            if (bubble.Node.IsActive && !places.ContainsKey(bubble.CraftState!)) return false;
+        return true;
+    }
+
+    private void LineUp()
+    {
+        var shown = bubbles.Where(static bubble => bubble.Node.IsActive).Select(static bubble => bubble.CraftState!).ToList();
         places.Clear();
         for (var i = 0; i < shown.Count; i++) places[shown[i]] = (i - (shown.Count - 1) / 2f) * BubbleSpacing;
     }

@@ -13,6 +13,7 @@ public abstract class JobBubble : JobView
     private readonly Image iconComplete = Kit.Icon(88);
     private readonly Image tick = Kit.Picture("Ui/check", 44);
     private Node[] ownTails = [];
+    private int? secondsShown;
 
     public override void Init(CraftState job)
     {
@@ -61,7 +62,8 @@ public abstract class JobBubble : JobView
         this.SetActive(HasStarted);
         panelActive.SetActive(seconds > 0);
         panelComplete.SetActive(seconds == 0);
-        textTime.Text = Utils.FormatTimeSecond(seconds);
+        // Asked each second of every bubble, those that wait or are ready too: the time is written only when it has changed.
+        if (seconds != secondsShown) (textTime.Text, secondsShown) = (Utils.FormatTimeSecond(seconds), seconds);
     }
 
     public void OnClickHarvest()
