@@ -86,18 +86,24 @@ public sealed class FarmingTests : IDisposable
     }
 
     [Fact]
-    public void A_sown_plot_carried_onto_a_building_lets_the_red_cells_show_through_its_crop_too()
+    public void A_sown_plot_carried_shows_its_crop_on_its_soil_and_onto_a_building_lets_the_red_cells_show_through_both()
     {
         var plot = game.Place<Farm>("b_01");
         Sow(seed: 0, plot);
+        var (soil, crop) = Pictures(plot);
         game.Lift(plot);
+        game.CarryTo(World.Home.FreeCell(3));
+        Assert.Equal(["green"], MoveMarks);
+        Assert.True(crop.DrawsOver(soil), "Carried over green cells, the soil covers the crop");
+        Assert.Equal((1f, 1f), (soil.Tint.A, crop.Tint.A));
+
         game.CarryTo(GridLayout.WorldToCell(game.MapObject(Constants.ID.GRILLER_ID).Position));
-        var drawn = plot.Figure.Holder.FindAll<SpriteRenderer>().Where(picture => picture.Sprite is not null).ToList();
-        Assert.True(drawn.Count > 1, "The plot shows no crop");
-        Assert.All(drawn, picture => Assert.InRange(picture.Tint.A, 0.3f, 0.6f));
+        Assert.True(crop.DrawsOver(soil), "Carried over red cells, the soil covers the crop");
+        Assert.All([soil, crop], picture => Assert.InRange(picture.Tint.A, 0.3f, 0.6f));
 
         MoveObjectUI.Instance.No();
-        Assert.All(drawn, picture => Assert.Equal(1, picture.Tint.A));
+        Assert.True(crop.DrawsOver(soil), "Put back, the soil covers the crop");
+        Assert.All([soil, crop], picture => Assert.Equal(1, picture.Tint.A));
     }
 
     [Fact]
@@ -106,6 +112,15 @@ public sealed class FarmingTests : IDisposable
         game.Place<Farm>("b_01").farmState!.plantId = "p_unknown";
         game.Restart();
         Assert.False(MapManager.Instance.farms[0].HasPlant);
+    }
+
+    private static string[] MoveMarks => [.. GridBuildSystem.Instance.tempTileMap.Tiles.Values.Select(tile => tile.Name).Distinct()];
+
+    private static (SpriteRenderer Soil, SpriteRenderer Crop) Pictures(Farm plot)
+    {
+        var drawn = plot.Figure.Holder.FindAll<SpriteRenderer>().Where(picture => picture.Sprite is not null).ToList();
+        Assert.True(drawn.Count == 2, $"The plot shows {drawn.Count} pictures");
+        return (plot.Figure.Picture, Assert.Single(drawn, picture => picture != plot.Figure.Picture));
     }
 
     private void Sow(int seed, params Farm[] plots)

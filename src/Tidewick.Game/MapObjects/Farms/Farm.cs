@@ -159,7 +159,8 @@ public sealed class Farm : MoveableObject, ITouchableGridObject, ISweepHooks
     public override void SetOverlay(bool overlay)
     {
         base.SetOverlay(overlay);
-        cropGroup.Order = overlay ? MapOrder.Lifted + 1 : MapOrder.Standing;
+        // On the soil's layer too: on a layer beneath it, the crop is drawn under the soil, and lost while that is solid.
+        (cropGroup.Order, cropGroup.Layer) = (overlay ? MapOrder.Lifted + 1 : MapOrder.Standing, Figure.Group.Layer);
     }
 
     // The soil lies flat under everything, while the crop stands among its neighbours.

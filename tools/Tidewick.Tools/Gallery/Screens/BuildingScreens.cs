@@ -83,6 +83,27 @@ public static class BuildingScreens
     [GalleryScreen]
     public static TestGame CarryingASownPlot()
     {
+        var game = LiftedRipePlot();
+        var griller = game.MapObject(Constants.ID.GRILLER_ID).Position;
+        game.LookAt(griller);
+        game.CarryTo(GridLayout.WorldToCell(griller));
+        game.Release();
+        game.Advance(0.3);
+        return game;
+    }
+
+    /// <summary>A plot with a ripe crop, lifted over open ground: the crop stands on its soil as it does at rest.</summary>
+    [GalleryScreen]
+    public static TestGame CarryingASownPlotOverOpenGround()
+    {
+        var game = LiftedRipePlot();
+        game.Release();
+        game.Advance(0.3);
+        return game;
+    }
+
+    private static TestGame LiftedRipePlot()
+    {
         var game = Settled();
         var plot = game.Place<Farm>("b_01");
         game.ClickObject(plot);
@@ -91,11 +112,6 @@ public static class BuildingScreens
         game.Minimise(TimeSpan.FromMinutes(2));
         game.LookAt(plot.Figure.Foot);
         game.Lift(plot);
-        var griller = game.MapObject(Constants.ID.GRILLER_ID).Position;
-        game.LookAt(griller);
-        game.CarryTo(GridLayout.WorldToCell(griller));
-        game.Release();
-        game.Advance(0.3);
         return game;
     }
 
