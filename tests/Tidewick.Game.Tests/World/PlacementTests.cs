@@ -133,6 +133,19 @@ public sealed class PlacementTests : IDisposable
         return Store;
     }
 
+    [Fact]
+    public void Over_the_water_a_carried_torch_is_told_there_is_no_ground()
+    {
+        var torch = game.StartPlacing<Decoration>("d_02");
+        var water = Surroundings.Cells(torch.CurrentCellPos, 30).First(cell => MapManager.Instance.GetZone(cell) == MapManager.NoZone);
+        game.LookAt(GridLayout.CellToWorld(water));
+        game.Press(game.Aim(torch));
+        game.CarryTo(water);
+        game.Release();
+        Assert.Equal(["red"], Marks);
+        Assert.Equal(Refusal("place_not_ground"), Toast);
+    }
+
     private static Rect OnScreen(MoveableObject carried)
     {
         var (camera, drawn) = (CameraController.Instance.MainCamera, carried.Figure.Picture.Bounds);

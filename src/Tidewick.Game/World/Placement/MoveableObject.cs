@@ -168,6 +168,8 @@ public abstract partial class MoveableObject : GridObject, IMessageHandle, IPres
     // The same rule as the preview's colours, in the order a player would put right first.
     private string? RefusalHere()
     {
+        // The sea and whatever lies off the island belong to no zone: no fog is there to lift.
+        if (MapManager.Instance.GetZone(area.position) == MapManager.NoZone) return "place_not_ground";
         if (!MapManager.Instance.IsZoneUnlock(area.position)) return "place_fogged";
         if (!IsInAllowedZone()) return "place_unbuildable";
         var (grid, cells) = (GridBuildSystem.Instance, area.AllPositionsWithin);
