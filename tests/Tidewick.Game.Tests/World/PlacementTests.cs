@@ -133,6 +133,28 @@ public sealed class PlacementTests : IDisposable
         return Store;
     }
 
+    // A torch of one cell and a plot of two by two, carried new from the menu and then moved once placed.
+    [Theory]
+    [InlineData("d_02")]
+    [InlineData(Constants.ID.FARM_ID)]
+    public void A_carried_object_is_lifted_but_still_stands_over_its_own_cells(string id)
+    {
+        var carried = game.StartPlacing<MoveableObject>(id);
+        AssertLiftedOverOwnCells(carried);
+
+        game.Click(Buttons.buttonYes);
+        game.Advance(0.5);
+        game.Lift(carried);
+        AssertLiftedOverOwnCells(carried);
+    }
+
+    private static void AssertLiftedOverOwnCells(MoveableObject carried)
+    {
+        var (drawn, resting) = (carried.Figure.Picture.Node.Position, carried.Figure.Foot);
+        Assert.True(drawn.Y > resting.Y, $"{carried.id} is not lifted: drawn at {drawn}, resting at {resting}");
+        Assert.Contains(GridLayout.WorldToCell(drawn), carried.area.AllPositionsWithin);
+    }
+
     [Fact]
     public void Over_the_water_a_carried_torch_is_told_there_is_no_ground()
     {

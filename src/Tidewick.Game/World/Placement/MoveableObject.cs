@@ -6,6 +6,9 @@ public abstract partial class MoveableObject : GridObject, IMessageHandle, IPres
     private const float LiftSeconds = 0.35f;
     private const float SeeThroughWhileRefused = 0.45f;
 
+    // How far inside its footprint the foot of a lifted object stays, from the footprint's edge straight above its middle.
+    private const float FootInside = GridLayout.CellHeight / 4;
+
     public bool canMove = true;
     public float offsetYMoving = 0.35f;
 
@@ -40,7 +43,7 @@ public abstract partial class MoveableObject : GridObject, IMessageHandle, IPres
         popup.SubscribeNoCallBack(OnStopMoving);
         GridBuildSystem.Instance.ClearArea();
         BuildingManager.Instance.OnEnterMovingState(this);
-        LiftAvatarTo(offsetYMoving).OnComplete(() =>
+        LiftAvatarTo(Lift).OnComplete(() =>
         {
             SetOverlay(true);
             DrawPreview();
@@ -66,7 +69,7 @@ public abstract partial class MoveableObject : GridObject, IMessageHandle, IPres
         // Otherwise one Yes would confirm both objects.
         if (BuildingManager.Instance.IsMovingState()) MoveObjectUI.Instance.No();
         SetOverlay(true);
-        avatarHolder.LocalPosition = avatarHolder.LocalPosition with { Y = offsetYMoving };
+        avatarHolder.LocalPosition = avatarHolder.LocalPosition with { Y = Lift };
         BuildingManager.Instance.OnEnterBuildingState(this);
         var popup = MoveObjectUI.Instance;
         popup.Show();
@@ -150,6 +153,11 @@ public abstract partial class MoveableObject : GridObject, IMessageHandle, IPres
     protected override void OnEnable() => this.SubscribeWhileShown(VekMessageType.OnEnterMovingState);
 
     private bool IsInAllowedZone() => IsAllowedZone(area.position);
+
+    // Carried no higher than keeps its foot over its own cells: a torch of one cell, lifted as high as a building, looked as if
+    // it stood on the cell behind the one marked for it. Straight up from its middle, the footprint reaches half a cell's height
+    // for each cell across its narrower side.
+    private float Lift => MathF.Min(offsetYMoving, GridLayout.CellHeight / 2 * Math.Min(area.size.X, area.size.Y) - FootInside);
 
     // Carried where it may not stand, the picture lets the red cells under it show through.
     private void LookRefused(bool refused)

@@ -138,6 +138,21 @@ public static class BuildingScreens
         return Framed(game, bench.Figure.Foot);
     }
 
+    /// <summary>A torch of one cell, new from the menu, carried out over the sea: its foot stands on its own red cell.</summary>
+    [GalleryScreen]
+    public static TestGame CarryingATorchOverTheSea()
+    {
+        var game = Settled();
+        var torch = game.StartPlacing<Decoration>("d_02");
+        game.Press(game.Aim(torch));
+        var inSight = Screen.Rect.Grow(-Screen.Height / 4);
+        game.CarryTo(Surroundings.Cells(torch.CurrentCellPos, 30)
+            .First(cell => MapManager.Instance.GetZone(cell) == MapManager.NoZone && inSight.Contains(game.ScreenPointOf(cell))));
+        game.Release();
+        game.Advance(0.3);
+        return game;
+    }
+
     [GalleryScreen]
     public static TestGame SickleOut()
     {
