@@ -370,6 +370,36 @@ public sealed class FindSourceTests : IDisposable
         Assert.True(palm.harvestUI.IsShowing);
     }
 
+    // Two pines James can walk to, both mostly in the fog: the nearer lost under it all over, the farther showing a little beside
+    // it. Find shows the one that can be seen. With only the lost one left, the arrow stands on the fog over it, a note there
+    // names what the fog hides, and a tap where the arrow points offers the work.
+    [Fact]
+    public void Find_shows_a_pine_that_can_be_seen_before_one_the_fog_hides_all_over_and_names_what_it_hides()
+    {
+        foreach (var pine in Map.mineralsById["r_034"].ToList()) pine.DeactivateMineral();
+        var james = game.James;
+        var lost = game.PlaceByTheFog("r_034", pine => james.CanMoveTo(pine) && !ArrowFind.IsInSight(pine.Figure));
+        var seen = game.PlaceByTheFog("r_034", pine => james.CanMoveTo(pine) && ArrowFind.IsInSight(pine.Figure) && pine.IsUnderFog,
+            beyond: IsometricPathFinding.GetDistance(lost.CurrentCellPos, james.CellPos));
+
+        Assert.True(Map.FindSource("r_034"));
+        Assert.Equal(seen, PointedMineral);
+        game.Advance(1.1);
+        AssertInSight(seen);
+        Assert.False(seen.inTheFogUI.IsShowing);
+
+        seen.DeactivateMineral();
+        game.Step();
+        Assert.True(Map.FindSource("r_034"));
+        Assert.Equal(lost, PointedMineral);
+        game.Advance(1.1);
+        Assert.True(CloudManager.Instance.Hides(Arrow.Position));
+        Assert.Contains("Pine under the fog here", game.ShownTexts);
+        game.ClickAt(Camera.Main!.WorldToScreen(Arrow.Position - new Vector2(0, 0.05f)));
+        Assert.True(lost.harvestUI.IsShowing);
+        Assert.False(lost.inTheFogUI.IsShowing);
+    }
+
     [Fact]
     public void No_mineral_in_sight_in_an_open_zone_is_pointed_at_where_a_cloud_is_drawn_over_it()
     {

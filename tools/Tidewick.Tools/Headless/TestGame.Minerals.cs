@@ -79,6 +79,30 @@ public sealed partial class TestGame
         static bool IsFogged(Vector2Int cell) => CloudManager.Instance.GetCloudAtPosition(cell) is { IsLive: true };
     }
 
+    /// <summary>
+    /// Tries a mineral on the cells of the fog of James's zone and beside it that he can walk to, nearest first and farther than
+    /// <paramref name="beyond"/> cells from him, and keeps the first that fits.
+    /// </summary>
+    public Mineral PlaceByTheFog(string id, Func<Mineral, bool> fits, int beyond = -1)
+    {
+        var map = MapManager.Instance;
+        var home = map.GetZone(James.CellPos);
+        var cells = Stage.FindAll<Cloud>().Where(cloud => cloud.IsLive && map.GetZone(cloud.CellPos) == home)
+            .SelectMany(cloud => Surroundings.Cells(cloud.CellPos, 1)).Distinct()
+            .Where(cell => IsometricPathFinding.GetDistance(cell, James.CellPos) > beyond)
+            .Where(cell => map.GetZone(cell) == home && map.GetMineral(cell) is null && James.CanMoveTo(cell, out _))
+            .OrderBy(cell => IsometricPathFinding.GetDistance(cell, James.CellPos));
+        foreach (var cell in cells)
+        {
+            var mineral = Place<Mineral>(id, cell);
+            Step();
+            if (fits(mineral)) return mineral;
+            mineral.DeactivateMineral();
+            Step();
+        }
+        throw new InvalidOperationException($"No place by the fog for {id}.");
+    }
+
     /// <summary>Clicks a mineral that has a price, confirms, and waits until it is gone.</summary>
     public void Harvest(Mineral mineral)
     {

@@ -28,6 +28,9 @@ public partial class Mineral
     /// <summary>Says over a mineral that it stands in the way of another, until the player touches the screen again.</summary>
     public LockedMineralUI inTheWayUI => field ??= new LockedMineralUI(Figure, "Ui/warning", waitsForTouch: true);
 
+    /// <summary>Says over a mineral that the fog hides it, until the player touches the screen again.</summary>
+    public LockedMineralUI inTheFogUI => field ??= new LockedMineralUI(Figure, "Ui/search", waitsForTouch: true);
+
     /// <summary>Chosen at the last tap.</summary>
     public Character? harvestor { get; private set; }
 

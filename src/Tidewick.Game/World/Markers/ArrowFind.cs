@@ -34,6 +34,9 @@ public sealed class ArrowFind : Singleton<ArrowFind>
     // How far, in world units, the point of an arrow over a note keeps from the others it must not be read as pointing at.
     private const float Apart = 0.15f;
 
+    private const string UnderFog = "mineral_under_fog";
+    private const string NamedUnderFog = "mineral_under_fog_named";
+
     private readonly SpriteRenderer arrow = new(Assets.Sprite("World/arrow")) { Layer = SortingLayer.Overlay, Order = MapOrder.FindArrow };
     private readonly List<(MapFigure Figure, float Alpha)> givenWay = [];
     private readonly List<(FigureRenderer Walker, float Alpha)> walkersFaded = [];
@@ -96,7 +99,25 @@ public sealed class ArrowFind : Singleton<ArrowFind>
                 .Select(static figure => figure.Collider)]
             : [];
 
-    public void Show(Mineral? mineral) => Show(mineral, isClear: true);
+    /// <summary>Points at a mineral; where the clouds hide all of it, a note over the arrow says what lies under the fog there.</summary>
+    public void Show(Mineral? mineral)
+    {
+        Show(mineral, isClear: true);
+        if (!isLooking && mineral.IsAlive() && Target == mineral.Node && CloudManager.InstanceOrNull?.Hides(Node.Position) == true)
+            SayUnderFog(mineral);
+    }
+
+    // An arrow on bare fog says nothing of what it shows; a tap there reaches the thing all the same.
+    private void SayUnderFog(Mineral mineral)
+    {
+        var said = mineral.inTheFogUI;
+        said.Show(
+            () => Translations.Find($"name_{mineral.id}") is { } name
+                ? GameUtils.GetTranslateText(NamedUnderFog, name)
+                : GameUtils.GetTranslateText(UnderFog),
+            TopY, Node.Position.X, DrawnPoints());
+        KeepWayWhile(said);
+    }
 
     /// <summary>
     /// Points at a mineral with a note over it, from just within the top of its body: the note stands over the arrow, and that
@@ -258,6 +279,10 @@ public sealed class ArrowFind : Singleton<ArrowFind>
                 if (hit != figure.Collider && hit.Node.Get<MapFigure>() is { } other && other != figure && other.Shows(point)) return true;
         return false;
     }
+
+    /// <summary>Whether some part of the object shows clear of the clouds where a tap reaches it.</summary>
+    public static bool IsInSight(MapFigure figure) =>
+        figure.Collider.Enabled && (figure.Picture.Sprite is not { } sprite || ReachedPoint(figure, sprite, Into(figure), IsReachedInSight) is not null);
 
     /// <summary>Whether a tap can reach the object somewhere, past whatever stands in front of it.</summary>
     public static bool IsWithinTap(MapFigure figure) =>

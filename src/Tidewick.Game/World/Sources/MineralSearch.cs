@@ -59,8 +59,14 @@ internal sealed class MineralSearch(MapManager map)
         return can;
     }
 
-    /// <summary>The nearest within reach, though the fog be close: around the character first, then anywhere open.</summary>
-    private Mineral? Reachable(List<Mineral> nearby, IEnumerable<string> ids) => nearby.Find(IsWithinReach) ?? NearestOpen(ids, IsWithinReach);
+    /// <summary>
+    /// The nearest within reach, though the fog be close: around the character first, then anywhere open. One of which some part
+    /// shows where a tap reaches it comes before one the clouds hide all over, where the arrow could only point at bare fog.
+    /// </summary>
+    private Mineral? Reachable(List<Mineral> nearby, IEnumerable<string> ids) =>
+        nearby.Find(IsPartlyInSight) ?? NearestOpen(ids, IsPartlyInSight) ?? nearby.Find(IsWithinReach) ?? NearestOpen(ids, IsWithinReach);
+
+    private bool IsPartlyInSight(Mineral mineral) => IsWithinReach(mineral) && ArrowFind.IsInSight(mineral.Figure);
 
     /// <summary>The nearest that fits anywhere in the open zones, which beats a nearer one that does not.</summary>
     private Mineral? NearestOpen(IEnumerable<string> ids, Func<Mineral, bool> fits) =>

@@ -170,6 +170,18 @@ public static class WorldScreens
         return game;
     }
 
+    /// <summary>Find for a pine when the only one James can walk to lies under the fog: the arrow on the fog, and a note naming it.</summary>
+    [GalleryScreen]
+    public static TestGame FindUnderTheFog()
+    {
+        var game = Island();
+        foreach (var pine in MapManager.Instance.mineralsById["r_034"].ToList()) pine.DeactivateMineral();
+        game.PlaceByTheFog("r_034", pine => game.James.CanMoveTo(pine) && !ArrowFind.IsInSight(pine.Figure));
+        MapManager.Instance.FindSource("r_034");
+        game.Advance(1.2);
+        return game;
+    }
+
     /// <summary>Find for grass shows the tuft by Emma that James stands just in front of: he is drawn see-through over it.</summary>
     [GalleryScreen]
     public static TestGame FindBehindJames()
