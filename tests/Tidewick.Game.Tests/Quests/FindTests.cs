@@ -9,6 +9,8 @@ public sealed class FindTests : IDisposable
 
     private static QuestPanel Bar => QuestPanel.Instance;
 
+    private static MapManager Map => MapManager.Instance;
+
     public void Dispose() => game.Dispose();
 
     [Fact]
@@ -193,6 +195,38 @@ public sealed class FindTests : IDisposable
 
         Assert.Equal((pointings + 1, "b_02"), (ArrowFind.Instance.Pointings, ArrowFind.Instance.Target?.Name));
         Assert.True(ArrowFind.Instance.IsLive && !row.IsDetailShown && Camera.Main.Node.Position != view);
+    }
+
+    // The kiln's quest done, two cards come by themselves, the bricks' and the pines', and behind the bricks' Find lies something
+    // beyond a bridge still to mend. A click where that Find stood as its card slides away points at the kiln: it is neither a tap
+    // on what lies beyond, which would only say to mend the bridge first, nor the pines' Find.
+    [Fact]
+    public void Find_clicked_as_the_first_of_two_new_cards_slides_away_points_at_its_own_goal()
+    {
+        const string Bricks = "q3_03";
+        game.SkipToLevel(4);
+        game.MarkQuestCompleted("q2_11");
+        game.OpenQuests("q3_01", "q3_02");
+        game.MarkQuestCompleted("q3_02");
+        game.Place<BuildingObject>("b_07");
+        Bar.ForceCompleteQuest("q3_01");
+        game.WaitUntil(() => Bar.GetQuestElement(Bricks) is { IsDetailShown: true }, seconds: 20, what: "the bricks' card");
+        var row = game.QuestRow(Bricks);
+        game.Advance(0.3);
+        var find = TestGame.MiddleOf(row.buttonFind);
+        var across = game.MapObject("br_1_2").Get<Bridge>()!;
+        var beyond = Map.minerals.Values.Where(mineral => $"br_1_{Map.GetZone(mineral.CurrentCellPos)}" == across.id)
+            .MinBy(mineral => Vector2.Distance(mineral.Node.Position, across.Node.Position))!;
+        Camera.Main!.Node.Position += TestGame.OutlineOf(beyond).Center - Camera.Main.ScreenToWorld(find);
+        Assert.Same(beyond.Node, TouchGridController.Pick(Physics.OverlapPoint(Camera.Main.ScreenToWorld(find)))?.Node);
+
+        game.WaitUntil(() => row.detailPanel.Scale.X < 1, seconds: 12, what: "the card slides away");
+        game.Advance(0.1);
+        game.ClickAt(find);
+        game.Advance(1.2);
+
+        Assert.Equal("b_07", ArrowFind.Instance.Target?.Name);
+        Assert.DoesNotContain(game.ShownTexts, text => text.Contains("bridge", StringComparison.OrdinalIgnoreCase));
     }
 
     /// <summary>At home, what the island lacks is offered in the building menu, and another island's quest is shown on the chart.</summary>
