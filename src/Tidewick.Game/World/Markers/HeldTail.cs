@@ -162,7 +162,8 @@ public sealed class HeldTail(MapFigure owner)
                 return (aim, length);
         // Hemmed in, as a crown just under a building's jobs is, the paper had rather reach further, and else lie over a little of
         // its owner, than point at the air.
-        if (clear.Where(one => one.Length <= cut.LongestTail * Hemmed).ToList() is { Count: > 0 } far) return far.MinBy(one => Distance(one.aim));
+        if (clear.Where(one => one.Length <= cut.LongestTail * Hemmed && StandsWhole(one.aim, one.Length)).ToList() is { Count: > 0 } far)
+            return far.MinBy(one => Distance(one.aim));
         var nearest = onScreen.OrderBy(Distance).ToList();
         for (var length = cut.TailLength; length <= cut.LongestTail * Hemmed; length += cut.TailLength)
             foreach (var aim in nearest)
@@ -171,6 +172,11 @@ public sealed class HeldTail(MapFigure owner)
 
         // Moved to its point, the paper must not come back over what it was held aside from.
         bool Fits(Vector2 aim, float length) => length <= cut.LongestTail && IsClear(aim, length);
+
+        // Reaching further, the paper must stand whole on screen: pulled back in from past an edge, its tail would end short of
+        // its point and the paper come back over its owner.
+        bool StandsWhole(Vector2 aim, float length) =>
+            paper.StandingAt(side, aim, length) is var box && box.Min.X >= 0 && box.Max.X <= Screen.Width;
 
         // The paper moves only across and down, so that its tail reaches no higher than it stands.
         bool IsClear(Vector2 aim, float length) =>
