@@ -20,6 +20,7 @@ public sealed partial class Guide
     private Node note = null!;
     private Rect? placedFor;
     private double placedAt;
+    private Rect placedNote;
 
     /// <summary>The part that the step reveals when its time has come.</summary>
     public Node Content { get; } = new Node("Content").Fill();
@@ -65,8 +66,9 @@ public sealed partial class Guide
             return;
         }
 
-        // Windows come and go under a still hole, but looking for them every frame is more than the note is worth.
-        if (hole == placedFor && Time.Real - placedAt < ReviewSeconds) return;
+        // Windows come and go under a still hole, but looking for them every frame is more than the note is worth. Emma strolling
+        // under the note is seen at once, or she would be hidden for as long as that.
+        if (hole == placedFor && Time.Real - placedAt < ReviewSeconds && !IsSpeakerUnder(placedNote)) return;
         (placedFor, placedAt) = (hole, Time.Real);
         var keepClear = KeepClear(hole);
         var pointed = tapping is { } sweep ? hole.Union(Local(sweep)) : hole;
@@ -74,7 +76,13 @@ public sealed partial class Guide
         var (place, scale) = BestPlace(size => Places(hole, pointed, windowTop, size, Limit(size)), keepClear);
         note.At(place);
         note.Scale = new Vector2(scale);
+        placedNote = Rect.Around(place, NoteSize * scale);
     }
+
+    private bool IsSpeakerUnder(Rect placed) =>
+        placed.Width > 0 && SpeakerOnMap() is { } speaker && speaker.Overlaps(placed) && IsIslandInFront;
+
+    private static bool IsIslandInFront => !Stage.FindAll<Popup>().Any(popup => popup.IsOpen && popup.Frame is not null);
 
     // Where the screen is short, a window may leave no room of the note's size that keeps clear of all but its buttons, as the
     // trade boat's leaves none between the skipper's words, the gifts and the orders: there a smaller note is taken if it does.
@@ -129,7 +137,7 @@ public sealed partial class Guide
         foreach (var find in KeepsInSight)
             if (find().OrNull() is { Node.IsShown: true } shown) parts.Add((Local(shown.Node), HoleWeight));
         if (tapping is { } sweep) parts.Add((Local(sweep), HoleWeight));
-        var isIslandInFront = !Stage.FindAll<Popup>().Any(popup => popup.IsOpen && popup.Frame is not null);
+        var isIslandInFront = IsIslandInFront;
         if (isIslandInFront && SpeakerOnMap() is { } speaker) parts.Add((speaker, HoleWeight));
         parts.AddRange(HudInSight(isIslandInFront).Select(part => (part, HoleWeight)));
         foreach (var frame in Stage.FindAll<WindowFrame>())
