@@ -104,6 +104,9 @@ public sealed class HarvestTests : MineralScenario
     public void A_walled_in_mineral_greys_what_is_in_the_way_and_says_so_over_it_until_the_next_click()
     {
         var middle = Game.MakeClearing(2);
+        // James waits off the left of the wall, wherever he strolled before: the view glides across to what is in the way, and
+        // the note stands straight over the arrow rather than held down under the toast.
+        Game.James.Teleport(GridLayout.CellToWorld(middle + new Vector2Int(-3, 0)));
         var wall = Surroundings.Cells(middle, 1).Skip(1).Select(cell => Game.Place<Mineral>("r_020", cell)).ToList();
         var tree = Game.Place<Mineral>("r_030", middle);
 
@@ -311,12 +314,14 @@ public sealed class HarvestTests : MineralScenario
     private static IEnumerable<Vector2Int> Ring(Vector2Int middle, int ring) =>
         Surroundings.Cells(middle, ring).Where(cell => Math.Max(Math.Abs(cell.X - middle.X), Math.Abs(cell.Y - middle.Y)) == ring);
 
-    // Two rows of palms stand round the tree but for the side towards the fog, where one palm would do if it could be seen.
+    // Two rows of palms stand round the tree but for the side towards the fog, where one palm would do if it could be seen. The
+    // outer row on James's side stands clear of the fog, wherever he strolled before.
     [Fact]
     public void The_way_out_to_James_is_shown_through_what_can_be_seen_rather_than_through_the_fog()
     {
         var middle = Stage.FindAll<Cloud>().Where(cloud => cloud.IsLive).Select(cloud => cloud.CellPos - new Vector2Int(0, 2))
-            .Where(cell => Surroundings.Cells(cell, 3).All(MapManager.Instance.IsZoneUnlock))
+            .Where(cell => Surroundings.Cells(cell, 3).All(MapManager.Instance.IsZoneUnlock)
+                && !CloudManager.Instance.Hides(GridLayout.CellToWorld(cell - new Vector2Int(0, 2)) + new Vector2(0, 1.5f)))
             .MinBy(cell => IsometricPathFinding.GetDistance(cell, Game.James.CellPos));
         Game.RemoveMinerals(middle, 6);
         var palms = Surroundings.Cells(middle, 2).Skip(1)
