@@ -66,13 +66,7 @@ public static class WorldScreens
     public static TestGame BesideTheTableEnd()
     {
         var game = TestGame.LaunchPastOpening();
-        var table = game.Raise<EatingBuilding>(Constants.ID.TABLE_ID);
-        var turtle = CharacterController.Instance.GetCharacter(CharacterName.GiantTurtle)!;
-        foreach (var one in CharacterController.Instance.characters) one.Node.SetActive(one == turtle);
-        turtle.Teleport(GridLayout.CellToWorld(table.area.position + new Vector2Int(2, 0)));
-        game.LookAt(table.Figure.Foot);
-        game.Advance(0.5);
-        return game;
+        return TurtleAloneBy(game, game.Raise<EatingBuilding>(Constants.ID.TABLE_ID), new Vector2Int(2, 0));
     }
 
     /// <summary>The giant turtle on the right corner of the hut's porch, its feet on the boards and its head behind the end of the walls.</summary>
@@ -80,11 +74,16 @@ public static class WorldScreens
     public static TestGame OnTheHutsPorchCorner()
     {
         var game = TestGame.LaunchPastOpening();
-        var hut = MapManager.Instance.GetBuildingById(Constants.ID.MAIN_HOUSE_ID)!;
+        return TurtleAloneBy(game, MapManager.Instance.GetBuildingById(Constants.ID.MAIN_HOUSE_ID)!, new Vector2Int(3, 0));
+    }
+
+    // The giant turtle alone on the island, on the given cell of a building's footprint, the view on the building.
+    private static TestGame TurtleAloneBy(TestGame game, GridObject building, Vector2Int cell)
+    {
         var turtle = CharacterController.Instance.GetCharacter(CharacterName.GiantTurtle)!;
         foreach (var one in CharacterController.Instance.characters) one.Node.SetActive(one == turtle);
-        turtle.Teleport(GridLayout.CellToWorld(hut.area.position + new Vector2Int(3, 0)));
-        game.LookAt(hut.Figure.Foot);
+        turtle.Teleport(GridLayout.CellToWorld(building.area.position + cell));
+        game.LookAt(building.Figure.Foot);
         game.Advance(0.5);
         return game;
     }
