@@ -26,6 +26,12 @@ public static partial class Kit
     public static Button StepArrow(Action onClick, float direction) =>
         Stack(Picture("Ui/arrow", 104).Do(arrow => arrow.Node.Scale = new Vector2(direction, 1))).Clickable(onClick);
 
+    /// <summary>
+    /// In canvas pixels, the least that anything pressed measures across: 45 px in the window a title bar leaves of a 1280x720
+    /// screen, where 44 px is the least a finger can be sure of.
+    /// </summary>
+    public const float SmallestButton = 70;
+
     /// <summary>A disc with a picture on it.</summary>
     public static Button RoundButton(string picture, Action? onClick, Swatch colour, float size = 84) =>
         Panel(colour.Raised(ShapeStyle.Round) with { Gloss = 0.28f }, Picture(picture, size * 0.58f).At(0, 3))
@@ -60,15 +66,16 @@ public static partial class Kit
     public static Toggle Switch(Action<bool> onChanged)
     {
         var on = Panel(Palette.Green.Flat(ShapeStyle.Round), Knob(Anchor.Right, -4)).Fill();
-        return Switchable(Panel(Palette.Grey.Flat(ShapeStyle.Round), Knob(Anchor.Left, 4), on).Size(132, 68), on, onChanged);
+        var off = Panel(Palette.Grey.Flat(ShapeStyle.Round), Knob(Anchor.Left, 4), on).Size(2 * SmallestButton - 4, SmallestButton);
+        return Switchable(off, on, onChanged);
 
-        static Shape Knob(Vector2 side, float x) => new Shape(Palette.Paper.Flat(ShapeStyle.Round)).Size(60).Pin(side, x);
+        static Shape Knob(Vector2 side, float x) => new Shape(Palette.Paper.Flat(ShapeStyle.Round)).Size(SmallestButton - 8).Pin(side, x);
     }
 
     public static Toggle CheckBox(Action<bool> onChanged)
     {
-        var mark = Picture("Ui/check", 60);
-        return Switchable(Panel(Surfaces.Card, mark).Size(68), mark, onChanged);
+        var mark = Picture("Ui/check", SmallestButton - 8);
+        return Switchable(Panel(Surfaces.Card, mark).Size(SmallestButton), mark, onChanged);
     }
 
     public static Tab Tab(string captionKey, Action? onClick, string? picture = null) => new(captionKey, onClick, picture);

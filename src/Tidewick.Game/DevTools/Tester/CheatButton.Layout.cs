@@ -38,7 +38,7 @@ public sealed partial class CheatButton
     [
         cheatGroup.Holding(DevKit.Window("Tester", SetCheatOnMainUI, Kit.Row(36, SaveColumn(), PlayColumn()))).At(0, -16),
         // Above the chart's button, where neither the intro's words nor an event's clock ever stand.
-        btnShow = Kit.RoundButton("Ui/settings", SetCheatOnMainUI, Palette.Gem, 68).Pin(Anchor.BottomLeft, 10, 196),
+        btnShow = Kit.RoundButton("Ui/settings", SetCheatOnMainUI, Palette.Gem, Kit.SmallestButton).Pin(Anchor.BottomLeft, 10, 196),
     ];
 
     private LinearLayout SaveColumn() => Kit.Column(Gap,

@@ -29,8 +29,8 @@ public sealed partial class LeaderboardRewardPanel
         return scrollRewards.Holding(
             Kit.Text("leaderboard_result_milestones"),
             Kit.Row(8,
-                btnBack = Kit.Stack(Kit.Picture("Ui/arrow", 68).Rotated(180)).With(new HitArea()).Clickable(ScrollToPrevious),
+                btnBack = Kit.Stack(Kit.Picture("Ui/arrow", Kit.SmallestButton).Rotated(180)).With(new HitArea()).Clickable(ScrollToPrevious),
                 itemReward,
-                btnNext = Kit.Stack(Kit.Picture("Ui/arrow", 68)).With(new HitArea()).Clickable(ScrollToNext)));
+                btnNext = Kit.Stack(Kit.Picture("Ui/arrow", Kit.SmallestButton)).With(new HitArea()).Clickable(ScrollToNext)));
     }
 }

@@ -32,7 +32,7 @@ public sealed class SlotEating : Component
             objHighlight.Hidden().Floating(),
             Kit.Picture("Ui/plate"),
             icon.Hidden().At(0, 10),
-            btnCancel = Kit.RoundButton("Ui/close", OnClickCancel, Palette.Red, 66).Hidden().Straddle(Anchor.TopRight, -26, -10));
+            btnCancel = Kit.RoundButton("Ui/close", OnClickCancel, Palette.Red, Kit.SmallestButton).Hidden().Straddle(Anchor.TopRight, -26, -10));
 
     private void Empty()
     {

@@ -36,7 +36,7 @@ public abstract partial class LanePanel<T, TSlot>
             Kit.Column(16, Shelf(), DetailStrip(advice, details)),
             boosterTray = Kit.Panel(Surfaces.Sky,
                 Kit.Row(20, boosterTimeElements),
-                Kit.RoundButton("Ui/close", OnClickBtnBooster, Palette.Ribbon, 68).Pin(Anchor.TopRight, -12, -12)).Hidden().Fill());
+                Kit.RoundButton("Ui/close", OnClickBtnBooster, Palette.Ribbon, Kit.SmallestButton).Pin(Anchor.TopRight, -12, -12)).Hidden().Fill());
 
     // The room is kept while the buttons are away, so that the slots do not move under the finger when one appears.
     private LinearLayout SideButtons() =>

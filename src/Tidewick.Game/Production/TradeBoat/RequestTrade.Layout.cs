@@ -25,7 +25,7 @@ public sealed partial class RequestTrade
                 textQuantity.Pin(Anchor.Bottom, 0, 114),
                 btnGive = Kit.Button("trade_deliver", OnClickGive).Width(224).Pin(Anchor.Bottom, 0, 20),
                 btnGem = Kit.GemButton(OnClickUseGem).Width(224).Pin(Anchor.Bottom, 0, 20),
-                btnRefresh = Kit.RoundButton("Ui/swap", OnClickRefresh, Palette.Gold, 68).Pin(Anchor.TopRight, -14, -62)).Fill(),
+                btnRefresh = Kit.RoundButton("Ui/swap", OnClickRefresh, Palette.Gold, Kit.SmallestButton).Pin(Anchor.TopRight, -14, -62)).Fill(),
             refreshPanel = Kit.Column(18, Kit.Picture("Ui/hourglass", 130), textTimeRefresh.Width(250)))
         .Size(284, Height).With(new Button(View) { Squashes = false });
 }

@@ -39,7 +39,7 @@ public sealed partial class ProfilePopup
             Kit.Picture("Ui/swap", 68).Straddle(Anchor.BottomRight, -6, 30)).Size(248).Clickable(avatar.OnClickOpenAvatarPanel);
 
         // The swap arrows hang below the portrait, so the line over the name's right end is kept free for its count when full.
-        return Kit.Stack(btnAvatar.Pin(Anchor.Top, 0, -4), Kit.Picture("Ui/share", 68).Clickable(OnClickShare).Pin(Anchor.TopRight))
+        return Kit.Stack(btnAvatar.Pin(Anchor.Top, 0, -4), Kit.Picture("Ui/share", Kit.SmallestButton).Clickable(OnClickShare).Pin(Anchor.TopRight))
             .Size(440, 256 + Kit.FullCountRoom);
     }
 }

@@ -7,7 +7,7 @@ public sealed class CopyButton(Label source) : Component
 
     public Node copyNoti { get; } = Kit.Bubble(Kit.Text("copied", Texts.Small)).Pin(Anchor.Top).Pivot(Anchor.Bottom).Untouchable().Hidden();
 
-    protected override IElement Build() => Kit.Stack(Kit.Picture("Ui/copy", 68).Clickable(OnClickCopy), copyNoti);
+    protected override IElement Build() => Kit.Stack(Kit.Picture("Ui/copy", Kit.SmallestButton).Clickable(OnClickCopy), copyNoti);
 
     protected override void OnDisable() => copyNoti.SetActive(false);
 
