@@ -18,6 +18,8 @@ public sealed class ScreenInspectorTests : IDisposable
     [InlineData("a caption a shade under 16 px", "is too small to read at 1280x720: 15.7 px")]
     [InlineData("a figure a shade under 14 px", "is too small to read at 1024x768: 13.6 px", 1024, 768)]
     [InlineData("a caption under 16 px in what a title bar leaves of a 1280x720 screen", "is too small to read at 1278x695: 15.8 px", 1278, 695)]
+    [InlineData("a button a shade under 44 px", "is too small to touch at 1280x720: 43.3 px")]
+    [InlineData("a button under 44 px in a 1280x720 screen's framed window", "is too small to touch at 1278x695: 43.8 px", 1278, 695)]
     public void Each_flaw_is_named_and_a_sound_screen_has_none(string flaw, string problem, int width = 1280, int height = 720)
     {
         game.Resize(width, height);
@@ -47,6 +49,8 @@ public sealed class ScreenInspectorTests : IDisposable
         "a caption a shade under 16 px" => new Label(Plain with { Size = 23.5f }, "12/30").Size(200, 60),
         "a figure a shade under 14 px" => new Label(Plain with { Size = 25.5f }, "3").Size(200, 60),
         "a caption under 16 px in what a title bar leaves of a 1280x720 screen" => new Label(Plain with { Size = 24.5f }, "12/30").Size(200, 60),
+        "a button a shade under 44 px" => new Button(() => { }).Size(65).Pin(Anchor.Right),
+        "a button under 44 px in a 1280x720 screen's framed window" => new Button(() => { }).Size(68).Pin(Anchor.Right),
         _ => new Button(() => { }).Size(120).Pin(Anchor.Right, 60),
     };
 

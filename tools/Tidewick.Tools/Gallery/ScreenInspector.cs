@@ -11,7 +11,7 @@ public static partial class ScreenInspector
     /// <summary>In screen pixels, in a smaller window such as 1024x768.</summary>
     private const float SmallestTextInASmallWindow = 14;
 
-    /// <summary>In screen pixels, the least that a finger can be sure of, in a window of 1280x720 or larger.</summary>
+    /// <summary>In screen pixels, the least that a finger can be sure of, in a window of 1280x720 or larger, framed or not.</summary>
     private const float SmallestControl = 44;
 
     /// <summary>In screen pixels: any shortfall smaller than this is only the rounding of the layout's sums.</summary>
@@ -23,8 +23,6 @@ public static partial class ScreenInspector
 
     private static bool IsSmallWindow => Screen.Width < 1280 - FrameWidth || Screen.Height < 720 - FrameHeight;
 
-    private static bool IsWholeWindowOf1280x720 => Screen.Width >= 1280 && Screen.Height >= 720;
-
     public static IEnumerable<string> Problems() =>
     [
         .. Visible<Image>().Where(image => image is { Sprite: null, Alpha: > 0 }).Select(image => $"{image.Node} has no picture"),
@@ -34,7 +32,7 @@ public static partial class ScreenInspector
             .Select(label => $"\"{label.PlainText}\" is too small to read at {Screen.Width}x{Screen.Height}: {PixelSize(label):0.#} px in {label.Node}"),
         .. Visible<Control>().Where(IsOffScreen).Select(control => $"{control.Node} is off screen at {Screen.Width}x{Screen.Height}"),
         .. Visible<Control>().Where(IsTooSmallToTouch)
-            .Select(control => $"{control.Node} is too small to touch at {Screen.Width}x{Screen.Height}: {Shortest(control.Node):0} px"),
+            .Select(control => $"{control.Node} is too small to touch at {Screen.Width}x{Screen.Height}: {Shortest(control.Node):0.#} px"),
     ];
 
     public static IEnumerable<T> Visible<T>() where T : Component =>
@@ -51,7 +49,7 @@ public static partial class ScreenInspector
     private static float PixelsPerUnit(Node node) => Vector2.TransformNormal(Vector2.UnitY, node.ToWorld).Length();
 
     private static bool IsTooSmallToTouch(Control control) =>
-        IsWholeWindowOf1280x720 && control.Node.GetInParents<WorldCanvas>() is null && control.Interactable
+        !IsSmallWindow && control.Node.GetInParents<WorldCanvas>() is null && control.Interactable
         && Shortest(control.Node) is > 0 and var shortest && shortest < SmallestControl - Rounding;
 
     private static float Shortest(Node node) => MathF.Min(node.Box.OnScreen.Width, node.Box.OnScreen.Height);
