@@ -11,9 +11,16 @@ public static class GridLayout
 
     public static Vector2Int WorldToCell(Vector2 point)
     {
+        var place = WorldToPlace(point);
+        return new Vector2Int(Nearest(place.X), Nearest(place.Y));
+    }
+
+    /// <summary>Where a world point lies in cells, between them too: a cell's centre is whole.</summary>
+    public static Vector2 WorldToPlace(Vector2 point)
+    {
         var across = point.X / CellWidth;
         var up = point.Y / CellHeight;
-        return new Vector2Int(Nearest(up + across), Nearest(up - across));
+        return new Vector2(up + across, up - across);
     }
 
     private static int Nearest(float value) => (int)MathF.Floor(value + 0.5f);

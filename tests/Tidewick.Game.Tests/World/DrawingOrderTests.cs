@@ -148,6 +148,46 @@ public sealed class DrawingOrderTests : IDisposable
         Assert.Empty(overBeside);
     }
 
+    // The dining table's top reaches out past its legs, and over its right end further than over the middle it bars, there where
+    // one goes along its near edge. The small turtle is lower than the top and goes in beneath it there, so that the top hides its
+    // head rather than have it drawn over the end of the top; Emma and the giant turtle, taller than the top, stand at its edge and
+    // are drawn over it from in front. Round the rest of the table the order is the one the ground gives, as for everyone. Every
+    // other step is pictured; within a tenth of a cell of where the top ends either will do.
+    [Theory]
+    [InlineData(nameof(CharacterName.BabyTurtle), true)]
+    [InlineData(nameof(CharacterName.GiantTurtle), false)]
+    [InlineData(nameof(CharacterName.Emma), false)]
+    public void Whoever_is_lower_than_the_tables_top_goes_beneath_it_and_whoever_is_taller_stands_at_its_edge(string name, bool goesBeneath)
+    {
+        var walker = Alone(name);
+        var table = game.MapObject(Table).Get<EatingBuilding>()!;
+        Assert.IsType<SpriteRenderer>(table.Figure.Ground).Node.SetActive(false);
+        game.LookAt(table.Figure.Foot);
+        game.Advance(1);
+        var (origin, size) = (table.area.position, table.Figure.Size);
+        var wrong = new List<string>();
+        var atTheEnd = 0;
+
+        foreach (var step in Walk(walker, [.. Ring(table.Node), .. AlongTheNearEdges(origin, size)]))
+        {
+            if (step % 2 != 0) continue;
+            var (x, y) = Footing(walker.Node.Position - GridLayout.CellToWorld(origin));
+            var (over, under) = Overlap(walker.Body.Node, table.Figure);
+            if (over <= Speckle && under <= Speckle) continue;
+            var beneath = UnderTheTop(x, y, 0.1f);
+            if (!beneath && UnderTheTop(x, y, -0.1f)) continue;
+            var (inFront, atTheBack) = SidesOf(table.Node, x, y);
+            var drawnOver = goesBeneath && beneath ? false : inFront && atTheBack ? (bool?)null : inFront;
+            // Where much of the two meet, the faint edge of the one in front leaves more stray pixels.
+            var strays = Speckle + (over + under) / 50;
+            if (drawnOver is { } expected && (expected ? under : over) > strays) wrong.Add($"({x:0.00}, {y:0.00}) {over} over, {under} under");
+            if (beneath && y < 0.5f) atTheEnd++;
+        }
+
+        Assert.Empty(wrong);
+        Assert.True(atTheEnd > 3, $"Only {atTheEnd} steps under the right end of the top meet the table.");
+    }
+
     // After breakfast Emma gets up from her seat at the right end of the table and goes off to the left in front of it. The way
     // runs along the table's near edge, by its front legs, and never over the middle that it bars; once she is off the far half
     // of her seat she is drawn whole over the table, its top and its stools, as one standing in front of it.
@@ -346,6 +386,11 @@ public sealed class DrawingOrderTests : IDisposable
         }
         return (x < low.X || y < low.Y, x > high.X || y > high.Y);
     }
+
+    // Whether a point, in cells from the lowest cell of the table's footprint, lies on the ground under its top: more than a margin
+    // inside where the top, dropped straight down, ends.
+    private static bool UnderTheTop(float x, float y, float margin) =>
+        x > 0.3f + margin && x < 1.7f - margin && y > -0.3f + margin && y < 2.3f - margin;
 
     // The cell coordinates of a world point, between cells too.
     private static (float X, float Y) Footing(Vector2 point) => (2 * point.Y + point.X, 2 * point.Y - point.X);

@@ -34,6 +34,15 @@ public sealed partial class MapFigure(ObjectTemplate recipe) : Component
         }
     }
 
+    /// <summary>
+    /// Where its drawing has a top that reaches out over cells one walks on, such as the dining table's: the ground under that top,
+    /// in cells from the lowest cell of the footprint as it lies on the grid, and how tall one may be to go beneath it.
+    /// </summary>
+    public (Rect Cells, float Clearance)? Overhanging => overhang is not { cells: var cells } ? null
+        : (IsMirrored ? new Rect(cells.Y, cells.X, cells.Height, cells.Width) : cells, overhang.clearance);
+
+    private Overhang? overhang;
+
     /// <summary>Whether its template leaves the picture empty, for a component that draws the object itself.</summary>
     public bool DrawsItself => recipe.picture == "";
 
@@ -98,6 +107,7 @@ public sealed partial class MapFigure(ObjectTemplate recipe) : Component
     public void Show(string name)
     {
         Picture.Sprite = SpriteController.Instance.FindGameplaySprite(name);
+        overhang = recipe.tops?.GetValueOrDefault(name);
         ShowGround(SpriteController.Instance.FindGroundSprite(name));
         Picture.Sway = (name != recipe.id && ObjectTemplates.Find(name) is { } other ? other.sway : recipe.sway) ?? 0;
         Fit();

@@ -24,6 +24,9 @@ public sealed class ObjectTemplate
     /// <summary>Lies on the ground, under everything that stands or walks.</summary>
     public bool? flat;
 
+    /// <summary>By the name of a drawing, a top of it that reaches out over cells one walks on.</summary>
+    public Dictionary<string, Overhang>? tops;
+
     /// <summary>Further components, each a kind with its fields.</summary>
     public ObjectTemplate[] with = [];
 
@@ -42,7 +45,19 @@ public sealed class ObjectTemplate
         picture = picture ?? template.picture,
         sway = sway ?? template.sway,
         flat = flat ?? template.flat,
+        tops = tops ?? template.tops,
         with = [.. template.with, .. with],
         fields = fields.Count == 0 ? template.fields : fields.UnionBy(template.fields, pair => pair.Key).ToDictionary(),
     };
+}
+
+/// <summary>
+/// A top drawn out over cells one walks on, such as a table's: the ground it lies over, in cells from the lowest cell of the
+/// footprint, between cells too, and how tall someone may be, as their figure is measured, to go in beneath it rather than stand
+/// at its edge.
+/// </summary>
+public sealed class Overhang
+{
+    public Rect cells;
+    public float clearance;
 }

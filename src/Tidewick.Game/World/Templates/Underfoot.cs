@@ -11,7 +11,9 @@ namespace Tidewick.Game.World;
 /// one's place on the way while one hurries to work: sorted by the place on the way, someone drawn behind a signpost's board stood
 /// in front of it. Off a corner of what a thing bars, someone as broad as the giant turtle reaches in under it with half their
 /// figure, and is drawn under it: level with the dining table's middle at its right corner, the turtle's head went over the end of
-/// the top as if it walked on the table.
+/// the top as if it walked on the table. Where a thing's top reaches out over cells one walks on, such as the table's over its
+/// right end, whoever is low enough to go in beneath it, such as the small turtle, is drawn under it there, its head no longer over
+/// the end of the top; someone taller stands at its edge and is sorted as above.
 /// </summary>
 public sealed class Underfoot
 {
@@ -22,9 +24,10 @@ public sealed class Underfoot
     private readonly Func<Rect> drawn;
     private Vector2Int cell = new(int.MinValue, int.MinValue);
 
-    // How far the figure reaches left and right of its feet, measured as it comes onto a cell: measuring its pose takes a while.
-    private (float Left, float Right) reach;
-    private readonly List<(GridObject Place, BoundsInt Solid, BoundsInt? Barred, SortingGroup Group)> beside = [];
+    // How far the figure reaches left and right of its feet and how high over them, measured as it comes onto a cell: measuring
+    // its pose takes a while.
+    private (float Left, float Right, float Height) reach;
+    private readonly List<(GridObject Place, BoundsInt Solid, BoundsInt? Barred, MapFigure Thing)> beside = [];
     private readonly HashSet<Node> seen = [];
 
     private Underfoot(SortingGroup group, Node feet, Func<Rect> drawn) => (this.group, this.feet, this.drawn) = (group, feet, drawn);
@@ -44,10 +47,11 @@ public sealed class Underfoot
         if (now != cell || reach == default) Measure();
         if (now != cell) Look(cell = now);
         var (floor, ceiling) = (float.NegativeInfinity, float.PositiveInfinity);
-        foreach (var (place, solid, barred, its) in beside)
+        foreach (var (place, solid, barred, thing) in beside)
         {
-            if (!place.IsAlive() || its is not { Enabled: true, Order: MapOrder.Standing }) continue;
-            if ((SideOf(solid, now) ?? (ReachesInto(barred) ? Side.Inside : null)) is not { } side) continue;
+            if (!place.IsAlive() || thing.Group is not { Enabled: true, Order: MapOrder.Standing } its) continue;
+            var side = GoesBeneath(thing, place) ? Side.Inside : SideOf(solid, now) ?? (ReachesInto(barred) ? Side.Inside : null);
+            if (side is null) continue;
             if (side == Side.InFront) ceiling = MathF.Min(ceiling, its.Depth - Apart);
             else floor = MathF.Max(floor, its.Depth + Apart);
         }
@@ -66,10 +70,10 @@ public sealed class Underfoot
                 foreach (var node in grid.GetAllObjectAtTile(at + new Vector2Int(x, y)))
                 {
                     if (!seen.Add(node) || node.Get<GridObject>() is not { } place) continue;
-                    if (node.Get<MapFigure>()?.Group is not { DepthRule: null } its) continue;
+                    if (node.Get<MapFigure>() is not { Group.DepthRule: null } thing) continue;
                     // From outside a thing one is sorted against its footprint, and from on it against what it bars, if anything.
                     var barred = Barred(place);
-                    beside.Add((place, barred is { } solid && place.area.Contains(at) ? solid : place.area, barred, its));
+                    beside.Add((place, barred is { } solid && place.area.Contains(at) ? solid : place.area, barred, thing));
                 }
     }
 
@@ -82,7 +86,16 @@ public sealed class Underfoot
         return barred.Count == 0 ? null : BoundsInt.Enclosing(barred);
     }
 
-    private void Measure() => reach = drawn() is { Width: > 0 } figure ? (figure.Min.X - feet.Position.X, figure.Max.X - feet.Position.X) : default;
+    private void Measure()
+    {
+        var at = feet.Position;
+        reach = drawn() is { Width: > 0 } figure ? (figure.Min.X - at.X, figure.Max.X - at.X, figure.Max.Y - at.Y) : default;
+    }
+
+    // Whether one is low enough to go in under the thing's top, and stands on the ground it reaches out over.
+    private bool GoesBeneath(MapFigure thing, GridObject place) =>
+        thing.Overhanging is { } top && reach != default && reach.Height <= top.Clearance
+        && top.Cells.Contains(GridLayout.WorldToPlace(feet.Position) - (Vector2)place.area.position);
 
     // Whether the figure's left or right edge, at the height of its feet, lies over cells that the thing bars.
     private bool ReachesInto(BoundsInt? barred)
