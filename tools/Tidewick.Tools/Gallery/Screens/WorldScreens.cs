@@ -66,7 +66,15 @@ public static class WorldScreens
     public static TestGame BesideTheTableEnd()
     {
         var game = TestGame.LaunchPastOpening();
-        return TurtleAloneBy(game, game.Raise<EatingBuilding>(Constants.ID.TABLE_ID), new Vector2Int(2, 0));
+        return AloneBy(game, CharacterName.GiantTurtle, game.Raise<EatingBuilding>(Constants.ID.TABLE_ID), new Vector2(2, 0));
+    }
+
+    /// <summary>The small turtle on the table's near edge, gone in under the right end of its top, past its front leg.</summary>
+    [GalleryScreen]
+    public static TestGame UnderTheTableEnd()
+    {
+        var game = TestGame.LaunchPastOpening();
+        return AloneBy(game, CharacterName.BabyTurtle, game.Raise<EatingBuilding>(Constants.ID.TABLE_ID), new Vector2(1.4f, 0));
     }
 
     /// <summary>The giant turtle on the right corner of the hut's porch, its feet on the boards and its head behind the end of the walls.</summary>
@@ -74,15 +82,15 @@ public static class WorldScreens
     public static TestGame OnTheHutsPorchCorner()
     {
         var game = TestGame.LaunchPastOpening();
-        return TurtleAloneBy(game, MapManager.Instance.GetBuildingById(Constants.ID.MAIN_HOUSE_ID)!, new Vector2Int(3, 0));
+        return AloneBy(game, CharacterName.GiantTurtle, MapManager.Instance.GetBuildingById(Constants.ID.MAIN_HOUSE_ID)!, new Vector2(3, 0));
     }
 
-    // The giant turtle alone on the island, on the given cell of a building's footprint, the view on the building.
-    private static TestGame TurtleAloneBy(TestGame game, GridObject building, Vector2Int cell)
+    // One of the cast alone on the island, at a place in cells from the lowest cell of a building's footprint, the view on the building.
+    private static TestGame AloneBy(TestGame game, CharacterName name, GridObject building, Vector2 place)
     {
-        var turtle = CharacterController.Instance.GetCharacter(CharacterName.GiantTurtle)!;
-        foreach (var one in CharacterController.Instance.characters) one.Node.SetActive(one == turtle);
-        turtle.Teleport(GridLayout.CellToWorld(building.area.position + cell));
+        var walker = CharacterController.Instance.GetCharacter(name)!;
+        foreach (var one in CharacterController.Instance.characters) one.Node.SetActive(one == walker);
+        walker.Teleport(GridLayout.CellToWorld(building.area.position) + GridLayout.CellToWorld(place));
         game.LookAt(building.Figure.Foot);
         game.Advance(0.5);
         return game;
