@@ -38,6 +38,10 @@ public sealed class PointingHand : Animator
     private static readonly Vector2 Fingertip = new(0.17f, 0.93f);
     private static readonly Vector2 Raised = new(22, -30);
 
+    // As it taps a button, the finger rises from its face towards the wrist only as far as it stays over the face, the greatest of
+    // these shares of the full rise that does; the rest of the rise shows only in the hand growing.
+    private static readonly float[] RiseShares = [1, 0.75f, 0.5f, 0.25f, 0];
+
     private (float Lift, float Spread) pose;
 
     private readonly Image picture = Kit.Picture("Ui/hand", HandSize).Floating().Pivot(Fingertip);
@@ -48,20 +52,17 @@ public sealed class PointingHand : Animator
     /// <summary>Where the hand is drawn, on the screen.</summary>
     public Rect Drawn => picture.Node.Box.OnScreen;
 
+    /// <summary>Where the tip of the finger is drawn just now, on the screen.</summary>
+    public Vector2 TipOnScreen => picture.Node.Position;
+
+    /// <summary>How far the finger rises as it taps, as a share of the full rise: a small button's face leaves room for less.</summary>
+    public float Rise { get; set => Repose(ref field, value); } = 1;
+
     /// <summary>Turns the wrist above the finger wherever it is, such as to leave in sight what lies below the target.</summary>
-    public bool TurnsWristUp
-    {
-        get;
-        set
-        {
-            if (field == value) return;
-            field = value;
-            Pose(pose.Lift, pose.Spread);
-        }
-    }
+    public bool TurnsWristUp { get; set => Repose(ref field, value); }
 
     /// <summary>
-    /// The button that the hand presses, wherever it is put: the finger goes to its rim and the hand hangs off it, below or above,
+    /// The button that the hand presses, wherever it is put: the finger goes onto its face and the hand hangs off it, below or above,
     /// where the hand stays in sight and hides least of the window's other words and buttons.
     /// </summary>
     public Node? Presses
@@ -71,6 +72,7 @@ public sealed class PointingHand : Animator
         {
             field = value;
             pressedAt = default;
+            if (value is null) Rise = 1;
         }
     }
 
@@ -126,32 +128,34 @@ public sealed class PointingHand : Animator
         // A button that pops in from nothing has no rim to press yet.
         if (box == pressedAt || box is not { Width: > 0, Height: > 0 } || !float.IsFinite(scale)) return;
         pressedAt = box;
-        var (tip, wristAbove) = PressSpot(button, parent, scale, isDrawnInCard: true);
-        TurnsWristUp = wristAbove;
+        var (tip, wristAbove, rise) = PressSpot(button, parent, scale, isDrawnInCard: true);
+        (TurnsWristUp, Rise) = (wristAbove, rise);
         Node.LocalPosition = parent.ToLocal(tip);
     }
 
     /// <summary>
-    /// Where on the screen a finger presses this button, and whether the wrist hangs above it: on its face near the rim, where a
-    /// hand held within the lists around <paramref name="holder"/> stays in sight and hides least of the window's other words,
-    /// buttons and pictures.
+    /// Where on the screen a finger presses this button, whether the wrist hangs above it and how far the finger rises as it taps:
+    /// on its face near the rim, where a hand held within the lists around <paramref name="holder"/> stays in sight and hides least
+    /// of the window's other words, buttons and pictures.
     /// </summary>
-    public static (Vector2 Fingertip, bool WristAbove) PressSpot(Node button, Node holder, float scale, bool isDrawnInCard = false) =>
+    public static (Vector2 Fingertip, bool WristAbove, float Rise) PressSpot(Node button, Node holder, float scale, bool isDrawnInCard = false) =>
         PressPoint(button, scale, RoomWithin(holder, isDrawnInCard), OthersInWindow(button, holder));
 
     /// <summary>
     /// The same for a hand drawn over everything, as a tutorial's is: no list cuts it off, so it may hang out of the list that
     /// holds the button, such as below the grill's bench rather than up over the timer of the job it finishes.
     /// </summary>
-    public static (Vector2 Fingertip, bool WristAbove) PressSpotOverAll(Node button, Node holder, float scale) =>
+    public static (Vector2 Fingertip, bool WristAbove, float Rise) PressSpotOverAll(Node button, Node holder, float scale) =>
         PressPoint(button, scale, Screen.Rect, OthersInWindow(button, holder));
 
     // The first of the spots whose hand hides least, just inside the rim, then pressed as deep onto the face as it goes with the
     // button's own words and pictures and the whole hand in sight. One near the lower rim so near the bottom of the screen that the
-    // wrist would turn up over the button is no choice; those near the upper rim always are.
-    private static (Vector2 Fingertip, bool WristAbove) PressPoint(Node button, float scale, Rect room, List<(Rect Area, float Weight)> others)
+    // wrist would turn up over the button is no choice; those near the upper rim always are. The face is what is painted as the
+    // button: a disc or a pill leaves its box's corners bare, and the edge below a raised face is its rim.
+    private static (Vector2 Fingertip, bool WristAbove, float Rise) PressPoint(Node button, float scale, Rect room, List<(Rect Area, float Weight)> others)
     {
-        var box = button.Box.OnScreen;
+        var face = ButtonFace.Of(button);
+        var box = face.Box;
         var leeway = Area(DrawnAt(box.Center, wristAbove: false, scale)) * AlikeShare;
         var (best, leastHidden) = (default((float Along, bool WristAbove)), float.MaxValue);
         foreach (var spot in Spots)
@@ -163,15 +167,31 @@ public sealed class PointingHand : Animator
         }
 
         var onButton = OwnWordsAndPictures(button).ToList();
-        var depth = FaceDepths.FirstOrDefault(depth => LeavesInSight(DrawnAt(Tip(best, depth), best.WristAbove, scale)), RimDepth);
-        return (Tip(best, depth), best.WristAbove);
+        foreach (var depth in FaceDepths)
+        {
+            var (tip, rise) = Pressed(depth);
+            if (LeavesInSight(DrawnAt(tip, best.WristAbove, scale, rise))) return (tip, best.WristAbove, rise);
+        }
+
+        var (rimTip, rimRise) = Pressed(RimDepth);
+        return (rimTip, best.WristAbove, rimRise);
 
         bool LeavesInSight(Rect drawn) => room.Union(drawn) == room && !onButton.Exists(area => area.Overlaps(drawn));
 
+        (Vector2 Tip, float Rise) Pressed(float depth)
+        {
+            var tip = Tip(best, depth);
+            var rim = face.Inset(RimDepth);
+            var risen = RisenBy(tip, best.WristAbove, scale);
+            return (tip, RiseShares.FirstOrDefault(share => rim.Holds(tip + risen * share)));
+        }
+
         Vector2 Tip((float Along, bool WristAbove) spot, float depth)
         {
-            var inset = Math.Min(box.Width, box.Height) * depth;
-            return new(float.Lerp(box.Min.X + inset, box.Max.X - inset, spot.Along), spot.WristAbove ? box.Max.Y - inset : box.Min.Y + inset);
+            var inner = face.Inset(depth);
+            var y = spot.WristAbove ? inner.Box.Max.Y : inner.Box.Min.Y;
+            var (left, right) = inner.Across(y);
+            return new(float.Lerp(left, right, spot.Along), y);
         }
     }
 
@@ -225,13 +245,21 @@ public sealed class PointingHand : Animator
 
     private static float Area(Rect area) => area.Width * area.Height;
 
+    // Takes a new way of holding the hand, in the pose it is in.
+    private void Repose<T>(ref T field, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(field, value)) return;
+        field = value;
+        Pose(pose.Lift, pose.Spread);
+    }
+
     private void Tap(float share) => Pose(lift: (1 + MathF.Cos(share * MathF.Tau)) / 2, spread: share * 2 - 1);
 
     private void Pose(float lift, float spread)
     {
         pose = (lift, spread);
         var reach = ReachFromInside();
-        picture.At(Raised * lift * reach).Node.Scale = reach * float.Lerp(DownScale, RaisedScale, lift);
+        picture.At(Raised * lift * Rise * reach).Node.Scale = reach * float.Lerp(DownScale, RaisedScale, lift);
         ripple.Scaled(Math.Max(spread, 0.01f)).Alpha = spread > 0 ? 1 - spread : 0;
     }
 
@@ -249,11 +277,11 @@ public sealed class PointingHand : Animator
     /// Where on the screen the hand is drawn at some time as it taps with its finger at this point, its wrist above it or below,
     /// at a scale of screen pixels to its own: all the room it sweeps, from pressed down to raised.
     /// </summary>
-    public static Rect DrawnAt(Vector2 fingertip, bool wristAbove, float scale)
+    public static Rect DrawnAt(Vector2 fingertip, bool wristAbove, float scale, float rise = 1)
     {
-        var reach = new Vector2(IsAtRightEdge(fingertip) ? -1 : 1, wristAbove ? -1 : 1);
+        var reach = Reach(fingertip, wristAbove);
         var (corner, far) = (new Vector2(-Fingertip.X, -Fingertip.Y) * HandSize * reach, new Vector2(1 - Fingertip.X, 1 - Fingertip.Y) * HandSize * reach);
-        return Posed(lift: 0, DownScale).Union(Posed(lift: 1, RaisedScale));
+        return Posed(lift: 0, DownScale).Union(Posed(lift: rise, RaisedScale));
 
         Rect Posed(float lift, float size)
         {
@@ -263,6 +291,11 @@ public sealed class PointingHand : Animator
     }
 
     private static bool IsAtRightEdge(Vector2 onScreen) => onScreen.X / Screen.Size.X > 1 - EdgeShare;
+
+    private static Vector2 Reach(Vector2 fingertip, bool wristAbove) => new(IsAtRightEdge(fingertip) ? -1 : 1, wristAbove ? -1 : 1);
+
+    // Where on the screen the finger goes from a fingertip as the hand rises all the way.
+    private static Vector2 RisenBy(Vector2 fingertip, bool wristAbove, float scale) => Raised * Reach(fingertip, wristAbove) * scale;
 
     // The wrist lies below and to the right of the finger, unless that would be off the screen.
     private Vector2 ReachFromInside()

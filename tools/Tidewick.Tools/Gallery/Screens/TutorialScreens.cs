@@ -107,6 +107,10 @@ public static class TutorialScreens
     [GalleryScreen]
     public static TestGame FinishingForFree() => Opening("tt1_3_4");
 
+    /// <summary>The hand on the cooked bowl's Ready, its finger on the face as it taps.</summary>
+    [GalleryScreen]
+    public static TestGame CollectingTheBowl() => Opening("tt1_3_5");
+
     [GalleryScreen]
     public static TestGame ServingBreakfast() => Opening("tt1_5_3");
 

@@ -156,7 +156,7 @@ public sealed partial class Guide(Guide.Gesture gesture, string noteKey, params 
         Start.At(finger);
         End.At(last.Center);
         if (gesture == Gesture.Tap) Button.At(hole.Center).Size(hole.Width, hole.Height);
-        if (gesture == Gesture.Drag) Hand.TurnsWristUp = targets[0]()!.Node.IsWidget;
+        if (gesture == Gesture.Drag) (Hand.TurnsWristUp, Hand.Rise) = (targets[0]()!.Node.IsWidget, 1);
         tapping = gesture switch
         {
             Gesture.Tap => Tapping(finger),
@@ -183,7 +183,7 @@ public sealed partial class Guide(Guide.Gesture gesture, string noteKey, params 
         return PointingHand.DrawnAt(onScreen, Hand.TurnsWristUp || PointingHand.HasWristAbove(onScreen), ScreenScale);
     }
 
-    private Rect Tapping(Vector2 finger) => PointingHand.DrawnAt(Vector2.Transform(finger, Node.ToWorld), Hand.TurnsWristUp, ScreenScale);
+    private Rect Tapping(Vector2 finger) => PointingHand.DrawnAt(Vector2.Transform(finger, Node.ToWorld), Hand.TurnsWristUp, ScreenScale, Hand.Rise);
 
     private Rect AreaOf(Func<IElement?> target)
     {
@@ -204,15 +204,15 @@ public sealed partial class Guide(Guide.Gesture gesture, string noteKey, params 
         var pressed = node.Get<MenuEntry>()?.Footer ?? node;
         if (node.IsWidget && pressed.Box.OnScreen is { Width: > 0, Height: > 0 })
         {
-            var (tip, wristAbove) = PointingHand.PressSpotOverAll(pressed, node, ScreenScale);
-            Hand.TurnsWristUp = wristAbove;
+            var (tip, wristAbove, rise) = PointingHand.PressSpotOverAll(pressed, node, ScreenScale);
+            (Hand.TurnsWristUp, Hand.Rise) = (wristAbove, rise);
             return Node.ToLocal(tip);
         }
 
         var box = OnScreen(node);
         if (box.Width <= 0 || box.Height <= 0) box = Rect.Between(Vector2.Transform(area.Min, Node.ToWorld), Vector2.Transform(area.Max, Node.ToWorld));
         var below = new Vector2(box.Center.X, box.Min.Y + box.Height * FingerInset);
-        Hand.TurnsWristUp = PointingHand.HasWristAbove(below);
+        (Hand.TurnsWristUp, Hand.Rise) = (PointingHand.HasWristAbove(below), 1);
         return Node.ToLocal(below);
     }
 
