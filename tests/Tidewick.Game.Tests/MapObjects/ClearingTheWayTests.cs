@@ -126,6 +126,56 @@ public sealed class ClearingTheWayTests : MineralScenario
         Assert.False(CharacterController.Instance.IsSamePos(GridLayout.WorldToCell(alone)), "Someone walks to the faded one.");
     }
 
+    // By the beach east of the camp, with the fog lifted as a player found it: the tree named stones that a rock in front hides,
+    // and the stones beside them faded too, though they hide none of them, so the arrow stood among ghosts and the player could
+    // hardly tell what to clear. Over every refusal on the island, what the note names is drawn whole, and only what is drawn
+    // over it fades while the note is up.
+    [Fact]
+    public void While_a_refusals_note_is_up_only_what_is_drawn_over_what_it_names_fades()
+    {
+        Game.Resize(1280, 720);
+        var beach = MineralAt(new(-72, -36))!;
+        CloudManager.Instance.CheckCloudActive(beach.CurrentCellPos, range: 6);
+        Game.Advance(1);
+        var map = MapManager.Instance;
+        var walled = map.minerals.Values.Distinct().Where(mineral => map.IsZoneUnlock(mineral.CurrentCellPos) && !mineral.IsUnderFog
+            && !CanBeClearedNow(mineral) && ArrowFind.IsWithinTap(mineral.Figure)).ToList();
+        Assert.Contains(beach, walled);
+
+        var (named, faded) = (0, new List<string>());
+        foreach (var tapped in walled)
+        {
+            Game.ClickObject(tapped);
+            Game.Advance(1.5);
+            if (ArrowFind.Instance.Target?.Get<Mineral>() is { } over && over != tapped && over.inTheWayUI.IsActive)
+            {
+                named++;
+                Assert.Equal(1f, over.Figure.Picture.Tint.A);
+                var ghosts = Stage.FindAll<MapFigure>().Where(figure => figure.Node.IsShown && figure.Picture.Tint.A < 1).ToList();
+                faded.AddRange(ghosts.Select(Describe));
+                var wrong = ghosts.Where(ghost => !IsDrawnOver(ghost, over.Figure)).Select(Describe).ToList();
+                Assert.True(wrong.Count == 0, $"{string.Join(", ", wrong)} faded by {over.id} at {over.CurrentCellPos}, over none of it.");
+            }
+            MessageManager.Send(VekMessageType.OnClickMineral);
+            Game.Advance(1.5);
+        }
+        Assert.True(named > 10 && faded.Count > 0, $"{named} notes, {faded.Count} faded.");
+    }
+
+    private static string Describe(MapFigure figure) =>
+        figure.Node.Get<Mineral>() is { } mineral ? $"{mineral.id} at {mineral.CurrentCellPos}" : figure.Node.Name;
+
+    private static bool IsDrawnOver(MapFigure front, MapFigure behind)
+    {
+        const float Step = 2 / Sprite.PixelsPerUnit;
+        var bounds = behind.Picture.Bounds;
+        if (!front.Picture.DrawsOver(behind.Picture)) return false;
+        for (var y = bounds.Min.Y; y < bounds.Max.Y; y += Step)
+            for (var x = bounds.Min.X; x < bounds.Max.X; x += Step)
+                if (behind.Picture.IsSolidAt(new(x, y)) && front.Picture.IsSolidAt(new(x, y))) return true;
+        return false;
+    }
+
     // A point in sight where the faded thing is drawn and where a tap reaches nothing else.
     private static Vector2 FadedAlone(MapFigure faded)
     {

@@ -466,7 +466,7 @@ public sealed class ArrowFind : Singleton<ArrowFind>
         ComeBack();
         if (Target?.Get<MapFigure>() is not { Collider.Enabled: true } shown) return;
         foreach (var point in (ReadOnlySpan<Vector2>)[Node.Position, Node.Position - Up(Dip)])
-            while (shown.Collider.Contains(point) && InFrontAt(point, shown) is { } cover) GiveWay(cover);
+            while (shown.Collider.Contains(point) && InFrontAt(point, shown) is { } cover) GiveWay(cover, shown);
         FadeWalkersInFront();
     }
 
@@ -483,15 +483,28 @@ public sealed class ArrowFind : Singleton<ArrowFind>
             foreach (var across in (ReadOnlySpan<float>)[0, -halfWidth, halfWidth])
             {
                 var point = tip + new Vector2(across, rise * step / ArrowProbes);
-                while (InFrontAt(point, shown) is { } cover && !IsLastTapped(cover.Node)) GiveWay(cover);
+                while (InFrontAt(point, shown) is { } cover && !IsLastTapped(cover.Node)) GiveWay(cover, shown);
             }
     }
 
-    private void GiveWay(MapFigure cover)
+    // Whatever takes a tap in front of what is shown lets it through, but only what is drawn over it fades: stones beside small
+    // stones behind a rock hid none of them, and faded round the arrow with the rock they read as what it showed.
+    private void GiveWay(MapFigure cover, MapFigure shown)
     {
         givenWay.Add((cover, cover.Picture.Tint.A));
-        cover.Picture.Tint = cover.Picture.Tint.WithAlpha(SeeThrough);
+        if (Hides(cover, shown)) cover.Picture.Tint = cover.Picture.Tint.WithAlpha(SeeThrough);
         cover.Collider.Enabled = false;
+    }
+
+    private static bool Hides(MapFigure cover, MapFigure shown)
+    {
+        if (shown.Picture.Sprite is not { } sprite) return true;
+        if (!cover.Picture.Bounds.Overlaps(shown.Picture.Bounds)) return false;
+        var bounds = sprite.Bounds;
+        for (var y = bounds.Min.Y; y < bounds.Max.Y; y += Probe)
+            for (var x = bounds.Min.X; x < bounds.Max.X; x += Probe)
+                if (sprite.IsSolidAt(new(x, y)) && cover.Picture.IsSolidAt(shown.Foot + shown.FromPixels(new Vector2(x, y)))) return true;
+        return false;
     }
 
     // The cast and the animals strolling in their pens take no taps, so none of them gives way above: James standing on a tuft hid

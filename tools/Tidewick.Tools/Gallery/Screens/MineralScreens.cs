@@ -230,6 +230,22 @@ public static class MineralScreens
         return game;
     }
 
+    // The tree by the beach east of the camp, tapped once the fog round it has lifted: the note names the stones behind a rock,
+    // and only the rock, which is drawn over them, fades; the stones beside them stay whole.
+    [GalleryScreen]
+    public static TestGame InTheWayBehindARock()
+    {
+        var game = TestGame.LaunchPastOpening();
+        foreach (var quest in (string[])["q1_01", "q1_02", "q1_03", "q1_04", "q1_05", "q1_06", "qs_09", "q1_07"]) game.MarkQuestCompleted(quest);
+        game.SkipToLevel(3);
+        var tree = MapManager.Instance.GetMineral(new(-72, -36))!;
+        CloudManager.Instance.CheckCloudActive(tree.CurrentCellPos, range: 6);
+        game.Advance(1);
+        game.ClickObject(tree);
+        game.Advance(1.2);
+        return game;
+    }
+
     // The one way in to a walled-in pile is a tall tree that the clouds behind it hide: the note stands over what lifts the fog,
     // and not over the mist.
     [GalleryScreen]
