@@ -113,6 +113,8 @@ public sealed class PlacementTests : IDisposable
             game.CarryTo(workshop.CurrentCellPos);
             game.Release();
             Assert.Contains("red", Marks);
+            // Let go partly past the edge of the screen, it glides into sight first.
+            game.Advance(0.4);
 
             var point = press();
             Assert.Contains(workshop.Figure.Collider, Physics.OverlapPoint(point));
@@ -191,12 +193,14 @@ public sealed class PlacementTests : IDisposable
         Assert.False(ArrowMoveObject.Instance.Node.IsShown);
     }
 
+    // With a torch, which is narrow enough to stay in the window so near the edge.
     [Theory]
     [InlineData(99, -3.5f)]
     [InlineData(100, 0)]
     public void Near_an_edge_the_view_scrolls(float pointerX, float travel)
     {
-        game.Lift(Store);
+        var torch = game.StartPlacing<Decoration>("d_02");
+        game.Press(game.Aim(torch));
         game.MoveTo(new Vector2(pointerX, Screen.Height / 2));
         var start = Home.View;
         game.Advance(0.5);
@@ -226,6 +230,65 @@ public sealed class PlacementTests : IDisposable
         Assert.Equal(cell, Store.CurrentCellPos);
         Assert.NotNull(Toast);
         Assert.False(Notify.Spot.Overlaps(OnScreen(Store)), $"The toast at {Notify.Spot} covers the building at {OnScreen(Store)}");
+    }
+
+    public enum Cover { MoveButtons, Quests, SideIcons, LeftSide, RightSide }
+
+    // Zoomed in as close as a player may, the store, held by its middle, reaches this far under a piece of the HUD or past a
+    // side of the window with the finger still well away from the edges; the view scrolls that way (across, up) meanwhile.
+    [Theory]
+    [InlineData(Cover.MoveButtons, 0, -1)]
+    [InlineData(Cover.Quests, -1, 0)]
+    [InlineData(Cover.SideIcons, 1, 0)]
+    [InlineData(Cover.LeftSide, -1, 0)]
+    [InlineData(Cover.RightSide, 1, 0)]
+    public void A_building_carried_under_the_HUD_or_past_a_side_scrolls_the_view_that_way_and_let_go_there_is_brought_into_sight(
+        Cover cover, float across, float up)
+    {
+        const float Past = 40;
+        DataWrapperInfo.Level = 20;
+        RemoveAdController.Instance.ShowBtn();
+        TouchInputHelper.Instance.MobileTouchCamera.Zoom = TouchInputHelper.Instance.MobileTouchCamera.MinZoom;
+        game.Lift(Store);
+        var (box, tray) = (OnScreen(Store), Buttons.TrayOnScreen!.Value);
+        var (quests, icons) = (UIPlay.Instance.QuestsOnScreen()!.Value, UIPlay.Instance.SideIconsOnScreen()!.Value);
+        var corner = cover switch
+        {
+            Cover.MoveButtons => new Vector2(tray.Center.X - box.Width / 2, tray.Max.Y - Past),
+            Cover.Quests => new Vector2(quests.Max.X - Past, quests.Center.Y - box.Height),
+            Cover.SideIcons => new Vector2(icons.Min.X + Past - box.Width, icons.Center.Y - box.Height),
+            Cover.LeftSide => new Vector2(-Past, Screen.Height / 2 - box.Height / 2),
+            _ => new Vector2(Screen.Width + Past - box.Width, Screen.Height / 2 - box.Height / 2),
+        };
+        game.MoveTo(Input.PointerPosition + corner - box.Min);
+        var finger = Input.PointerPosition;
+        Assert.True(Vector2.Min(finger, Screen.Size - finger) is { X: > 100, Y: > 100 }, $"The finger at {finger} is near an edge");
+        var start = Home.View;
+        game.Advance(0.5);
+        var way = new Vector2(across, up);
+        Home.AssertNear(start + way * 3.5f, Home.View);
+
+        // Further in, by more than the snap to its cell can bring back, and let go there.
+        var cell = new Vector2(GridLayout.CellWidth, GridLayout.CellHeight) * CameraController.Instance.MainCamera.PixelsPerUnit;
+        game.MoveTo(Input.PointerPosition + way * cell);
+        game.Release();
+        var (let, placed) = (Home.View, Store.CurrentCellPos);
+        game.Advance(0.5);
+        Assert.Equal(placed, Store.CurrentCellPos);
+        var glide = Home.View - let;
+        Assert.True(glide.Length() is > 0 and < 2 && Vector2.Dot(glide, way) > 0.95f * glide.Length(), $"The view glided by {glide}");
+        AssertInSight(OnScreen(Store));
+        Assert.False(Notify.IsShowing && Notify.Spot.Overlaps(OnScreen(Store)), $"The toast at {Notify.Spot} covers the building");
+    }
+
+    // Inside the window and clear of the top bar, the move buttons, the quests and the icons down the right side.
+    private static void AssertInSight(Rect box)
+    {
+        var inside = box.Grow(-0.5f);
+        Assert.True(inside.Min.X >= 0 && inside.Max.X <= Screen.Width && inside.Min.Y >= 0, $"The building at {box} runs out of the window");
+        Assert.True(inside.Max.Y <= Screen.Height - UIPlay.TopBarOnScreen, $"The building at {box} runs under the top bar");
+        Rect?[] hud = [Buttons.TrayOnScreen, UIPlay.Instance.QuestsOnScreen(), UIPlay.Instance.SideIconsOnScreen()];
+        Assert.All(hud, piece => Assert.False(piece?.Overlaps(inside) == true, $"{piece} covers the building at {box}"));
     }
 
     [Fact]

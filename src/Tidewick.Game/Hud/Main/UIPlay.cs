@@ -58,28 +58,48 @@ public sealed partial class UIPlay : Singleton<UIPlay>, IMessageHandle
     public (Rect? Left, Rect? Right) BottomCornersOnScreen()
     {
         if (!panelBot.Node.IsShown || panelBot.Alpha == 0) return (null, null);
-        return (Covered(bottomLeft, Vector2.One, Vector2.Zero), Covered(bottomRight, Vector2.One, Vector2.Zero));
+        return (Covered(bottomLeft), Covered(bottomRight));
+    }
 
-        // What a node and the shown ones under it cover, each point p of the screen taken to p * stretch + shift, which undoes
-        // the bounce of those above it. Asked every frame by the bubbles kept clear of the corners, so it makes nothing new.
-        static Rect? Covered(Node node, Vector2 stretch, Vector2 shift)
+    /// <summary>What the quests down the left side cover on screen while they show, the icons beside them included.</summary>
+    public Rect? QuestsOnScreen() => Either(QuestRowsOnScreen(), Covered(regions[HudRegion.QuestIcons].Node));
+
+    /// <summary>The rows of quests down the left side, on screen, as far as the list shows them.</summary>
+    public static Rect? QuestRowsOnScreen()
+    {
+        if (QuestPanel.InstanceOrNull is not { Node.IsShown: true } panel || panel.canvasGroup.Alpha == 0) return null;
+        var (rows, view) = (panel.elementHolder.Box.OnScreen, panel.scrollView.Node.Box.OnScreen);
+        var (bottom, top) = (MathF.Max(rows.Min.Y, view.Min.Y), MathF.Min(rows.Max.Y, view.Max.Y));
+        return bottom < top ? new Rect(view.X, bottom, view.Width, top - bottom) : null;
+    }
+
+    /// <summary>What the icons of offers and events down the right side cover on screen.</summary>
+    public Rect? SideIconsOnScreen() => Either(Covered(regions[HudRegion.Events].Node), Covered(regions[HudRegion.Offers].Node));
+
+    private static Rect? Either(Rect? one, Rect? other) => one is { } first && other is { } second ? first.Union(second) : one ?? other;
+
+    // What a node and the shown ones under it cover on screen at rest. Asked every frame by the bubbles kept clear of the HUD, so
+    // it makes nothing new.
+    private static Rect? Covered(Node node) => Covered(node, Vector2.One, Vector2.Zero);
+
+    // Each point p of the screen taken to p * stretch + shift, which undoes the bounce of those above it.
+    private static Rect? Covered(Node node, Vector2 stretch, Vector2 shift)
+    {
+        var scale = node.Scale;
+        if (scale.X <= 0 || scale.Y <= 0) return null;
+        if (scale != Vector2.One)
         {
-            var scale = node.Scale;
-            if (scale.X <= 0 || scale.Y <= 0) return null;
-            if (scale != Vector2.One)
-            {
-                var pivot = node.Box.ToScreen(default).Min * stretch + shift;
-                (stretch, shift) = (stretch / scale, pivot + (shift - pivot) / scale);
-            }
-
-            var box = node.Box.OnScreen;
-            var own = Rect.Between(box.Min * stretch + shift, box.Max * stretch + shift);
-            Rect? covered = own.Width > 0 && own.Height > 0 ? own : null;
-            for (var i = 0; i < node.Children.Count; i++)
-                if (node.Children[i] is { IsShown: true } child && Covered(child, stretch, shift) is { } part)
-                    covered = covered?.Union(part) ?? part;
-            return covered;
+            var pivot = node.Box.ToScreen(default).Min * stretch + shift;
+            (stretch, shift) = (stretch / scale, pivot + (shift - pivot) / scale);
         }
+
+        var box = node.Box.OnScreen;
+        var own = Rect.Between(box.Min * stretch + shift, box.Max * stretch + shift);
+        Rect? covered = own.Width > 0 && own.Height > 0 ? own : null;
+        for (var i = 0; i < node.Children.Count; i++)
+            if (node.Children[i] is { IsShown: true } child && Covered(child, stretch, shift) is { } part)
+                covered = covered?.Union(part) ?? part;
+        return covered;
     }
 
     public void SetNotiInventory(bool isActive) => notiInventory.SetActive(IsNotiInventoryActive = isActive);

@@ -62,7 +62,7 @@ public static class BubbleRoom
         foreach (var buttons in (ReadOnlySpan<Rect?>)[leftButtons, rightButtons])
             if (buttons?.Grow(Clearance * canvasToScreen) is { } corner && corner.Overlaps(Box()))
                 (kept, isHeldByHud) = (ClearOf(corner, kept, left, right, bottom, highest), true);
-        if (QuestBar() is { } quests && quests.Overlaps(Box()))
+        if (UIPlay.QuestRowsOnScreen() is { } quests && quests.Overlaps(Box()))
             (kept.X, isHeldByHud) = (quests.Max.X + left, true);
         return (kept == at ? tip : camera.ScreenToWorld(kept), isHeldByHud, isHeldOffJobs);
     }
@@ -76,7 +76,7 @@ public static class BubbleRoom
         var (leftButtons, rightButtons) = UIPlay.InstanceOrNull?.BottomCornersOnScreen() ?? (null, null);
         var clearance = Clearance * Screen.Height / Canvas.ReferenceSize.Y;
         return leftButtons?.Grow(clearance).Overlaps(box) != true && rightButtons?.Grow(clearance).Overlaps(box) != true
-            && QuestBar()?.Overlaps(box) != true && !(keepsOffJobs && CoversJobs(box));
+            && UIPlay.QuestRowsOnScreen()?.Overlaps(box) != true && !(keepsOffJobs && CoversJobs(box));
     }
 
     /// <summary>How much of the HUD shows, from 0 while a dialog or the level-up has put it away to 1.</summary>
@@ -172,15 +172,6 @@ public static class BubbleRoom
                     return true;
             return false;
         }
-    }
-
-    // The rows of quests down the left side, on screen.
-    private static Rect? QuestBar()
-    {
-        if (QuestPanel.InstanceOrNull is not { Node.IsShown: true } panel || panel.canvasGroup.Alpha == 0) return null;
-        var (rows, view) = (panel.elementHolder.Box.OnScreen, panel.scrollView.Node.Box.OnScreen);
-        var (bottom, top) = (MathF.Max(rows.Min.Y, view.Min.Y), MathF.Min(rows.Max.Y, view.Max.Y));
-        return bottom < top ? new Rect(view.X, bottom, view.Width, top - bottom) : null;
     }
 }
 

@@ -33,6 +33,9 @@ public sealed partial class MoveObjectUI : BasePopup<MoveObjectUI>
 
     public bool IsMovingState() => Node.IsActive;
 
+    /// <summary>What the tray of buttons covers on screen while it is up.</summary>
+    public Rect? TrayOnScreen => Node.IsActive ? tray.Box.OnScreen : null;
+
     public void Show()
     {
         this.SetActive(true);

@@ -44,7 +44,7 @@ public abstract partial class MoveableObject
         if (IsCurrent)
         {
             MoveToCell(area.position);
-            SayWhyNotHere(BringOutFromUnderTopBar());
+            SayWhyNotHere(BringIntoSight());
         }
         CheckCancelHoldFingerAction();
     }
@@ -61,31 +61,50 @@ public abstract partial class MoveableObject
         this.InvokeUnique(OnStartMoving, HoldStepSeconds);
     }
 
-    // The finger near an edge scrolls that way. What is carried is drawn above the finger, so it reaches the top bar first: as
-    // soon as it goes under the bar, the view scrolls up as well, rather than leave it hidden there.
+    // The finger near an edge scrolls that way. What is carried is drawn above the finger and may be wide, so it can go under the
+    // HUD or past a side while the finger is still far from the edge: as soon as it does, the view scrolls that way as well,
+    // rather than leave it hidden there.
     private void ScrollNearEdges()
     {
         var half = new Vector2((int)Screen.Width / 2, (int)Screen.Height / 2);
         var fromMiddle = Input.PointerPosition - half;
         var toEdge = half - Vector2.Abs(fromMiddle);
         if (Math.Min(toEdge.X, toEdge.Y) < EdgeScrollMargin) CameraController.Instance.MoveByDirection(fromMiddle);
-        else if (IsUnderTopBar()) CameraController.Instance.MoveByDirection(Vector2.UnitY);
+        else if (WayIntoSight() is var way && way != Vector2.Zero) CameraController.Instance.MoveByDirection(-way);
     }
 
-    private bool IsUnderTopBar() => UnderTopBar() > 0;
-
-    // How far its top reaches under the top bar, in screen pixels.
-    private float UnderTopBar() => UIPlay.InstanceOrNull is null ? 0 : OnScreen().Max.Y - (Screen.Height - UIPlay.TopBarOnScreen);
-
-    // Let go with its top under the bar, it is not left hidden there: the view glides until all of it shows. Returns how far down
-    // the screen it goes.
-    private float BringOutFromUnderTopBar()
+    // Let go where some of it is hidden, it is not left so: the view glides until it shows. Returns the way it goes on the screen.
+    private Vector2 BringIntoSight()
     {
-        var under = UnderTopBar();
-        if (under <= 0) return 0;
+        var way = WayIntoSight();
+        if (way == Vector2.Zero) return way;
         var view = CameraController.Instance.ActiveCamera;
-        CameraController.Instance.MoveTo(view.Node.Position + Vector2.UnitY * under / view.PixelsPerUnit, BringOutSeconds);
-        return under;
+        CameraController.Instance.MoveTo(view.Node.Position - way / view.PixelsPerUnit, BringOutSeconds);
+        return way;
+    }
+
+    // The shortest way on the screen, in screen pixels, that brings it into the window and clear of the HUD over the island: the
+    // top bar, the move buttons where they are below it, and the quests on the left and the icons on the right where they are
+    // beside it.
+    private Vector2 WayIntoSight()
+    {
+        if (UIPlay.InstanceOrNull is not { } hud) return Vector2.Zero;
+        var box = OnScreen();
+        var buttons = MoveObjectUI.Instance.TrayOnScreen;
+        var floor = buttons is { } tray && tray.Min.X < box.Max.X && tray.Max.X > box.Min.X ? tray.Max.Y : 0;
+        var (bottom, top, up) = IntoRoom((box.Min.Y, box.Max.Y), (floor, Screen.Height - UIPlay.TopBarOnScreen));
+        var (quests, icons) = (hud.QuestsOnScreen(), hud.SideIconsOnScreen());
+        var left = quests is { } rows && rows.Min.Y < top && rows.Max.Y > bottom ? rows.Max.X : 0;
+        var right = icons is { } column && column.Min.Y < top && column.Max.Y > bottom ? column.Min.X : Screen.Width;
+        return new Vector2(IntoRoom((box.Min.X, box.Max.X), (left, right)).Way, up);
+    }
+
+    // Where a span lies once moved into a room the shortest way, and that way.
+    private static (float From, float To, float Way) IntoRoom((float Min, float Max) span, (float Low, float High) room)
+    {
+        var length = span.Max - span.Min;
+        var moved = Math.Clamp(span.Min, room.Low, MathF.Max(room.Low, room.High - length));
+        return (moved, moved + length, moved - span.Min);
     }
 
     // Panning keeps the same world point under the finger, so the way travelled on the screen counts as well.

@@ -127,15 +127,15 @@ public abstract partial class MoveableObject : GridObject, IMessageHandle, IPres
     }
 
     /// <summary>Tells the player why the object may not stand where it is, and where it may; nothing when it may.</summary>
-    public void SayWhyNotHere() => SayWhyNotHere(lowered: 0);
+    public void SayWhyNotHere() => SayWhyNotHere(Vector2.Zero);
 
-    /// <param name="lowered">How far down the screen a glide of the view is taking the object, in screen pixels.</param>
-    private void SayWhyNotHere(float lowered)
+    /// <param name="way">Where on the screen a glide of the view is taking the object, in screen pixels.</param>
+    private void SayWhyNotHere(Vector2 way)
     {
         if (RefusalHere() is not { } refusal) return;
         // The toast hangs clear of what is carried, unless a lesson already keeps something else in sight.
-        var kept = Notify.Spared is null;
-        if (kept) Notify.Spared = OnScreen() with { Y = OnScreen().Y - lowered };
+        var (kept, box) = (Notify.Spared is null, OnScreen());
+        if (kept) Notify.Spared = Rect.Between(box.Min + way, box.Max + way);
         Notify.SayWithHint(refusal, "place_drag_hint");
         if (kept) Notify.Spared = null;
     }

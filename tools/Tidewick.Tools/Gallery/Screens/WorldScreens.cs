@@ -241,6 +241,24 @@ public static class WorldScreens
         return game;
     }
 
+    /// <summary>A kiln from the building menu let go with its foot under the move buttons, once the view has brought it up above them.</summary>
+    [GalleryScreen]
+    public static TestGame PlacingUnderTheButtons()
+    {
+        var game = TestGame.LaunchPastOpening();
+        DataWrapperInfo.Level = 4;
+        game.Click(UIPlay.Instance.buildIcon);
+        game.Click(game.Popup<BuildingUI>().Page<TabBuilding>().elements[Constants.ID.KILN_ID]);
+        game.Advance(1.2);
+        var kiln = BuildingManager.Instance.CurrentObject!;
+        game.Press(game.Aim(kiln));
+        var (foot, buttons) = (Camera.Main!.WorldToScreen(kiln.Figure.Picture.Bounds.Min), MoveObjectUI.Instance.TrayOnScreen!.Value);
+        game.MoveTo(Input.PointerPosition + new Vector2(0, buttons.Center.Y - foot.Y));
+        game.Release();
+        game.Advance(0.6);
+        return game;
+    }
+
     private static TestGame Zoomed(TestGame game, float zoom)
     {
         TouchInputHelper.Instance.MobileTouchCamera.Zoom = zoom;
