@@ -232,6 +232,24 @@ public sealed class PlacementTests : IDisposable
         Assert.False(Notify.Spot.Overlaps(OnScreen(Store)), $"The toast at {Notify.Spot} covers the building at {OnScreen(Store)}");
     }
 
+    // Held where it stands with its top under the top bar, the store is lifted there without the finger moving.
+    [Fact]
+    public void A_building_lifted_in_place_under_the_top_bar_leaves_the_view_still_and_let_go_is_brought_out()
+    {
+        var bar = Screen.Height - UIPlay.TopBarOnScreen;
+        game.LookAt(Home.View - Vector2.UnitY * (bar + 40 - OnScreen(Store).Max.Y) / CameraController.Instance.MainCamera.PixelsPerUnit);
+        game.Press(TestGame.TapPointOf(Store)!.Value);
+        game.Advance(1.5);
+        Assert.True(Store.IsCurrent && OnScreen(Store).Max.Y > bar + 40, $"The store at {OnScreen(Store)} is not lifted under the top bar");
+        var start = Home.View;
+        game.Advance(0.5);
+        Assert.Equal(start, Home.View);
+
+        game.Release();
+        game.Advance(0.5);
+        Assert.InRange(OnScreen(Store).Max.Y, bar - 60, bar + 0.5f);
+    }
+
     public enum Cover { MoveButtons, Quests, SideIcons, LeftSide, RightSide }
 
     // Zoomed in as close as a player may, the store, held by its middle, reaches this far under a piece of the HUD or past a

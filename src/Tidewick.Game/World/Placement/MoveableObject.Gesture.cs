@@ -16,6 +16,7 @@ public abstract partial class MoveableObject
     private Vector2 mouseOffset;
     private bool touchUI;
     private bool holdsCamera;
+    private bool hasCarried;
 
     private static Camera MainCamera => CameraController.Instance.MainCamera;
 
@@ -25,6 +26,7 @@ public abstract partial class MoveableObject
         if (touchUI) return;
         mouseOffset = Input.PointerPosition - MainCamera.WorldToScreen(WorldPos);
         touchScreenPosition = Input.PointerPosition;
+        hasCarried = false;
         touchWorldPosition = MainCamera.ScreenToWorld(Input.PointerPosition);
         if (IsCurrent) HoldCamera();
         else if (BuildingManager.Instance.State != BuildState.Building) this.InvokeUnique(ActivateArrow, HoldStepSeconds);
@@ -62,15 +64,17 @@ public abstract partial class MoveableObject
     }
 
     // The finger near an edge scrolls that way. What is carried is drawn above the finger and may be wide, so it can go under the
-    // HUD or past a side while the finger is still far from the edge: as soon as it does, the view scrolls that way as well,
-    // rather than leave it hidden there.
+    // HUD or past a side while the finger is still far from the edge: as soon as it is carried there, the view scrolls that way
+    // as well, rather than leave it hidden there. One only lifted where it stood, partly hidden, leaves the view still until the
+    // finger moves, and is brought out once let go.
     private void ScrollNearEdges()
     {
         var half = new Vector2((int)Screen.Width / 2, (int)Screen.Height / 2);
         var fromMiddle = Input.PointerPosition - half;
         var toEdge = half - Vector2.Abs(fromMiddle);
+        hasCarried |= HasFingerMoved();
         if (Math.Min(toEdge.X, toEdge.Y) < EdgeScrollMargin) CameraController.Instance.MoveByDirection(fromMiddle);
-        else if (WayIntoSight() is var way && way != Vector2.Zero) CameraController.Instance.MoveByDirection(-way);
+        else if (hasCarried && WayIntoSight() is var way && way != Vector2.Zero) CameraController.Instance.MoveByDirection(-way);
     }
 
     // Let go where some of it is hidden, it is not left so: the view glides until it shows. Returns the way it goes on the screen.
@@ -110,7 +114,9 @@ public abstract partial class MoveableObject
     // Panning keeps the same world point under the finger, so the way travelled on the screen counts as well.
     private bool HasFingerStrayed() =>
         Vector2.Distance(MainCamera.ScreenToWorld(Input.PointerPosition), touchWorldPosition) > HoldTolerance
-        || Vector2.Distance(Input.PointerPosition, touchScreenPosition) > HoldTolerance * MainCamera.PixelsPerUnit;
+        || HasFingerMoved();
+
+    private bool HasFingerMoved() => Vector2.Distance(Input.PointerPosition, touchScreenPosition) > HoldTolerance * MainCamera.PixelsPerUnit;
 
     private void CheckCancelHoldFingerAction()
     {
