@@ -299,6 +299,36 @@ public sealed class PlacementTests : IDisposable
         Assert.False(Notify.IsShowing && Notify.Spot.Overlaps(OnScreen(Store)), $"The toast at {Notify.Spot} covers the building");
     }
 
+    // Zoomed in closer than a player may, the store stands taller than the room between the top bar and the move buttons. Held
+    // with its foot this far above the buttons it keeps the view still, and held with its foot under them the view scrolls down
+    // meanwhile; let go, the view glides only until its foot shows, and rests there.
+    [Theory]
+    [InlineData(20, 0)]
+    [InlineData(-40, -1)]
+    public void A_building_taller_than_the_room_is_brought_into_sight_by_its_foot(float aboveButtons, float up)
+    {
+        TouchInputHelper.Instance.MobileTouchCamera.Zoom = 1.5f;
+        game.Lift(Store);
+        var (box, tray) = (OnScreen(Store), Buttons.TrayOnScreen!.Value);
+        var room = Screen.Height - UIPlay.TopBarOnScreen - tray.Max.Y;
+        Assert.True(box.Height > room, $"The store, {box.Height} high, fits in the room of {room}");
+        // Carried a little aside, its middle still over the buttons.
+        game.MoveTo(Input.PointerPosition + new Vector2(tray.Max.X - box.Center.X, tray.Max.Y + aboveButtons - box.Min.Y));
+        var start = Home.View;
+        game.Advance(0.5);
+        Home.AssertNear(start + new Vector2(0, up * 3.5f), Home.View);
+
+        // One held under the buttons goes further down, by more than the snap to its cell can bring back, to be let go there.
+        var cell = GridLayout.CellHeight * CameraController.Instance.MainCamera.PixelsPerUnit;
+        game.MoveTo(Input.PointerPosition + new Vector2(0, up * cell));
+        game.Release();
+        game.Advance(0.5);
+        Assert.InRange(OnScreen(Store).Min.Y, tray.Max.Y - 0.5f, tray.Max.Y + MathF.Max(0, aboveButtons) + cell);
+        var rest = Home.View;
+        game.Advance(1);
+        Assert.Equal(rest, Home.View);
+    }
+
     // Inside the window and clear of the top bar, the move buttons, the quests and the icons down the right side.
     private static void AssertInSight(Rect box)
     {

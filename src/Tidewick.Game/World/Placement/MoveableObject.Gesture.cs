@@ -11,6 +11,10 @@ public abstract partial class MoveableObject
     private const int EdgeScrollMargin = 100;
     private const float BringOutSeconds = 0.35f;
 
+    // Held, no more of it must show than fits in this share of the room left by the HUD: one nearly as large as the room, or
+    // larger, may then still be held where the view keeps still.
+    private const float HeldInRoom = 2f / 3;
+
     private Vector2 touchWorldPosition;
     private Vector2 touchScreenPosition;
     private Vector2 mouseOffset;
@@ -74,13 +78,13 @@ public abstract partial class MoveableObject
         var toEdge = half - Vector2.Abs(fromMiddle);
         hasCarried |= HasFingerMoved();
         if (Math.Min(toEdge.X, toEdge.Y) < EdgeScrollMargin) CameraController.Instance.MoveByDirection(fromMiddle);
-        else if (hasCarried && WayIntoSight() is var way && way != Vector2.Zero) CameraController.Instance.MoveByDirection(-way);
+        else if (hasCarried && WayIntoSight(HeldInRoom) is var way && way != Vector2.Zero) CameraController.Instance.MoveByDirection(-way);
     }
 
     // Let go where some of it is hidden, it is not left so: the view glides until it shows. Returns the way it goes on the screen.
     private Vector2 BringIntoSight()
     {
-        var way = WayIntoSight();
+        var way = WayIntoSight(share: 1);
         if (way == Vector2.Zero) return way;
         var view = CameraController.Instance.ActiveCamera;
         CameraController.Instance.MoveTo(view.Node.Position - way / view.PixelsPerUnit, BringOutSeconds);
@@ -89,26 +93,29 @@ public abstract partial class MoveableObject
 
     // The shortest way on the screen, in screen pixels, that brings it into the window and clear of the HUD over the island: the
     // top bar, the move buttons where they are below it, and the quests on the left and the icons on the right where they are
-    // beside it.
-    private Vector2 WayIntoSight()
+    // beside it. Only as much of it must show as fits in a share of the room between them, from its foot, so that one larger
+    // than that room is brought to where its foot shows rather than to and fro.
+    private Vector2 WayIntoSight(float share)
     {
         if (UIPlay.InstanceOrNull is not { } hud) return Vector2.Zero;
-        var box = OnScreen();
+        var (box, foot) = (OnScreen(), MainCamera.WorldToScreen(Figure.Foot));
         var buttons = MoveObjectUI.Instance.TrayOnScreen;
         var floor = buttons is { } tray && tray.Min.X < box.Max.X && tray.Max.X > box.Min.X ? tray.Max.Y : 0;
-        var (bottom, top, up) = IntoRoom((box.Min.Y, box.Max.Y), (floor, Screen.Height - UIPlay.TopBarOnScreen));
+        var (bottom, top, up) = IntoRoom((box.Min.Y, box.Max.Y), (floor, Screen.Height - UIPlay.TopBarOnScreen), foot.Y, share);
         var (quests, icons) = (hud.QuestsOnScreen(), hud.SideIconsOnScreen());
         var left = quests is { } rows && rows.Min.Y < top && rows.Max.Y > bottom ? rows.Max.X : 0;
         var right = icons is { } column && column.Min.Y < top && column.Max.Y > bottom ? column.Min.X : Screen.Width;
-        return new Vector2(IntoRoom((box.Min.X, box.Max.X), (left, right)).Way, up);
+        return new Vector2(IntoRoom((box.Min.X, box.Max.X), (left, right), foot.X, share).Way, up);
     }
 
-    // Where a span lies once moved into a room the shortest way, and that way.
-    private static (float From, float To, float Way) IntoRoom((float Min, float Max) span, (float Low, float High) room)
+    // The part of a span that must show in a room, where it lies once moved into the room the shortest way, and that way: all of
+    // it, or as long a part as fits in the share of the room, as near its foot as may be.
+    private static (float From, float To, float Way) IntoRoom((float Min, float Max) span, (float Low, float High) room, float foot, float share)
     {
-        var length = span.Max - span.Min;
-        var moved = Math.Clamp(span.Min, room.Low, MathF.Max(room.Low, room.High - length));
-        return (moved, moved + length, moved - span.Min);
+        var length = Math.Clamp((room.High - room.Low) * share, 0, span.Max - span.Min);
+        var from = Math.Clamp(foot - length / 2, span.Min, MathF.Max(span.Min, span.Max - length));
+        var moved = Math.Clamp(from, room.Low, MathF.Max(room.Low, room.High - length));
+        return (moved, moved + length, moved - from);
     }
 
     // Panning keeps the same world point under the finger, so the way travelled on the screen counts as well.
