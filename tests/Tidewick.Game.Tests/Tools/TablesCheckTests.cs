@@ -96,6 +96,8 @@ public sealed class TablesCheckTests
     [InlineData("Objects/Minerals", "r_030", """{"id": "r_999"}""", "r_030: There is no template")]
     [InlineData("Objects/Minerals", "r_030", """{"kind": "Tre"}""", "r_030: There is no component \"Tre\"")]
     [InlineData("Objects/Minerals", "r_030", """{"finishHarvestClip": "sfx/timber"}""", "Minerals.json: r_030: .*sfx/timber")]
+    [InlineData("Objects/Buildings", "b_10", """{"tops": {"b_10x4": {"cells": [0, 0, 1, 1], "clearance": 0.5}}}""",
+        "Buildings.json: b_10: There is no picture \"Gameplay/b_10x4\"")]
     [InlineData(Island, "b_03", """{"cell": [-75, -19]}""", "islands/1/island.json: b_03 .*overlaps b_02")]
     [InlineData(Island, "b_03", """{"cell": [-200, 0]}""", "b_03 .*never be walked to")]
     [InlineData(Island, "sc_signpost", """{"cell": [-66, -29]}""", "Something stands on br_1_1")]

@@ -29,6 +29,9 @@ public sealed class Template(JsonObject fields)
 
     public Vector2Int? Cell(string field) => fields[field] is { } pair ? ToCell(pair) : null;
 
+    /// <summary>The keys of a field that maps names to settings; none when it is missing.</summary>
+    public IEnumerable<string> Keys(string field) => fields[field] is JsonObject named ? named.Select(pair => pair.Key) : [];
+
     public Template Over(Template? defaults) => defaults is null ? this : new(new JsonObject(
         fields.UnionBy(defaults.Fields, field => field.Key).Select(field => KeyValuePair.Create(field.Key, field.Value?.DeepClone()))));
 

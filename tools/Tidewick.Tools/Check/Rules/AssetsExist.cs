@@ -33,6 +33,11 @@ public sealed class AssetsExist(Catalogue tables) : IRule
     private IEnumerable<(object Record, string Key)> Drawings()
     {
         foreach (var template in tables.Templates.Where(IsOnePicture)) yield return (template, $"Gameplay/{template.Picture}");
+        foreach (var template in tables.Templates)
+        {
+            foreach (var drawing in template.Keys("tops")) yield return (template, $"Gameplay/{drawing}");
+        }
+
         foreach (var (building, level) in Looks()) yield return (building, $"Gameplay/{DrawingOf(building.id, level)}");
         foreach (var bridge in tables.Bridges)
         {
