@@ -22,12 +22,19 @@ public abstract class Collider : Component
     protected abstract Rect LocalBounds { get; }
 
     /// <summary>A shape scaled down to nothing holds no point.</summary>
-    public bool Contains(Vector2 worldPoint) =>
-        Bounds.Contains(worldPoint)
-        && Matrix3x2.Invert(Node.ToWorld, out var toLocal)
-        && ContainsLocal(Vector2.Transform(worldPoint, toLocal));
+    public bool Contains(Vector2 worldPoint) => ToLocal(worldPoint) is { } local && ContainsLocal(local);
+
+    /// <summary>Whether the point lies on the shape itself, and not merely within a finger's breadth of its edge.</summary>
+    public bool ContainsExactly(Vector2 worldPoint) => ToLocal(worldPoint) is { } local && ContainsExactlyLocal(local);
 
     protected abstract bool ContainsLocal(Vector2 point);
+
+    protected virtual bool ContainsExactlyLocal(Vector2 point) => ContainsLocal(point);
+
+    private Vector2? ToLocal(Vector2 worldPoint) =>
+        Bounds.Contains(worldPoint) && Matrix3x2.Invert(Node.ToWorld, out var toLocal)
+            ? Vector2.Transform(worldPoint, toLocal)
+            : null;
 
     protected void Reshape<T>(ref T part, T value) => (part, measuredAt) = (value, null);
 

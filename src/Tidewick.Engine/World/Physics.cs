@@ -7,12 +7,23 @@ public static class Physics
 
     internal static Roster<Collider> Pickable => Colliders.Value;
 
-    /// <summary>Every pickable collider that holds the point, in the order they were shown.</summary>
+    /// <summary>
+    /// Every pickable collider that holds the point, in the order they were shown. A finger's breadth round the edge of a shape
+    /// counts only where no other shape lies: a tap on a tree's crown, just off the leaves of a palm in front of it, is the tree's.
+    /// </summary>
     public static Collider[] OverlapPoint(Vector2 worldPoint)
     {
         var hits = new List<Collider>();
         OverlapPoint(worldPoint, hits);
         return [.. hits];
+    }
+
+    /// <summary>The same among the given colliders, such as those found once for an area.</summary>
+    public static List<Collider> OverlapPoint(Vector2 worldPoint, IEnumerable<Collider> among)
+    {
+        var hits = among.Where(collider => collider.Contains(worldPoint)).ToList();
+        KeepExactHits(worldPoint, hits);
+        return hits;
     }
 
     /// <summary>
@@ -44,5 +55,16 @@ public static class Physics
         {
             if (collider.Contains(query.worldPoint)) query.hits.Add(collider);
         });
+        KeepExactHits(worldPoint, hits);
+    }
+
+    private static void KeepExactHits(Vector2 worldPoint, List<Collider> hits)
+    {
+        var exact = 0;
+        foreach (var hit in hits)
+            if (hit.ContainsExactly(worldPoint)) exact++;
+        if (exact == 0 || exact == hits.Count) return;
+        for (var i = hits.Count - 1; i >= 0; i--)
+            if (!hits[i].ContainsExactly(worldPoint)) hits.RemoveAt(i);
     }
 }

@@ -24,4 +24,7 @@ public sealed class SpriteCollider : Collider
 
     protected override bool ContainsLocal(Vector2 point) =>
         footprint.Contains(GridLayout.WorldToCell(point)) || sprite?.Covers(Vector2.Transform(point, toArt)) == true;
+
+    protected override bool ContainsExactlyLocal(Vector2 point) =>
+        footprint.Contains(GridLayout.WorldToCell(point)) || sprite?.IsSolidAt(Vector2.Transform(point, toArt)) == true;
 }

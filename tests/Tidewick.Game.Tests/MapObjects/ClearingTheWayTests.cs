@@ -100,12 +100,13 @@ public sealed class ClearingTheWayTests : MineralScenario
     // behind the arrow, and the bush and the stones in front of them faded. The player tapped the bush, and later those stones:
     // each tap went through to the ground, where it only took the note down and sent James walking, or said "No way through yet"
     // with nothing to say what stood in the way. A tap where a faded thing stands alone is its own, while the arrow is up and
-    // after it has gone.
+    // after it has gone. The stones in front come only within a finger's breadth of the arrow's point: they stay whole, and a tap
+    // on them is theirs all the same.
     [Theory]
-    [InlineData(-75, -36, 1.5)]
-    [InlineData(-75, -36, 8)]
-    [InlineData(-74, -37, 1.5)]
-    public void A_tap_on_what_faded_in_front_of_what_is_in_the_way_is_its_own(int x, int y, double looking)
+    [InlineData(-75, -36, 1.5, true)]
+    [InlineData(-75, -36, 8, true)]
+    [InlineData(-74, -37, 1.5, false)]
+    public void A_tap_on_what_faded_in_front_of_what_is_in_the_way_is_its_own(int x, int y, double looking, bool givesWay)
     {
         Game.Resize(1280, 720);
         MineralAt(new(-73, -35))?.DeactivateMineral();
@@ -117,7 +118,8 @@ public sealed class ClearingTheWayTests : MineralScenario
 
         Game.ClickObject(tree);
         Game.Advance(looking);
-        Assert.True(named.inTheWayUI.IsActive && !faded.Figure.Collider.Enabled, "The way to the stones behind was not made.");
+        Assert.True(named.inTheWayUI.IsActive, "Nothing is named.");
+        Assert.True(faded.Figure.Collider.Enabled != givesWay, $"The {faded.id} in front {(givesWay ? "stays" : "gives way")}.");
         var alone = FadedAlone(faded.Figure);
         Game.ClickAt(Camera.Main!.WorldToScreen(alone));
         Game.Step();
@@ -182,7 +184,8 @@ public sealed class ClearingTheWayTests : MineralScenario
         var bounds = faded.Collider.Bounds;
         var points = Enumerable.Range(1, 15).SelectMany(across => Enumerable.Range(1, 15).Select(up =>
             bounds.Min + bounds.Size * new Vector2(across, up) / 16));
-        return points.Where(point => faded.Shows(point) && faded.Collider.Contains(point) && Physics.OverlapPoint(point).Length == 0)
+        return points.Where(point => faded.Shows(point) && faded.Collider.Contains(point)
+                && Physics.OverlapPoint(point).All(hit => hit == faded.Collider))
             .Where(point => Camera.Main!.WorldToScreen(point) is var onScreen && Screen.Rect.Contains(onScreen)
                 && Pointer.TopAt(onScreen) is null)
             .OrderBy(point => Vector2.Distance(point, bounds.Center)).First();

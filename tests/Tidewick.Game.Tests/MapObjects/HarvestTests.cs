@@ -70,6 +70,50 @@ public sealed class HarvestTests : MineralScenario
         Assert.Equal(5, Game.Stock(Energy));
     }
 
+    // By the table a palm stands in front of a tree, its leaves across the middle of the tree's crown. Find for trees showed the
+    // tree, and a click on its crown just off those leaves felled the palm, which counts as no tree: a finger's breadth round a
+    // picture took the click from what was drawn there. The leaves keep what they cover, and that breadth over bare ground.
+    [Fact]
+    public void A_click_on_a_tree_just_off_the_leaves_of_a_palm_in_front_of_it_is_the_trees()
+    {
+        var middle = Game.MakeClearing(3);
+        var tree = Game.Place<Mineral>("r_030", middle);
+        var palm = Game.Place<Mineral>("r_032", middle + new Vector2Int(-1, -2));
+        Game.Advance(1);
+
+        var (offLeaves, onLeaves, besideLeaves) = (new List<Vector2>(), new List<Vector2>(), new List<Vector2>());
+        var bounds = palm.Figure.Picture.Sprite!.Bounds;
+        for (var y = bounds.Min.Y + 0.5f; y < bounds.Max.Y; y += 2)
+            for (var x = bounds.Min.X + 0.5f; x < bounds.Max.X; x += 2)
+            {
+                var point = palm.Figure.Foot + palm.Figure.FromPixels(new Vector2(x, y));
+                if (IsPlainly(palm, point, drawn: true)) onLeaves.Add(point);
+                else if (IsPlainly(palm, point, drawn: false) && palm.Figure.Shows(point) && !IsUnder(palm, point))
+                {
+                    if (IsPlainly(tree, point, drawn: true)) offLeaves.Add(point);
+                    else if (IsPlainly(tree, point, drawn: false)) besideLeaves.Add(point);
+                }
+            }
+        Assert.True(offLeaves.Count > 50, $"Only {offLeaves.Count} points of the crown lie by the leaves.");
+        Assert.All(offLeaves, point => Assert.Equal(tree.Node, Picked(point)));
+        Assert.All(onLeaves, point => Assert.Equal(palm.Node, Picked(point)));
+        Assert.Contains(besideLeaves, point => !tree.Figure.Shows(point) && Picked(point) == palm.Node);
+
+        Game.SetStock(Energy, 30);
+        Game.ClickWorld(offLeaves.MinBy(point => Vector2.Distance(point, tree.Figure.Middle + Vector2.UnitY * 0.5f)));
+        Assert.Equal((true, false), (tree.harvestUI.IsShowing, palm.harvestUI.IsShowing));
+
+        static Node? Picked(Vector2 point) => TouchGridController.Pick(Physics.OverlapPoint(point))?.Node;
+
+        // Drawn there or not, a pixel or two either way alike, so that the edge of a picture is left out.
+        static bool IsPlainly(Mineral mineral, Vector2 point, bool drawn) =>
+            new[] { Vector2.Zero, Vector2.UnitX, -Vector2.UnitX, Vector2.UnitY, -Vector2.UnitY }
+                .All(step => mineral.Figure.Picture.IsSolidAt(point + step * 2 / Sprite.PixelsPerUnit) == drawn);
+
+        // On the ground it stands on, which is its own to tap.
+        static bool IsUnder(Mineral mineral, Vector2 point) => mineral.area.Contains(GridLayout.WorldToCell(point));
+    }
+
     // A tap that just missed a tree's bubble, made as the big turtle passed the one gap to the tree, was refused and read as if
     // the turtle walled the tree in. Whoever of the cast or the animals stands in the way walls nothing in: the bubble opens,
     // nothing is greyed, and the order is taken.

@@ -294,10 +294,12 @@ public sealed class ArrowFind : Singleton<ArrowFind>
     private static Vector2? InTheClear(MapFigure figure, Vector2 tip, Func<MapFigure, Vector2, bool>? isReached = null) =>
         figure.Collider.Enabled && figure.Picture.Sprite is { } sprite ? ReachedPoint(figure, sprite, tip, isReached ?? IsReached) : tip;
 
+    // A tap there, or just beneath, picks it, and no cloud is drawn over either.
     private static bool IsReachedInSight(MapFigure figure, Vector2 point) =>
-        IsReached(figure, point) && CloudManager.InstanceOrNull?.Hides(point) != true;
+        IsReached(figure, point)
+        && (CloudManager.InstanceOrNull is not { } clouds || !clouds.Hides(point) && !clouds.Hides(point - Up(Dip)));
 
-    private bool IsReachedClearOfClouds(MapFigure figure, Vector2 point) => IsReached(figure, point) && IsClearOfClouds(point);
+    private bool IsReachedClearOfClouds(MapFigure figure, Vector2 point) => IsReachedInSight(figure, point) && IsClearOfClouds(point);
 
     // An arrow drawn over a puff reads as pointing into the fog, though its point be just clear of it: where it can, the whole
     // arrow, standing with its point there, keeps off the clouds.
@@ -355,10 +357,11 @@ public sealed class ArrowFind : Singleton<ArrowFind>
             for (var x = bounds.Min.X - Probe; x < bounds.Max.X + Probe; x += Probe)
                 probes.Add(figure.Foot + figure.FromPixels(new Vector2(x, y)));
 
-        // Only it and those others can take a tap here, so the rest of the map is asked about once rather than at every probe.
+        // All in front of it but those others give way, so only it, those others and what stands behind can take a tap here: the
+        // rest of the map is asked about once rather than at every probe.
         var reach = Rect.Enclosing([.. probes]);
-        var field = Physics.OverlapArea(Rect.Between(reach.Min - Up(Dip), reach.Max))
-            .FindAll(hit => hit == figure.Collider || apart.Any(other => other.Collider == hit));
+        var field = Physics.OverlapArea(Rect.Between(reach.Min - Up(Dip), reach.Max)).FindAll(hit => hit == figure.Collider
+            || apart.Any(other => other.Collider == hit) || TouchGridController.Pick([hit, figure.Collider]) == figure.Collider);
         var (own, rest) = (new List<Vector2>(), new List<Vector2>());
         foreach (var point in probes) (figure.Shows(point) && IsReachedPast(figure, point, field) ? own : rest).Add(point);
 
@@ -371,7 +374,7 @@ public sealed class ArrowFind : Singleton<ArrowFind>
         PicksAmong(figure, point, field) && PicksAmong(figure, point - Up(Dip), field);
 
     private static bool PicksAmong(MapFigure figure, Vector2 point, List<Collider> field) =>
-        TouchGridController.Pick(field.Where(hit => hit.Contains(point)))?.Node == figure.Node;
+        TouchGridController.Pick(Physics.OverlapPoint(point, field))?.Node == figure.Node;
 
     // How far, in world units, the point of the arrow would be from the nearest of those points.
     private static float GapTo(Vector2 tip, List<Vector2> others) =>

@@ -12,6 +12,20 @@ public static class MineralScreens
         return game;
     }
 
+    // The tree by the table that stands behind a palm, as Find shows it, clicked on its crown just off the palm's leaves once the
+    // arrow has gone: the tree's own bubble opens, where the palm's used to.
+    [GalleryScreen]
+    public static TestGame TreeBehindAPalmClicked()
+    {
+        var game = TestGame.LaunchPastOpening();
+        var tree = MapManager.Instance.GetMineral(new(-78, -34))!;
+        ArrowFind.Instance.Show(tree);
+        game.Advance(6);
+        game.ClickAt(Camera.Main!.WorldToScreen(tree.Figure.Foot + new Vector2(-0.22f, 1.11f)));
+        game.Advance(0.5);
+        return game;
+    }
+
     // Two palms side by side just below the top bar, the left one tapped: its bubble is held aside, clear of the other's crown,
     // and its tail ends on the palm it belongs to.
     [GalleryScreen]
