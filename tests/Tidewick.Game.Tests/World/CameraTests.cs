@@ -67,6 +67,27 @@ public sealed class CameraTests : IDisposable
         Home.AssertNear(target, Home.View);
     }
 
+    // A new player felt the view zoom back out by itself some seconds after a Find or a tree's bubble, so that the next click fell
+    // elsewhere. Nothing moves it then: the arrow's glide ends on the tree, the bubble opens and closes where it stands, and the
+    // zoom the player chose stays as it was, through the arrow going and the bubble closing by itself.
+    [Fact]
+    public void After_a_find_and_a_trees_bubble_the_view_stays_as_the_player_left_it()
+    {
+        game.Wheel(-2);
+        game.Advance(1);
+        var zoom = Touch.Zoom;
+        Assert.True(MapManager.Instance.FindSource("r_030"));
+        var tree = ArrowFind.Instance.Target!.Get<Mineral>()!;
+        game.Advance(1.1);
+        game.ClickAt(Camera.Main!.WorldToScreen(ArrowFind.Instance.Node.Position - new Vector2(0, 0.05f)));
+        Assert.True(tree.harvestUI.IsShowing);
+
+        var view = Home.View;
+        for (var frame = 0; frame < 12 * 60; frame++, game.Step())
+            Assert.True(Home.View == view && Touch.Zoom == zoom, $"The view went from {view} at {zoom} to {Home.View} at {Touch.Zoom}.");
+        Assert.False(tree.harvestUI.IsShowing || ArrowFind.IsPointing);
+    }
+
     [Fact]
     public void A_camera_standing_in_for_the_islands_is_the_one_that_glides_and_zooms()
     {
