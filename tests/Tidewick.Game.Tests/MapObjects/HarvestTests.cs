@@ -348,6 +348,32 @@ public sealed class HarvestTests : MineralScenario
         Assert.Equal(first.Figure.Foot + new Vector2(0, 1), Camera.Main.Node.Position);
     }
 
+    // With the walled-in tree low and to the right in the view, what is in the way stands by the top, where the toast pops in as
+    // the view begins its glide: in the first frames the arrow passed under the toast. Neither it nor the note is drawn under it.
+    [Fact]
+    public void From_the_first_frame_of_a_refusal_nothing_over_what_is_in_the_way_is_drawn_under_the_toast()
+    {
+        Game.Resize(1280, 720);
+        var middle = Game.MakeClearing(3);
+        var wall = new[] { 1, 2 }.SelectMany(ring => Ring(middle, ring)).Select(cell => Game.Place<Mineral>("r_020", cell)).ToList();
+        var tree = Game.Place<Mineral>("r_030", middle);
+        Game.LookAt(tree.Figure.Foot + new Vector2(3, -2));
+        Game.Advance(1);
+        var camera = Camera.Main!;
+        Game.ClickAt(camera.WorldToScreen(tree.Figure.Middle));
+        AssertToast("Can not find path yet");
+
+        var arrow = ArrowFind.Instance.Node.Find<SpriteRenderer>()!;
+        for (var frame = 0; frame < 60; frame++, Game.Step())
+        {
+            var toast = Notify.Drawn!.Value;
+            var drawn = Rect.Between(camera.WorldToScreen(arrow.Bounds.Min), camera.WorldToScreen(arrow.Bounds.Max));
+            Assert.False(arrow.Tint.A > 0 && drawn.Overlaps(toast), $"In frame {frame} the arrow at {drawn} is under the toast at {toast}.");
+            Assert.DoesNotContain(wall, blocker => blocker.inTheWayUI.OnScreen is { } note && note.Overlaps(toast));
+        }
+        Assert.Equal(1, arrow.Tint.A);
+    }
+
     // The paper keeps its proportions inside its box.
     private static Rect Drawn(Image image)
     {

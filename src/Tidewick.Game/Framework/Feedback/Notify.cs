@@ -91,6 +91,9 @@ public sealed class Notify : BasePopup<Notify>
     /// </summary>
     public static Rect Spot => IsShowing ? Popped(Instance.conten.Node.Box).Grow(Padding) : OfOneLine;
 
+    /// <summary>Where the toast's paper is drawn on the screen now, growing as it pops in; none while no toast is up.</summary>
+    public static Rect? Drawn => IsShowing ? Instance.conten.Node.Parent!.Box.OnScreen : null;
+
     /// <summary>
     /// Where a toast of one line would be, and the toast that is up if it is larger: what keeps clear of this does not move when
     /// a toast comes.

@@ -226,6 +226,18 @@ public sealed class ArrowFind : Singleton<ArrowFind>
         FadeWalkersInFront();
     }
 
+    // Once the view and the toast have moved for this frame.
+    protected override void OnLateUpdate() => arrow.Tint = arrow.Tint.WithAlpha(IsUnderToast() ? 0 : 1);
+
+    // In the first moments of a glide to what is in the way the arrow may pass under the toast that refused the tap, as the toast
+    // pops in: it is drawn once it has come out from under it.
+    private bool IsUnderToast()
+    {
+        if (Notify.Drawn is not { } toast) return false;
+        var (camera, drawn) = (CameraController.Instance.MainCamera, arrow.Bounds);
+        return Rect.Between(camera.WorldToScreen(drawn.Min), camera.WorldToScreen(drawn.Max)).Overlaps(toast);
+    }
+
     private static Vector2 Up(float height) => new(0, height);
 
     private static bool IsInterface(Node node) => node.GetInParents<Canvas>() is not null;
