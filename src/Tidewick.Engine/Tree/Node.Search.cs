@@ -25,6 +25,15 @@ public sealed partial class Node
     /// <summary>The nodes are those of the moment it is called; their components are read as it is walked.</summary>
     public IEnumerable<T> FindAll<T>(bool includeHidden = false) where T : class => OfKind<T>(Tree(includeHidden));
 
+    /// <summary>Fills the list with what <see cref="FindAll{T}"/> finds, in the same order, making nothing: for use each frame.</summary>
+    public void FindAll<T>(List<T> found, bool includeHidden = false) where T : class
+    {
+        foreach (var component in components)
+            if (component is T match) found.Add(match);
+        foreach (var child in children)
+            if (includeHidden || child.IsActive) child.FindAll(found, includeHidden);
+    }
+
     /// <summary>The first node of that name at or below this one, hidden or not.</summary>
     public Node? Find(string name)
     {

@@ -69,6 +69,15 @@ public static class Stage
     public static IEnumerable<T> FindAll<T>(bool includeHidden = false) where T : class =>
         Loaded.Append(Lasting).ToList().SelectMany(scene => scene.Root.FindAll<T>(includeHidden));
 
+    /// <summary>Fills the list with what <see cref="FindAll{T}(bool)"/> finds, making nothing.</summary>
+    public static List<T> FindAll<T>(List<T> found, bool includeHidden = false) where T : class
+    {
+        found.Clear();
+        foreach (var scene in Own.Value.Scenes) scene.Root.FindAll(found, includeHidden);
+        Lasting.Root.FindAll(found, includeHidden);
+        return found;
+    }
+
     // The active scene passes from one old scene to the next as they go, but listeners hear only of the new one.
     private static void UnloadAll()
     {

@@ -21,6 +21,9 @@ public sealed partial class Guide
     private Rect? placedFor;
     private double placedAt;
     private Rect placedNote;
+    private readonly List<Popup> popups = [];
+    private int popupsOnFrame = -1;
+    private readonly List<WindowFrame> frames = [];
 
     /// <summary>The part that the step reveals when its time has come.</summary>
     public Node Content { get; } = new Node("Content").Fill();
@@ -80,9 +83,17 @@ public sealed partial class Guide
     }
 
     private bool IsSpeakerUnder(Rect placed) =>
-        placed.Width > 0 && SpeakerOnMap() is { } speaker && speaker.Overlaps(placed) && IsIslandInFront;
+        placed.Width > 0 && IsIslandInFront && SpeakerOnMap() is { } speaker && speaker.Overlaps(placed);
 
-    private static bool IsIslandInFront => !Stage.FindAll<Popup>().Any(popup => popup.IsOpen && popup.Frame is not null);
+    private bool IsIslandInFront => !Popups().Exists(popup => popup.IsOpen && popup.Frame is not null);
+
+    // The windows of every scene, looked for at most once a frame: the island's tree is large, and the note asks every frame.
+    private List<Popup> Popups()
+    {
+        if (popupsOnFrame == Time.Frame) return popups;
+        popupsOnFrame = Time.Frame;
+        return Stage.FindAll(popups);
+    }
 
     // Where the screen is short, a window may leave no room of the note's size that keeps clear of all but its buttons, as the
     // trade boat's leaves none between the skipper's words, the gifts and the orders: there a smaller note is taken if it does.
@@ -140,7 +151,7 @@ public sealed partial class Guide
         var isIslandInFront = IsIslandInFront;
         if (isIslandInFront && SpeakerOnMap() is { } speaker) parts.Add((speaker, HoleWeight));
         parts.AddRange(HudInSight(isIslandInFront).Select(part => (part, HoleWeight)));
-        foreach (var frame in Stage.FindAll<WindowFrame>())
+        foreach (var frame in Stage.FindAll(frames))
         {
             parts.Add((Local(frame.Title.Node.Parent ?? frame.Title.Node), TitleWeight));
             if (frame.CloseButton is { Node.IsShown: true } close) parts.Add((Local(close.Node), TitleWeight));
@@ -158,7 +169,7 @@ public sealed partial class Guide
 
     // The window of what is asked for, framed or not, such as the building menu, or else the framed window in front.
     private Popup? FrontWindow() =>
-        Target?.Node.GetInParents<Popup>() is { IsOpen: true } own ? own : Stage.FindAll<Popup>().LastOrDefault(popup => popup.IsOpen && popup.Frame is not null);
+        Target?.Node.GetInParents<Popup>() is { IsOpen: true } own ? own : Popups().FindLast(popup => popup.IsOpen && popup.Frame is not null);
 
     private IEnumerable<(Rect Area, float Weight)> PartsOf(Popup window) =>
         window.Node.FindAll<Label>().Where(HasWords).Select(text => (Local(text.Node), TextWeight))
@@ -191,8 +202,12 @@ public sealed partial class Guide
             ? Local(shown)
             : null;
 
-    private static bool IsWindowOver(Vector2 onScreen) =>
-        Stage.FindAll<Popup>().Any(popup => popup.IsOpen && popup.Node.FindAll<Shape>().Any(panel => panel.Node.Box.OnScreen.Contains(onScreen)));
+    private bool IsWindowOver(Vector2 onScreen)
+    {
+        foreach (var popup in Popups())
+            if (popup.IsOpen && popup.Node.FindAll<Shape>().Any(panel => panel.Node.Box.OnScreen.Contains(onScreen))) return true;
+        return false;
+    }
 
     private static bool HasWords(Label text) => !string.IsNullOrWhiteSpace(text.PlainText);
 
