@@ -261,6 +261,48 @@ public sealed class OpeningTests
 
     private static Rect Local(Node guide, Rect onScreen) => Rect.Between(guide.ToLocal(onScreen.Min), guide.ToLocal(onScreen.Max));
 
+    // The note looked through the whole island for open windows every frame, and a hand on a button weighed every spot of it
+    // against the window's words: a lesson held still made 260 KB of garbage every frame and 1.3 MB every third of a second.
+    [Theory]
+    [InlineData("tt1_0_4")] // James
+    [InlineData("tt1_1_2")] // the tuft
+    [InlineData("tt1_1_3")] // its cost bubble
+    [InlineData("tt1_1_2_2")] // the energy, only to be read
+    [InlineData("tt1_1_3_1")] // Find on the quest's card
+    [InlineData("tt1_2_3")] // the grill's repair
+    [InlineData("tt1_3_3")] // the bowl dragged to the grill
+    [InlineData("tt1_3_4")] // finished for free
+    [InlineData("tt1_3_5")] // the bowl
+    [InlineData("tt1_4_3")] // the table's repair
+    [InlineData("tt1_5_3")] // the food dragged to the table
+    [InlineData("tt1_5_4")] // Eat
+    [InlineData("tt1_5_6")] // following the quests
+    [InlineData("tt2_1_1")] // the workshop
+    [InlineData("tt2_1_2")] // rope dragged to its lane
+    [InlineData("tt2_1_3")] // the lane, only to be read
+    public void A_lesson_held_still_makes_no_more_garbage_than_a_still_island(string step)
+    {
+        using var game = step.StartsWith("tt2_1", StringComparison.Ordinal) ? AtTheWorkshop() : TestGame.Launch(TestSetup.NewPlayer);
+        game.FollowGuidanceTo(step);
+        // The window and the light settle in their first second.
+        game.Advance(1);
+
+        var busiest = game.BytesAllocatedByBusiestFrame(seconds: 3);
+        Assert.Equal(step, TestGame.TutorialStep);
+        Assert.True(busiest < World.IslandTests.BusiestStillFrameBytes, $"At {step} the busiest frame made {busiest} bytes.");
+
+        static TestGame AtTheWorkshop()
+        {
+            var game = TestGame.LaunchPastOpening();
+            game.Restore("b_04");
+            game.SetStock("m_03", 2);
+            DataWrapperInfo.Level = ConfigWrapperQuest.GetQuestData("q2_02")!.unlockLevel;
+            game.Unplay("tt2_1");
+            game.OpenQuests("q2_02");
+            return game;
+        }
+    }
+
     [Fact]
     public void Each_repair_of_the_opening_asks_for_just_what_the_steps_before_it_gathered()
     {

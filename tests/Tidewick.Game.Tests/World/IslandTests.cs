@@ -5,7 +5,7 @@ public sealed class IslandTests
     // Each of the cast looks round every few seconds for a place to rest, weighing up to a hundred cells and what stands near
     // each; that look made 0.2 to 2 MB of garbage in the one frame. The busiest frame of a still island now sends someone on a
     // stroll, under 10 KB; this leaves room for that and still catches a look that makes garbage for every cell it weighs.
-    private const long BusiestStillFrameBytes = 32 * 1024;
+    internal const long BusiestStillFrameBytes = 32 * 1024;
 
     private static MapManager Map => MapManager.Instance;
 

@@ -32,6 +32,9 @@ public sealed class Pointer
     /// <summary>Every widget at the screen position, the front one first.</summary>
     public static List<Node> HitsAt(Vector2 position) => Collect(position, []);
 
+    /// <summary>The same, filled into a list that is kept for the purpose.</summary>
+    public static List<Node> HitsAt(Vector2 position, List<Node> hits) => Collect(position, hits);
+
     public static Node? TopAt(Vector2 position) => Collect(position, Own.Value.scratch) is [var top, ..] ? top : null;
 
     /// <summary>The node that would hear a click at the screen position.</summary>

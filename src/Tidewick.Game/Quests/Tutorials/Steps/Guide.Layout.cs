@@ -24,6 +24,7 @@ public sealed partial class Guide
     private readonly List<Popup> popups = [];
     private int popupsOnFrame = -1;
     private readonly List<WindowFrame> frames = [];
+    private readonly List<Shape> shapes = [];
 
     /// <summary>The part that the step reveals when its time has come.</summary>
     public Node Content { get; } = new Node("Content").Fill();
@@ -73,9 +74,10 @@ public sealed partial class Guide
         // under the note is seen at once, or she would be hidden for as long as that.
         if (hole == placedFor && Time.Real - placedAt < ReviewSeconds && !IsSpeakerUnder(placedNote)) return;
         (placedFor, placedAt) = (hole, Time.Real);
-        var keepClear = KeepClear(hole);
+        var window = FrontWindow() is { } front ? PartsOf(front).ToList() : null;
+        var keepClear = KeepClear(hole, window ?? []);
         var pointed = tapping is { } sweep ? hole.Union(Local(sweep)) : hole;
-        var windowTop = FrontWindow() is { } window ? PartsOf(window).Select(part => part.Area.Max.Y).DefaultIfEmpty(hole.Max.Y).Max() : (float?)null;
+        var windowTop = window?.Select(part => part.Area.Max.Y).DefaultIfEmpty(hole.Max.Y).Max();
         var (place, scale) = BestPlace(size => Places(hole, pointed, windowTop, size, Limit(size)), keepClear);
         note.At(place);
         note.Scale = new Vector2(scale);
@@ -142,7 +144,7 @@ public sealed partial class Guide
     private static float Hidden(Rect area, List<(Rect Area, float Weight)> keepClear) =>
         keepClear.Sum(part => part.Weight * area.SharedArea(part.Area));
 
-    private List<(Rect Area, float Weight)> KeepClear(Rect hole)
+    private List<(Rect Area, float Weight)> KeepClear(Rect hole, List<(Rect Area, float Weight)> window)
     {
         List<(Rect, float)> parts = [(hole, HoleWeight)];
         foreach (var find in KeepsInSight)
@@ -157,11 +159,11 @@ public sealed partial class Guide
             if (frame.CloseButton is { Node.IsShown: true } close) parts.Add((Local(close.Node), TitleWeight));
         }
 
-        if (FrontWindow() is { } front) parts.AddRange(PartsOf(front));
+        parts.AddRange(window);
         if (QuestPanel.InstanceOrNull is { Node.IsShown: true, canvasGroup.Alpha: > 0 } bar)
         {
             parts.Add((Local(bar.scrollView.Node), ButtonWeight));
-            parts.AddRange(bar.Node.FindAll<QuestElement>().Where(row => row.IsLive && row.IsDetailShown)
+            parts.AddRange(RowsOf(bar).Where(row => row.IsLive && row.IsDetailShown)
                 .Select(row => (Local(row.detailPanel), ButtonWeight)));
         }
         return parts;
@@ -205,7 +207,12 @@ public sealed partial class Guide
     private bool IsWindowOver(Vector2 onScreen)
     {
         foreach (var popup in Popups())
-            if (popup.IsOpen && popup.Node.FindAll<Shape>().Any(panel => panel.Node.Box.OnScreen.Contains(onScreen))) return true;
+        {
+            if (!popup.IsOpen) continue;
+            shapes.Clear();
+            popup.Node.FindAll(shapes);
+            if (shapes.Exists(panel => panel.Node.Box.OnScreen.Contains(onScreen))) return true;
+        }
         return false;
     }
 

@@ -17,6 +17,14 @@ public sealed partial class Guide(Guide.Gesture gesture, string noteKey, params 
     private const float NearMiss = 60;
     private const double GraceSeconds = 0.5;
 
+    // Asked for many times a frame, and finding one may mean looking through a window, as for a dish on its shelf.
+    private readonly Func<IElement?>[] targets = Array.ConvertAll(targets, OncePerFrame);
+
+    // Kept for looking through the screen each frame without making garbage.
+    private readonly List<Node> hits = [];
+    private readonly List<Label> labels = [];
+    private readonly List<QuestElement> rows = [];
+
     private float idleSeconds;
     private int drags;
     private double readySince;
@@ -25,6 +33,10 @@ public sealed partial class Guide(Guide.Gesture gesture, string noteKey, params 
     // On screen, all the room the hand takes as it taps or drags. The note keeps clear of the whole of it rather than of where the
     // hand is this frame, or else it would jump in time with the tapping whenever the light moves a little, as with James breathing.
     private Rect? tapping;
+
+    private (Node? Button, Rect Box) pressedAt;
+    private (Vector2 Fingertip, bool WristAbove, float Rise) pressSpot;
+    private (Rect Between, Rect Window, Rect Hole) lit;
 
     /// <summary>What the player is asked to do.</summary>
     public enum Gesture { Wait, Read, Tap, Drag }
@@ -70,7 +82,26 @@ public sealed partial class Guide(Guide.Gesture gesture, string noteKey, params 
         if (targets is [] || QuestPanel.InstanceOrNull is not { Node.IsShown: true, canvasGroup.Alpha: > 0 } bar) return false;
         if (Array.Exists(targets, find => find()!.Node.IsWidget)) return false;
         var light = AreaOf(targets[0]).Union(AreaOf(targets[^1]));
-        return bar.Node.FindAll<QuestElement>().Any(row => row.IsLive && row.IsDetailShown && Local(row.detailPanel).Overlaps(light));
+        foreach (var row in RowsOf(bar))
+            if (row.IsLive && row.IsDetailShown && Local(row.detailPanel).Overlaps(light)) return true;
+        return false;
+    }
+
+    private List<QuestElement> RowsOf(QuestPanel bar)
+    {
+        rows.Clear();
+        bar.Node.FindAll(rows);
+        return rows;
+    }
+
+    private static Func<IElement?> OncePerFrame(Func<IElement?> find)
+    {
+        var (frame, found) = (-1, (IElement?)null);
+        return () =>
+        {
+            if (frame != Time.Frame) (frame, found) = (Time.Frame, find());
+            return found;
+        };
     }
 
     protected override void OnDisable() => Notify.Spared = null;
@@ -121,8 +152,15 @@ public sealed partial class Guide(Guide.Gesture gesture, string noteKey, params 
         if (LevelupUI.HasTheScreen) return true;
         if (Target?.Node is not { } target) return false;
         if (!target.IsWidget && BuildingManager.Instance.IsMovingState()) return true;
-        var cover = Pointer.HitsAt(OnScreen(target).Center).Find(hit => !hit.IsWithin(Node))?.GetInParents<Popup>();
+        var cover = FirstHitOutside(OnScreen(target).Center)?.GetInParents<Popup>();
         return cover is not null && !target.IsWithin(cover.Node);
+    }
+
+    private Node? FirstHitOutside(Vector2 onScreen)
+    {
+        foreach (var hit in Pointer.HitsAt(onScreen, hits))
+            if (!hit.IsWithin(Node)) return hit;
+        return null;
     }
 
     // A new quest may have sent the camera to its own goal meanwhile.
@@ -202,11 +240,13 @@ public sealed partial class Guide(Guide.Gesture gesture, string noteKey, params 
     {
         var node = target()!.Node;
         var pressed = node.Get<MenuEntry>()?.Footer ?? node;
-        if (node.IsWidget && pressed.Box.OnScreen is { Width: > 0, Height: > 0 })
+        if (node.IsWidget && pressed.Box.OnScreen is { Width: > 0, Height: > 0 } onScreen)
         {
-            var (tip, wristAbove, rise) = PointingHand.PressSpotOverAll(pressed, node, ScreenScale);
-            (Hand.TurnsWristUp, Hand.Rise) = (wristAbove, rise);
-            return Node.ToLocal(tip);
+            // Weighing every spot against the window's words is worth doing only when the button has moved.
+            if (pressedAt.Button != pressed || pressedAt.Box != onScreen)
+                (pressedAt, pressSpot) = ((pressed, onScreen), PointingHand.PressSpotOverAll(pressed, node, ScreenScale));
+            (Hand.TurnsWristUp, Hand.Rise) = (pressSpot.WristAbove, pressSpot.Rise);
+            return Node.ToLocal(pressSpot.Fingertip);
         }
 
         var box = OnScreen(node);
@@ -223,7 +263,9 @@ public sealed partial class Guide(Guide.Gesture gesture, string noteKey, params 
     private Rect KeepOffWordsBeside(Node target, Rect box, Rect area)
     {
         var (min, max) = (area.Min, area.Max);
-        foreach (var words in target.GetInParents<Popup>()?.Node.FindAll<Label>() ?? [])
+        labels.Clear();
+        target.GetInParents<Popup>()?.Node.FindAll(labels);
+        foreach (var words in labels)
         {
             if (words.Node.IsWithin(target) || !words.Node.IsShown || !HasWords(words)) continue;
             var other = Local(words.Node);
@@ -243,6 +285,14 @@ public sealed partial class Guide(Guide.Gesture gesture, string noteKey, params 
     private Rect TakeInWordsBetween(Rect hole)
     {
         var window = Target?.Node.GetInParents<Popup>()?.Node;
+        var windowBox = window?.Box.OnScreen ?? default;
+        // Worked out again only when the targets or the window move.
+        if (lit.Between != hole || lit.Window != windowBox) lit = (hole, windowBox, TakeInWordsBetween(hole, window));
+        return lit.Hole;
+    }
+
+    private Rect TakeInWordsBetween(Rect hole, Node? window)
+    {
         var words = (window?.FindAll<Label>() ?? [])
             .Where(label => label.Node.IsShown && HasWords(label)).Select(label => Local(label.WordsOnScreen)).ToList();
         var panels = (window?.FindAll<Shape>() ?? []).Where(panel => panel.Node.IsShown).Select(panel => Local(panel.Node)).ToList();
