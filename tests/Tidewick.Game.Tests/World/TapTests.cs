@@ -14,7 +14,7 @@ public sealed class TapTests : IDisposable
     {
         var (behind, palm) = (Put("r_052", 1, 1), Put("r_032", 0, 0));
         var shared = Enumerable.Range(0, 40).Select(step => behind.Figure.Foot + new Vector2(step * 0.04f - 0.8f, 0.2f))
-            .Where(behind.Figure.Collider.Contains).ToLookup(palm.Figure.Collider.Contains);
+            .Where(behind.Figure.Collider.ContainsExactly).ToLookup(palm.Figure.Collider.ContainsExactly);
 
         game.ClickWorld(shared[true].First());
         Assert.Equal((1, 0), (palm.Taps, behind.Taps));
