@@ -403,6 +403,49 @@ public sealed class PlacementTests : IDisposable
         Assert.True(Screen.Rect.Contains(Camera.Main!.WorldToScreen(kiln.Figure.Foot)), "The view was not brought to the kiln");
     }
 
+    // A player put the kiln down at the end of the bridge into the grove and then found the clay there walled in. It was the
+    // undergrowth: a building bars only the cells inside its rim, and its rim can always be walked round.
+    [Fact]
+    public void A_building_put_down_wherever_it_may_stand_leaves_all_the_ground_around_it_within_reach()
+    {
+        DataWrapperInfo.Level = 4;
+        DataWrapperBridge.UnlockBridge("br_1_1");
+        game.Restart();
+        var kiln = StartFromMenu<BuildingObject>(Constants.ID.KILN_ID);
+        game.Click(Buttons.buttonYes);
+        game.Advance(0.5);
+        var map = MapManager.Instance;
+        kiln.PickUp();
+        var reached = Reached();
+        var spots = reached.Where(cell => Grid.CanTakeArea(new GridBound(cell, kiln.area.size)) && map.IsZoneBuildable(cell)).ToList();
+        Assert.Contains(new Vector2Int(-63, -31), spots);
+
+        foreach (var spot in spots)
+        {
+            kiln.MoveToCell(spot);
+            kiln.PutDown();
+            var footprint = kiln.area.AllPositionsWithin;
+            if (!footprint.Contains(game.James.CellPos))
+            {
+                var lost = reached.Except(Reached()).Except(footprint).ToList();
+                Assert.True(lost.Count == 0, $"The kiln at {spot} cuts off {string.Join(", ", lost)}.");
+            }
+            kiln.PickUp();
+        }
+
+        // Every cell one can walk to from James's, through open zones.
+        HashSet<Vector2Int> Reached()
+        {
+            var paths = IsometricPathFinding.Instance;
+            var reached = new HashSet<Vector2Int> { game.James.CellPos };
+            var next = new Queue<Vector2Int>(reached);
+            while (next.TryDequeue(out var cell))
+                foreach (var near in new GridBound(cell, Vector2Int.One).AllPositionNextTo)
+                    if (paths.IsTileMoveable(near) && map.IsZoneUnlock(near) && reached.Add(near)) next.Enqueue(near);
+            return reached;
+        }
+    }
+
     [Fact]
     public void With_no_open_ground_left_the_menu_says_so_and_places_nothing()
     {
