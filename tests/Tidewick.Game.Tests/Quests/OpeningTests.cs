@@ -303,6 +303,30 @@ public sealed class OpeningTests
         }
     }
 
+    // On the tuft's cost bubble the finger pressed the bubble's lower rim by its tail and rose off it onto the tuft at every tap.
+    [Theory]
+    [MemberData(nameof(Windows.Sizes), MemberType = typeof(Windows))]
+    public void The_finger_on_a_cost_bubble_stays_on_the_bubble_as_it_taps(int width, int height)
+    {
+        // The paper's body is drawn from 3 to 68 of its 88 pixels from the top; the tail hangs below.
+        const float BodyTop = 3f / 88, BodyBottom = 68f / 88, InFromTheRim = 2;
+        using var game = TestGame.Launch(TestSetup.NewPlayer);
+        game.Resize(width, height);
+        game.FollowGuidanceTo("tt1_1_3");
+        // Once the bubble has popped in.
+        game.Advance(0.3);
+        var hand = TutorialController.Instance.Node.Find<Guide>()!.Hand;
+        var paper = Stage.FindAll<HarvestMineralUI>().Single(bubble => bubble.IsShowing).OnScreen!.Value;
+        var body = Rect.Between(
+            new Vector2(paper.Min.X, paper.Max.Y - paper.Height * BodyBottom), new Vector2(paper.Max.X, paper.Max.Y - paper.Height * BodyTop));
+
+        for (var frame = 0; frame < 24; frame++)
+        {
+            Assert.True(body.Grow(-InFromTheRim).Contains(hand.TipOnScreen), $"The finger at {hand.TipOnScreen} is off the bubble's body at {body}, frame {frame}.");
+            game.Advance(0.05);
+        }
+    }
+
     [Fact]
     public void Each_repair_of_the_opening_asks_for_just_what_the_steps_before_it_gathered()
     {

@@ -139,22 +139,22 @@ public sealed class PointingHand : Animator
     /// of the window's other words, buttons and pictures.
     /// </summary>
     public static (Vector2 Fingertip, bool WristAbove, float Rise) PressSpot(Node button, Node holder, float scale, bool isDrawnInCard = false) =>
-        PressPoint(button, scale, RoomWithin(holder, isDrawnInCard), OthersInWindow(button, holder));
+        PressPoint(button, ButtonFace.Of(button), scale, RoomWithin(holder, isDrawnInCard), OthersInWindow(button, holder));
 
     /// <summary>
     /// The same for a hand drawn over everything, as a tutorial's is: no list cuts it off, so it may hang out of the list that
     /// holds the button, such as below the grill's bench rather than up over the timer of the job it finishes.
     /// </summary>
-    public static (Vector2 Fingertip, bool WristAbove, float Rise) PressSpotOverAll(Node button, Node holder, float scale) =>
-        PressPoint(button, scale, Screen.Rect, OthersInWindow(button, holder));
+    internal static (Vector2 Fingertip, bool WristAbove, float Rise) PressSpotOverAll(Node button, Node holder, float scale, ButtonFace? face = null) =>
+        PressPoint(button, face ?? ButtonFace.Of(button), scale, Screen.Rect, OthersInWindow(button, holder));
 
     // The first of the spots whose hand hides least, just inside the rim, then pressed as deep onto the face as it goes with the
     // button's own words and pictures and the whole hand in sight. One near the lower rim so near the bottom of the screen that the
     // wrist would turn up over the button is no choice; those near the upper rim always are. The face is what is painted as the
     // button: a disc or a pill leaves its box's corners bare, and the edge below a raised face is its rim.
-    private static (Vector2 Fingertip, bool WristAbove, float Rise) PressPoint(Node button, float scale, Rect room, List<(Rect Area, float Weight)> others)
+    private static (Vector2 Fingertip, bool WristAbove, float Rise) PressPoint(
+        Node button, ButtonFace face, float scale, Rect room, List<(Rect Area, float Weight)> others)
     {
-        var face = ButtonFace.Of(button);
         var box = face.Box;
         var leeway = Area(DrawnAt(box.Center, wristAbove: false, scale)) * AlikeShare;
         var (best, leastHidden) = (default((float Along, bool WristAbove)), float.MaxValue);

@@ -69,6 +69,15 @@ public sealed class HeldTail(MapFigure owner)
         return kept;
     }
 
+    /// <summary>The body of a bubble's paper on the screen, without its tail and the shadow under it: where a finger presses it.</summary>
+    internal ButtonFace? BodyOnScreen(Node panel)
+    {
+        if (FaceOf(panel)?.Cut is not { Size.X: > 0 } cut || panel.Box.OnScreen is not { Width: > 0 } box) return null;
+        var scale = box.Width / cut.Size.X;
+        var body = Rect.Between(new Vector2(box.Min.X + cut.Edge * scale, box.Max.Y - cut.BottomEdge * scale), box.Max - new Vector2(cut.Edge * scale));
+        return new ButtonFace(body, cut.CornerRound * scale);
+    }
+
     private Face? FaceOf(Node panel)
     {
         if (faces.TryGetValue(panel, out var known)) return known;

@@ -24,7 +24,16 @@ public abstract class MapBubble(MapFigure owner) : Component
     public bool IsShowing => Node.IsActive;
 
     /// <summary>Where the shown paper lies on screen, if it shows.</summary>
-    public Rect? OnScreen => panels.Find(static panel => panel.Node.IsShown)?.Node.Box.OnScreen;
+    public Rect? OnScreen => Paper?.Box.OnScreen;
+
+    /// <summary>Whether it is popping in or out, smaller than it stands.</summary>
+    public bool IsPopping => Tween.IsTweening(Sheet.Node);
+
+    /// <summary>The paper that shows, if one does.</summary>
+    public Node? Paper => panels.Find(static panel => panel.Node.IsShown)?.Node;
+
+    /// <summary>The body of the shown paper on the screen, without its tail: the face that a finger presses.</summary>
+    internal ButtonFace? Face => Paper is { } paper ? Tail.BodyOnScreen(paper) : null;
 
     /// <summary>Where the tip of the shown paper's tail lies in the world, once the bubble has stood somewhere.</summary>
     public Vector2? TailTip => Tail.Tip;

@@ -62,7 +62,7 @@ public sealed partial class Guide(Guide.Gesture gesture, string noteKey, params 
     {
         var isAside = IsScreenTaken();
         var isDue = gesture != Gesture.Wait && Content.IsActive && !isAside && !Interruptions.Any;
-        var isInSight = isDue && AreTargetsInSight && !IsViewGlidingToTarget;
+        var isInSight = isDue && AreTargetsInSight && !IsViewGlidingToTarget && !IsBubblePopping;
         var isUnderCard = isInSight && IsLightUnderQuestCard();
         var isReady = isInSight && !isUnderCard;
         if (isReady && !IsReady) readySince = Time.Real;
@@ -128,6 +128,9 @@ public sealed partial class Guide(Guide.Gesture gesture, string noteKey, params 
     // would have slid away by the time it was lifted. The light and the hand come once the view has come to rest.
     private bool IsViewGlidingToTarget =>
         CameraController.InstanceOrNull is { IsGliding: true } && Array.Exists(targets, find => find().OrNull()?.Node is { IsWidget: false });
+
+    // A bubble that pops in has no face to press yet: pressed where its paper stands at first, the finger would be left over its cost.
+    private bool IsBubblePopping => Target?.Node.Get<MapBubble>() is { IsPopping: true };
 
     private static bool IsInSight(Node target) => Screen.Rect.Contains(OnScreen(target).Center);
 
@@ -234,17 +237,19 @@ public sealed partial class Guide(Guide.Gesture gesture, string noteKey, params 
     }
 
     // A widget is pressed as a hint's hand presses it, at its rim; a card of the building menu at the foot that looks like its
-    // button, such as Build, below its name and picture. On a thing on the island the finger touches it near its edge on the side
+    // button, such as Build, below its name and picture; a bubble over the island on the body of its paper, clear of the cost on
+    // it, so that the finger stays on the bubble as it taps rather than rising onto what is under it. On a thing on the island the finger touches it near its edge on the side
     // of the wrist, with the wrist below unless that is off the screen.
     private Vector2 FingerPlace(Func<IElement?> target, Rect area)
     {
         var node = target()!.Node;
-        var pressed = node.Get<MenuEntry>()?.Footer ?? node;
-        if (node.IsWidget && pressed.Box.OnScreen is { Width: > 0, Height: > 0 } onScreen)
+        var bubble = node.Get<MapBubble>();
+        var pressed = node.Get<MenuEntry>()?.Footer ?? bubble?.Paper ?? node;
+        if (pressed.IsWidget && pressed.Box.OnScreen is { Width: > 0, Height: > 0 } onScreen)
         {
             // Weighing every spot against the window's words is worth doing only when the button has moved.
             if (pressedAt.Button != pressed || pressedAt.Box != onScreen)
-                (pressedAt, pressSpot) = ((pressed, onScreen), PointingHand.PressSpotOverAll(pressed, node, ScreenScale));
+                (pressedAt, pressSpot) = ((pressed, onScreen), PointingHand.PressSpotOverAll(pressed, node, ScreenScale, bubble?.Face));
             (Hand.TurnsWristUp, Hand.Rise) = (pressSpot.WristAbove, pressSpot.Rise);
             return Node.ToLocal(pressSpot.Fingertip);
         }
