@@ -236,10 +236,10 @@ public sealed partial class Guide(Guide.Gesture gesture, string noteKey, params 
         return node.IsWidget ? KeepOffWordsBeside(node, box, area) : area;
     }
 
-    // A widget is pressed as a hint's hand presses it, at its rim; a card of the building menu at the foot that looks like its
+    // A widget is pressed as a hint's hand presses it, on its face; a card of the building menu at the foot that looks like its
     // button, such as Build, below its name and picture; a bubble over the island on the body of its paper, clear of the cost on
-    // it, so that the finger stays on the bubble as it taps rather than rising onto what is under it. On a thing on the island the finger touches it near its edge on the side
-    // of the wrist, with the wrist below unless that is off the screen.
+    // it, so that the finger stays on the bubble as it taps rather than rising onto what is under it. On a thing on the island
+    // the finger touches it near its edge on the side of the wrist, with the wrist below unless that is off the screen.
     private Vector2 FingerPlace(Func<IElement?> target, Rect area)
     {
         var node = target()!.Node;
