@@ -209,11 +209,12 @@ public sealed class PlacementTests : IDisposable
     }
 
     // How far the top of the building goes under the top bar, the finger still well away from the top edge; more than a cell, so
-    // that the building's snap to its cell alone would not bring it out.
+    // that the building's snap to its cell alone would not bring it out. Held there, it would stay under the bar however far the
+    // view scrolled, so the view keeps still until it is let go.
     [Theory]
-    [InlineData(60, 3.5f)]
-    [InlineData(-20, 0)]
-    public void A_building_carried_under_the_top_bar_scrolls_the_view_up_and_let_go_there_is_brought_out(float underBar, float travel)
+    [InlineData(60)]
+    [InlineData(-20)]
+    public void A_building_carried_under_the_top_bar_leaves_the_view_still_and_let_go_there_is_brought_out(float underBar)
     {
         game.Lift(Store);
         var bar = Screen.Height - UIPlay.TopBarOnScreen;
@@ -221,7 +222,7 @@ public sealed class PlacementTests : IDisposable
         Assert.True(Input.PointerPosition.Y < Screen.Height - 150, $"The finger at {Input.PointerPosition} is near the top edge");
         var start = Home.View;
         game.Advance(0.5);
-        Home.AssertNear(start + new Vector2(0, travel), Home.View);
+        Assert.Equal(start, Home.View);
 
         game.Release();
         var cell = Store.CurrentCellPos;
@@ -253,14 +254,15 @@ public sealed class PlacementTests : IDisposable
     public enum Cover { MoveButtons, Quests, SideIcons, LeftSide, RightSide }
 
     // Zoomed in as close as a player may, the store, held by its middle, reaches this far under a piece of the HUD or past a
-    // side of the window with the finger still well away from the edges; the view scrolls that way (across, up) meanwhile.
+    // side of the window with the finger still well away from the edges; the view keeps still meanwhile, and let go there it
+    // glides that way (across, up).
     [Theory]
     [InlineData(Cover.MoveButtons, 0, -1)]
     [InlineData(Cover.Quests, -1, 0)]
     [InlineData(Cover.SideIcons, 1, 0)]
     [InlineData(Cover.LeftSide, -1, 0)]
     [InlineData(Cover.RightSide, 1, 0)]
-    public void A_building_carried_under_the_HUD_or_past_a_side_scrolls_the_view_that_way_and_let_go_there_is_brought_into_sight(
+    public void A_building_carried_under_the_HUD_or_past_a_side_is_brought_into_sight_once_let_go_there(
         Cover cover, float across, float up)
     {
         const float Past = 40;
@@ -283,8 +285,8 @@ public sealed class PlacementTests : IDisposable
         Assert.True(Vector2.Min(finger, Screen.Size - finger) is { X: > 100, Y: > 100 }, $"The finger at {finger} is near an edge");
         var start = Home.View;
         game.Advance(0.5);
+        Assert.Equal(start, Home.View);
         var way = new Vector2(across, up);
-        Home.AssertNear(start + way * 3.5f, Home.View);
 
         // Further in, by more than the snap to its cell can bring back, and let go there.
         var cell = new Vector2(GridLayout.CellWidth, GridLayout.CellHeight) * CameraController.Instance.MainCamera.PixelsPerUnit;
@@ -300,8 +302,8 @@ public sealed class PlacementTests : IDisposable
     }
 
     // Zoomed in closer than a player may, the store stands taller than the room between the top bar and the move buttons. Held
-    // with its foot this far above the buttons it keeps the view still, and held with its foot under them the view scrolls down
-    // meanwhile; let go, the view glides only until its foot shows, and rests there.
+    // with its foot this far above the buttons or under them it keeps the view still; let go, the view glides only until its foot
+    // shows, and rests there.
     [Theory]
     [InlineData(20, 0)]
     [InlineData(-40, -1)]
@@ -316,7 +318,7 @@ public sealed class PlacementTests : IDisposable
         game.MoveTo(Input.PointerPosition + new Vector2(tray.Max.X - box.Center.X, tray.Max.Y + aboveButtons - box.Min.Y));
         var start = Home.View;
         game.Advance(0.5);
-        Home.AssertNear(start + new Vector2(0, up * 3.5f), Home.View);
+        Assert.Equal(start, Home.View);
 
         // One held under the buttons goes further down, by more than the snap to its cell can bring back, to be let go there.
         var cell = GridLayout.CellHeight * CameraController.Instance.MainCamera.PixelsPerUnit;

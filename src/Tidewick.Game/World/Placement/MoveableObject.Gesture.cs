@@ -11,16 +11,11 @@ public abstract partial class MoveableObject
     private const int EdgeScrollMargin = 100;
     private const float BringOutSeconds = 0.35f;
 
-    // Held, no more of it must show than fits in this share of the room left by the HUD: one nearly as large as the room, or
-    // larger, may then still be held where the view keeps still.
-    private const float HeldInRoom = 2f / 3;
-
     private Vector2 touchWorldPosition;
     private Vector2 touchScreenPosition;
     private Vector2 mouseOffset;
     private bool touchUI;
     private bool holdsCamera;
-    private bool hasCarried;
 
     private static Camera MainCamera => CameraController.Instance.MainCamera;
 
@@ -30,7 +25,6 @@ public abstract partial class MoveableObject
         if (touchUI) return;
         mouseOffset = Input.PointerPosition - MainCamera.WorldToScreen(WorldPos);
         touchScreenPosition = Input.PointerPosition;
-        hasCarried = false;
         touchWorldPosition = MainCamera.ScreenToWorld(Input.PointerPosition);
         if (IsCurrent) HoldCamera();
         else if (BuildingManager.Instance.State != BuildState.Building) this.InvokeUnique(ActivateArrow, HoldStepSeconds);
@@ -67,24 +61,21 @@ public abstract partial class MoveableObject
         this.InvokeUnique(OnStartMoving, HoldStepSeconds);
     }
 
-    // The finger near an edge scrolls that way. What is carried is drawn above the finger and may be wide, so it can go under the
-    // HUD or past a side while the finger is still far from the edge: as soon as it is carried there, the view scrolls that way
-    // as well, rather than leave it hidden there. One only lifted where it stood, partly hidden, leaves the view still until the
-    // finger moves, and is brought out once let go.
+    // Only the finger near an edge scrolls, that way. What is carried may go under the HUD or past a side while the finger is far
+    // from the edges, but it stays under the finger as the view scrolls, so scrolling then would carry the view off for as long
+    // as it is held: it is brought out once let go instead.
     private void ScrollNearEdges()
     {
         var half = new Vector2((int)Screen.Width / 2, (int)Screen.Height / 2);
         var fromMiddle = Input.PointerPosition - half;
         var toEdge = half - Vector2.Abs(fromMiddle);
-        hasCarried |= HasFingerMoved();
         if (Math.Min(toEdge.X, toEdge.Y) < EdgeScrollMargin) CameraController.Instance.MoveByDirection(fromMiddle);
-        else if (hasCarried && WayIntoSight(HeldInRoom) is var way && way != Vector2.Zero) CameraController.Instance.MoveByDirection(-way);
     }
 
     // Let go where some of it is hidden, it is not left so: the view glides until it shows. Returns the way it goes on the screen.
     private Vector2 BringIntoSight()
     {
-        var way = WayIntoSight(share: 1);
+        var way = WayIntoSight();
         if (way == Vector2.Zero) return way;
         var view = CameraController.Instance.ActiveCamera;
         CameraController.Instance.MoveTo(view.Node.Position - way / view.PixelsPerUnit, BringOutSeconds);
@@ -93,26 +84,26 @@ public abstract partial class MoveableObject
 
     // The shortest way on the screen, in screen pixels, that brings it into the window and clear of the HUD over the island: the
     // top bar, the move buttons where they are below it, and the quests on the left and the icons on the right where they are
-    // beside it. Only as much of it must show as fits in a share of the room between them, from its foot, so that one larger
+    // beside it. Only as much of it must show as fits in the room between them, from its foot, so that one larger
     // than that room is brought to where its foot shows rather than to and fro.
-    private Vector2 WayIntoSight(float share)
+    private Vector2 WayIntoSight()
     {
         if (UIPlay.InstanceOrNull is not { } hud) return Vector2.Zero;
         var (box, foot) = (OnScreen(), MainCamera.WorldToScreen(Figure.Foot));
         var buttons = MoveObjectUI.Instance.TrayOnScreen;
         var floor = buttons is { } tray && tray.Min.X < box.Max.X && tray.Max.X > box.Min.X ? tray.Max.Y : 0;
-        var (bottom, top, up) = IntoRoom((box.Min.Y, box.Max.Y), (floor, Screen.Height - UIPlay.TopBarOnScreen), foot.Y, share);
+        var (bottom, top, up) = IntoRoom((box.Min.Y, box.Max.Y), (floor, Screen.Height - UIPlay.TopBarOnScreen), foot.Y);
         var (quests, icons) = (hud.QuestsOnScreen(), hud.SideIconsOnScreen());
         var left = quests is { } rows && rows.Min.Y < top && rows.Max.Y > bottom ? rows.Max.X : 0;
         var right = icons is { } column && column.Min.Y < top && column.Max.Y > bottom ? column.Min.X : Screen.Width;
-        return new Vector2(IntoRoom((box.Min.X, box.Max.X), (left, right), foot.X, share).Way, up);
+        return new Vector2(IntoRoom((box.Min.X, box.Max.X), (left, right), foot.X).Way, up);
     }
 
     // The part of a span that must show in a room, where it lies once moved into the room the shortest way, and that way: all of
-    // it, or as long a part as fits in the share of the room, as near its foot as may be.
-    private static (float From, float To, float Way) IntoRoom((float Min, float Max) span, (float Low, float High) room, float foot, float share)
+    // it, or as long a part as fits in the room, as near its foot as may be.
+    private static (float From, float To, float Way) IntoRoom((float Min, float Max) span, (float Low, float High) room, float foot)
     {
-        var length = Math.Clamp((room.High - room.Low) * share, 0, span.Max - span.Min);
+        var length = Math.Clamp(room.High - room.Low, 0, span.Max - span.Min);
         var from = Math.Clamp(foot - length / 2, span.Min, MathF.Max(span.Min, span.Max - length));
         var moved = Math.Clamp(from, room.Low, MathF.Max(room.Low, room.High - length));
         return (moved, moved + length, moved - from);
