@@ -55,6 +55,21 @@ public sealed class PlacementTests : IDisposable
         Assert.Equal(free, Store.CurrentCellPos);
     }
 
+    [Fact]
+    public void A_move_called_off_after_the_view_has_scrolled_far_brings_the_building_back_into_sight()
+    {
+        game.Lift(Store);
+        game.MoveTo(new Vector2(Screen.Width - 20, Screen.Height / 2));
+        game.Advance(1.5);
+        game.Release();
+        game.Advance(0.5);
+
+        game.Click(Buttons.buttonNo);
+        Assert.False(OnScreen(Store).Overlaps(new Rect(0, 0, Screen.Width, Screen.Height)), "The store went back into the view");
+        game.Advance(0.5);
+        AssertInSight(OnScreen(Store));
+    }
+
     // Where the top of the building is carried to: across a one-line toast's room, from its left, and down from its bottom edge.
     // Left, high up, it would fit beside one of a line; just under that room it still lies under one of two; lower down, tall
     // enough to reach past the middle of the screen, there is room for the toast only further down.

@@ -40,7 +40,7 @@ public abstract partial class MoveableObject : GridObject, IMessageHandle, IPres
         var popup = MoveObjectUI.Instance;
         popup.Show();
         popup.SubscribeYesCallBack(ConfirmMove);
-        popup.SubscribeNoCallBack(OnStopMoving);
+        popup.SubscribeNoCallBack(GoBack);
         GridBuildSystem.Instance.ClearArea();
         BuildingManager.Instance.OnEnterMovingState(this);
         LiftAvatarTo(Lift).OnComplete(() =>
@@ -62,6 +62,13 @@ public abstract partial class MoveableObject : GridObject, IMessageHandle, IPres
         if (isPickedUp) PutDown();
         SetOverlay(false);
         LookRefused(false);
+    }
+
+    // Called off, it goes back where it stood, and the view, which may have scrolled far while it was carried, glides after it.
+    private void GoBack()
+    {
+        OnStopMoving();
+        BringIntoSight();
     }
 
     public virtual void OnStartBuilding()
