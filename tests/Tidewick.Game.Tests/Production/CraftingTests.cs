@@ -207,6 +207,21 @@ public sealed class CraftingTests : IDisposable
         Assert.NotEqual(places[1], TestGame.MiddleOf(bubbles[0].panelActive));
     }
 
+    // A running job's bubble is no window onto what stands behind it: a tap there once reached a walled-in tree behind the roof.
+    [Fact]
+    public void A_tap_on_a_running_jobs_bubble_is_the_bubbles_and_does_nothing_yet()
+    {
+        game.StartJobs(secondsAgo: 0, Rope);
+        game.LookAt(game.MapObject(Workshop).Get<MapFigure>()!.Top);
+        game.Advance(1.1);
+        var bubble = game.MapObject(Workshop).Get<CraftingBuilding>()!.listHarvest[0];
+        Assert.True(TestGame.CanClick(bubble.panelActive), "A tap on the running job's bubble goes past it.");
+
+        game.ClickAt(TestGame.MiddleOf(bubble.panelActive));
+        game.Advance(1.1);
+        Assert.Equal((0, true, false), (game.Stock(Rope), bubble.panelActive.IsShown, Notify.IsShowing));
+    }
+
     // Up against the top bar and the quests down the left, past a side, and as the view pans on with the bubbles up, even once
     // the building's foot is out of sight but its roof is not; a running job stands before two ready ones, whose ticks stick out
     // over their corners. Every bubble shows whole, the line-up keeps its order throughout, and each ready bubble can be tapped.

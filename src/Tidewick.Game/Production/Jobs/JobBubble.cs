@@ -82,7 +82,7 @@ public abstract class JobBubble : JobView
     {
         Node.Hidden();
         var canvas = new WorldCanvas(
-            panelActive = Bubble(Kit.Column(0, iconActive, textTime.Width(108))).Untouchable(),
+            panelActive = Bubble(Kit.Column(0, iconActive, textTime.Width(108))).Clickable(OnClickHarvest).Node,
             panelComplete = Bubble(iconComplete, tick.Straddle(Anchor.TopRight, -12, -8))
                 .Clickable(OnClickHarvest).Node);
         ownTails = [OwnTail(panelActive), OwnTail(panelComplete)];
