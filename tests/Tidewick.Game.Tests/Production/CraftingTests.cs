@@ -188,10 +188,7 @@ public sealed class CraftingTests : IDisposable
     [Fact]
     public void Collecting_a_ready_bubble_leaves_the_others_under_the_pointer_until_a_new_one_lines_them_up()
     {
-        game.StartJobs(secondsAgo: 3600, Rope, Rope, Rope);
-        game.LookAt(game.MapObject(Workshop).Get<MapFigure>()!.Top);
-        game.Advance(1.1);
-        var bubbles = game.MapObject(Workshop).Get<CraftingBuilding>()!.listHarvest;
+        var bubbles = JobsInView(secondsAgo: 3600, Rope, Rope, Rope);
         var places = bubbles.Take(3).Select(bubble => TestGame.MiddleOf(bubble.panelComplete)).ToList();
 
         game.ClickAt(places[0]);
@@ -211,10 +208,7 @@ public sealed class CraftingTests : IDisposable
     [Fact]
     public void A_tap_on_a_running_jobs_bubble_is_the_bubbles_and_does_nothing_yet()
     {
-        game.StartJobs(secondsAgo: 0, Rope);
-        game.LookAt(game.MapObject(Workshop).Get<MapFigure>()!.Top);
-        game.Advance(1.1);
-        var bubble = game.MapObject(Workshop).Get<CraftingBuilding>()!.listHarvest[0];
+        var bubble = JobsInView(secondsAgo: 0, Rope)[0];
         Assert.True(TestGame.CanClick(bubble.panelActive), "A tap on the running job's bubble goes past it.");
 
         game.ClickAt(TestGame.MiddleOf(bubble.panelActive));
@@ -292,10 +286,7 @@ public sealed class CraftingTests : IDisposable
     [Fact]
     public void A_ready_bubble_hears_no_tap_while_the_view_glides_and_the_next_one_collects()
     {
-        game.StartJobs(secondsAgo: 1500, Rope);
-        game.LookAt(game.MapObject(Workshop).Get<MapFigure>()!.Top);
-        game.Advance(1.1);
-        var bubble = game.MapObject(Workshop).Get<CraftingBuilding>()!.listHarvest[0];
+        var bubble = JobsInView(secondsAgo: 1500, Rope)[0];
         var camera = CameraController.Instance;
         camera.MoveTo(camera.cam.Node.Position + new Vector2(0.1f, 0), 1);
 
@@ -312,11 +303,8 @@ public sealed class CraftingTests : IDisposable
     [Fact]
     public void A_cost_bubble_opened_behind_the_workshop_keeps_clear_of_the_running_jobs_bubble()
     {
-        game.StartJobs(secondsAgo: 0, Rope);
+        var job = JobsInView(secondsAgo: 0, Rope)[0];
         var workshop = game.MapObject(Workshop);
-        game.LookAt(workshop.Get<MapFigure>()!.Top);
-        game.Advance(1.1);
-        var job = workshop.Get<CraftingBuilding>()!.listHarvest[0];
         var (covered, beside) = (0, 0);
         foreach (var mineral in Surroundings.Minerals(workshop.Get<BuildingObject>()!.CurrentCellPos, 8).Where(mineral => mineral.IsStanding))
         {
@@ -334,6 +322,15 @@ public sealed class CraftingTests : IDisposable
         Assert.True(beside > 0, "No cost bubble near the workshop stands beside the job's bubble.");
 
         static WorldCanvas CanvasOf(Component bubble) => bubble.Node.Find<WorldCanvas>()!;
+    }
+
+    // Jobs started at the workshop, with the view on its roof and their bubbles up.
+    private IReadOnlyList<JobBubble> JobsInView(int secondsAgo, params string[] recipes)
+    {
+        game.StartJobs(secondsAgo, recipes);
+        game.LookAt(game.MapObject(Workshop).Get<MapFigure>()!.Top);
+        game.Advance(1.1);
+        return game.MapObject(Workshop).Get<CraftingBuilding>()!.listHarvest;
     }
 
     // All that a bubble draws on screen, the tick over a ready one's corner included.
