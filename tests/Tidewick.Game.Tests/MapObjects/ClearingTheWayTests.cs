@@ -136,13 +136,7 @@ public sealed class ClearingTheWayTests : MineralScenario
     public void While_a_refusals_note_is_up_only_what_is_drawn_over_what_it_names_fades()
     {
         Game.Resize(1280, 720);
-        var beach = MineralAt(new(-72, -36))!;
-        CloudManager.Instance.CheckCloudActive(beach.CurrentCellPos, range: 6);
-        Game.Advance(1);
-        var map = MapManager.Instance;
-        var walled = map.minerals.Values.Distinct().Where(mineral => map.IsZoneUnlock(mineral.CurrentCellPos) && !mineral.IsUnderFog
-            && !CanBeClearedNow(mineral) && ArrowFind.IsWithinTap(mineral.Figure)).ToList();
-        Assert.Contains(beach, walled);
+        var walled = WalledInOnceTheBeachIsClear();
 
         var (named, faded) = (0, new List<string>());
         foreach (var tapped in walled)
@@ -162,6 +156,20 @@ public sealed class ClearingTheWayTests : MineralScenario
             Game.Advance(1.5);
         }
         Assert.True(named > 10 && faded.Count > 0, $"{named} notes, {faded.Count} faded.");
+    }
+
+    // With the fog lifted by the beach east of the camp, every thing that can be seen and tapped but not reached, the tree by the
+    // beach among them.
+    private List<Mineral> WalledInOnceTheBeachIsClear()
+    {
+        var beach = MineralAt(new(-72, -36))!;
+        CloudManager.Instance.CheckCloudActive(beach.CurrentCellPos, range: 6);
+        Game.Advance(1);
+        var map = MapManager.Instance;
+        var walled = map.minerals.Values.Distinct().Where(mineral => map.IsZoneUnlock(mineral.CurrentCellPos) && !mineral.IsUnderFog
+            && !CanBeClearedNow(mineral) && ArrowFind.IsWithinTap(mineral.Figure)).ToList();
+        Assert.Contains(beach, walled);
+        return walled;
     }
 
     private static string Describe(MapFigure figure) =>
@@ -226,6 +234,7 @@ public sealed class ClearingTheWayTests : MineralScenario
         Game.Advance(looking);
         Assert.False(ArrowFind.Instance.Node.IsShown);
         Assert.True(grass.inTheWayUI.IsActive && !workshop.Collider.Enabled && workshop.Picture.Tint.A < 1);
+        Assert.InRange(CoveredShare(grass.Figure, Body(grass.inTheWayUI)), 0, 0.05f);
         Assert.Equal((place, true), (ready.OnScreen, Inherited.At(ready.panelComplete).Alpha < 0.5f));
         Game.ClickAt(Camera.Main!.WorldToScreen(ArrowFind.Instance.Node.Position));
         Assert.Equal((true, grass), (grass.harvestUI.IsShowing, TouchGridController.latestClickedObject));
@@ -381,6 +390,64 @@ public sealed class ClearingTheWayTests : MineralScenario
         Assert.InRange(Vector2.Distance(camera.WorldToScreen(tail), pointed), 0, 3);
         Assert.True(named.Figure.Shows(tail), $"The tail ends at {camera.WorldToScreen(tail)}, off the {named.id} it names.");
         Assert.InRange(note.Center.X - over.Center.X, -1, 1);
+    }
+
+    // By the beach east of the camp, and behind the workshop's roof, the arrow may point low into what is named, away from what
+    // stands round it. When it went, the note came down by the arrow's height and lay over what it named, a rock behind the
+    // workshop seen only as a sliver under the note's tail for as long as the note waited. Once the arrow has gone, the note
+    // lies over none of what it names, its tail ending on it.
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    public void Once_the_arrow_has_gone_the_note_lies_over_none_of_what_it_names(int width, int height)
+    {
+        Game.Resize(width, height);
+        var walled = WalledInOnceTheBeachIsClear();
+        var (notes, wrong) = (0, new List<string>());
+        foreach (var tapped in walled)
+        {
+            Game.ClickObject(tapped);
+            Game.Advance(1.5);
+            if (ArrowFind.Instance.Target?.Get<Mineral>() is { } over && over != tapped && over.inTheWayUI.IsActive)
+            {
+                Game.Advance(4.5);
+                Assert.True(!ArrowFind.Instance.Node.IsShown && over.inTheWayUI.IsActive);
+                notes++;
+                var ui = over.inTheWayUI;
+                var covered = CoveredShare(over.Figure, Body(ui));
+                if (covered > 0.05f || !over.Figure.Shows(ui.TailTip!.Value))
+                    wrong.Add($"{over.id} at {over.CurrentCellPos}: {covered:P0} under the note at {ui.OnScreen}, tail at {ui.TailTip}");
+            }
+            MessageManager.Send(VekMessageType.OnClickMineral);
+            Game.Advance(0.5);
+        }
+        Assert.True(notes > 10, $"{notes} notes.");
+        Assert.True(wrong.Count == 0, string.Join("\n", wrong));
+    }
+
+    // The paper of a note above its tail, which ends a little above the bottom of its box: the tail's strip shows what lies
+    // beside the tail.
+    private static Rect Body(LockedMineralUI note)
+    {
+        var (box, tip) = (note.OnScreen!.Value, Camera.Main!.WorldToScreen(note.TailTip!.Value));
+        var bottom = Math.Max(box.Min.Y, tip.Y) + box.Height * 0.2f;
+        return Rect.Between(new Vector2(box.Min.X, bottom), box.Max);
+    }
+
+    // The share of the points where the picture is drawn on screen that a box on screen lies over.
+    private static float CoveredShare(MapFigure figure, Rect box)
+    {
+        var (sprite, camera) = (figure.Picture.Sprite!, Camera.Main!);
+        var (solid, under) = (0, 0);
+        for (var y = sprite.Bounds.Min.Y; y < sprite.Bounds.Max.Y; y += 2)
+            for (var x = sprite.Bounds.Min.X; x < sprite.Bounds.Max.X; x += 2)
+            {
+                var art = new Vector2(x, y);
+                if (!sprite.IsSolidAt(art)) continue;
+                solid++;
+                if (box.Contains(camera.WorldToScreen(figure.Foot + figure.FromPixels(art)))) under++;
+            }
+        return solid == 0 ? 0 : (float)under / solid;
     }
 
     // The note over what is in the way belongs to the arrow that shows it. Another arrow, such as a find's, shown elsewhere while

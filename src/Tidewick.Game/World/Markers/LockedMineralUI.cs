@@ -21,6 +21,7 @@ public sealed class LockedMineralUI(MapFigure owner, string icon = "Ui/lock", bo
     private int openedOnFrame;
     private IReadOnlyList<Vector2>? arrow;
     private bool wasUnderToast;
+    private bool hasOutlasted;
 
     public bool IsActive => IsShowing;
 
@@ -41,7 +42,7 @@ public sealed class LockedMineralUI(MapFigure owner, string icon = "Ui/lock", bo
     /// <param name="arrow">Where that arrow is drawn, for the tail to end at when the note stands aside.</param>
     public void Show(Func<string> text, float clearOf = float.NegativeInfinity, float? atX = null, IEnumerable<Vector2>? arrow = null)
     {
-        this.arrow = arrow?.ToList();
+        (this.arrow, hasOutlasted) = (arrow?.ToList(), false);
         content.Follow(text);
         var isList = content.PlainText.Contains('\n');
         content.Wraps = content.Balances = false;
@@ -55,18 +56,33 @@ public sealed class LockedMineralUI(MapFigure owner, string icon = "Ui/lock", bo
     }
 
     /// <summary>
-    /// The arrow it stood over has gone from the point where it showed what the note names: the tail ends there now, on what it
-    /// names, rather than in the air where the arrow's top was.
+    /// The arrow it stood over has gone from the point where it showed what the note names: the tail ends on what it names now,
+    /// there or on its top above, rather than in the air where the arrow's top was, and the note lies over none of it.
     /// </summary>
     public void OutlastArrow(Vector2 point)
     {
         if (arrow is not { Count: > 0 }) return;
-        arrow = [point];
-        PointAt(point);
+        var tip = OnTopAbove(point);
+        (arrow, hasOutlasted) = ([tip], true);
+        PointAt(tip);
     }
 
-    // Over an arrow on what it names, it points at the arrow, and may stand on what the arrow points at.
-    protected override bool StaysOffOwner => arrow is not { Count: > 0 };
+    // Over an arrow on what it names, it points at the arrow, and may stand on what the arrow points at; once the arrow has
+    // gone, it keeps off what it names.
+    protected override bool StaysOffOwner => arrow is not { Count: > 0 } || hasOutlasted;
+
+    // The arrow may point low into what the note names, clear of what stands round it, as into a rock behind a roof: come down
+    // to that point, the note would lie over the rest of the rock. Where its owner is drawn higher under the note, the tail ends
+    // on its top there instead, nearest the point, and the note comes down only that far.
+    private Vector2 OnTopAbove(Vector2 point)
+    {
+        const float Band = 3f / Sprite.PixelsPerUnit;
+        if (OnScreen is not { } paper || Camera.Main is not { } camera) return point;
+        var under = HeldTail.DrawnPoints(Owner)
+            .Where(at => camera.WorldToScreen(at).X is var x && x >= paper.Min.X && x <= paper.Max.X).ToList();
+        if (under.Count == 0 || under.Max(static at => at.Y) is var top && top <= point.Y + Band) return point;
+        return under.Where(at => at.Y >= top - Band).MinBy(at => Math.Abs(at.X - point.X));
+    }
 
     protected override IEnumerable<Vector2> TailAims => arrow is { Count: > 0 } ? arrow : base.TailAims;
 
