@@ -260,6 +260,34 @@ public static class MineralScreens
         return game;
     }
 
+    // The same once the arrow has gone: the note stands over the stones it names, its tail on them, and lies over none of them.
+    [GalleryScreen]
+    public static TestGame InTheWayBehindARockOnceTheArrowWent()
+    {
+        var game = InTheWayBehindARock();
+        game.Advance(5);
+        return game;
+    }
+
+    // A tuft of grass behind the workshop's roof is the one way in to a walled-in tree, and the arrow pointed low into it: once the
+    // arrow has gone, the note stands over the tuft with its tail on it, and the tuft stays in sight under the faded roof.
+    [GalleryScreen]
+    public static TestGame InTheWayBehindTheWorkshopOnceTheArrowWent()
+    {
+        var game = TestGame.LaunchPastOpening();
+        var middle = game.MakeClearing(4);
+        var gap = middle - new Vector2Int(1, 0);
+        foreach (var cell in Surroundings.Cells(middle, 1).Where(cell => cell != middle && cell != gap)) game.Place<Mineral>("r_082", cell);
+        game.Place<Mineral>("r_020", gap);
+        var lane = game.Place<LaneBuilding>(Constants.ID.WORKSHOP_ID, gap - new Vector2Int(3, 3));
+        lane.State.level = 1;
+        lane.LevelUp();
+        game.Step();
+        game.ClickObject(game.Place<Mineral>("r_030", middle));
+        game.Advance(6.5);
+        return game;
+    }
+
     // The one way in to a walled-in pile is a tall tree that the clouds behind it hide: the note stands over what lifts the fog,
     // and not over the mist.
     [GalleryScreen]
