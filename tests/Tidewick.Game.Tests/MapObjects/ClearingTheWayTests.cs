@@ -138,24 +138,36 @@ public sealed class ClearingTheWayTests : MineralScenario
         Game.Resize(1280, 720);
         var walled = WalledInOnceTheBeachIsClear();
 
-        var (named, faded) = (0, new List<string>());
+        var faded = new List<string>();
+        var named = LookAtEachNote(walled, afterClose: 1.5, over =>
+        {
+            Assert.Equal(1f, over.Figure.Picture.Tint.A);
+            var ghosts = Stage.FindAll<MapFigure>().Where(figure => figure.Node.IsShown && figure.Picture.Tint.A < 1).ToList();
+            faded.AddRange(ghosts.Select(Describe));
+            var wrong = ghosts.Where(ghost => !IsDrawnOver(ghost, over.Figure)).Select(Describe).ToList();
+            Assert.True(wrong.Count == 0, $"{string.Join(", ", wrong)} faded by {over.id} at {over.CurrentCellPos}, over none of it.");
+        });
+        Assert.True(named > 10 && faded.Count > 0, $"{named} notes, {faded.Count} faded.");
+    }
+
+    // Taps each walled-in thing in turn and, where the refusal's note names another thing, looks at that one before the note is
+    // closed. Gives how many notes it looked at.
+    private int LookAtEachNote(List<Mineral> walled, double afterClose, Action<Mineral> look)
+    {
+        var notes = 0;
         foreach (var tapped in walled)
         {
             Game.ClickObject(tapped);
             Game.Advance(1.5);
             if (ArrowFind.Instance.Target?.Get<Mineral>() is { } over && over != tapped && over.inTheWayUI.IsActive)
             {
-                named++;
-                Assert.Equal(1f, over.Figure.Picture.Tint.A);
-                var ghosts = Stage.FindAll<MapFigure>().Where(figure => figure.Node.IsShown && figure.Picture.Tint.A < 1).ToList();
-                faded.AddRange(ghosts.Select(Describe));
-                var wrong = ghosts.Where(ghost => !IsDrawnOver(ghost, over.Figure)).Select(Describe).ToList();
-                Assert.True(wrong.Count == 0, $"{string.Join(", ", wrong)} faded by {over.id} at {over.CurrentCellPos}, over none of it.");
+                notes++;
+                look(over);
             }
             MessageManager.Send(VekMessageType.OnClickMineral);
-            Game.Advance(1.5);
+            Game.Advance(afterClose);
         }
-        Assert.True(named > 10 && faded.Count > 0, $"{named} notes, {faded.Count} faded.");
+        return notes;
     }
 
     // With the fog lifted by the beach east of the camp, every thing that can be seen and tapped but not reached, the tree by the
@@ -403,24 +415,16 @@ public sealed class ClearingTheWayTests : MineralScenario
     {
         Game.Resize(width, height);
         var walled = WalledInOnceTheBeachIsClear();
-        var (notes, wrong) = (0, new List<string>());
-        foreach (var tapped in walled)
+        var wrong = new List<string>();
+        var notes = LookAtEachNote(walled, afterClose: 0.5, over =>
         {
-            Game.ClickObject(tapped);
-            Game.Advance(1.5);
-            if (ArrowFind.Instance.Target?.Get<Mineral>() is { } over && over != tapped && over.inTheWayUI.IsActive)
-            {
-                Game.Advance(4.5);
-                Assert.True(!ArrowFind.Instance.Node.IsShown && over.inTheWayUI.IsActive);
-                notes++;
-                var ui = over.inTheWayUI;
-                var covered = CoveredShare(over.Figure, Body(ui));
-                if (covered > 0.05f || !over.Figure.Shows(ui.TailTip!.Value))
-                    wrong.Add($"{over.id} at {over.CurrentCellPos}: {covered:P0} under the note at {ui.OnScreen}, tail at {ui.TailTip}");
-            }
-            MessageManager.Send(VekMessageType.OnClickMineral);
-            Game.Advance(0.5);
-        }
+            Game.Advance(4.5);
+            Assert.True(!ArrowFind.Instance.Node.IsShown && over.inTheWayUI.IsActive);
+            var ui = over.inTheWayUI;
+            var covered = CoveredShare(over.Figure, Body(ui));
+            if (covered > 0.05f || !over.Figure.Shows(ui.TailTip!.Value))
+                wrong.Add($"{over.id} at {over.CurrentCellPos}: {covered:P0} under the note at {ui.OnScreen}, tail at {ui.TailTip}");
+        });
         Assert.True(notes > 10, $"{notes} notes.");
         Assert.True(wrong.Count == 0, string.Join("\n", wrong));
     }
